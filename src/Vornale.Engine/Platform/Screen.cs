@@ -1,0 +1,23 @@
+namespace Vornale.Engine.Platform;
+
+/// <summary>The picture's size in pixels. Screen positions start at the bottom left, with y up.</summary>
+public static class Screen
+{
+    /// <summary>Set by the host whenever the window changes.</summary>
+    public static Vector2 Size
+    {
+        get => PerBoot.Get<State>().Size;
+        set => PerBoot.Get<State>().Size = Vector2.Max(value, Vector2.One);
+    }
+
+    public static int Width => (int)Size.X;
+
+    public static int Height => (int)Size.Y;
+
+    public static float Aspect => Size.X / Size.Y;
+
+    private sealed class State
+    {
+        public Vector2 Size { get; set; } = new(1280f, 720f);
+    }
+}

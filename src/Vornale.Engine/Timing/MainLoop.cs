@@ -1,0 +1,66 @@
+namespace Vornale.Engine.Timing;
+
+/// <summary>
+/// Things to await. Each resumes on the main loop at the start of a frame, whatever became of the component that
+/// began it; one that is still waiting when the game quits never resumes.
+/// </summary>
+public static class MainLoop
+{
+    public static Task NextFrame(CancellationToken cancel = default) => Later(static () => true, cancel);
+
+    /// <summary>Waits that much scaled time, and at least a frame.</summary>
+    public static Task Delay(float seconds, CancellationToken cancel = default)
+    {
+        var until = Clock.Current.Now + seconds;
+        return Later(() => Clock.Current.Now >= until, cancel);
+    }
+
+    public static Task DelayUnscaled(float seconds, CancellationToken cancel = default)
+    {
+        var until = Clock.Current.Real + seconds;
+        return Later(() => Clock.Current.Real >= until, cancel);
+    }
+
+    /// <summary>Tests the condition now, and then once a frame until it holds.</summary>
+    public static Task Until(Func<bool> condition, CancellationToken cancel = default) =>
+        !cancel.IsCancellationRequested && condition() ? Task.CompletedTask : Later(condition, cancel);
+
+    /// <summary>Does the work on another thread and brings its result, or its exception, back to the main loop.</summary>
+    public static async Task<T> OnWorker<T>(Func<T> work)
+    {
+        var task = Task.Run(work);
+        var lockstep = App.Options.Lockstep;
+        await Later(() => lockstep || task.IsCompleted, CancellationToken.None);
+        return task.GetAwaiter().GetResult();
+    }
+
+    public static Task OnWorker(Action work) =>
+        OnWorker(() =>
+        {
+            work();
+            return true;
+        });
+
+    /// <summary>Lets a task run on unobserved. If it fails, the error is logged; a cancellation is no error.</summary>
+    public static async void Forget(this Task task, EngineObject? context = null)
+    {
+        try
+        {
+            await task;
+        }
+        catch (OperationCanceledException) { }
+        catch (Exception error)
+        {
+            Log.Exception(error, context);
+        }
+    }
+
+    internal static async void RunLater(float seconds, Action action)
+    {
+        await Delay(seconds);
+        action();
+    }
+
+    private static Task Later(Func<bool> condition, CancellationToken cancel) =>
+        MainLoopContext.OfThisBoot.Await(condition, cancel);
+}

@@ -1,0 +1,17 @@
+namespace Vornale.Testing;
+
+/// <summary>Assertions that allow for rounding.</summary>
+public static class Near
+{
+    public static void Equal(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected} but found {actual}.");
+
+    public static void Equal(Vector2 expected, Vector2 actual, float tolerance = 1e-3f) =>
+        Equal(new Vector3(expected, 0f), new Vector3(actual, 0f), tolerance);
+
+    public static void Equal(Quaternion expected, Quaternion actual, float degrees = 0.1f) =>
+        Assert.True(
+            expected.AngleTo(actual) <= degrees,
+            $"Expected {expected.ToAngles()} but found {actual.ToAngles()}."
+        );
+}
