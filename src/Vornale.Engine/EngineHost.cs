@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vornale.Engine.Input;
 
 namespace Vornale.Engine;
 
@@ -78,6 +79,7 @@ public sealed class EngineHost : IDisposable
     private void ReceiveEvents()
     {
         lifecycle.RunStarts();
+        PerBoot.Get<InputDispatcher>().Step();
 
         tasks.ResumeWaiters();
         lifecycle.RunStarts();

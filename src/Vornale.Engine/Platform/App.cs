@@ -14,6 +14,8 @@ public static class App
 
     public static bool DeveloperTools => Options.DeveloperTools;
 
+    public static Device Device => Options.Device;
+
     internal static HostOptions Options =>
         Current.Options ?? throw new InvalidOperationException("No EngineHost is running.");
 

@@ -6,6 +6,8 @@ public sealed record HostOptions
     /// <summary>Where saves and other files of the player live.</summary>
     public required string DataFolder { get; init; }
 
+    public Device Device { get; init; } = new();
+
     public int Seed { get; init; }
 
     public bool DeveloperTools { get; init; }

@@ -16,8 +16,17 @@ public static class Screen
 
     public static float Aspect => Size.X / Size.Y;
 
+    /// <summary>Screen refreshes to wait for before each picture; at zero the target frame rate sets the pace.</summary>
+    public static int VerticalSyncCount
+    {
+        get => PerBoot.Get<State>().VerticalSyncCount;
+        set => PerBoot.Get<State>().VerticalSyncCount = Math.Max(value, 0);
+    }
+
     private sealed class State
     {
+        public int VerticalSyncCount { get; set; }
+
         public Vector2 Size { get; set; } = new(1280f, 720f);
     }
 }
