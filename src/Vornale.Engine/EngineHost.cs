@@ -1,5 +1,8 @@
 using System.Globalization;
+using Vornale.Engine.Cameras;
 using Vornale.Engine.Input;
+using Vornale.Engine.Physics;
+using Vornale.Engine.Tweening;
 
 namespace Vornale.Engine;
 
@@ -90,6 +93,7 @@ public sealed class EngineHost : IDisposable
         while (clock.BeginPhysicsStep())
         {
             lifecycle.Physics.Run();
+            PhysicsSystem.Current.Step();
             routines.Resume(WaitKind.PhysicsStep);
             lifecycle.RunStarts();
         }
@@ -99,6 +103,7 @@ public sealed class EngineHost : IDisposable
     {
         lifecycle.Frame.Run();
         routines.Resume(WaitKind.Frame);
+        TweenRunner.Current.Step();
 
         lifecycle.RunStarts();
     }
@@ -106,6 +111,7 @@ public sealed class EngineHost : IDisposable
     private void RunLateFrame()
     {
         lifecycle.LateFrame.Run();
+        CameraSystem.Current.Step();
         lifecycle.RunStarts();
     }
 

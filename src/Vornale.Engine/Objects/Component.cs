@@ -1,3 +1,5 @@
+using Vornale.Engine.Physics;
+
 namespace Vornale.Engine.Objects;
 
 /// <summary>A piece of behaviour on a scene object. It overrides the steps it needs.</summary>
@@ -9,6 +11,7 @@ public abstract class Component : SceneNode
         (Steps.Frame, nameof(EachFrame)),
         (Steps.LateFrame, nameof(EachLateFrame)),
         (Steps.Physics, nameof(EachPhysicsStep)),
+        (Steps.TriggerStay, nameof(WhileInTrigger)),
     ];
 
     private bool enabled = true;
@@ -107,6 +110,18 @@ public abstract class Component : SceneNode
 
     protected virtual void EachPhysicsStep() { }
 
+    /// <summary>
+    /// A collider of this object has begun to overlap <paramref name="other"/>, and one of the two is a trigger. The
+    /// trigger steps also reach a disabled component, so that it can sleep until something comes.
+    /// </summary>
+    protected virtual void WhenTriggerEntered(Collider other) { }
+
+    /// <summary>In every later physics step of the overlap.</summary>
+    protected virtual void WhileInTrigger(Collider other) { }
+
+    /// <summary>The two have moved apart. It is not called when either was disabled or destroyed.</summary>
+    protected virtual void WhenTriggerExited(Collider other) { }
+
     protected virtual void WhenDisabled() { }
 
     /// <summary>Only if it was created. The rest of the tree being destroyed is still usable.</summary>
@@ -170,6 +185,26 @@ public abstract class Component : SceneNode
                     EachPhysicsStep();
                     break;
             }
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, this);
+        }
+    }
+
+    internal void NotifyContact(ContactPhase phase, Collider other)
+    {
+        if (!isCreated || isEnding)
+            return;
+
+        try
+        {
+            if (phase == ContactPhase.Enter)
+                WhenTriggerEntered(other);
+            else if (phase == ContactPhase.Stay)
+                WhileInTrigger(other);
+            else
+                WhenTriggerExited(other);
         }
         catch (Exception error)
         {

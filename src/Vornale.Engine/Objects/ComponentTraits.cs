@@ -12,6 +12,7 @@ internal enum Steps
     Frame = 2,
     LateFrame = 4,
     Physics = 8,
+    TriggerStay = 16,
 }
 
 /// <summary>Which steps a component class overrides, so that a component costs nothing in the steps it ignores.</summary>
@@ -26,10 +27,8 @@ internal sealed record ComponentTraits(int StartOrder, Steps Steps)
         var steps = Steps.None;
         foreach (var (step, method) in Component.StepMethods)
         {
-            if (
-                type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType
-                != typeof(Component)
-            )
+            var found = type.GetMember(method, BindingFlags.Instance | BindingFlags.NonPublic);
+            if (!found.Any(each => each.DeclaringType == typeof(Component)))
                 steps |= step;
         }
         return new(type.GetCustomAttribute<StartOrderAttribute>()?.Order ?? 0, steps);
