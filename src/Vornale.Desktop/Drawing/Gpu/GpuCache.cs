@@ -1,0 +1,42 @@
+namespace Vornale.Desktop.Drawing.Gpu;
+
+/// <summary>Keeps the graphics card's copies of things, and frees those that have not been drawn for a while.</summary>
+internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) : IDisposable
+    where TSource : class
+    where TCopy : IDisposable
+{
+    private const int FramesBetweenSweeps = 1800;
+
+    private readonly Dictionary<TSource, TCopy> copies = [];
+    private readonly HashSet<TSource> used = [];
+    private int frames;
+
+    public TCopy this[TSource source]
+    {
+        get
+        {
+            used.Add(source);
+            return copies.TryGetValue(source, out var copy) ? copy : copies[source] = upload(source);
+        }
+    }
+
+    public void EndFrame()
+    {
+        if (++frames % FramesBetweenSweeps != 0)
+            return;
+
+        foreach (var (source, copy) in copies)
+        {
+            if (!used.Contains(source) && copies.Remove(source))
+                copy.Dispose();
+        }
+
+        used.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var copy in copies.Values)
+            copy.Dispose();
+    }
+}

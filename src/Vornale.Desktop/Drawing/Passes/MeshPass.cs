@@ -1,0 +1,96 @@
+using Silk.NET.OpenGL;
+using Vornale.Desktop.Drawing.Gpu;
+using Vornale.Engine.Rendering;
+using Vornale.Engine.Rendering.Frames;
+using Vornale.Engine.Rendering.Pipeline;
+using Shader = Vornale.Engine.Rendering.Shader;
+
+namespace Vornale.Desktop.Drawing.Passes;
+
+/// <summary>Draws the meshes in view, each with the shader its material names.</summary>
+internal sealed class MeshPass : IDisposable
+{
+    private readonly GpuResources gpu;
+    private readonly GpuTexture grain;
+
+    public MeshPass(GpuResources gpu)
+    {
+        this.gpu = gpu;
+        grain = new(gpu.Gl, GrainMap.Paint());
+        grain.SetWrap(GLEnum.Repeat);
+    }
+
+    public void Draw(RenderFrame frame, RenderPipeline pipeline)
+    {
+        var shadows =
+            !frame.HasShadows ? ShaderFeatures.None
+            : pipeline.SoftShadows ? ShaderFeatures.SoftShadows
+            : ShaderFeatures.Shadows;
+
+        grain.Bind(TextureSlot.GrainMap);
+        foreach (var batch in frame.Meshes.Batches)
+        {
+            var material = batch.Key.Material;
+            gpu.Gl.Switch(EnableCap.Blend, material.IsTransparent);
+            gpu.Gl.DepthMask(!material.IsTransparent);
+            Prepare(batch, material, shadows);
+            gpu.Draw(batch);
+        }
+    }
+
+    public void Dispose() => grain.Dispose();
+
+    private void Prepare(MeshBatch batch, Material material, ShaderFeatures shadows)
+    {
+        var blending = material.IsTransparent ? ShaderFeatures.Blended : ShaderFeatures.None;
+        switch (material.Shader)
+        {
+            case Shader.Lit:
+                gpu.Use("surface", batch, shadows | blending);
+                break;
+            case Shader.Ground:
+                PrepareLand(batch, material.Paint, shadows);
+                break;
+            case Shader.SandDunes:
+                PrepareLand(batch, material.Paint, shadows | ShaderFeatures.Rippled);
+                break;
+            case Shader.Water:
+                // The ripples hide a shadow's edge, so softening it would be wasted.
+                PrepareWater(batch, material, shadows == ShaderFeatures.None ? shadows : ShaderFeatures.Shadows);
+                break;
+            case Shader.Dome:
+                gpu.Use("plain", batch, ShaderFeatures.Dome);
+                break;
+            case Shader.Unlit:
+                gpu.Use("plain", batch, blending);
+                break;
+        }
+    }
+
+    private void PrepareLand(MeshBatch batch, GroundPaint? paint, ShaderFeatures features)
+    {
+        var program = gpu.Use("land", batch, paint is null ? features : features | ShaderFeatures.Painted);
+        if (paint is null)
+            return;
+
+        gpu.Textures[paint.Texture].Bind(TextureSlot.Picture);
+        program.Set("paintArea", new Vector4(paint.Area.X, paint.Area.Y, 1f / paint.Area.Width, 1f / paint.Area.Height));
+    }
+
+    private void PrepareWater(MeshBatch batch, Material material, ShaderFeatures features)
+    {
+        var program = gpu.Use("water", batch, features);
+        program.Set(
+            "waves",
+            new Vector4(
+                material.GetFloat(ShaderProperty.WaveHeight),
+                material.GetFloat(ShaderProperty.WaveSpeed),
+                material.GetFloat(ShaderProperty.WaveFrequency),
+                1f / MathF.Max(material.GetFloat(ShaderProperty.DeepAt), 0.01f)
+            )
+        );
+        program.Set("shallowColor", material.GetColor(ShaderProperty.ShallowColor).ToVector4());
+        program.Set("deepColor", material.GetColor(ShaderProperty.DeepColor).ToVector4());
+        program.Set("foamColor", material.GetColor(ShaderProperty.FoamColor, Color.White).ToVector4());
+    }
+}

@@ -1,0 +1,33 @@
+#include "frame.glsl"
+#include "shadow.glsl"
+
+uniform sampler2D grainMap;
+uniform sampler2D picture;
+
+in vec4 soil;
+in vec4 ambient;
+in vec3 sunlight;
+in vec3 shadowPlace;
+in vec2 grainPlace;
+in vec2 paintPlace;
+out vec4 pixel;
+
+void main() {
+    vec3 paint = soil.rgb;
+#ifdef PAINTED
+    vec4 painted = textureLod(picture, paintPlace, 0.0);
+    paint = mix(paint, painted.rgb, painted.a * soil.a);
+#endif
+
+    vec4 grain = textureLod(grainMap, grainPlace, 0.0) - 0.5;
+#ifdef RIPPLED
+    paint *= 1.0 + grain.g * soil.a * vec3(0.1, 0.15, 0.22);
+#else
+    paint *= 1.0 + grain.r * vec3(0.24, 0.17, 0.16);
+#endif
+
+    // Shade deepens a colour instead of greying it.
+    float sun = sunReaching(shadowPlace);
+    paint *= mix(0.76 + 0.27 * paint, vec3(1.0), sun);
+    pixel = vec4(mix(paint * (ambient.rgb + sunlight * sun), hazeColor.rgb, ambient.a), 1.0);
+}

@@ -1,0 +1,77 @@
+using System.Runtime.InteropServices;
+
+namespace Vornale.Engine.Rendering.Frames;
+
+/// <summary>Sorts mesh renderers into batches, reusing its storage from frame to frame.</summary>
+public sealed class BatchList
+{
+    private readonly Dictionary<BatchKey, MeshBatch> byKey = [];
+    private readonly List<MeshBatch> batches = [];
+    private readonly Stack<MeshBatch> spare = [];
+
+    public ReadOnlySpan<MeshBatch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    internal void Clear()
+    {
+        foreach (var batch in batches)
+        {
+            batch.Instances.Clear();
+            batch.Key = default;
+            spare.Push(batch);
+        }
+
+        batches.Clear();
+        byKey.Clear();
+    }
+
+    /// <param name="renderer">What to draw.</param>
+    /// <param name="distance">How far it is from the camera.</param>
+    /// <param name="opaqueOnly">Whether to leave out the sub-meshes whose material is transparent.</param>
+    internal void Add(MeshRenderer renderer, float distance = 0f, bool opaqueOnly = false)
+    {
+        var skinned = renderer as SkinnedMeshRenderer;
+        if ((skinned is null ? renderer.Mesh : skinned.BlendedMesh) is not { } mesh)
+            return;
+
+        var placement = renderer.Transform.LocalToWorld;
+        var mirrored = placement.GetDeterminant() < 0f;
+        var joints = skinned is { Joints.Length: > 0 } ? skinned.Joints : null;
+        var materials = renderer.Materials;
+        for (var subMesh = 0; subMesh < mesh.SubMeshCount && materials.Count > 0; subMesh++)
+        {
+            var material = materials[Math.Min(subMesh, materials.Count - 1)];
+            if (opaqueOnly && material.IsTransparent)
+                continue;
+
+            var batch = BatchFor(new(mesh, subMesh, material, mirrored, joints));
+            batch.Instances.Add(MeshInstance.Of(renderer, material, placement));
+            batch.Distance = MathF.Min(batch.Distance, distance);
+        }
+    }
+
+    /// <summary>
+    /// Orders by queue. Within one, opaque things go nearest first and land last, so that hidden pixels are never
+    /// shaded; transparent things go farthest first, so that they blend.
+    /// </summary>
+    internal void Sort() =>
+        batches.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
+
+    private static (int Queue, bool IsLand, float Order) Rank(MeshBatch batch)
+    {
+        var material = batch.Key.Material;
+        return (material.Queue, material.IsLand, material.IsTransparent ? -batch.Distance : batch.Distance);
+    }
+
+    private MeshBatch BatchFor(BatchKey key)
+    {
+        // Transparent copies must each find their own place in the order.
+        if (!key.Material.IsTransparent && byKey.TryGetValue(key, out var batch))
+            return batch;
+
+        batch = spare.TryPop(out var reused) ? reused : new();
+        (batch.Key, batch.Distance) = (key, float.MaxValue);
+        byKey[key] = batch;
+        batches.Add(batch);
+        return batch;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Vornale.Engine.Rendering.Frames;
+
+/// <summary>Copies of one sub-mesh in one material, which take a single draw call.</summary>
+public sealed class MeshBatch
+{
+    public BatchKey Key { get; internal set; }
+
+    public List<MeshInstance> Instances { get; } = [];
+
+    /// <summary>How far the nearest copy is from the camera.</summary>
+    public float Distance { get; internal set; }
+}
+
+/// <summary>What copies must share to be drawn together.</summary>
+/// <param name="Mesh">The mesh.</param>
+/// <param name="SubMesh">Which of its triangle lists.</param>
+/// <param name="Material">What it is drawn in.</param>
+/// <param name="IsMirrored">Whether the placement turns the triangles' winding round.</param>
+/// <param name="Joints">The pose of a skinned mesh, which no other shares.</param>
+public readonly record struct BatchKey(Mesh Mesh, int SubMesh, Material Material, bool IsMirrored, Matrix4x4[]? Joints);

@@ -1,0 +1,78 @@
+namespace Vornale.Engine.Rendering;
+
+/// <summary>
+/// Triangles in vertex colours. A triangle (a, b, c) faces the way Cross(b - a, c - a) points, which is clockwise as
+/// seen from that side; its back is not drawn. Renderers that share a mesh and a material are drawn together.
+/// </summary>
+public class Mesh : DataAsset
+{
+    private Vertex[] vertices = [];
+    private int[][] subMeshes = [];
+
+    public Mesh() { }
+
+    /// <inheritdoc cref="SetGeometry"/>
+    public Mesh(string name, Vertex[] vertices, params int[][] subMeshes)
+    {
+        Name = name;
+        SetGeometry(vertices, subMeshes);
+    }
+
+    public ReadOnlySpan<Vertex> Vertices => vertices;
+
+    public int SubMeshCount => subMeshes.Length;
+
+    public int TriangleCount { get; private set; }
+
+    public Bounds Bounds { get; private set; }
+
+    public IReadOnlyList<BlendShape> BlendShapes { get; set; } = [];
+
+    /// <summary>Rises with every edit, so that copies on the graphics card know when they are stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The vertex indices of one sub-mesh, three to a triangle.</summary>
+    public ReadOnlySpan<int> Triangles(int subMesh = 0) => subMeshes[subMesh];
+
+    /// <summary>Takes over the arrays: the vertices, and a list of triangles for each material slot.</summary>
+    public void SetGeometry(Vertex[] vertices, params int[][] subMeshes)
+    {
+        foreach (var indices in subMeshes)
+        {
+            if (indices.Length % 3 != 0 || indices.AsSpan().ContainsAnyExceptInRange(0, vertices.Length - 1))
+                throw new ArgumentException($"Mesh '{Name}' needs three of its {vertices.Length} vertices to a triangle.");
+        }
+
+        this.vertices = vertices;
+        this.subMeshes = subMeshes;
+        TriangleCount = subMeshes.Sum(indices => indices.Length) / 3;
+        MarkEdited();
+    }
+
+    /// <summary>Moves or repaints the vertices and keeps the triangles.</summary>
+    public void SetVertices(ReadOnlySpan<Vertex> edited)
+    {
+        if (edited.Length != vertices.Length)
+            throw new ArgumentException($"Mesh '{Name}' has {vertices.Length} vertices, not {edited.Length}.");
+
+        edited.CopyTo(vertices);
+        MarkEdited();
+    }
+
+    /// <summary>A mesh of the same shape that can be edited without changing this one.</summary>
+    public Mesh Copy() => new(Name, [.. vertices], subMeshes) { BlendShapes = BlendShapes };
+
+    private void MarkEdited()
+    {
+        var min = vertices.Length > 0 ? vertices[0].Position : Vector3.Zero;
+        var max = min;
+        foreach (ref readonly var vertex in Vertices)
+        {
+            min = Vector3.Min(min, vertex.Position);
+            max = Vector3.Max(max, vertex.Position);
+        }
+
+        Bounds = Bounds.FromMinMax(min, max);
+        Version++;
+    }
+}

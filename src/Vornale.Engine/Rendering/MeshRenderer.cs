@@ -1,0 +1,44 @@
+namespace Vornale.Engine.Rendering;
+
+/// <summary>Draws a mesh where its object stands.</summary>
+public class MeshRenderer : Renderer
+{
+    private Matrix4x4 placement;
+    private Mesh? placedMesh;
+    private int placedVersion;
+    private Bounds bounds;
+
+    [Authored] public Mesh? Mesh { get; set; }
+
+    [Authored] public bool CastsShadows { get; set; } = true;
+
+    /// <summary>Multiplies the mesh's colours, so that copies of one mesh can differ and still be drawn together.</summary>
+    [Authored] public Color Tint { get; set; } = Color.White;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            FollowPlacement();
+            return bounds;
+        }
+    }
+
+    /// <summary>The frame in which it was last found to have moved or changed shape.</summary>
+    internal int ChangedInFrame { get; private set; }
+
+    /// <summary>The box around the mesh as it is drawn, in the object's own space.</summary>
+    protected virtual Bounds LocalBounds => Mesh?.Bounds ?? default;
+
+    private void FollowPlacement()
+    {
+        var current = Transform.LocalToWorld;
+        var version = Mesh?.Version ?? 0;
+        if (current == placement && Mesh == placedMesh && version == placedVersion)
+            return;
+
+        (placement, placedMesh, placedVersion) = (current, Mesh, version);
+        bounds = LocalBounds.Transformed(current);
+        ChangedInFrame = Time.FrameCount;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Vornale.Engine.Rendering.Quads;
+
+/// <summary>The white shapes that particles, halos, fog and lines are tinted from.</summary>
+public enum QuadShape
+{
+    Glow,
+    Disc,
+    Ring,
+    Sparkle,
+    Heart,
+    Chip,
+    Leaf,
+    Puff,
+    Cloud,
+    Cord,
+}
+
+/// <summary>One picture with every <see cref="QuadShape"/> side by side, so that they all share a draw call.</summary>
+internal static class QuadAtlas
+{
+    private const int Cell = 96;
+
+    private static readonly QuadShape[] Shapes = Enum.GetValues<QuadShape>();
+
+    public static Texture Texture { get; } = Paint();
+
+    /// <summary>The top left and bottom right of a shape's cell.</summary>
+    public static Vector4 AreaOf(QuadShape shape)
+    {
+        var inset = 0.5f / Texture.Width;
+        return new((float)shape / Shapes.Length + inset, 0f, ((float)shape + 1f) / Shapes.Length - inset, 1f);
+    }
+
+    private static Texture Paint()
+    {
+        var width = Cell * Shapes.Length;
+        var pixels = new byte[width * Cell * 4];
+        for (var i = 0; i < width * Cell; i++)
+        {
+            var (x, y) = (i % width, i / width);
+            var point = new Vector2(x % Cell + 0.5f, Cell - y - 0.5f) * (2f / Cell) - Vector2.One;
+            var (shade, cover) = Sample(Shapes[x / Cell], point);
+
+            // The shaded side turns a little blue, as it would under the sky.
+            var color = Vector4.Clamp(new(shade, shade, 0.25f + 0.75f * shade, cover), Vector4.Zero, Vector4.One) * 255f;
+            for (var channel = 0; channel < 4; channel++)
+                pixels[i * 4 + channel] = (byte)color[channel];
+        }
+
+        return new(width, Cell, pixels);
+    }
+
+    /// <summary>A shape's brightness and opacity at a point between -1 and 1, y up.</summary>
+    private static (float Shade, float Cover) Sample(QuadShape shape, Vector2 p)
+    {
+        var (radius, a) = (p.Length(), Vector2.Abs(p));
+        var lobes = MathF.Cos(MathF.Atan2(p.Y, p.X) * 5f + 1f);
+        var fromAbove = 0.92f + 0.14f * (p.Y - 0.4f * p.X);
+        return shape switch
+        {
+            QuadShape.Glow => (1f, MathF.Pow(Inside(1f - radius, 1f), 2f)),
+            QuadShape.Disc => (fromAbove + 0.06f, Inside(0.95f - radius, 0.1f)),
+            QuadShape.Ring => (1f, Inside(0.09f - MathF.Abs(radius - 0.86f), 0.06f)),
+            QuadShape.Sparkle => (1f, Inside(1.02f - MathF.Pow(a.X, 0.6f) - MathF.Pow(a.Y, 0.6f), 0.14f)),
+            QuadShape.Heart => (fromAbove + 0.04f, Inside(HeartDepth(new(a.X, p.Y)), 0.06f)),
+            QuadShape.Chip => (p.Y > 0.3f * p.X ? 1f : 0.78f, Inside(MathF.Min(0.6f - a.Y, 0.8f - MathF.Abs(p.X + 0.25f * p.Y) - 0.2f * p.Y), 0.1f)),
+            QuadShape.Leaf => (p.X < 0f ? 1f : 0.84f, Inside(1.15f - new Vector2(a.X + 0.65f, p.Y).Length(), 0.08f)),
+            QuadShape.Puff => (fromAbove, Inside(0.84f + 0.12f * MathF.Sqrt(0.5f + 0.5f * lobes) - radius, 0.16f)),
+            QuadShape.Cloud => (fromAbove + 0.09f * p.Y, Inside(0.96f + 0.035f * lobes - radius, 0.5f)),
+            _ => (1f - 0.3f * p.Y * p.Y, Inside(1f - a.Y, 0.3f)),
+        };
+    }
+
+    // The right half of a heart: a round lobe, and a straight side down to the tip.
+    private static float HeartDepth(Vector2 p)
+    {
+        var lobe = 0.53f - Vector2.Distance(p, new(0.41f, 0.3f));
+        var side = (p.Y + 0.86f - p.X) * 0.707f;
+        return p.X + p.Y > 0.71f ? lobe : side;
+    }
+
+    /// <summary>Rises smoothly from 0 at a shape's edge to 1 at a depth of <paramref name="softness"/>.</summary>
+    private static float Inside(float depth, float softness)
+    {
+        var t = Math.Clamp(depth / softness, 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+}

@@ -1,0 +1,17 @@
+using Vornale.Engine.Rendering.Lighting;
+
+namespace Vornale.Engine.Rendering;
+
+/// <summary>Everything enabled that takes part in the picture, in the order it was enabled.</summary>
+internal sealed class Stage
+{
+    public static Stage Current => PerBoot.Get<Stage>();
+
+    public List<Renderer> Renderers { get; } = [];
+
+    public List<Light> Lights { get; } = [];
+
+    public List<Atmosphere> Atmospheres { get; } = [];
+
+    public List<PostProcessVolume> Volumes { get; } = [];
+}
