@@ -67,7 +67,11 @@ public sealed class WorldPainter : IDisposable
     {
         var uniforms = new FrameUniforms(frame, pipeline);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, uniformBuffer);
-        gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<FrameUniforms>(in uniforms), BufferUsageARB.StreamDraw);
+        gl.BufferData(
+            BufferTargetARB.UniformBuffer,
+            new ReadOnlySpan<FrameUniforms>(in uniforms),
+            BufferUsageARB.StreamDraw
+        );
 
         var scale = pipeline.RenderScale * (pipeline.Blur is { IsActive: true } ? ScaleBehindBlur : 1f);
         var target = pipeline.AntiAliasing == AntiAliasing.Multisampling ? multisampledWorld : world;

@@ -1,7 +1,6 @@
 namespace Vornale.Engine.Rendering;
 
 /// <summary>How a surface is drawn: a shader, its place in the drawing order and its named values.</summary>
-[AssetKind("material")]
 public sealed class Material : DataAsset
 {
     public const int OpaqueQueue = 2000;
@@ -9,8 +8,11 @@ public sealed class Material : DataAsset
     /// <summary>From this queue on, surfaces are blended over what lies behind them, the farthest first.</summary>
     public const int TransparentQueue = 3000;
 
-    [Authored] private Dictionary<string, float> floats = [];
-    [Authored] private Dictionary<string, Color> colors = [];
+    [Authored]
+    private Dictionary<string, float> floats = [];
+
+    [Authored]
+    private Dictionary<string, Color> colors = [];
 
     /// <summary>The plain lit material of everything that names no other.</summary>
     public static Material Default => PerBoot.Get<Defaults>().Lit;
@@ -18,12 +20,15 @@ public sealed class Material : DataAsset
     /// <summary>The material of particles, sprites, lines and fog that name no other.</summary>
     public static Material Overlay => PerBoot.Get<Defaults>().Overlay;
 
-    [Authored] public Shader Shader { get; set; }
+    [Authored]
+    public Shader Shader { get; set; }
 
     /// <summary>Lower queues are drawn first.</summary>
-    [Authored] public int Queue { get; set; } = OpaqueQueue;
+    [Authored]
+    public int Queue { get; set; } = OpaqueQueue;
 
-    [Authored] public bool DoubleSided { get; set; }
+    [Authored]
+    public bool DoubleSided { get; set; }
 
     public GroundPaint? Paint { get; set; }
 
@@ -33,9 +38,11 @@ public sealed class Material : DataAsset
 
     public bool IsLand => Shader is Shader.Ground or Shader.SandDunes;
 
-    public float GetFloat(string name, float fallback = 0f) => floats.TryGetValue(name, out var value) ? value : fallback;
+    public float GetFloat(string name, float fallback = 0f) =>
+        floats.TryGetValue(name, out var value) ? value : fallback;
 
-    public Color GetColor(string name, Color fallback = default) => colors.TryGetValue(name, out var value) ? value : fallback;
+    public Color GetColor(string name, Color fallback = default) =>
+        colors.TryGetValue(name, out var value) ? value : fallback;
 
     public void SetFloat(string name, float value) => floats[name] = value;
 
@@ -58,6 +65,12 @@ public sealed class Material : DataAsset
     {
         public Material Lit { get; } = new() { Name = "Default" };
 
-        public Material Overlay { get; } = new() { Name = "Overlay", Shader = Shader.Unlit, Queue = TransparentQueue };
+        public Material Overlay { get; } =
+            new()
+            {
+                Name = "Overlay",
+                Shader = Shader.Unlit,
+                Queue = TransparentQueue,
+            };
     }
 }

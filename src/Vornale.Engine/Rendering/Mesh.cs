@@ -40,7 +40,9 @@ public class Mesh : DataAsset
         foreach (var indices in subMeshes)
         {
             if (indices.Length % 3 != 0 || indices.AsSpan().ContainsAnyExceptInRange(0, vertices.Length - 1))
-                throw new ArgumentException($"Mesh '{Name}' needs three of its {vertices.Length} vertices to a triangle.");
+                throw new ArgumentException(
+                    $"Mesh '{Name}' needs three of its {vertices.Length} vertices to a triangle."
+                );
         }
 
         this.vertices = vertices;
@@ -72,7 +74,7 @@ public class Mesh : DataAsset
             max = Vector3.Max(max, vertex.Position);
         }
 
-        Bounds = Bounds.FromMinMax(min, max);
+        Bounds = new Bounds(min, max);
         Version++;
     }
 }

@@ -8,12 +8,15 @@ public class MeshRenderer : Renderer
     private int placedVersion;
     private Bounds bounds;
 
-    [Authored] public Mesh? Mesh { get; set; }
+    [Authored]
+    public Mesh? Mesh { get; set; }
 
-    [Authored] public bool CastsShadows { get; set; } = true;
+    [Authored]
+    public bool CastsShadows { get; set; } = true;
 
     /// <summary>Multiplies the mesh's colours, so that copies of one mesh can differ and still be drawn together.</summary>
-    [Authored] public Color Tint { get; set; } = Color.White;
+    [Authored]
+    public Color Tint { get; set; } = Color.White;
 
     public override Bounds Bounds
     {
@@ -32,7 +35,7 @@ public class MeshRenderer : Renderer
 
     private void FollowPlacement()
     {
-        var current = Transform.LocalToWorld;
+        var current = Transform.WorldMatrix;
         var version = Mesh?.Version ?? 0;
         if (current == placement && Mesh == placedMesh && version == placedVersion)
             return;

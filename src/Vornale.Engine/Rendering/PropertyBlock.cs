@@ -12,9 +12,11 @@ public sealed class PropertyBlock
 
     public void SetColor(string name, Color value) => colors[name] = value;
 
-    public float GetFloat(string name, float fallback = 0f) => floats.TryGetValue(name, out var value) ? value : fallback;
+    public float GetFloat(string name, float fallback = 0f) =>
+        floats.TryGetValue(name, out var value) ? value : fallback;
 
-    public Color GetColor(string name, Color fallback = default) => colors.TryGetValue(name, out var value) ? value : fallback;
+    public Color GetColor(string name, Color fallback = default) =>
+        colors.TryGetValue(name, out var value) ? value : fallback;
 
     public void Clear()
     {

@@ -8,14 +8,15 @@ public abstract class Renderer : Component
     private int seenInFrame = int.MinValue / 2;
 
     /// <summary>One material for each sub-mesh, shared with whoever else uses them. Assign a list to replace them.</summary>
-    [Authored] public IReadOnlyList<Material> Materials { get; set; } = [Material.Default];
+    [Authored]
+    public IReadOnlyList<Material> Materials { get; set; } = [Material.Default];
 
-    /// <summary>The first material. Assigning one makes it the only one.</summary>
+    /// <summary>The first material.</summary>
     [Authored]
     public Material Material
     {
         get => Materials.Count > 0 ? Materials[0] : Material.Default;
-        set => Materials = [value];
+        set => Materials = [value, .. Materials.Skip(1)];
     }
 
     /// <summary>The first material as this renderer's own copy, made on first use.</summary>
@@ -24,10 +25,7 @@ public abstract class Renderer : Component
         get
         {
             if (ownMaterial != Material)
-            {
-                ownMaterial = Material.Copy();
-                Materials = [ownMaterial, .. Materials.Skip(1)];
-            }
+                Material = ownMaterial = Material.Copy();
 
             return ownMaterial;
         }

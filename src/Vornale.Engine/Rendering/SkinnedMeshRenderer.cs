@@ -7,7 +7,8 @@ public class SkinnedMeshRenderer : MeshRenderer
 
     private const float FullWeight = 100f;
 
-    [Authored] private List<float> blendShapeWeights = [];
+    [Authored]
+    private List<float> blendShapeWeights = [];
 
     private Mesh? blended;
     private Mesh? blendedFrom;
@@ -21,7 +22,11 @@ public class SkinnedMeshRenderer : MeshRenderer
     public Matrix4x4[] Joints
     {
         get;
-        set => field = value.Length <= MaxJoints ? value : throw new ArgumentException($"A mesh can have {MaxJoints} joints at most.");
+        set =>
+            field =
+                value.Length <= MaxJoints
+                    ? value
+                    : throw new ArgumentException($"A mesh can have {MaxJoints} joints at most.");
     } = [];
 
     /// <summary>The mesh with the blend shapes applied, or the mesh itself when none has any weight.</summary>
@@ -39,7 +44,7 @@ public class SkinnedMeshRenderer : MeshRenderer
     }
 
     // Poses reach beyond the mesh at rest, and measuring each one would cost more than drawing a little too much.
-    protected override Bounds LocalBounds => new(base.LocalBounds.Center, base.LocalBounds.Size * 1.25f + Vector3.One * 0.5f);
+    protected override Bounds LocalBounds => base.LocalBounds.Grown(0.25f + base.LocalBounds.Extents.Length() * 0.25f);
 
     /// <summary>A blend shape's weight, from 0 to 100.</summary>
     public float GetBlendShapeWeight(int index) => index < blendShapeWeights.Count ? blendShapeWeights[index] : 0f;

@@ -9,9 +9,10 @@ public sealed class WaterSurface : MeshRenderer
     public WaterSurface() => CastsShadows = false;
 
     /// <summary>Its extent along x and z.</summary>
-    [Authored] public Vector2 Size { get; set; } = new(10f);
+    [Authored]
+    public Vector2 Size { get; set; } = new(10f);
 
-    protected override Bounds LocalBounds => new(Vector3.Zero, new(Size.X, 1f, Size.Y));
+    protected override Bounds LocalBounds => base.LocalBounds.Grown(0.5f);
 
     protected override void WhenCreated()
     {

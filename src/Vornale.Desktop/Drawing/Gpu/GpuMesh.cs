@@ -50,7 +50,13 @@ internal sealed class GpuMesh : IDisposable
             Upload();
 
         var count = mesh.Triangles(subMesh).Length;
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)ByteOffsetOf(subMesh), (uint)copies);
+        gl.DrawElementsInstanced(
+            PrimitiveType.Triangles,
+            (uint)count,
+            DrawElementsType.UnsignedInt,
+            (void*)ByteOffsetOf(subMesh),
+            (uint)copies
+        );
         return count / 3 * copies;
     }
 
@@ -84,14 +90,23 @@ internal sealed class GpuMesh : IDisposable
         {
             ref readonly var vertex = ref vertices[i];
             var traits = new Vector4(vertex.Joint / 255f, vertex.Glow, vertex.Sway, 0f);
-            packed[i] = new(vertex.Position, vertex.Normal, Pack(vertex.Color.ToVector4()), Pack(traits));
+            packed[i] = new(vertex.Position, vertex.Normal, Pack(vertex.Color.ToVector()), Pack(traits));
         }
 
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        gl.BufferData<PackedVertex>(BufferTargetARB.ArrayBuffer, packed.AsSpan(0, vertices.Length), BufferUsageARB.StaticDraw);
+        gl.BufferData<PackedVertex>(
+            BufferTargetARB.ArrayBuffer,
+            packed.AsSpan(0, vertices.Length),
+            BufferUsageARB.StaticDraw
+        );
         ArrayPool<PackedVertex>.Shared.Return(packed);
 
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)ByteOffsetOf(mesh.SubMeshCount), null, BufferUsageARB.StaticDraw);
+        gl.BufferData(
+            BufferTargetARB.ElementArrayBuffer,
+            (nuint)ByteOffsetOf(mesh.SubMeshCount),
+            null,
+            BufferUsageARB.StaticDraw
+        );
         for (var i = 0; i < mesh.SubMeshCount; i++)
             gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, ByteOffsetOf(i), mesh.Triangles(i));
     }

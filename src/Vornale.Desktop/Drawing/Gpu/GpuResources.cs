@@ -52,7 +52,11 @@ internal sealed class GpuResources : IDisposable
         Gl.Switch(EnableCap.CullFace, !key.Material.DoubleSided);
         Gl.FrontFace(key.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         Gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-        Gl.BufferData<MeshInstance>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(batch.Instances), BufferUsageARB.StreamDraw);
+        Gl.BufferData<MeshInstance>(
+            BufferTargetARB.ArrayBuffer,
+            CollectionsMarshal.AsSpan(batch.Instances),
+            BufferUsageARB.StreamDraw
+        );
         Statistics.CountDraw(mesh.Draw(key.SubMesh, batch.Instances.Count));
     }
 

@@ -16,7 +16,10 @@ internal sealed class GpuTexture : IDisposable
         Set(TextureParameterName.TextureMagFilter, GLEnum.Linear);
         SetWrap(GLEnum.ClampToEdge);
 
-        var (parts, type) = format == InternalFormat.Rgba8 ? (PixelFormat.Rgba, PixelType.UnsignedByte) : (PixelFormat.DepthComponent, PixelType.Float);
+        var (parts, type) =
+            format == InternalFormat.Rgba8
+                ? (PixelFormat.Rgba, PixelType.UnsignedByte)
+                : (PixelFormat.DepthComponent, PixelType.Float);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
         fixed (byte* data = pixels)
             gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, parts, type, data);

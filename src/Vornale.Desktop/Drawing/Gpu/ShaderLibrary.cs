@@ -54,7 +54,9 @@ internal sealed class ShaderLibrary(GL gl) : IDisposable
         using var reader = new StreamReader(typeof(ShaderLibrary).Assembly.GetManifestResourceStream(file)!);
         var source = new StringBuilder();
         while (reader.ReadLine() is { } line)
-            source.AppendLine(line.StartsWith(Include, StringComparison.Ordinal) ? Read(line[Include.Length..].Trim('"')) : line);
+            source.AppendLine(
+                line.StartsWith(Include, StringComparison.Ordinal) ? Read(line[Include.Length..].Trim('"')) : line
+            );
         return source.ToString();
     }
 }

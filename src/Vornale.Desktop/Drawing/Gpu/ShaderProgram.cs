@@ -31,16 +31,27 @@ internal sealed class ShaderProgram : IDisposable
     public void Set(string name, Vector4 value) => gl.Uniform4(Location(name), value);
 
     public void Set(string name, Matrix4x4 value) =>
-        gl.UniformMatrix4(Location(name), false, MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in value)));
+        gl.UniformMatrix4(
+            Location(name),
+            false,
+            MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in value))
+        );
 
     /// <summary>Sets an array of affine matrices, each given as its first three columns.</summary>
     public void Set(string name, ReadOnlySpan<Vector4> columns) =>
-        gl.UniformMatrix3x4(Location(name), (uint)columns.Length / 3, false, MemoryMarshal.Cast<Vector4, float>(columns));
+        gl.UniformMatrix3x4(
+            Location(name),
+            (uint)columns.Length / 3,
+            false,
+            MemoryMarshal.Cast<Vector4, float>(columns)
+        );
 
     public void Dispose() => gl.DeleteProgram(handle);
 
     private int Location(string name) =>
-        locations.TryGetValue(name, out var location) ? location : locations[name] = gl.GetUniformLocation(handle, name);
+        locations.TryGetValue(name, out var location)
+            ? location
+            : locations[name] = gl.GetUniformLocation(handle, name);
 
     private void Attach(ShaderType type, string source, string name)
     {

@@ -32,9 +32,12 @@ internal sealed class FinishPass(GpuResources gpu) : IDisposable
         var program = gpu.Shaders.Use("screen", "finish", smooths ? ShaderFeatures.SmoothEdges : ShaderFeatures.None);
         var weight = volume?.Weight ?? 0f;
         program.Set("texel", new Vector4(1f / picture.Width, 1f / picture.Height, 0f, 0f));
-        program.Set("grade", Vector4.Lerp(Vector4.One, new(volume?.Saturation ?? 1f, volume?.Contrast ?? 1f, 0f, 0f), weight));
-        program.Set("colorFilter", Vector4.Lerp(Vector4.One, volume?.Filter.ToVector4() ?? Vector4.One, weight));
-        program.Set("vignette", (volume?.Vignette.ToVector4() ?? Vector4.Zero) * new Vector4(Vector3.One, weight));
+        program.Set(
+            "grade",
+            Vector4.Lerp(Vector4.One, new(volume?.Saturation ?? 1f, volume?.Contrast ?? 1f, 0f, 0f), weight)
+        );
+        program.Set("colorFilter", Vector4.Lerp(Vector4.One, volume?.Filter.ToVector() ?? Vector4.One, weight));
+        program.Set("vignette", (volume?.Vignette.ToVector() ?? Vector4.Zero) * new Vector4(Vector3.One, weight));
         Cover(picture);
     }
 

@@ -27,28 +27,31 @@ internal struct FrameUniforms
         WorldToClip = frame.View.WorldToClip;
         WorldToShadow = frame.ShadowProjection.WorldToMap;
         WorldToLand = frame.LandProjection.WorldToMap;
-        Eye = new(frame.View.Position, Time.SinceLevelLoad);
+        Eye = new(frame.View.Position, Time.Now);
         ToSun = new(-lighting.SunDirection, 0.5f / pipeline.ShadowResolution);
         SunColor = new(lighting.Sunlight, 0f);
         SkyColor = BounceColor = new(Vector3.One, 0f);
         if (lighting.Atmosphere is { } air)
         {
             SunColor.W = air.CloudShade;
-            SkyColor = air.Sky.ToVector4() with { W = air.Wind };
-            BounceColor = air.Bounce.ToVector4();
-            RimColor = air.Rim.ToVector4();
-            HazeColor = air.Haze.ToVector4();
+            SkyColor = air.Sky.ToVector() with { W = air.Wind };
+            BounceColor = air.Bounce.ToVector();
+            RimColor = air.Rim.ToVector();
+            HazeColor = air.Haze.ToVector();
             HazeRange.X = frame.View.FocusDistance + air.HazeStart;
             HazeRange.Y = 1f / MathF.Max(air.HazeEnd - air.HazeStart, 0.01f);
         }
 
-        var count = Math.Min(lighting.PointLights.Length, Math.Min(pipeline.PointLights, RenderPipeline.MaxPointLights));
+        var count = Math.Min(
+            lighting.PointLights.Length,
+            Math.Min(pipeline.PointLights, RenderPipeline.MaxPointLights)
+        );
         HazeRange.Z = count;
         for (var i = 0; i < count; i++)
         {
             var light = lighting.PointLights[i].Light;
             LightPlaces[i] = new(light.Transform.Position, 1f / (light.Range * light.Range));
-            LightColors[i] = light.Color.ToVector4() * light.Intensity;
+            LightColors[i] = light.Color.ToVector() * light.Intensity;
         }
     }
 

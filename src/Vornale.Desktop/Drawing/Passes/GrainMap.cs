@@ -13,15 +13,19 @@ internal static class GrainMap
     public static Texture Paint()
     {
         var pixels = new byte[Size * Size * 4];
-        Parallel.For(0, Size, y =>
-        {
-            for (var x = 0; x < Size; x++)
+        Parallel.For(
+            0,
+            Size,
+            y =>
             {
-                var texel = Vector4.Clamp(Sample(new Vector2(x, y) / Size), Vector4.Zero, Vector4.One) * 255f;
-                for (var channel = 0; channel < 4; channel++)
-                    pixels[(y * Size + x) * 4 + channel] = (byte)texel[channel];
+                for (var x = 0; x < Size; x++)
+                {
+                    var texel = Vector4.Clamp(Sample(new Vector2(x, y) / Size), Vector4.Zero, Vector4.One) * 255f;
+                    for (var channel = 0; channel < 4; channel++)
+                        pixels[(y * Size + x) * 4 + channel] = (byte)texel[channel];
+                }
             }
-        });
+        );
         return new(Size, Size, pixels);
     }
 
@@ -30,7 +34,8 @@ internal static class GrainMap
         var (broad, fine) = (Smooth(p, 6), Smooth(p, 19));
         var warp = new Vector2(fine, Smooth(p, 23)) - new Vector2(0.5f);
 
-        var dabs = 0.5f + (Smooth(p, 5) - 0.5f) * 0.35f + Dab(p + warp * 0.012f, 17, 0.46f) * 0.3f + Dab(p, 47, 0.24f) * 0.6f;
+        var dabs =
+            0.5f + (Smooth(p, 5) - 0.5f) * 0.35f + Dab(p + warp * 0.012f, 17, 0.46f) * 0.3f + Dab(p, 47, 0.24f) * 0.6f;
 
         var crest = (p.X * 7f + p.Y * 18f + broad * 2.2f + fine * 0.35f) % 1f;
         var ripples = 0.5f + ((crest < 0.75f ? crest / 0.75f : (1f - crest) / 0.25f) - 0.5f) * (0.25f + Smooth(p, 4));
@@ -83,7 +88,9 @@ internal static class GrainMap
     /// <summary>A fixed number from 0 to 1 for each cell of a grid that wraps round.</summary>
     private static float Dice(int x, int y, int cells, int throwNumber)
     {
-        var hash = (uint)((x + cells) % cells * 7919 + (y + cells) % cells * 104729 + cells * 31 + throwNumber * 15485863);
+        var hash = (uint)(
+            (x + cells) % cells * 7919 + (y + cells) % cells * 104729 + cells * 31 + throwNumber * 15485863
+        );
         hash = (hash ^ hash >> 15) * 0x2C1B3C6Du;
         hash = (hash ^ hash >> 12) * 0x297A2D39u;
         return (hash >> 8) / (float)(1 << 24);

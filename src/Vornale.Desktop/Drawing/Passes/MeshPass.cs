@@ -74,7 +74,7 @@ internal sealed class MeshPass : IDisposable
             return;
 
         gpu.Textures[paint.Texture].Bind(TextureSlot.Picture);
-        program.Set("paintArea", new Vector4(paint.Area.X, paint.Area.Y, 1f / paint.Area.Width, 1f / paint.Area.Height));
+        program.Set("paintArea", new Vector4(paint.Area.Min, 1f / paint.Area.Width, 1f / paint.Area.Height));
     }
 
     private void PrepareWater(MeshBatch batch, Material material, ShaderFeatures features)
@@ -89,8 +89,8 @@ internal sealed class MeshPass : IDisposable
                 1f / MathF.Max(material.GetFloat(ShaderProperty.DeepAt), 0.01f)
             )
         );
-        program.Set("shallowColor", material.GetColor(ShaderProperty.ShallowColor).ToVector4());
-        program.Set("deepColor", material.GetColor(ShaderProperty.DeepColor).ToVector4());
-        program.Set("foamColor", material.GetColor(ShaderProperty.FoamColor, Color.White).ToVector4());
+        program.Set("shallowColor", material.GetColor(ShaderProperty.ShallowColor).ToVector());
+        program.Set("deepColor", material.GetColor(ShaderProperty.DeepColor).ToVector());
+        program.Set("foamColor", material.GetColor(ShaderProperty.FoamColor, Color.White).ToVector());
     }
 }

@@ -3,7 +3,7 @@ layout(std140) uniform Frame {
     mat4 worldToClip;
     mat4 worldToShadow;
     mat4 worldToLand;
-    vec4 eye;        // xyz: the camera; w: seconds since the level was loaded
+    vec4 eye;        // xyz: the camera; w: the time in seconds
     vec4 toSun;      // xyz: unit direction; w: half a shadow texel
     vec4 sunColor;   // a: how much of it clouds take
     vec4 skyColor;   // a: wind, in metres

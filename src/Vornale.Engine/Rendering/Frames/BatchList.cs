@@ -33,7 +33,7 @@ public sealed class BatchList
         if ((skinned is null ? renderer.Mesh : skinned.BlendedMesh) is not { } mesh)
             return;
 
-        var placement = renderer.Transform.LocalToWorld;
+        var placement = renderer.Transform.WorldMatrix;
         var mirrored = placement.GetDeterminant() < 0f;
         var joints = skinned is { Joints.Length: > 0 } ? skinned.Joints : null;
         var materials = renderer.Materials;
@@ -53,8 +53,7 @@ public sealed class BatchList
     /// Orders by queue. Within one, opaque things go nearest first and land last, so that hidden pixels are never
     /// shaded; transparent things go farthest first, so that they blend.
     /// </summary>
-    internal void Sort() =>
-        batches.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
+    internal void Sort() => batches.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
 
     private static (int Queue, bool IsLand, float Order) Rank(MeshBatch batch)
     {

@@ -19,10 +19,10 @@ public sealed class FrameLighting
 
     public Vector3 SunDirection => Sun?.Transform.Forward ?? -Vector3.UnitY;
 
-    public Vector3 Sunlight => Sun is null ? Vector3.Zero : Sun.Color.ToVector4().AsVector3() * Sun.Intensity;
+    public Vector3 Sunlight => Sun is null ? Vector3.Zero : Sun.Color.ToVector().AsVector3() * Sun.Intensity;
 
     /// <summary>All the light on level ground in the open.</summary>
-    public Vector3 Daylight => (Atmosphere?.Sky ?? Color.White).ToVector4().AsVector3() + Sunlight;
+    public Vector3 Daylight => (Atmosphere?.Sky ?? Color.White).ToVector().AsVector3() + Sunlight;
 
     internal void Gather(Stage stage, in Viewpoint view, in Frustum frustum)
     {

@@ -18,7 +18,8 @@ public sealed class MapProjection(float depth)
     public Matrix4x4 WorldToClip { get; private set; }
 
     /// <summary>Takes a place in the world to the map's two coordinates and its depth, each from 0 to 1.</summary>
-    public Matrix4x4 WorldToMap => WorldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
+    public Matrix4x4 WorldToMap =>
+        WorldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
 
     public void Cover((Vector3 Center, float Radius) ball, Vector3 looking, int texels)
     {
@@ -37,6 +38,7 @@ public sealed class MapProjection(float depth)
         // Moving by whole texels keeps the edges of shadows from crawling.
         var texel = 2f * radius / texels;
         var middle = Vector3.Round(Vector3.Transform(center, turn) / texel) * texel;
-        WorldToClip = turn * Matrix4x4.CreateTranslation(-middle) * Matrix4x4.CreateScale(1f / radius, 1f / radius, 2f / depth);
+        WorldToClip =
+            turn * Matrix4x4.CreateTranslation(-middle) * Matrix4x4.CreateScale(1f / radius, 1f / radius, 2f / depth);
     }
 }

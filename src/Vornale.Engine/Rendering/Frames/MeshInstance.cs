@@ -7,7 +7,14 @@ namespace Vornale.Engine.Rendering.Frames;
 /// <param name="Tint">Multiplies its colours.</param>
 /// <param name="Flash">A colour added to it, and its glow.</param>
 /// <param name="Outline">A colour added along its outline, and its shine.</param>
-public readonly record struct MeshInstance(Vector4 X, Vector4 Y, Vector4 Z, Vector4 Tint, Vector4 Flash, Vector4 Outline)
+public readonly record struct MeshInstance(
+    Vector4 X,
+    Vector4 Y,
+    Vector4 Z,
+    Vector4 Tint,
+    Vector4 Flash,
+    Vector4 Outline
+)
 {
     // A white flash at full strength would wipe out the shape it is meant to point at.
     private const float FlashStrength = 0.4f;
@@ -16,19 +23,27 @@ public readonly record struct MeshInstance(Vector4 X, Vector4 Y, Vector4 Z, Vect
 
     public static MeshInstance Of(MeshRenderer renderer, Material material, in Matrix4x4 placement)
     {
-        var tint = renderer.Tint.ToVector4() * renderer.ResolveColor(material, ShaderProperty.Color, Color.White).ToVector4();
-        var flash = Switched(ShaderProperty.UseAdditiveColor, ShaderProperty.AdditiveColor, Color.White) * FlashStrength;
+        var tint =
+            renderer.Tint.ToVector() * renderer.ResolveColor(material, ShaderProperty.Color, Color.White).ToVector();
+        var flash =
+            Switched(ShaderProperty.UseAdditiveColor, ShaderProperty.AdditiveColor, Color.White) * FlashStrength;
         var outline = Switched(ShaderProperty.EnableFresnel, ShaderProperty.RimColor, WarmRim);
         return new(
             placement.GetColumn(0),
             placement.GetColumn(1),
             placement.GetColumn(2),
             tint,
-            flash with { W = renderer.ResolveFloat(material, ShaderProperty.Glow) },
-            outline with { W = renderer.ResolveFloat(material, ShaderProperty.EnableShine) }
+            flash with
+            {
+                W = renderer.ResolveFloat(material, ShaderProperty.Glow),
+            },
+            outline with
+            {
+                W = renderer.ResolveFloat(material, ShaderProperty.EnableShine),
+            }
         );
 
         Vector4 Switched(string amount, string color, Color fallback) =>
-            renderer.ResolveColor(material, color, fallback).ToVector4() * renderer.ResolveFloat(material, amount);
+            renderer.ResolveColor(material, color, fallback).ToVector() * renderer.ResolveFloat(material, amount);
     }
 }

@@ -93,7 +93,11 @@ public sealed class RenderFrame
         HasWater = false;
         HasShadows = pipeline.ShadowDistance > 0f && Lighting.Sun is not null;
         if (HasShadows)
-            ShadowProjection.Cover(View.Footprint(pipeline.ShadowDistance), Lighting.SunDirection, pipeline.ShadowResolution);
+            ShadowProjection.Cover(
+                View.Footprint(pipeline.ShadowDistance),
+                Lighting.SunDirection,
+                pipeline.ShadowResolution
+            );
         LandProjection.Cover(View.Footprint(LandMapReach), -Vector3.UnitY, LandMapResolution);
 
         Meshes.Clear();
@@ -119,7 +123,9 @@ public sealed class RenderFrame
 
     private void GatherQuads()
     {
-        quadRenderers.Sort(static (a, b) => (a.Renderer.Material.Queue, b.Distance).CompareTo((b.Renderer.Material.Queue, a.Distance)));
+        quadRenderers.Sort(
+            static (a, b) => (a.Renderer.Material.Queue, b.Distance).CompareTo((b.Renderer.Material.Queue, a.Distance))
+        );
         Quads.Begin(View, Lighting.Daylight);
         foreach (var (renderer, _) in quadRenderers)
             renderer.AddQuads(Quads);

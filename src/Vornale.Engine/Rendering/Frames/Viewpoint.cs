@@ -1,3 +1,5 @@
+using Vornale.Engine.Cameras;
+
 namespace Vornale.Engine.Rendering.Frames;
 
 /// <summary>Where one picture is seen from.</summary>
@@ -10,14 +12,17 @@ public readonly record struct Viewpoint(Vector3 Position, Quaternion Rotation, M
     // The land that a camera looks down on lies between the sea and about this height.
     private const float HighestLand = 6f;
 
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    public Vector3 Forward => Rotation * Vector3.Forward;
 
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    public Vector3 Right => Rotation * Vector3.Right;
 
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Up => Rotation * Vector3.Up;
 
     /// <summary>How far away the middle of the picture meets sea level.</summary>
     public float FocusDistance => MathF.Max(Position.Y / MathF.Max(-Forward.Y, ShallowestDescent), NearestFocus);
+
+    public static Viewpoint Of(Camera camera) =>
+        new(camera.Transform.Position, camera.Transform.Rotation, camera.View * camera.Projection);
 
     /// <summary>A ball around the land in view, as far as <paramref name="reach"/> beyond the middle of the picture.</summary>
     public (Vector3 Center, float Radius) Footprint(float reach)
@@ -35,11 +40,7 @@ public readonly record struct Viewpoint(Vector3 Position, Quaternion Rotation, M
             corners[i + 4] = start + direction * Math.Clamp((start.Y - HighestLand) / descent, 0f, limit);
         }
 
-        var (min, max) = (corners[0], corners[0]);
-        foreach (var corner in corners)
-            (min, max) = (Vector3.Min(min, corner), Vector3.Max(max, corner));
-
-        var center = (min + max) / 2f;
+        var center = Bounds.Of(corners).Center;
         var radius = 0f;
         foreach (var corner in corners)
             radius = MathF.Max(radius, Vector3.Distance(center, corner));

@@ -14,16 +14,21 @@ public enum LightKind
 /// <summary>The sun, or a glow such as a lantern's.</summary>
 public sealed class Light : Component
 {
-    [Authored] public LightKind Kind { get; set; }
+    [Authored]
+    public LightKind Kind { get; set; }
 
-    [Authored] public Color Color { get; set; } = Color.White;
+    [Authored]
+    public Color Color { get; set; } = Color.White;
 
-    [Authored] public float Intensity { get; set; } = 1f;
+    [Authored]
+    public float Intensity { get; set; } = 1f;
 
-    [Authored] public float Range { get; set; } = 5f;
+    [Authored]
+    public float Range { get; set; } = 5f;
 
     /// <summary>The width in metres of the haze of light drawn around a point light.</summary>
-    [Authored] public float Halo { get; set; }
+    [Authored]
+    public float Halo { get; set; }
 
     /// <summary>Only the sun casts shadows.</summary>
     public bool CastsShadows => Kind == LightKind.Sun;
@@ -34,7 +39,7 @@ public sealed class Light : Component
             return;
 
         // Drawn towards the camera, so that neither the lamp nor the ground cuts into it.
-        var place = Transform.Position + (quads.View.Position - Transform.Position).Normalized * (Halo * 0.4f);
+        var place = Transform.Position + (quads.View.Position - Transform.Position).Normalized() * (Halo * 0.4f);
         quads.Add(QuadShape.Glow, place, Halo, QuadList.Glowing(Color) * (0.45f * Intensity));
     }
 

@@ -10,40 +10,69 @@ public sealed class ParticleEmitter : QuadRenderer
 {
     private const int MostParticles = 512;
 
-    [Authored] private bool playWhenEnabled = true;
-    [Authored] private int burst;
-    [Authored] private float perSecond;
+    [Authored]
+    private bool playWhenEnabled = true;
+
+    [Authored]
+    private int burst;
+
+    [Authored]
+    private float perSecond;
 
     /// <summary>For how many seconds the stream runs; at 0, until it is stopped.</summary>
-    [Authored] private float duration;
+    [Authored]
+    private float duration;
 
     /// <summary>The box around the object in which particles appear.</summary>
-    [Authored] private Vector3 area;
+    [Authored]
+    private Vector3 area;
 
     /// <summary>Degrees from the object's up: 0 throws straight up, 90 outwards, 180 down.</summary>
-    [Authored] private Vector2 angle = new(0f, 45f);
-    [Authored] private Vector2 speed = new(1f, 2f);
-    [Authored] private Vector2 lifetime = new(0.6f, 1f);
-    [Authored] private Vector2 size = new(0.2f, 0.3f);
+    [Authored]
+    private Vector2 angle = new(0f, 45f);
+
+    [Authored]
+    private Vector2 speed = new(1f, 2f);
+
+    [Authored]
+    private Vector2 lifetime = new(0.6f, 1f);
+
+    [Authored]
+    private Vector2 size = new(0.2f, 0.3f);
 
     /// <summary>The most degrees a second that a particle turns; at 0 it stays upright.</summary>
-    [Authored] private float spin;
-    [Authored] private float gravity;
-    [Authored] private float drag;
+    [Authored]
+    private float spin;
+
+    [Authored]
+    private float gravity;
+
+    [Authored]
+    private float drag;
 
     /// <summary>How fast particles wander from side to side.</summary>
-    [Authored] private float flutter;
+    [Authored]
+    private float flutter;
 
-    [Authored] private QuadShape shape = QuadShape.Disc;
-    [Authored] private ParticleLook look;
+    [Authored]
+    private QuadShape shape = QuadShape.Disc;
+
+    [Authored]
+    private ParticleLook look;
 
     /// <summary>Whether particles lie level, like ripples, instead of turning to the camera.</summary>
-    [Authored] private bool flat;
+    [Authored]
+    private bool flat;
 
     /// <summary>Each particle takes one of these.</summary>
-    [Authored] private Color[] colors = [Color.White];
-    [Authored] private Curve? sizeOverLife;
-    [Authored] private Curve? opacityOverLife;
+    [Authored]
+    private Color[] colors = [Color.White];
+
+    [Authored]
+    private Curve? sizeOverLife;
+
+    [Authored]
+    private Curve? opacityOverLife;
 
     private readonly List<Particle> particles = [];
     private SeededRandom? random;
@@ -140,11 +169,14 @@ public sealed class ParticleEmitter : QuadRenderer
         var (outward, upward) = MathF.SinCos(float.DegreesToRadians(Within(angle)));
         var (x, z) = MathF.SinCos(dice.Range(0f, MathF.Tau));
         var offset = new Vector3(dice.Range(-0.5f, 0.5f), dice.Range(-0.5f, 0.5f), dice.Range(-0.5f, 0.5f)) * area;
-        var placement = Transform.LocalToWorld;
+        var placement = Transform.WorldMatrix;
         return new()
         {
             Position = Vector3.Transform(offset, placement),
-            Velocity = Vector3.TransformNormal(new Vector3(x * outward, upward, z * outward) * Within(speed), placement),
+            Velocity = Vector3.TransformNormal(
+                new Vector3(x * outward, upward, z * outward) * Within(speed),
+                placement
+            ),
             Lifetime = MathF.Max(Within(lifetime), 0.01f),
             Size = Within(size) * Vector3.TransformNormal(Vector3.UnitY, placement).Length(),
             Spin = dice.Range(-spin, spin),
@@ -157,7 +189,7 @@ public sealed class ParticleEmitter : QuadRenderer
 
     private void Move(float seconds)
     {
-        var (min, max) = (Transform.Position, Transform.Position);
+        bounds = Bounds.Of(Transform.Position);
         var slowing = MathF.Exp(-drag * seconds);
         var living = 0;
         for (var i = 0; i < particles.Count; i++)
@@ -171,14 +203,20 @@ public sealed class ParticleEmitter : QuadRenderer
             particle.Velocity = (particle.Velocity - Vector3.UnitY * (gravity * seconds)) * slowing;
             particle.Position += (particle.Velocity + new Vector3(x, 0f, z * 0.5f) * flutter) * seconds;
             particles[living++] = particle;
-
-            var reach = new Vector3(particle.Size);
-            (min, max) = (Vector3.Min(min, particle.Position - reach), Vector3.Max(max, particle.Position + reach));
+            bounds = bounds.Including(Bounds.Around(particle.Position, new(particle.Size)));
         }
 
         particles.RemoveRange(living, particles.Count - living);
-        bounds = Bounds.FromMinMax(min, max);
     }
 
-    private record struct Particle(Vector3 Position, Vector3 Velocity, Color Color, float Age, float Lifetime, float Size, float Spin, float Phase);
+    private record struct Particle(
+        Vector3 Position,
+        Vector3 Velocity,
+        Color Color,
+        float Age,
+        float Lifetime,
+        float Size,
+        float Spin,
+        float Phase
+    );
 }

@@ -6,15 +6,18 @@ public sealed class FogBank : QuadRenderer
     private Billow[] billows = [];
 
     /// <summary>Its width, height and depth in metres.</summary>
-    [Authored] public Vector3 Size { get; set; } = new(8f, 2.5f, 6f);
+    [Authored]
+    public Vector3 Size { get; set; } = new(8f, 2.5f, 6f);
 
     /// <summary>The width of one billow. Smaller ones look finer and cost more.</summary>
-    [Authored] public float BillowSize { get; set; } = 4.2f;
+    [Authored]
+    public float BillowSize { get; set; } = 4.2f;
 
-    [Authored] public Color Color { get; set; } = new(0.82f, 0.81f, 0.88f, 0.92f);
+    [Authored]
+    public Color Color { get; set; } = new(0.82f, 0.81f, 0.88f, 0.92f);
 
     public override Bounds Bounds =>
-        new Bounds(new(0f, Size.Y / 2f, 0f), Size + new Vector3(BillowSize * 1.3f)).Transformed(Transform.LocalToWorld);
+        Bounds.Around(new(0f, Size.Y / 2f, 0f), Size / 2f).Grown(BillowSize * 0.65f).Transformed(Transform.WorldMatrix);
 
     protected override void WhenCreated()
     {
@@ -37,7 +40,7 @@ public sealed class FogBank : QuadRenderer
 
     internal override void AddQuads(QuadList quads)
     {
-        var placement = Transform.LocalToWorld;
+        var placement = Transform.WorldMatrix;
         var scale = new Vector3(placement.M21, placement.M22, placement.M23).Length();
         var forward = quads.View.Forward;
         foreach (ref var billow in billows.AsSpan())
@@ -47,7 +50,7 @@ public sealed class FogBank : QuadRenderer
         var color = quads.Lit(Color);
         foreach (var billow in billows)
         {
-            var (sin, cos) = MathF.SinCos(Time.SinceLevelLoad * 0.35f + billow.Phase);
+            var (sin, cos) = MathF.SinCos(Time.Now * 0.35f + billow.Phase);
             var place = billow.Place + new Vector3(sin * 0.08f, cos * 0.025f, 0f) * billow.Width;
             var width = billow.Width * scale * (1f + 0.05f * cos);
             quads.Add(QuadShape.Cloud, Vector3.Transform(place, placement), width, color, sin * 14f);

@@ -3,14 +3,18 @@ namespace Vornale.Engine.Rendering.Quads;
 /// <summary>Draws a cord, such as a rope or a fishing line, through a list of points.</summary>
 public sealed class LineRenderer : QuadRenderer
 {
-    [Authored] private Vector3[] points = [];
+    [Authored]
+    private Vector3[] points = [];
 
     /// <summary>Whether the points are places in the world, and not in the object's own space.</summary>
-    [Authored] public bool InWorldSpace { get; set; } = true;
+    [Authored]
+    public bool InWorldSpace { get; set; } = true;
 
-    [Authored] public float Width { get; set; } = 0.06f;
+    [Authored]
+    public float Width { get; set; } = 0.06f;
 
-    [Authored] public Color Color { get; set; } = Color.White;
+    [Authored]
+    public Color Color { get; set; } = Color.White;
 
     public int PointCount
     {
@@ -25,11 +29,8 @@ public sealed class LineRenderer : QuadRenderer
     {
         get
         {
-            var min = points.Length > 0 ? WorldPoint(0) : Transform.Position;
-            var max = min;
-            for (var i = 1; i < points.Length; i++)
-                (min, max) = (Vector3.Min(min, WorldPoint(i)), Vector3.Max(max, WorldPoint(i)));
-            return Bounds.FromMinMax(min - new Vector3(Width), max + new Vector3(Width));
+            var bounds = Bounds.Of(points);
+            return (InWorldSpace ? bounds : bounds.Transformed(Transform.WorldMatrix)).Grown(Width);
         }
     }
 
@@ -38,12 +39,13 @@ public sealed class LineRenderer : QuadRenderer
         var area = QuadAtlas.AreaOf(QuadShape.Cord);
         var middle = (area.X + area.Z) / 2f;
         var color = quads.Lit(Color);
-        QuadCorner lastTop = default, lastBottom = default;
+        QuadCorner lastTop = default,
+            lastBottom = default;
         for (var i = 0; i < points.Length; i++)
         {
             var point = WorldPoint(i);
             var along = WorldPoint(Math.Min(i + 1, points.Length - 1)) - WorldPoint(Math.Max(i - 1, 0));
-            var side = Vector3.Cross(along, quads.View.Position - point).Normalized * (Width / 2f);
+            var side = Vector3.Cross(along, quads.View.Position - point).Normalized() * (Width / 2f);
             var top = new QuadCorner(point + side, new(middle, area.Y), color);
             var bottom = new QuadCorner(point - side, new(middle, area.W), color);
             if (i > 0)
@@ -52,5 +54,6 @@ public sealed class LineRenderer : QuadRenderer
         }
     }
 
-    private Vector3 WorldPoint(int index) => InWorldSpace ? points[index] : Vector3.Transform(points[index], Transform.LocalToWorld);
+    private Vector3 WorldPoint(int index) =>
+        InWorldSpace ? points[index] : Vector3.Transform(points[index], Transform.WorldMatrix);
 }

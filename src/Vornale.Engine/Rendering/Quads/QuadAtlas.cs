@@ -42,7 +42,8 @@ internal static class QuadAtlas
             var (shade, cover) = Sample(Shapes[x / Cell], point);
 
             // The shaded side turns a little blue, as it would under the sky.
-            var color = Vector4.Clamp(new(shade, shade, 0.25f + 0.75f * shade, cover), Vector4.Zero, Vector4.One) * 255f;
+            var color =
+                Vector4.Clamp(new(shade, shade, 0.25f + 0.75f * shade, cover), Vector4.Zero, Vector4.One) * 255f;
             for (var channel = 0; channel < 4; channel++)
                 pixels[i * 4 + channel] = (byte)color[channel];
         }
@@ -63,7 +64,10 @@ internal static class QuadAtlas
             QuadShape.Ring => (1f, Inside(0.09f - MathF.Abs(radius - 0.86f), 0.06f)),
             QuadShape.Sparkle => (1f, Inside(1.02f - MathF.Pow(a.X, 0.6f) - MathF.Pow(a.Y, 0.6f), 0.14f)),
             QuadShape.Heart => (fromAbove + 0.04f, Inside(HeartDepth(new(a.X, p.Y)), 0.06f)),
-            QuadShape.Chip => (p.Y > 0.3f * p.X ? 1f : 0.78f, Inside(MathF.Min(0.6f - a.Y, 0.8f - MathF.Abs(p.X + 0.25f * p.Y) - 0.2f * p.Y), 0.1f)),
+            QuadShape.Chip => (
+                p.Y > 0.3f * p.X ? 1f : 0.78f,
+                Inside(MathF.Min(0.6f - a.Y, 0.8f - MathF.Abs(p.X + 0.25f * p.Y) - 0.2f * p.Y), 0.1f)
+            ),
             QuadShape.Leaf => (p.X < 0f ? 1f : 0.84f, Inside(1.15f - new Vector2(a.X + 0.65f, p.Y).Length(), 0.08f)),
             QuadShape.Puff => (fromAbove, Inside(0.84f + 0.12f * MathF.Sqrt(0.5f + 0.5f * lobes) - radius, 0.16f)),
             QuadShape.Cloud => (fromAbove + 0.09f * p.Y, Inside(0.96f + 0.035f * lobes - radius, 0.5f)),

@@ -24,7 +24,7 @@ public sealed class QuadList
 
     internal Viewpoint View { get; private set; }
 
-    internal static Vector4 Blended(Color color) => new(color.ToVector4().AsVector3() * color.A, color.A);
+    internal static Vector4 Blended(Color color) => new(color.ToVector().AsVector3() * color.A, color.A);
 
     internal static Vector4 Glowing(Color color) => Blended(color) with { W = 0f };
 
@@ -43,7 +43,14 @@ public sealed class QuadList
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
         var (x, y) = flat ? (Vector3.UnitX, Vector3.UnitZ) : (right, up);
         var half = size / 2f;
-        Add(QuadAtlas.Texture, QuadAtlas.AreaOf(shape), center, (x * cos + y * sin) * half, (y * cos - x * sin) * half, color);
+        Add(
+            QuadAtlas.Texture,
+            QuadAtlas.AreaOf(shape),
+            center,
+            (x * cos + y * sin) * half,
+            (y * cos - x * sin) * half,
+            color
+        );
     }
 
     /// <summary>Adds part of a picture, given by its top left and bottom right, reaching both ways from a centre.</summary>
