@@ -1,0 +1,48 @@
+using Vornale.Engine.Cameras;
+
+namespace Vornale.Engine.Tests.Cameras;
+
+public sealed class CameraTests : EngineTest
+{
+    private readonly Camera camera = Spawn<Camera>();
+
+    [Fact]
+    public void TheHighestPriorityIsBlendedToAndATieGoesToTheOneRaisedLast()
+    {
+        var blender = camera.SceneObject.AddComponent<CameraBlender>();
+        var (near, far) = (Spawn<VirtualCamera>(), Spawn<VirtualCamera>());
+        near.Transform.Position = new(2f, 0f, 0f);
+        far.Transform.Position = new(10f, 0f, 0f);
+        far.Priority = 100;
+        near.Priority = 100;
+        RunFrames();
+        Near.Equal(near.Transform.Position, camera.Transform.Position);
+
+        near.Priority = 0;
+        RunSeconds(0.5f);
+        Assert.True(blender.IsBlending && blender.Live == far);
+        Near.Equal(new(6f, 0f, 0f), camera.Transform.Position);
+    }
+
+    [Fact]
+    public void AGroupIsFramedAtItsWeightedMiddleAndScreenPointsConvertBothWays()
+    {
+        camera.SceneObject.AddComponent<CameraBlender>();
+        var (hero, friend) = (new SceneObject("hero").Transform, new SceneObject("friend").Transform);
+        friend.Position = new(4f, 0f, 4f);
+        var group = Spawn<TargetGroup>();
+        group.Add(hero, weight: 3f, radius: 1f);
+        group.Add(friend, weight: 1f, radius: 1f);
+        var view = Spawn<VirtualCamera>(added => added.TrackingTarget = group.Transform);
+        view.SceneObject.AddComponent<CameraFraming>().CameraDistance = 20f;
+        view.Transform.Angles = new(50f, 0f, 0f);
+        RunFrames();
+
+        Near.Equal(new(640f, 360f, 20f), camera.WorldToScreen(new(1f, 0f, 1f)), 0.01f);
+        var onScreen = camera.WorldToScreen(friend.Position);
+        Assert.True(onScreen is { X: > 640f, Y: > 360f });
+        Near.Equal(friend.Position, camera.ScreenToWorld(onScreen.XY, onScreen.Z));
+        var clip = Vector4.Transform(friend.Position, camera.View * camera.Projection);
+        Near.Equal(onScreen.XY, (clip.AsVector2() / clip.W + Vector2.One) / 2f * Screen.Size, 0.01f);
+    }
+}

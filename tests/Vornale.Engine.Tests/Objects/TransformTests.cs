@@ -1,0 +1,46 @@
+namespace Vornale.Engine.Tests.Objects;
+
+public sealed class TransformTests : EngineTest
+{
+    private readonly Transform parent = new SceneObject("parent").Transform;
+    private readonly Transform child = new SceneObject("child").Transform;
+
+    public TransformTests() =>
+        (parent.Position, parent.Angles, parent.LocalScale) = (new(10f, 0f, 0f), new(0f, 90f, 0f), new(2f));
+
+    [Fact]
+    public void ReparentingKeepsEitherTheWorldPoseOrTheLocalOneAlsoAcrossScenes()
+    {
+        var elsewhere = Scenes.Create("elsewhere");
+        elsewhere.Adopt(parent.SceneObject);
+        child.Position = Vector3.Forward;
+
+        child.SetParent(parent, keepWorldPose: false);
+        Near.Equal(new(12f, 0f, 0f), child.Position);
+        Near.Equal(Vector3.Right, child.Forward);
+        Assert.Same(elsewhere, child.SceneObject.Scene);
+
+        child.SetParent(null);
+        Near.Equal(new(12f, 0f, 0f), child.LocalPosition);
+        Near.Equal(new(2f), child.LocalScale);
+        Assert.Equal([parent, child], elsewhere.Roots.ToArray());
+
+        child.SetParent(parent);
+        Near.Equal(Vector3.Forward, child.LocalPosition);
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
+    }
+
+    [Fact]
+    public void AParentOfNoSizeNeverGivesNaN()
+    {
+        parent.LocalScale = Vector3.Zero;
+        child.SetParent(parent);
+        child.Position = Vector3.One;
+        child.LookAt(child.Position);
+        child.SetParent(null);
+
+        Near.Equal(parent.Position, child.Position);
+        Near.Equal(Vector3.Zero, child.LocalScale);
+        Near.Equal(Quaternion.Identity, child.Rotation);
+    }
+}
