@@ -16,7 +16,8 @@ public static class Scenes
         set => Current.Chosen = value;
     }
 
-    private static State Current => PerBoot.Get<State>();
+    private static State Current =>
+        App.IsRunning ? PerBoot.Get<State>() : throw new InvalidOperationException("Scenes need a running EngineHost.");
 
     /// <summary>Adds an empty scene.</summary>
     public static Scene Create(string name)

@@ -4,7 +4,9 @@ namespace Vornale.Engine.Tests.Cameras;
 
 public sealed class CameraTests : EngineTest
 {
-    private readonly Camera camera = Spawn<Camera>();
+    private readonly Camera camera;
+
+    public CameraTests() => camera = Spawn<Camera>();
 
     [Fact]
     public void TheHighestPriorityIsBlendedToAndATieGoesToTheOneRaisedLast()

@@ -49,6 +49,9 @@ public sealed class NumericsTests
         Assert.Equal(draws, draws.Select(_ => twin.Range(-1, 2)));
         Assert.Equal([-1, 0, 1], draws.Distinct().Order());
         Assert.Equal(4, random.Range(4, 4));
-        Assert.All(draws, _ => Assert.InRange(Math.Max(random.InsideBall.Length(), random.InsideDisc.Length()), 0f, 1.0001f));
+        Assert.All(
+            draws,
+            _ => Assert.InRange(Math.Max(random.InsideBall.Length(), random.InsideDisc.Length()), 0f, 1.0001f)
+        );
     }
 }

@@ -114,7 +114,9 @@ public sealed class LifecycleTests : EngineTest
 
         Host.SetPaused(true);
         Reboot();
-        AssertTrace("kept paused, last paused, kept quitting, last quitting, last disabled, last destroyed, kept disabled, kept destroyed");
+        AssertTrace(
+            "kept paused, last paused, kept quitting, last quitting, last disabled, last destroyed, kept disabled, kept destroyed"
+        );
         Assert.Empty(Scenes.Loaded);
         Assert.Equal(0, Time.FrameCount);
     }

@@ -2,11 +2,14 @@ namespace Vornale.Engine.Tests.Objects;
 
 public sealed class TransformTests : EngineTest
 {
-    private readonly Transform parent = new SceneObject("parent").Transform;
-    private readonly Transform child = new SceneObject("child").Transform;
+    private readonly Transform parent;
+    private readonly Transform child;
 
-    public TransformTests() =>
+    public TransformTests()
+    {
+        (parent, child) = (new SceneObject("parent").Transform, new SceneObject("child").Transform);
         (parent.Position, parent.Angles, parent.LocalScale) = (new(10f, 0f, 0f), new(0f, 90f, 0f), new(2f));
+    }
 
     [Fact]
     public void ReparentingKeepsEitherTheWorldPoseOrTheLocalOneAlsoAcrossScenes()

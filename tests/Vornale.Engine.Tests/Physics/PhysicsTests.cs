@@ -45,7 +45,11 @@ public sealed class PhysicsTests : EngineTest
     public void ACastFindsTheNearestColliderOnItsLayersAsItIsTurnedAndScaledNow()
     {
         var wall = Spawn<BoxCollider>();
-        (wall.Transform.Position, wall.Transform.Angles, wall.Transform.LocalScale) = (new(0f, 0f, 10f), new(0f, 90f, 0f), new(6f, 1f, 1f));
+        (wall.Transform.Position, wall.Transform.Angles, wall.Transform.LocalScale) = (
+            new(0f, 0f, 10f),
+            new(0f, 90f, 0f),
+            new(6f, 1f, 1f)
+        );
         var ball = Spawn<SphereCollider>(sphere => sphere.Center = new(0.8f, 0f, 4f));
         ball.SceneObject.Layer = 3;
         Spawn<SphereCollider>();
@@ -63,7 +67,10 @@ public sealed class PhysicsTests : EngineTest
     public void GroundIsHitFromFarAboveAndCarriesABodyThatAWallStops()
     {
         var ground = Spawn<GroundCollider>();
-        ground.SetTriangles([new(-20f, 1f, -20f), new(-20f, 1f, 20f), new(20f, 1f, 20f), new(20f, 1f, -20f)], [0, 1, 2, 0, 2, 3]);
+        ground.SetTriangles(
+            [new(-20f, 1f, -20f), new(-20f, 1f, 20f), new(20f, 1f, 20f), new(20f, 1f, -20f)],
+            [0, 1, 2, 0, 2, 3]
+        );
         Assert.True(Casts.Ray(new(new(3f, 10000f, 3f), Vector3.Down), 20000f, LayerMask.All, out var hit));
         Near.Equal(new(3f, 1f, 3f), hit.Point, 1e-2f);
         Assert.True(Casts.Sphere(new(new(0f, 9f, 0f), Vector3.Down), 1f, 20f, LayerMask.All, out hit));
@@ -81,20 +88,35 @@ public sealed class PhysicsTests : EngineTest
     public void ShapesOverlapExactlyWhenTheyShareAPoint()
     {
         var vector = Gen.Int[-150, 150].Array[3].Select(parts => new Vector3(parts[0], parts[1], parts[2]) / 100f);
-        var shape = Gen.Select(Gen.Int[0, 2], vector, vector, vector, (kind, center, turn, size) =>
-            kind == 0
-                ? (Shape)new BoxShape().Set(center, Quaternion.FromAngles(turn * 120f), Vector3.Abs(size) + new Vector3(0.1f))
-                : new RoundShape().Set(center, turn * (kind - 1), Math.Abs(size.X) + 0.1f));
+        var shape = Gen.Select(
+            Gen.Int[0, 2],
+            vector,
+            vector,
+            vector,
+            (kind, center, turn, size) =>
+                kind == 0
+                    ? (Shape)
+                        new BoxShape().Set(
+                            center,
+                            Quaternion.FromAngles(turn * 120f),
+                            Vector3.Abs(size) + new Vector3(0.1f)
+                        )
+                    : new RoundShape().Set(center, turn * (kind - 1), Math.Abs(size.X) + 0.1f)
+        );
 
-        Gen.Select(shape, shape).Sample((a, b) =>
-        {
-            // Hopping between two convex shapes ends at their nearest points.
-            var point = a.Bounds.Center;
-            for (var hop = 0; hop < 3000; hop++)
-                point = a.ClosestPoint(b.ClosestPoint(point));
-            var gap = Vector3.Distance(point, b.ClosestPoint(point));
-            return gap is > 1e-5f and < 0.02f || Shape.Overlap(a, b) == gap < 0.02f;
-        }, iter: 300);
+        Gen.Select(shape, shape)
+            .Sample(
+                (a, b) =>
+                {
+                    // Hopping between two convex shapes ends at their nearest points.
+                    var point = a.Bounds.Center;
+                    for (var hop = 0; hop < 3000; hop++)
+                        point = a.ClosestPoint(b.ClosestPoint(point));
+                    var gap = Vector3.Distance(point, b.ClosestPoint(point));
+                    return gap is > 1e-5f and < 0.02f || Shape.Overlap(a, b) == gap < 0.02f;
+                },
+                iter: 300
+            );
     }
 
     private static Listener Listen(Collider collider) => collider.SceneObject.AddComponent<Listener>();

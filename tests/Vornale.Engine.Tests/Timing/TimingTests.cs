@@ -4,7 +4,9 @@ namespace Vornale.Engine.Tests.Timing;
 
 public sealed class TimingTests : EngineTest
 {
-    private readonly Probe owner = Spawn<Probe>();
+    private readonly Probe owner;
+
+    public TimingTests() => owner = Spawn<Probe>();
 
     [Fact]
     public void ARoutineBeginsAtOnceAndGoesOnAtTheMomentItAsksFor()

@@ -4,8 +4,10 @@ namespace Vornale.Engine.Tests.Tweening;
 
 public sealed class TweenTests : EngineTest
 {
-    private readonly Transform thing = new SceneObject("thing").Transform;
+    private readonly Transform thing;
     private readonly List<string> calls = [];
+
+    public TweenTests() => thing = new SceneObject("thing").Transform;
 
     [Fact]
     public void EveryEaseRunsWithoutAJumpFromZeroToOne()
@@ -14,7 +16,10 @@ public sealed class TweenTests : EngineTest
         {
             var values = Enumerable.Range(0, 1001).Select(i => ease.Evaluate(i / 1000f)).ToList();
             Assert.Equal((0f, 1f), (values[0], values[^1]));
-            Assert.True(values.Zip(values.Skip(1)).All(pair => Math.Abs(pair.First - pair.Second) < 0.03f), $"{ease} jumps.");
+            Assert.True(
+                values.Zip(values.Skip(1)).All(pair => Math.Abs(pair.First - pair.Second) < 0.03f),
+                $"{ease} jumps."
+            );
         }
     }
 
@@ -24,7 +29,8 @@ public sealed class TweenTests : EngineTest
     public void ASequenceKeepsItsOrderAndEachLegStartsFromWhereTheLastEnded(float timeScale)
     {
         Time.Scale = timeScale;
-        Tweens.Sequence()
+        Tweens
+            .Sequence()
             .AppendCallback(() => calls.Add("begin"))
             .Append(thing.TweenLocalY(0.7f, 0.1f))
             .Join(thing.TweenScale(3f, 0.3f))
@@ -47,7 +53,10 @@ public sealed class TweenTests : EngineTest
     [InlineData(true, 10f, "completed stopped")]
     public void KillingStopsOnceWithOrWithoutCompleting(bool complete, float height, string expected)
     {
-        var tween = thing.TweenLocalY(10f, 1f).OnCompleted(() => calls.Add("completed")).OnStopped(() => calls.Add("stopped"));
+        var tween = thing
+            .TweenLocalY(10f, 1f)
+            .OnCompleted(() => calls.Add("completed"))
+            .OnStopped(() => calls.Add("stopped"));
         RunSeconds(0.5f);
 
         Tweens.Kill(thing, complete);
@@ -76,7 +85,12 @@ public sealed class TweenTests : EngineTest
     [Fact]
     public void LoopsRepeatTheirCallsAndDoNotDrift()
     {
-        Tweens.Sequence().Append(thing.TweenScale(2f, 0.1f).BackAndForth()).AppendCallback(() => calls.Add("round")).AppendInterval(0.1f).Looping(Tween.Forever);
+        Tweens
+            .Sequence()
+            .Append(thing.TweenScale(2f, 0.1f).BackAndForth())
+            .AppendCallback(() => calls.Add("round"))
+            .AppendInterval(0.1f)
+            .Looping(Tween.Forever);
         RunSeconds(1.15f, frameSeconds: 0.05f);
 
         Assert.Equal(4, calls.Count);

@@ -16,6 +16,6 @@ public sealed record Figure(string Name, string Unit, Func<double> Measure)
             : AtLeast is { } least ? $" (aim >= {least})"
             : "";
         var verdict = value > AtMost || value < AtLeast ? " MISSED" : "";
-        return $"{Name}: {value.ToString(value < 1 ? "0.###" : "0.#")} {Unit}{aim}{verdict}";
+        return $"{Name}: {value.ToString(value < 1 ? "0.####" : "0.#")} {Unit}{aim}{verdict}";
     }
 }

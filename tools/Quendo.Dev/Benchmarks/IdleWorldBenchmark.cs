@@ -7,7 +7,12 @@ namespace Quendo.Dev.Benchmarks;
 internal sealed class IdleWorldBenchmark : Benchmark
 {
     public override IEnumerable<Figure> Figures =>
-        [new("frame with 10,000 idle objects and 2,000 resting colliders", "ms", () => InEngine(Measure)) { AtMost = 0.2 }];
+        [
+            new("frame with 10,000 idle objects and 2,000 resting colliders", "ms", () => InEngine(Measure))
+            {
+                AtMost = 0.2,
+            },
+        ];
 
     private static double Measure(EngineHost host)
     {
@@ -21,11 +26,12 @@ internal sealed class IdleWorldBenchmark : Benchmark
         }
 
         var walker = new SceneObject("Walker").AddComponent<CapsuleCollider>().Transform;
-        return 1000 * SecondsPerCall(() =>
-        {
-            walker.Position = new(90f * MathF.Sin(Time.Now / 20f), 0f, 0f);
-            host.Step(FrameSeconds);
-        });
+        return 1000
+            * SecondsPerCall(() =>
+            {
+                walker.Position = new(90f * MathF.Sin(Time.Now / 20f), 0f, 0f);
+                host.Step(FrameSeconds);
+            });
     }
 
     private sealed class Idler : Component;
