@@ -35,6 +35,7 @@ public sealed class EngineHost : IDisposable
         routines = RoutineQueues.Current;
         tasks = MainLoopContext.OfThisBoot;
         SynchronizationContext.SetSynchronizationContext(tasks);
+        AssetCatalog.Use(options.Content);
     }
 
     /// <summary>Set once the game has asked to quit.</summary>

@@ -1,4 +1,5 @@
 using Vornale.Engine;
+using Vornale.Engine.Content.Library;
 
 namespace Vornale.Testing;
 
@@ -7,7 +8,11 @@ public abstract class EngineTest : IDisposable
 {
     protected const float FrameSeconds = 1f / 60f;
 
+    private static readonly Lazy<ContentSource> GameContent = new(() => ContentSource.FromFolder(ContentSource.FindFolder()));
+
     private readonly List<LogEntry> log = [];
+    private ContentSource content = ContentSource.Empty;
+    private int inlineFiles;
 
     protected EngineTest() => Host = Boot();
 
@@ -31,6 +36,23 @@ public abstract class EngineTest : IDisposable
     /// <summary>Makes an object that holds one component.</summary>
     protected static T Spawn<T>(Action<T>? setUp = null, Transform? parent = null)
         where T : Component, new() => new SceneObject(typeof(T).Name, parent).AddComponent(setUp);
+
+    /// <summary>Loads from the game's real content folder from now on, in place of any files added so far.</summary>
+    protected void UseGameContent() => AssetCatalog.Use(content = GameContent.Value);
+
+    /// <summary>Adds or replaces a content file, such as "props/gate.template.yaml". It outlasts a reboot.</summary>
+    protected void AddContent(string path, string text)
+    {
+        ContentLibrary.Current.Add(path, text);
+        content = ContentLibrary.Current.Source;
+    }
+
+    /// <summary>Instantiates a template written as text.</summary>
+    protected SceneObject Spawn(string templateYaml, Transform? parent = null) =>
+        AssetCatalog.Load<ObjectTemplate>(AddInline("template", templateYaml)).Instantiate(parent);
+
+    /// <summary>Loads a scene written as text, at once. Its start steps have run.</summary>
+    protected Scene LoadScene(string sceneYaml) => SceneLoader.Load(AddInline("scene", sceneYaml));
 
     /// <summary>Quits in good order and boots again on the same data folder.</summary>
     protected void Reboot()
@@ -75,11 +97,19 @@ public abstract class EngineTest : IDisposable
 
     protected LogEntry ExpectWarning(string text) => Claim(LogChannel.Warning, text);
 
+    private string AddInline(string kind, string text)
+    {
+        var key = $"inline-{++inlineFiles}";
+        AddContent($"{key}.{kind}.yaml", text);
+        return key;
+    }
+
     private EngineHost Boot() =>
         new(
             new HostOptions
             {
                 DataFolder = DataFolder,
+                Content = content,
                 Seed = 1,
                 Lockstep = true,
                 LogSink = log.Add,

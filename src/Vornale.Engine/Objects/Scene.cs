@@ -9,6 +9,9 @@ public sealed class Scene
 
     public string Name { get; }
 
+    /// <summary>The key of the file it was loaded from; empty for one made in code.</summary>
+    public string Key { get; internal set; } = "";
+
     public bool IsLoaded { get; private set; } = true;
 
     public ReadOnlySpan<Transform> Roots => CollectionsMarshal.AsSpan(RootList);

@@ -8,6 +8,8 @@ public sealed record HostOptions
 
     public Device Device { get; init; } = new();
 
+    public ContentSource Content { get; init; } = ContentSource.Empty;
+
     public int Seed { get; init; }
 
     public bool DeveloperTools { get; init; }

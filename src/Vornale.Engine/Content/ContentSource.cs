@@ -1,0 +1,90 @@
+using System.Collections.Concurrent;
+using System.Text;
+using Vornale.Engine.Content.Yaml;
+
+namespace Vornale.Engine.Content;
+
+/// <summary>
+/// The files that content is loaded from, each parsed at most once. It is safe to use from any thread and holds nothing
+/// of a running game, so one source can serve boot after boot.
+/// </summary>
+public sealed class ContentSource
+{
+    private const string FolderName = "content";
+    private const string Landmark = "build.yaml";
+
+    private readonly Dictionary<string, Func<byte[]>> files;
+    private readonly ConcurrentDictionary<string, Lazy<ParsedFile>> parsed = new();
+    private readonly Lazy<Task> parsingAhead;
+
+    private ContentSource(Dictionary<string, Func<byte[]>> files)
+    {
+        this.files = files;
+        parsingAhead = new Lazy<Task>(() => Task.Run(ParseAll));
+    }
+
+    public static ContentSource Empty { get; } = new([]);
+
+    /// <summary>Relative to the content folder, with forward slashes, in a fixed order.</summary>
+    internal IEnumerable<string> Paths => files.Keys.Order(StringComparer.Ordinal);
+
+    /// <summary>The game's content folder: beside the executable, or in the nearest folder above it that has one.</summary>
+    public static string FindFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, FolderName);
+            if (File.Exists(Path.Combine(candidate, Landmark)))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException($"No {FolderName}/{Landmark} in or above {AppContext.BaseDirectory}.");
+    }
+
+    public static ContentSource FromFolder(string folder) =>
+        new(
+            Directory
+                .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+                .ToDictionary(
+                    path => Path.GetRelativePath(folder, path).Replace('\\', '/'),
+                    Func<byte[]> (path) => () => File.ReadAllBytes(path)
+                )
+        );
+
+    /// <summary>These files and one more, held in memory, which replaces any of the same path.</summary>
+    internal ContentSource With(string path, string text)
+    {
+        var more = new ContentSource(new(files) { [path] = () => Encoding.UTF8.GetBytes(text) });
+        foreach (var (known, file) in parsed.Where(entry => entry.Key != path))
+            more.parsed[known] = file;
+        return more;
+    }
+
+    internal bool Has(string path) => files.ContainsKey(path);
+
+    internal byte[] Read(string path) => files[path]();
+
+    internal ParsedFile Parse(string path) =>
+        parsed.GetOrAdd(path, static (path, source) => new Lazy<ParsedFile>(() => source.ParseNow(path)), this).Value;
+
+    /// <summary>Has a worker parse every file, so that the main thread rarely finds one it must parse itself.</summary>
+    internal void ParseAhead() => _ = parsingAhead.Value;
+
+    private void ParseAll()
+    {
+        foreach (var path in Paths.Where(path => path.EndsWith(".yaml", StringComparison.Ordinal)))
+            Parse(path);
+    }
+
+    private ParsedFile ParseNow(string path)
+    {
+        try
+        {
+            return NodeParser.Parse(path, new StreamReader(new MemoryStream(Read(path))));
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        {
+            var top = new SourceLine(path, 1);
+            return new ParsedFile(Node.Empty(top), [new ContentError(top, unreadable.Message)]);
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using Vornale.Engine.Content.Building;
+using Vornale.Engine.Content.Library;
+
+namespace Vornale.Engine.Content;
+
+/// <summary>Whether a scene joins the loaded ones or takes their place.</summary>
+public enum SceneLoadMode
+{
+    Single,
+    Additive,
+}
+
+/// <summary>Loads and unloads scenes, each named by its key or by its name.</summary>
+public static class SceneLoader
+{
+    private const int WorkPerFrame = 2000;
+    private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(6);
+
+    /// <summary>The keys that build.yaml lists. The game boots from the first.</summary>
+    public static IReadOnlyList<string> BuildScenes => ContentLibrary.Current.Settings.BuildScenes;
+
+    /// <summary>The scene's file, or null if there is no such scene.</summary>
+    public static SceneAsset? Find(string keyOrName) =>
+        AssetCatalog.Find<SceneAsset>(keyOrName)
+        ?? AssetCatalog.All<SceneAsset>().FirstOrDefault(scene => scene.SceneName == keyOrName);
+
+    public static Scene? FindLoaded(string keyOrName) =>
+        Scenes.Loaded.FirstOrDefault(scene => scene.Key == keyOrName) ?? Scenes.Find(keyOrName);
+
+    /// <summary>
+    /// Loads a scene over several frames. When the task ends, its start steps have run. It fails with a
+    /// <see cref="ContentException"/>, and changes nothing, if the scene is missing or has mistakes.
+    /// </summary>
+    public static async Task<Scene> LoadAsync(string keyOrName, SceneLoadMode mode = SceneLoadMode.Additive)
+    {
+        var asset = Require(keyOrName);
+        await MainLoop.OnWorker(() => asset.Library.Source.Parse(asset.File.Path));
+
+        var errors = new ErrorList();
+        var build = new SceneBuild(asset, errors);
+        bool isMoreLeft;
+        do
+        {
+            isMoreLeft = BuildForOneFrame(build, asset.Library);
+            await MainLoop.NextFrame();
+        } while (isMoreLeft);
+
+        errors.ThrowIfAny();
+        if (mode == SceneLoadMode.Single)
+            foreach (var old in Scenes.Loaded.Reverse().ToList())
+                Scenes.Remove(old);
+        return build.Wake();
+    }
+
+    /// <summary>Adds a scene within this call, however long that takes.</summary>
+    /// <exception cref="ContentException">The scene is missing or has mistakes.</exception>
+    public static Scene Load(string keyOrName)
+    {
+        var errors = new ErrorList();
+        var build = new SceneBuild(Require(keyOrName), errors);
+        build.BuildRest();
+        errors.ThrowIfAny();
+        return build.Wake();
+    }
+
+    /// <summary>Destroys the scene's objects at the start of the next frame.</summary>
+    public static async Task UnloadAsync(Scene scene)
+    {
+        if (scene == Scenes.Kept)
+            throw new InvalidOperationException("The objects that are kept across scene loads cannot be unloaded.");
+
+        await MainLoop.NextFrame();
+        Scenes.Remove(scene);
+    }
+
+    /// <summary>As for a <see cref="Scene"/>; the task fails if no such scene is loaded.</summary>
+    public static async Task UnloadAsync(string keyOrName) =>
+        await UnloadAsync(FindLoaded(keyOrName) ?? throw new InvalidOperationException($"Scene '{keyOrName}' is not loaded."));
+
+    private static SceneAsset Require(string keyOrName) => Find(keyOrName) ?? AssetCatalog.Load<SceneAsset>(keyOrName);
+
+    private static bool BuildForOneFrame(SceneBuild build, ContentLibrary library)
+    {
+        var (work, start, isLockstep) = (library.Work, Stopwatch.GetTimestamp(), App.Options.Lockstep);
+        while (build.BuildPiece())
+            if (isLockstep ? library.Work - work >= WorkPerFrame : Stopwatch.GetElapsedTime(start) >= TimePerFrame)
+                return true;
+        return false;
+    }
+}
