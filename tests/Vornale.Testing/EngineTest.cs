@@ -8,7 +8,9 @@ public abstract class EngineTest : IDisposable
 {
     protected const float FrameSeconds = 1f / 60f;
 
-    private static readonly Lazy<ContentSource> GameContent = new(() => ContentSource.FromFolder(ContentSource.FindFolder()));
+    private static readonly Lazy<ContentSource> GameContent = new(() =>
+        ContentSource.FromFolder(ContentSource.FindFolder())
+    );
 
     private readonly List<LogEntry> log = [];
     private ContentSource content = ContentSource.Empty;

@@ -40,7 +40,8 @@ public static class AssetCatalog
         where T : class => LoadEach<T>(Library.Index.Listed(typeof(T)));
 
     public static IReadOnlyList<T> WithLabel<T>(string label)
-        where T : class => LoadEach<T>(Library.Index.Listed(typeof(T)).Where(entry => entry.Outline!.Labels.Contains(label)));
+        where T : class =>
+        LoadEach<T>(Library.Index.Listed(typeof(T)).Where(entry => entry.Outline!.Labels.Contains(label)));
 
     public static Task<AssetHandle<T>> LoadAsync<T>(string key)
         where T : class => AssetHandle<T>.NextFrame(() => Load<T>(key));

@@ -9,10 +9,16 @@ namespace Vornale.Engine.Content;
 public static class Cloner
 {
     /// <summary>Makes a live copy with the same local pose, under <paramref name="parent"/> or in the active scene.</summary>
-    public static SceneObject Instantiate(SceneObject original, Transform? parent = null) => Wake(Copy(original), parent);
+    public static SceneObject Instantiate(SceneObject original, Transform? parent = null) =>
+        Wake(Copy(original), parent);
 
     /// <summary>Makes a live copy, which has this world pose before its first step runs.</summary>
-    public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
+    public static SceneObject Instantiate(
+        SceneObject original,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent = null
+    )
     {
         var copy = Copy(original);
         copy.Transform.LocalPosition = parent?.ToLocalPoint(position) ?? position;

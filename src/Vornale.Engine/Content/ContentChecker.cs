@@ -29,7 +29,12 @@ public sealed class ContentChecker
         {
             inUse.MakeCurrent();
         }
-        return [.. checker.errors.All.OrderBy(error => error.Where.File, StringComparer.Ordinal).ThenBy(error => error.Where.Number)];
+        return
+        [
+            .. checker
+                .errors.All.OrderBy(error => error.Where.File, StringComparer.Ordinal)
+                .ThenBy(error => error.Where.Number),
+        ];
     }
 
     private void Check()

@@ -10,8 +10,12 @@ public sealed class ContentSet
     private readonly Ledger ledger;
     private readonly ErrorList errors;
 
-    internal ContentSet(IReadOnlyList<DataAsset> assets, IReadOnlyList<DormantScene> scenes, Ledger ledger, ErrorList errors) =>
-        (this.assets, Scenes, this.ledger, this.errors) = (assets, scenes, ledger, errors);
+    internal ContentSet(
+        IReadOnlyList<DataAsset> assets,
+        IReadOnlyList<DormantScene> scenes,
+        Ledger ledger,
+        ErrorList errors
+    ) => (this.assets, Scenes, this.ledger, this.errors) = (assets, scenes, ledger, errors);
 
     public IReadOnlyList<DormantScene> Scenes { get; }
 
@@ -26,7 +30,10 @@ public sealed class ContentSet
     public SourceLine LineOf(object thing) => ledger.OriginOf(thing);
 
     public void Error(object thing, string message) =>
-        errors.Add(LineOf(thing), thing is SceneNode node ? $"{message} (on '{node.Transform.SceneObject.Path}')" : message);
+        errors.Add(
+            LineOf(thing),
+            thing is SceneNode node ? $"{message} (on '{node.Transform.SceneObject.Path}')" : message
+        );
 
     /// <summary>Reports each thing whose id an earlier one has. A null or empty id is passed over.</summary>
     public void RequireUnique<T>(IEnumerable<T> things, Func<T, string?> idOf, string what)

@@ -76,7 +76,9 @@ public static class SceneLoader
 
     /// <summary>As for a <see cref="Scene"/>; the task fails if no such scene is loaded.</summary>
     public static async Task UnloadAsync(string keyOrName) =>
-        await UnloadAsync(FindLoaded(keyOrName) ?? throw new InvalidOperationException($"Scene '{keyOrName}' is not loaded."));
+        await UnloadAsync(
+            FindLoaded(keyOrName) ?? throw new InvalidOperationException($"Scene '{keyOrName}' is not loaded.")
+        );
 
     private static SceneAsset Require(string keyOrName) => Find(keyOrName) ?? AssetCatalog.Load<SceneAsset>(keyOrName);
 

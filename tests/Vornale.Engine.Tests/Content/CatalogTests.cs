@@ -4,7 +4,9 @@ public sealed class CatalogTests : EngineTest
 {
     public CatalogTests()
     {
-        AddContent("shop/basics.asset.yaml", """
+        AddContent(
+            "shop/basics.asset.yaml",
+            """
             type: Ware
             labels: stock
             assets:
@@ -12,7 +14,8 @@ public sealed class CatalogTests : EngineTest
               cup: { extends: shop/base, price: 7, pair: shop/saucer, labels: [china] }
               saucer: { pair: shop/cup }
               vase: { class: FineWare, type: tall, pair: { extends: shop/base, habits: [Doze] } }
-            """);
+            """
+        );
         AddContent("shop/cup.template.yaml", "");
         AddContent("shop/cup.note", "four");
     }

@@ -3,7 +3,11 @@ namespace Vornale.Engine.Tests.Content;
 public sealed class CheckerTests : EngineTest
 {
     [Theory]
-    [InlineData("a.template.yaml", "components: { Gadgit: }", "there is no component 'Gadgit' (did you mean 'Gadget'?)")]
+    [InlineData(
+        "a.template.yaml",
+        "components: { Gadgit: }",
+        "there is no component 'Gadgit' (did you mean 'Gadget'?)"
+    )]
     [InlineData("a.template.yaml", "components: { Bell#2: }", "Bell#2 needs a Bell before it")]
     [InlineData("a.template.yaml", "components: { Bell: remove }", "has no Bell to remove")]
     [InlineData("a.template.yaml", "components: { Rope: }", "Rope needs 'bell'")]
@@ -36,7 +40,9 @@ public sealed class CheckerTests : EngineTest
         AddContent("whole.template.yaml", "components: { Bell: , Rope: { bell: . } }");
         AddContent("cup.ware.yaml", "");
         AddContent("more.ware.yaml", "assets:\n  cup:");
-        AddContent("town.scene.yaml", """
+        AddContent(
+            "town.scene.yaml",
+            """
             objects:
               - { name: Belfry, components: { Bell: -1 } }
               - { template: pull, components: { Rope: { bell: /Belfry, id: one } } }
@@ -44,7 +50,8 @@ public sealed class CheckerTests : EngineTest
               - { template: pull, name: Loose }
               - { template: whole, components: { Bell: remove } }
               - { template: whole, active: perhaps }
-            """);
+            """
+        );
 
         Assert.Equal(
             [

@@ -13,39 +13,91 @@ internal sealed class Gadget : Component
 {
     public static readonly Tuning SharedTuning = new();
 
-    [Authored] private float speed = 1f;
-    [Authored] public int Count;
-    [Authored] public float? Limit = 3f;
-    [Authored] public string Title { get; private set; } = "plain";
-    [Authored] public Moods Moods;
-    [Authored] public DayOfWeek Day;
-    [Authored] public Vector3 Size;
-    [Authored] public Quaternion Turn;
-    [Authored] public Color Tint;
-    [Authored] public Curve? Fade;
-    [Authored] public LayerMask Mask;
-    [Authored] public HashedName Trigger;
-    [Authored] public Tuning Tuning = SharedTuning;
-    [Authored] public IReadOnlyList<Habit> Habits { get; } = [];
-    [Authored] public Dictionary<Ware, int> Stock = [];
-    [Authored] public HashSet<string> Words = [];
-    [Authored] public Ware? Ware;
-    [Authored] public Ware[] Wares = [];
-    [Authored] public ObjectTemplate? Spawns;
-    [Authored] public AssetReference<Ware> Later = new();
-    [Authored] public Transform? Target;
-    [Authored] public IRingable? Ringable;
-    [Authored] public Anchor Anchor;
-    [Authored] public AuthoredEvent Done = new();
-    [Authored] public AuthoredEvent<int> Counted = new();
+    [Authored]
+    private float speed = 1f;
+
+    [Authored]
+    public int Count;
+
+    [Authored]
+    public float? Limit = 3f;
+
+    [Authored]
+    public string Title { get; private set; } = "plain";
+
+    [Authored]
+    public Moods Moods;
+
+    [Authored]
+    public DayOfWeek Day;
+
+    [Authored]
+    public Vector3 Size;
+
+    [Authored]
+    public Quaternion Turn;
+
+    [Authored]
+    public Color Tint;
+
+    [Authored]
+    public Curve? Fade;
+
+    [Authored]
+    public LayerMask Mask;
+
+    [Authored]
+    public HashedName Trigger;
+
+    [Authored]
+    public Tuning Tuning = SharedTuning;
+
+    [Authored]
+    public IReadOnlyList<Habit> Habits { get; } = [];
+
+    [Authored]
+    public Dictionary<Ware, int> Stock = [];
+
+    [Authored]
+    public HashSet<string> Words = [];
+
+    [Authored]
+    public Ware? Ware;
+
+    [Authored]
+    public Ware[] Wares = [];
+
+    [Authored]
+    public ObjectTemplate? Spawns;
+
+    [Authored]
+    public AssetReference<Ware> Later = new();
+
+    [Authored]
+    public Transform? Target;
+
+    [Authored]
+    public IRingable? Ringable;
+
+    [Authored]
+    public Anchor Anchor;
+
+    [Authored]
+    public AuthoredEvent Done = new();
+
+    [Authored]
+    public AuthoredEvent<int> Counted = new();
 
     public float Speed => speed;
 }
 
 internal sealed class Tuning : IRestorable
 {
-    [Authored] public int Low = 1;
-    [Authored] public int High = 9;
+    [Authored]
+    public int Low = 1;
+
+    [Authored]
+    public int High = 9;
 
     public int Span { get; set; }
 
@@ -56,7 +108,8 @@ internal sealed class Tuning : IRestorable
 
 internal struct Anchor
 {
-    [Authored, Shorthand] public SceneObject? To;
+    [Authored, Shorthand]
+    public SceneObject? To;
 }
 
 internal abstract class Habit;
@@ -65,14 +118,16 @@ internal sealed class Doze : Habit;
 
 internal sealed class Roam : Habit
 {
-    [Authored] public float Pace = 1f;
+    [Authored]
+    public float Pace = 1f;
 }
 
 internal interface IRingable;
 
 internal sealed class Bell : Component, IRingable, ICheckable
 {
-    [Authored, Shorthand] public int Pitch;
+    [Authored, Shorthand]
+    public int Pitch;
 
     public List<string> Heard { get; } = [];
 
@@ -92,8 +147,11 @@ internal sealed class Bell : Component, IRingable, ICheckable
 /// <summary>Needs a bell, and writes down its steps.</summary>
 internal sealed class Rope : Component
 {
-    [Authored] public Bell Bell = null!;
-    [Authored] public string Id = "";
+    [Authored]
+    public Bell Bell = null!;
+
+    [Authored]
+    public string Id = "";
 
     public List<string> Steps { get; } = [];
 
@@ -110,10 +168,17 @@ internal sealed class UniqueRopes : IContentCheck
 [AssetKind("ware")]
 internal class Ware : DataAsset
 {
-    [Authored] public int Price = 1;
-    [Authored] public int Weight;
-    [Authored] public Ware? Pair;
-    [Authored] public List<Habit> Habits = [];
+    [Authored]
+    public int Price = 1;
+
+    [Authored]
+    public int Weight;
+
+    [Authored]
+    public Ware? Pair;
+
+    [Authored]
+    public List<Habit> Habits = [];
 
     protected override void WhenLoaded()
     {
@@ -124,7 +189,8 @@ internal class Ware : DataAsset
 
 internal sealed class FineWare : Ware
 {
-    [Authored] public string Type = "";
+    [Authored]
+    public string Type = "";
 }
 
 [AssetExtension(".note")]

@@ -21,15 +21,18 @@ public sealed class ScatterTests : EngineTest
 
         Assert.Equal(100, copies.Length);
         Assert.InRange(copies.Count(copy => copy.Name == "fern"), 75, 98);
-        Assert.All(copies, copy =>
-        {
-            var at = copy.Position;
-            Assert.True(at is { X: >= 0f and <= 30f, Z: >= 0f and <= 20f } && at.X + at.Z > 9f);
-            Assert.True(Vector2.Distance(at.XZ, new Vector2(15f, 10f)) > 4f);
-            Assert.Equal(at.X / 2f, at.Y);
-            Assert.InRange(copy.LocalScale.X, 0.5f, 2f);
-            Assert.Single(copies, other => Vector2.Distance(other.Position.XZ, at.XZ) < 1f);
-        });
+        Assert.All(
+            copies,
+            copy =>
+            {
+                var at = copy.Position;
+                Assert.True(at is { X: >= 0f and <= 30f, Z: >= 0f and <= 20f } && at.X + at.Z > 9f);
+                Assert.True(Vector2.Distance(at.XZ, new Vector2(15f, 10f)) > 4f);
+                Assert.Equal(at.X / 2f, at.Y);
+                Assert.InRange(copy.LocalScale.X, 0.5f, 2f);
+                Assert.Single(copies, other => Vector2.Distance(other.Position.XZ, at.XZ) < 1f);
+            }
+        );
     }
 
     [Fact]
@@ -45,7 +48,9 @@ public sealed class ScatterTests : EngineTest
     [Fact]
     public void AFenceIsCutIntoPiecesThatMeet()
     {
-        var pieces = Scatter("scatter: post, along: [[0, 0], [4.4, 0], [4.4, 2]], spacing: 2, stretch: true, each: { tag: Fence }");
+        var pieces = Scatter(
+            "scatter: post, along: [[0, 0], [4.4, 0], [4.4, 2]], spacing: 2, stretch: true, each: { tag: Fence }"
+        );
 
         Assert.Equal(3, pieces.Length);
         Near.Equal(new Vector3(3.3f, 1.65f, 0f), pieces[1].Position);
@@ -56,7 +61,9 @@ public sealed class ScatterTests : EngineTest
     [Fact]
     public void TwoNumbersStandAnObjectOnTheGroundWhereverItsParentIs()
     {
-        var scene = LoadScene("{ ground: ramp, objects: [{ position: [10, 7, 0], rotation: 90, children: [position: [0, 4]] }] }");
+        var scene = LoadScene(
+            "{ ground: ramp, objects: [{ position: [10, 7, 0], rotation: 90, children: [position: [0, 4]] }] }"
+        );
 
         Near.Equal(new Vector3(14f, 7f, 0f), scene.Roots[0].Children[0].Position);
     }

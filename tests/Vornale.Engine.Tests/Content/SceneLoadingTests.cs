@@ -5,13 +5,16 @@ public sealed class SceneLoadingTests : EngineTest
     public SceneLoadingTests()
     {
         AddContent("tuft.template.yaml", "components: { Bell: }");
-        AddContent("world/town.scene.yaml", """
+        AddContent(
+            "world/town.scene.yaml",
+            """
             name: Town
             objects:
               - { name: Porch, components: { Rope: { bell: ../Belfry } } }
               - { scatter: tuft, within: [[0, 0], [50, 0], [0, 50]], count: 3000 }
               - { name: Belfry, components: { Bell: 6 } }
-            """);
+            """
+        );
     }
 
     [Fact]

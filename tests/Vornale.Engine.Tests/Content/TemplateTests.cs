@@ -3,7 +3,9 @@ namespace Vornale.Engine.Tests.Content;
 public sealed class TemplateTests : EngineTest
 {
     public TemplateTests() =>
-        AddContent("tower.template.yaml", """
+        AddContent(
+            "tower.template.yaml",
+            """
             tag: Tall
             components:
               Rope: { bell: Loft/Big }
@@ -16,7 +18,8 @@ public sealed class TemplateTests : EngineTest
                     components: { Bell: 3, Bell#2: 4 }
               - name: Door
                 components: { Gadget: { target: /Loft } }
-            """);
+            """
+        );
 
     private static ObjectTemplate Tower => AssetCatalog.Load<ObjectTemplate>("tower");
 
@@ -39,7 +42,8 @@ public sealed class TemplateTests : EngineTest
     [Fact]
     public void AnExtensionChangesOnlyWhatItSays()
     {
-        var tower = Spawn("""
+        var tower = Spawn(
+            """
             extends: tower
             components:
               Gadget: { tuning: { high: 5 }, habits: [Roam], target: Vane }
@@ -48,7 +52,8 @@ public sealed class TemplateTests : EngineTest
               Loft/Big: { active: false, components: { Bell#2: 8 }, children: [name: Clapper] }
               Door: remove
             children: [name: Vane]
-            """);
+            """
+        );
 
         var gadget = tower.RequireComponent<Gadget>();
         Assert.Equal(("Tall", 1, 2, 5), (tower.Tag, gadget.Count, gadget.Tuning.Low, gadget.Tuning.High));

@@ -9,32 +9,41 @@ public sealed class ValueTests : EngineTest
         AddContent("layers.yaml", "[Default, Ground, Water]");
         AddContent("shop/nail.ware.yaml", "price: 2");
 
-        var gadget = Spawn("""
-            layer: Water
-            components:
-              Gadget:
-                speed: 2.5
-                limit: null
-                title: "null"
-                moods: [calm, Sleepy]
-                size: 2
-                turn: 90
-                tint: ink/0.5
-                fade: [[0, 0], [2, 4]]
-                mask: [Ground, Water]
-                trigger: Jump
-                habits: [Doze, Roam: { pace: 3 }]
-                stock: { shop/nail: 4 }
-                words: lone
-                wares: all
-                later: shop/nail
-                enabled: false
-            """).RequireComponent<Gadget>();
+        var gadget = Spawn(
+                """
+                layer: Water
+                components:
+                  Gadget:
+                    speed: 2.5
+                    limit: null
+                    title: "null"
+                    moods: [calm, Sleepy]
+                    size: 2
+                    turn: 90
+                    tint: ink/0.5
+                    fade: [[0, 0], [2, 4]]
+                    mask: [Ground, Water]
+                    trigger: Jump
+                    habits: [Doze, Roam: { pace: 3 }]
+                    stock: { shop/nail: 4 }
+                    words: lone
+                    wares: all
+                    later: shop/nail
+                    enabled: false
+                """
+            )
+            .RequireComponent<Gadget>();
 
         var nail = AssetCatalog.Load<Ware>("shop/nail");
-        Assert.Equal((2.5f, null, "null", Moods.Calm | Moods.Sleepy), (gadget.Speed, gadget.Limit, gadget.Title, gadget.Moods));
+        Assert.Equal(
+            (2.5f, null, "null", Moods.Calm | Moods.Sleepy),
+            (gadget.Speed, gadget.Limit, gadget.Title, gadget.Moods)
+        );
         Assert.Equal((new Vector3(2f), new Color(1f, 0f, 0f, 0.5f)), (gadget.Size, gadget.Tint));
-        Assert.Equal((2, 0b110, NameHash.Of("Jump")), (gadget.SceneObject.Layer, gadget.Mask.Bits, gadget.Trigger.Hash));
+        Assert.Equal(
+            (2, 0b110, NameHash.Of("Jump")),
+            (gadget.SceneObject.Layer, gadget.Mask.Bits, gadget.Trigger.Hash)
+        );
         Near.Equal(Vector3.Right, gadget.Turn * Vector3.Forward);
         Assert.Equal(4f, gadget.Fade!.Evaluate(2f));
         Assert.True(gadget.Habits is [Doze, Roam { Pace: 3f }]);
@@ -92,7 +101,7 @@ public sealed class ValueTests : EngineTest
     [InlineData("tint: #FFFFFF", "in quotes")]
     [InlineData("mask: Defalt", "there is no layer 'Defalt' (did you mean 'Default'?)")]
     [InlineData("fade: [[1, 0], [0, 1]]", "must rise in time")]
-    [InlineData("habits: [Rome: {}]", "there is no Habit 'Rome' (did you mean 'Roam'?)")]
+    [InlineData("habits: [Roan: {}]", "there is no Habit 'Roan' (did you mean 'Roam'?)")]
     [InlineData("habits: [{ pace: 1 }]", "expected one of Doze, Roam")]
     [InlineData("tuning: 3", "expected the fields of a Tuning")]
     [InlineData("ware: nial", "there is no Ware 'nial' (did you mean 'nail'?)")]

@@ -18,7 +18,9 @@ internal static class CheckCommand
         var mistakes = FindMistakes();
         foreach (var mistake in mistakes)
             Console.Error.WriteLine(mistake);
-        Console.WriteLine(mistakes.Count == 0 ? "The content has no mistakes." : $"Mistakes in the content: {mistakes.Count}.");
+        Console.WriteLine(
+            mistakes.Count == 0 ? "The content has no mistakes." : $"Mistakes in the content: {mistakes.Count}."
+        );
         return mistakes.Count == 0 ? 0 : 1;
     }
 

@@ -84,7 +84,9 @@ internal sealed class Copier(bool copiesAssetsInPlace)
         if (counterparts.TryGetValue(original, out var known))
             return known;
         if (original is EngineObject)
-            return copiesAssetsInPlace && original is DataAsset { IsWrittenInPlace: true } asset ? CopyAsset(asset) : original;
+            return copiesAssetsInPlace && original is DataAsset { IsWrittenInPlace: true } asset
+                ? CopyAsset(asset)
+                : original;
 
         var shape = TypeShape.Of(original.GetType());
         if (shape.IsSharedByCopies)

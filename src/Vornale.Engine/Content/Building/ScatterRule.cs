@@ -26,7 +26,9 @@ internal sealed class ScatterRule
         var before = entry.Scope.Errors.TimesReported;
         var choices = entry["scatter"]!.Value;
         Templates = choices.IsMapping ? [.. choices.Entries.Select(choice => choice.Key)] : choices.Items;
-        weights = choices.IsMapping ? [.. choices.Entries.Select(choice => choice.Value.As<float>())] : [.. Templates.Select(_ => 1f)];
+        weights = choices.IsMapping
+            ? [.. choices.Entries.Select(choice => choice.Value.As<float>())]
+            : [.. Templates.Select(_ => 1f)];
         Surfaces = entry["on"]?.As<string[]>() ?? [];
         isLine = entry["along"] is not null;
         outline = (entry["along"] ?? entry["within"])?.As<Vector2[]>() ?? [];
@@ -36,14 +38,32 @@ internal sealed class ScatterRule
         jitter = entry["jitter"]?.As<float>() ?? 0f;
         scale = entry["scale"]?.As<Vector2>() ?? Vector2.One;
         yaw = entry["yaw"]?.As<Vector2>() ?? new Vector2(0f, isLine ? 0f : 360f);
-        random = new SeededRandom(NameHash.Of($"{entry["seed"]?.As<int>()} {string.Join(' ', Templates.Select(key => key.Text))} {string.Join(' ', outline)}"));
+        random = new SeededRandom(
+            NameHash.Of(
+                $"{entry["seed"]?.As<int>()} {string.Join(' ', Templates.Select(key => key.Text))} {string.Join(' ', outline)}"
+            )
+        );
         if (entry.Scope.Errors.TimesReported == before && Mistake() is { } mistake)
             entry.Error(mistake);
         isSound = entry.Scope.Errors.TimesReported == before;
     }
 
     public static string[] Fields { get; } =
-    ["scatter", "within", "along", "closed", "avoid", "on", "count", "spacing", "stretch", "jitter", "yaw", "seed", "each"];
+    [
+        "scatter",
+        "within",
+        "along",
+        "closed",
+        "avoid",
+        "on",
+        "count",
+        "spacing",
+        "stretch",
+        "jitter",
+        "yaw",
+        "seed",
+        "each",
+    ];
 
     public IReadOnlyList<ContentValue> Templates { get; }
 
@@ -102,7 +122,9 @@ internal sealed class ScatterRule
         {
             var length = Vector2.Distance(from, to);
             walked += length;
-            var pieces = count is { } all ? (int)MathF.Round(all * walked / total) - made : Math.Max(1, (int)MathF.Round(length / spacing));
+            var pieces = count is { } all
+                ? (int)MathF.Round(all * walked / total) - made
+                : Math.Max(1, (int)MathF.Round(length / spacing));
             made += pieces;
 
             var heading = float.RadiansToDegrees(MathF.Atan2(to.X - from.X, to.Y - from.Y));
@@ -137,7 +159,11 @@ internal sealed class ScatterRule
     private Spot Deal(Vector2 point, float heading, float length)
     {
         var template = 0;
-        for (var roll = random.Range(0f, weights.Sum()); template < weights.Length - 1 && roll > weights[template]; template++)
+        for (
+            var roll = random.Range(0f, weights.Sum());
+            template < weights.Length - 1 && roll > weights[template];
+            template++
+        )
             roll -= weights[template];
 
         var size = random.Range(scale.X, scale.Y);

@@ -12,7 +12,19 @@ internal sealed class TreeBuilder(ReadScope scope, IGround? ground)
 {
     private const string Remove = "remove";
 
-    private static readonly string[] Changes = ["name", "position", "rotation", "scale", "tag", "layer", "active", "components", "overrides", "children"];
+    private static readonly string[] Changes =
+    [
+        "name",
+        "position",
+        "rotation",
+        "scale",
+        "tag",
+        "layer",
+        "active",
+        "components",
+        "overrides",
+        "children",
+    ];
     private static readonly string[] InstanceFields = [.. Changes, "template"];
     private static readonly string[] TemplateFields = [.. Changes, "extends"];
     private static readonly string[] ScatterFields = [.. Changes, .. ScatterRule.Fields];
@@ -104,7 +116,9 @@ internal sealed class TreeBuilder(ReadScope scope, IGround? ground)
         if (position.Items.Count == 2)
             Stand(place, position.As<Vector2>());
         else
-            place.LocalPosition = new Vector3(PlainReader.ReadNumbers(position, 3, "[x, y, z], or [x, z] on the ground"));
+            place.LocalPosition = new Vector3(
+                PlainReader.ReadNumbers(position, 3, "[x, y, z], or [x, z] on the ground")
+            );
     }
 
     private void ChangeComponent(SceneObject target, ContentValue written, ContentValue members)
@@ -132,7 +146,10 @@ internal sealed class TreeBuilder(ReadScope scope, IGround? ground)
         else if (!TypeShape.Of(name.Type).CanCreate)
             written.Error($"{name.Type.Name} is abstract, or has no constructor without parameters");
         else
-            scope.Errors.Guard(written.Line, () => target.Attach(component = (Component)TypeShape.Of(name.Type).Create()));
+            scope.Errors.Guard(
+                written.Line,
+                () => target.Attach(component = (Component)TypeShape.Of(name.Type).Create())
+            );
         return component;
     }
 
@@ -175,7 +192,9 @@ internal sealed class TreeBuilder(ReadScope scope, IGround? ground)
 
         var each = entry["each"];
         each?.AllowOnly("each", Changes);
-        foreach (var spot in rule.Spots(point => ground?.AllowsScatter(OnMap(group.Transform, point), rule.Surfaces) ?? true))
+        foreach (
+            var spot in rule.Spots(point => ground?.AllowsScatter(OnMap(group.Transform, point), rule.Surfaces) ?? true)
+        )
         {
             var copy = Place(prototypes[spot.Template], group);
             var place = copy.Transform;

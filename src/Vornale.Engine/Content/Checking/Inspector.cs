@@ -36,12 +36,18 @@ internal sealed class Inspector(ContentSet content, Ledger ledger, ErrorList err
     {
         if (value is EngineObject { IsDestroyed: true })
         {
-            content.Error(owner, $"'{member.Name}' of {owner.GetType().Name} refers to something that has been removed");
+            content.Error(
+                owner,
+                $"'{member.Name}' of {owner.GetType().Name} refers to something that has been removed"
+            );
             return false;
         }
 
         var shape = TypeShape.Of(value.GetType());
-        if (value is EngineObject and not DataAsset { IsWrittenInPlace: true } || (shape.IsSharedByCopies && value is not ICheckable))
+        if (
+            value is EngineObject and not DataAsset { IsWrittenInPlace: true }
+            || (shape.IsSharedByCopies && value is not ICheckable)
+        )
             return true;
         if (shape.Collection is null)
         {

@@ -32,7 +32,10 @@ internal sealed record AssetFile(string Path, string Key, Type Type)
         if (claims.Length > 1)
             errors.Add(top, $"'{kind}' is claimed by {string.Join(" and ", claims.Select(type => type.Name))}");
         else if (isYaml || extension == ".yml")
-            errors.Add(top, $"expected a file named x.<kind>.yaml of a known kind{Spelling.Hint(kind, KnownTypes.Kinds.Append(AnyKind))}");
+            errors.Add(
+                top,
+                $"expected a file named x.<kind>.yaml of a known kind{Spelling.Hint(kind, KnownTypes.Kinds.Append(AnyKind))}"
+            );
         return null;
     }
 

@@ -30,10 +30,12 @@ internal sealed class AssetIndex
         files.Where(file => file.MayHold(type)).SelectMany(EntriesOf).Where(entry => IsOf(entry, type));
 
     /// <summary>As <see cref="All"/>, without those that are only there to be extended.</summary>
-    public IEnumerable<AssetEntry> Listed(Type type) => All(type).Where(entry => entry.Outline is { IsAbstract: false });
+    public IEnumerable<AssetEntry> Listed(Type type) =>
+        All(type).Where(entry => entry.Outline is { IsAbstract: false });
 
     public AssetEntry? Find(string key, Type type, Type? fileType = null) =>
-        FindIn(filesByKey[key], key, type, fileType) ?? FindIn(filesByFolder[AssetFile.FolderOf(key)], key, type, fileType);
+        FindIn(filesByKey[key], key, type, fileType)
+        ?? FindIn(filesByFolder[AssetFile.FolderOf(key)], key, type, fileType);
 
     /// <summary>Finds the asset that a value names, or reports why there is none.</summary>
     public AssetEntry? Resolve(ContentValue key, Type type, Type? fileType = null)
@@ -91,7 +93,9 @@ internal sealed class AssetIndex
 
     private AssetEntry? FindIn(IEnumerable<AssetFile> candidates, string key, Type type, Type? fileType)
     {
-        foreach (var file in candidates.Where(file => file.MayHold(type) && (fileType is null || file.Type == fileType)))
+        foreach (
+            var file in candidates.Where(file => file.MayHold(type) && (fileType is null || file.Type == fileType))
+        )
         foreach (var entry in EntriesOf(file))
             if (entry.Key == key && IsOf(entry, type))
                 return entry;
@@ -125,7 +129,10 @@ internal sealed class AssetIndex
         if (root[ManyAssets] is { Form: NodeForm.Mapping } many && TypeShape.Of(file.Type).Find(ManyAssets) is null)
         {
             var (folder, header) = (AssetFile.FolderOf(file.Key), root.Without(ManyAssets));
-            entries = [.. many.Entries.Select(asset => new AssetEntry(file, folder + asset.Key.Text, asset.Value, header))];
+            entries =
+            [
+                .. many.Entries.Select(asset => new AssetEntry(file, folder + asset.Key.Text, asset.Value, header)),
+            ];
         }
 
         FileErrors.AddRange(errors);

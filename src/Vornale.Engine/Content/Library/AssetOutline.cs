@@ -44,7 +44,12 @@ internal sealed record AssetOutline(Type Type, Node[] Layers, string[] Labels, b
 
         var inherited = index.OutlineOf(entry);
         key.Scope.Errors.AddRange(entry.Errors.All);
-        return new AssetOutline(inherited.Type, [.. inherited.Layers, .. Layers], [.. inherited.Labels.Union(Labels)], false);
+        return new AssetOutline(
+            inherited.Type,
+            [.. inherited.Layers, .. Layers],
+            [.. inherited.Labels.Union(Labels)],
+            false
+        );
     }
 
     private ContentValue? Take(ref ContentValue body, string word)

@@ -74,7 +74,10 @@ internal sealed class ContentLibrary(ContentSource source, Ledger? ledger = null
         if (shape.CanCreate && outline.Type != typeof(DataAsset))
             errors.Guard(where, () => asset = (DataAsset)shape.Create());
         else if (errors.All.Count == 0 && !outline.IsAbstract)
-            errors.Add(where, $"'type' must name a subclass of {outline.Type.Name} that has a constructor without parameters");
+            errors.Add(
+                where,
+                $"'type' must name a subclass of {outline.Type.Name} that has a constructor without parameters"
+            );
         return asset;
     }
 

@@ -62,6 +62,8 @@ internal sealed class ProjectSettings(ContentLibrary library)
     private ContentValue Open(string path)
     {
         var scope = new ReadScope(library, Errors);
-        return library.Source.Has(path) ? scope.Open(path) : new ContentValue(Node.Empty(new SourceLine(path, 1)), scope);
+        return library.Source.Has(path)
+            ? scope.Open(path)
+            : new ContentValue(Node.Empty(new SourceLine(path, 1)), scope);
     }
 }

@@ -44,7 +44,9 @@ internal static class AssetReader
     {
         var outline = AssetOutline.Bare(type).With(value, file: null);
         var buildsOnCurrent = current is { IsWrittenInPlace: true } && outline.Type == type && value["extends"] is null;
-        var asset = buildsOnCurrent ? Cloner.Copy(current!) : ContentLibrary.Create(outline, value.Line, value.Scope.Errors);
+        var asset = buildsOnCurrent
+            ? Cloner.Copy(current!)
+            : ContentLibrary.Create(outline, value.Line, value.Scope.Errors);
         if (asset is null)
             return null;
 

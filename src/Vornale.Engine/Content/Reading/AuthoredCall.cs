@@ -6,7 +6,9 @@ namespace Vornale.Engine.Content.Reading;
 /// <summary>One call of an <see cref="AuthoredEvent"/>, written <c>path:Type.Method(arguments)</c>.</summary>
 internal sealed class AuthoredCall
 {
-    private static readonly Regex Form = new(@"^(?:(?<path>[^:]+):)?(?<type>[\w.#]+)\.(?<method>\w+)(?:\((?<arguments>.*)\))?$");
+    private static readonly Regex Form = new(
+        @"^(?:(?<path>[^:]+):)?(?<type>[\w.#]+)\.(?<method>\w+)(?:\((?<arguments>.*)\))?$"
+    );
 
     [Authored]
     private EngineObject target = null!;
@@ -28,7 +30,13 @@ internal sealed class AuthoredCall
 
         try
         {
-            method.Invoke(target, BindingFlags.DoNotWrapExceptions, binder: null, arguments ?? [eventValue], culture: null);
+            method.Invoke(
+                target,
+                BindingFlags.DoNotWrapExceptions,
+                binder: null,
+                arguments ?? [eventValue],
+                culture: null
+            );
         }
         catch (Exception error)
         {
@@ -47,13 +55,24 @@ internal sealed class AuthoredCall
             return null;
 
         var methods = target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance);
-        var named = Array.FindAll(methods, method => NameOf(method) == parts["method"].Value && !method.IsGenericMethod);
+        var named = Array.FindAll(
+            methods,
+            method => NameOf(method) == parts["method"].Value && !method.IsGenericMethod
+        );
         if (!parts["arguments"].Success && Array.Find(named, method => Takes(method, eventType)) is { } listener)
             return new AuthoredCall { target = target, method = listener };
 
         var written = value.Part(parts["arguments"].Value).AsFlowList();
-        if (named.Where(method => Accepts(method, written.Count)).MinBy(method => method.GetParameters().Length) is { } chosen)
-            return new AuthoredCall { target = target, method = chosen, arguments = ReadArguments(chosen, written) };
+        if (
+            named.Where(method => Accepts(method, written.Count)).MinBy(method => method.GetParameters().Length) is
+            { } chosen
+        )
+            return new AuthoredCall
+            {
+                target = target,
+                method = chosen,
+                arguments = ReadArguments(chosen, written),
+            };
 
         var (type, name) = (target.GetType().Name, parts["method"].Value);
         value.Error(
@@ -65,10 +84,19 @@ internal sealed class AuthoredCall
     }
 
     private static object?[] ReadArguments(MethodInfo method, IReadOnlyList<ContentValue> written) =>
-        [.. method.GetParameters().Select((parameter, i) => i < written.Count ? written[i].As(parameter.ParameterType) : parameter.DefaultValue)];
+        [
+            .. method
+                .GetParameters()
+                .Select(
+                    (parameter, i) =>
+                        i < written.Count ? written[i].As(parameter.ParameterType) : parameter.DefaultValue
+                ),
+        ];
 
     private static string NameOf(MethodInfo method) =>
-        method.IsSpecialName && method.Name.StartsWith("set_", StringComparison.Ordinal) ? method.Name[4..] : method.Name;
+        method.IsSpecialName && method.Name.StartsWith("set_", StringComparison.Ordinal)
+            ? method.Name[4..]
+            : method.Name;
 
     private static bool Takes(MethodInfo method, Type? eventType) =>
         method.GetParameters() is [var only] && only.ParameterType.IsAssignableFrom(eventType);

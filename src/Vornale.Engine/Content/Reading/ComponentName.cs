@@ -15,7 +15,9 @@ internal readonly record struct ComponentName(Type Type, int Number)
 
         var baseType = expected == typeof(EngineObject) || expected == typeof(SceneNode) ? typeof(Component) : expected;
         var what = baseType == typeof(Component) ? "component" : null;
-        return TypeNames.Resolve(value.Part(parts[0]), baseType, what) is { } type ? new ComponentName(type, number) : null;
+        return TypeNames.Resolve(value.Part(parts[0]), baseType, what) is { } type
+            ? new ComponentName(type, number)
+            : null;
     }
 
     public Component? FindOn(SceneObject target, bool orSubclass)

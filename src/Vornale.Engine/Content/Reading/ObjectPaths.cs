@@ -7,7 +7,11 @@ internal static class ObjectPaths
     {
         if (!value.IsScalar || value.Owner is null)
         {
-            value.Error(value.Owner is null ? $"an asset cannot refer to {TypeNames.WithArticle(type)}" : $"expected the path of {TypeNames.WithArticle(type)}, found {value.Node}");
+            value.Error(
+                value.Owner is null
+                    ? $"an asset cannot refer to {TypeNames.WithArticle(type)}"
+                    : $"expected the path of {TypeNames.WithArticle(type)}, found {value.Node}"
+            );
             return null;
         }
 
@@ -47,7 +51,8 @@ internal static class ObjectPaths
 
     private static SceneObject? ChildOf(SceneObject? parent, string name, ContentValue path)
     {
-        var children = parent?.Transform.Children.ToArray().Select(child => child.SceneObject) ?? path.Scope.SceneRoots!;
+        var children =
+            parent?.Transform.Children.ToArray().Select(child => child.SceneObject) ?? path.Scope.SceneRoots!;
         var named = children.Where(child => child.Name == name).ToList();
         if (named.Count == 1)
             return named[0];

@@ -6,7 +6,10 @@ namespace Vornale.Engine.Content.Reading;
 /// <summary>Reads numbers, text, vectors and the other values that refer to nothing.</summary>
 internal static class PlainReader
 {
-    private static readonly FrozenDictionary<Type, Func<ContentValue, object?>> Readers = new Dictionary<Type, Func<ContentValue, object?>>
+    private static readonly FrozenDictionary<Type, Func<ContentValue, object?>> Readers = new Dictionary<
+        Type,
+        Func<ContentValue, object?>
+    >
     {
         [typeof(string)] = ReadText,
         [typeof(bool)] = value => Parse<bool>(value, "true or false"),
@@ -84,7 +87,9 @@ internal static class PlainReader
         where T : struct, INumber<T>
     {
         // Without the style "1,5" would be read as fifteen.
-        if (T.TryParse(value.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && !T.IsNaN(number))
+        if (
+            T.TryParse(value.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && !T.IsNaN(number)
+        )
             return number;
 
         value.Expected("a number");

@@ -17,7 +17,10 @@ internal static class RecordReader
         }
 
         // A copy, because the default may be an object that other owners share.
-        var record = current is null || TypeShape.Of(current.GetType()).IsSharedByCopies ? Create(value, type) : Cloner.Copy(current);
+        var record =
+            current is null || TypeShape.Of(current.GetType()).IsSharedByCopies
+                ? Create(value, type)
+                : Cloner.Copy(current);
         if (record is not null)
             ReadInto(record, value);
         return record;
@@ -26,11 +29,13 @@ internal static class RecordReader
     /// <summary>Recognises <c>Wander: { speed: 2 }</c> and a bare <c>Wander</c>.</summary>
     public static bool NamesSubclass(ContentValue value, Type type, out ContentValue name, out ContentValue fields)
     {
-        (name, fields) = value.Node.Entries.Length == 1 ? value.Entries[0] : (value, value.Beside(Node.Empty(value.Line)));
+        (name, fields) =
+            value.Node.Entries.Length == 1 ? value.Entries[0] : (value, value.Beside(Node.Empty(value.Line)));
         if (type.IsSealed || !TypeNames.LooksLikeClass(name.Text))
             return false;
 
-        var hasOwnForm = type.IsAssignableTo(typeof(IShorthand)) || (value.IsScalar && TypeShape.Of(type).Shorthand is not null);
+        var hasOwnForm =
+            type.IsAssignableTo(typeof(IShorthand)) || (value.IsScalar && TypeShape.Of(type).Shorthand is not null);
         return type.IsAbstract || !hasOwnForm || KnownTypes.Named(name.Text, type).Length > 0;
     }
 

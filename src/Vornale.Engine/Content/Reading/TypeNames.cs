@@ -14,7 +14,9 @@ internal static class TypeNames
         if (found.Length == 0)
             name.Unknown(what ?? baseType.Name, KnownTypes.Implementing(baseType).Select(type => type.Name));
         else
-            name.Error($"'{name.Text}' could be {string.Join(" or ", found.Select(KnownTypes.FullName))}; write more of its name");
+            name.Error(
+                $"'{name.Text}' could be {string.Join(" or ", found.Select(KnownTypes.FullName))}; write more of its name"
+            );
         return null;
     }
 

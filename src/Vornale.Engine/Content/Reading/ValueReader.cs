@@ -74,9 +74,15 @@ internal static class ValueReader
                 continue;
 
             // A key with nothing after it is an entry with all its defaults, as it is among components.
-            var isBare = item.IsEmpty && TypeShape.Of(shape.Item) is { CanCreate: true, Members.Length: > 0 } && !IsReferredTo(shape.Item);
+            var isBare =
+                item.IsEmpty
+                && TypeShape.Of(shape.Item) is { CanCreate: true, Members.Length: > 0 }
+                && !IsReferredTo(shape.Item);
             var read = isBare ? TypeShape.Of(shape.Item).Create() : Read(item, shape.Item, dictionary[key]);
-            if (read is not null || item.IsEmpty && (!shape.Item.IsValueType || Nullable.GetUnderlyingType(shape.Item) is not null))
+            if (
+                read is not null
+                || item.IsEmpty && (!shape.Item.IsValueType || Nullable.GetUnderlyingType(shape.Item) is not null)
+            )
                 dictionary[key] = read;
         }
         return dictionary;

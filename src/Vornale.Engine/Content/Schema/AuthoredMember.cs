@@ -38,9 +38,16 @@ internal sealed class AuthoredMember
     }
 
     private NullabilityInfo Nullability() =>
-        property is null ? new NullabilityInfoContext().Create(storage!) : new NullabilityInfoContext().Create(property);
+        property is null
+            ? new NullabilityInfoContext().Create(storage!)
+            : new NullabilityInfoContext().Create(property);
 
     private static FieldInfo BackingFieldOf(PropertyInfo property) =>
-        property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)
-        ?? throw new InvalidOperationException($"{property.DeclaringType.Name}.{property.Name} is authored but cannot be set.");
+        property.DeclaringType!.GetField(
+            $"<{property.Name}>k__BackingField",
+            BindingFlags.Instance | BindingFlags.NonPublic
+        )
+        ?? throw new InvalidOperationException(
+            $"{property.DeclaringType.Name}.{property.Name} is authored but cannot be set."
+        );
 }

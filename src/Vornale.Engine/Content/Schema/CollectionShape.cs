@@ -22,7 +22,9 @@ internal sealed class CollectionShape
         if (type.IsValueType || !type.IsAssignableTo(typeof(IEnumerable)))
             return null;
 
-        if ((ArgumentsOf(type, typeof(IDictionary<,>)) ?? ArgumentsOf(type, typeof(IReadOnlyDictionary<,>))) is { } pair)
+        if (
+            (ArgumentsOf(type, typeof(IDictionary<,>)) ?? ArgumentsOf(type, typeof(IReadOnlyDictionary<,>))) is { } pair
+        )
             return new CollectionShape(Buildable(type, typeof(Dictionary<,>), pair), pair[1], pair[0]);
         if ((ArgumentsOf(type, typeof(ISet<>)) ?? ArgumentsOf(type, typeof(IReadOnlySet<>))) is { } member)
             return new CollectionShape(Buildable(type, typeof(HashSet<>), member), member[0]);

@@ -8,7 +8,10 @@ namespace Vornale.Engine.Content.Schema;
 /// <summary>The classes that content may name: the engine's, and those of every assembly beside it that uses it.</summary>
 internal static class KnownTypes
 {
-    private static readonly Type[] All = [.. FindAssemblies().SelectMany(assembly => assembly.GetTypes()).Where(IsNameable)];
+    private static readonly Type[] All =
+    [
+        .. FindAssemblies().SelectMany(assembly => assembly.GetTypes()).Where(IsNameable),
+    ];
     private static readonly ILookup<string, Type> ByName = All.ToLookup(type => type.Name);
     private static readonly ConcurrentDictionary<Type, Type[]> Subtypes = new();
     private static readonly ILookup<string, Type> ByKind = All.Where(type => type.IsSubclassOf(typeof(DataAsset)))
@@ -22,7 +25,10 @@ internal static class KnownTypes
 
     /// <summary>Every class of this type that is not abstract, in a fixed order.</summary>
     public static Type[] Implementing(Type baseType) =>
-        Subtypes.GetOrAdd(baseType, static wanted => [.. All.Where(type => !type.IsAbstract && type.IsAssignableTo(wanted))]);
+        Subtypes.GetOrAdd(
+            baseType,
+            static wanted => [.. All.Where(type => !type.IsAbstract && type.IsAssignableTo(wanted))]
+        );
 
     /// <summary>The classes of a name, which may be preceded by as much of its namespace as tells them apart.</summary>
     public static Type[] Named(string name, Type baseType)
@@ -32,7 +38,9 @@ internal static class KnownTypes
         [
             .. ByName[shortName]
                 .Where(type => type.IsAssignableTo(baseType))
-                .Where(type => name == shortName || $".{FullName(type)}".EndsWith($".{name}", StringComparison.Ordinal)),
+                .Where(type =>
+                    name == shortName || $".{FullName(type)}".EndsWith($".{name}", StringComparison.Ordinal)
+                ),
         ];
     }
 

@@ -10,7 +10,8 @@ internal sealed class NodeParser(string file, TextReader text, int firstLine)
     private readonly Dictionary<AnchorName, Node> anchors = [];
     private readonly List<ContentError> errors = [];
 
-    public static ParsedFile Parse(string file, TextReader text, int firstLine = 1) => new NodeParser(file, text, firstLine).ParseFile();
+    public static ParsedFile Parse(string file, TextReader text, int firstLine = 1) =>
+        new NodeParser(file, text, firstLine).ParseFile();
 
     private ParsedFile ParseFile()
     {
