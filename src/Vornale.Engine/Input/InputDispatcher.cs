@@ -24,10 +24,14 @@ internal sealed class InputDispatcher
         while (pending.TryPeek(out var input) && (isFirst || !WouldHideAPress(input)))
         {
             Apply(pending.Dequeue());
-            devices.Announce();
             isFirst = false;
+
+            // A fast mouse reports many times a frame; listeners hear of the whole run of moves once.
+            if (!input.IsMove || !pending.TryPeek(out var next) || !next.IsMove)
+                devices.Announce();
         }
 
+        devices.Announce();
         PerBoot.Get<EnabledActions>().ExpireTimers();
     }
 

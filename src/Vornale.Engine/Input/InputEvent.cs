@@ -23,4 +23,6 @@ internal readonly record struct InputEvent(InputEventKind Kind)
     public string? Text { get; init; }
 
     public Touch Touch { get; init; }
+
+    public bool IsMove => Kind is InputEventKind.MouseMove or InputEventKind.Stick || Touch.Phase == TouchPhase.Moved;
 }

@@ -9,6 +9,9 @@ public static class Time
     /// <summary>The scaled length of this frame, or inside a physics step, of that step.</summary>
     public static float Delta => Clock.Current.IsInPhysicsStep ? PhysicsDelta : Clock.Current.Delta;
 
+    /// <summary>The frame's scaled time, also when asked during a physics step.</summary>
+    public static float FrameDelta => Clock.Current.Delta;
+
     public static float UnscaledDelta => Clock.Current.UnscaledDelta;
 
     /// <summary><see cref="Delta"/>, evened out over the last few frames.</summary>
