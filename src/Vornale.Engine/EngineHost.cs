@@ -3,6 +3,7 @@ using Vornale.Engine.Cameras;
 using Vornale.Engine.Input;
 using Vornale.Engine.Physics;
 using Vornale.Engine.Tweening;
+using Vornale.Engine.Navigation;
 
 namespace Vornale.Engine;
 
@@ -105,6 +106,7 @@ public sealed class EngineHost : IDisposable
         lifecycle.Frame.Run();
         routines.Resume(WaitKind.Frame);
         TweenRunner.Current.Step();
+        NavigationWorld.Current.Step(Time.Delta);
 
         lifecycle.RunStarts();
     }

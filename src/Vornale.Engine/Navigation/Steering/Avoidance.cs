@@ -1,0 +1,92 @@
+using Vornale.Engine.Navigation.Meshes;
+
+namespace Vornale.Engine.Navigation.Steering;
+
+/// <summary>
+/// Bends one agent's wanted velocity around its neighbours. Bodies are soft: they swerve, slow and shove, but can
+/// squeeze past each other, so a herd never jams in a gate.
+/// </summary>
+/// <param name="self">The agent.</param>
+/// <param name="wanted">Its velocity if it were alone.</param>
+/// <param name="toGo">The distance left, or null when it is steered by hand and must go where it is told.</param>
+internal struct Avoidance(Body self, Vector2 wanted, float? toGo)
+{
+    private const float Swerve = 1.6f;
+    private const float ContactDrag = 0.7f;
+    private const float ShoveRate = 12f;
+    private const float FastestShove = 5f;
+    private const float Slack = 0.03f;
+
+    /// <summary>This near a shared goal an agent joins the others where it meets them; farther out it must be wedged.</summary>
+    private const float Huddle = 2f;
+    private const float WidestGathering = 6f;
+
+    private readonly float speed = wanted.Length();
+    private Vector2 swerve;
+    private Vector2 drag;
+    private Vector2 shove;
+    private int blockers;
+
+    /// <summary>It is up against someone who has the goal already, and pressing on would only churn the crowd.</summary>
+    public readonly bool IsGoalTaken => blockers >= 2;
+
+    public readonly Vector2 Velocity =>
+        (wanted + swerve.ClampLength(1f) * (Swerve * speed)).ClampLength(speed) + drag.ClampLength(speed) * ContactDrag;
+
+    public readonly Vector2 ShoveOver(float seconds) => (shove * ShoveRate).ClampLength(FastestShove) * seconds;
+
+    public void Mind(in Body other, Vector2 offset)
+    {
+        var distance = offset.Length();
+        var toward = offset / distance;
+        var contact = self.Radius + other.Radius;
+        if (distance < contact - Slack)
+            shove -= toward * ((contact - distance) * self.YieldTo(other));
+        if (toGo is not { } remaining || speed == 0f)
+            return;
+
+        if (remaining < WidestGathering && IsKeptFromGoalBy(other, distance, contact))
+            blockers += remaining < Huddle ? 2 : 1;
+
+        var approach = Vector2.Dot(wanted, toward);
+        if (approach <= 0f || other.Priority > self.Priority)
+            return;
+
+        var relative = wanted - other.Velocity;
+        var closing = Vector2.Dot(relative, toward);
+        if (distance < contact)
+            drag -= toward * Math.Clamp(closing, 0f, approach);
+
+        // The swerve fades out near the goal, or the agent would circle whoever stands there.
+        var room = remaining - (SharesGoalWith(other, contact) ? MathF.Max(Huddle, distance) : distance);
+        if (closing > 0f && room > 0f)
+            swerve += SwerveAround(offset, relative, contact) * Maths.Clamp01(room);
+    }
+
+    private readonly bool IsKeptFromGoalBy(in Body other, float distance, float contact)
+    {
+        // One that has settled needs a real gap to set off again, or every shove would restart the crowd.
+        if (distance > (self.IsResting ? 1.5f : 1f) * contact || self.Target is not { } goal)
+            return false;
+
+        var (theirWay, ourWay) = (Vector2.Distance(other.Position, goal), Vector2.Distance(self.Position, goal));
+        if (SharesGoalWith(other, contact))
+            return ourWay < contact || (ourWay > theirWay && (self.IsResting || other.IsResting));
+        return other.IsResting && other.Priority < self.Priority && theirWay < contact;
+    }
+
+    private readonly bool SharesGoalWith(in Body other, float contact) =>
+        other.Target - self.Target is { } apart && apart.Length() < contact / 2f;
+
+    private readonly Vector2 SwerveAround(Vector2 offset, Vector2 relative, float contact)
+    {
+        var course = relative.Normalized();
+        var miss = Planar.Cross(course, offset) / contact;
+        var nearness = 1f - Maths.InverseLerp(contact, Neighbourhood.Range, offset.Length());
+        var urgency = Maths.Clamp01(1.1f - MathF.Abs(miss)) * nearness * Maths.Clamp01(relative.Length() / speed);
+
+        // Two who meet dead on both keep right.
+        var right = new Vector2(course.Y, -course.X);
+        return right * (miss > -0.05f ? urgency : -urgency);
+    }
+}

@@ -1,0 +1,93 @@
+using Vornale.Engine.Navigation;
+
+namespace Vornale.Engine.Tests.Navigation;
+
+public sealed class AvoidanceTests : NavigationTest
+{
+    public AvoidanceTests() => Meadow();
+
+    [Theory]
+    [InlineData(50)]
+    [InlineData(10)]
+    public void TwoWhoMeetHeadOnPassAndTheLowerNumberKeepsItsLine(int priority)
+    {
+        var (first, second) = (Agent(0, -6, agent => agent.AvoidancePriority = priority), Agent(0, 6));
+        first.SetDestination(At(0, 6));
+        second.SetDestination(At(0, -6));
+
+        var swerve = 0f;
+        for (var frame = 0; frame < 270; frame++, RunFrames())
+        {
+            Assert.InRange(Vector3.Distance(first.Transform.Position, second.Transform.Position), 0.65f, 13f);
+            swerve = MathF.Max(swerve, MathF.Abs(first.Transform.Position.X));
+        }
+        Assert.Equal(priority == second.AvoidancePriority, swerve > 0.01f);
+        Near.Equal(At(0, 6), first.Transform.Position);
+        Near.Equal(At(0, -6), second.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(1f, true)]
+    [InlineData(10f, true)]
+    public void AHerdCalledThroughAGateGathersAndComesToRestWithoutSpinning(float timeScale, bool mixedPriorities)
+    {
+        Time.Scale = timeScale;
+        Fence([new(-30, 0), new(-1.2f, 0)]);
+        Fence([new(30, 0), new(1.2f, 0)]);
+        var herd = Enumerable.Range(0, 20).Select(i => Agent(i % 5 * 2 - 6, -5 - i / 5 * 2)).ToList();
+        foreach (var sheep in herd)
+            (sheep.Speed, sheep.AvoidancePriority) = (6f, mixedPriorities ? Rng.Range(40, 61) : 50);
+
+        var turned = Call(herd, seconds: 10f);
+        Assert.InRange(turned / herd.Count, 0f, 540f);
+        Assert.InRange(herd.Average(sheep => Vector3.Distance(At(3, 8), sheep.Transform.Position)), 1f, 3f);
+        Assert.InRange(LeastGap(herd), 0.7f, 1f);
+
+        var resting = herd.ConvertAll(sheep => sheep.Transform.Position);
+        Assert.InRange(Call(herd, seconds: 3f), 0f, 1f);
+        Assert.All(herd, (sheep, i) => Near.Equal(resting[i], sheep.Transform.Position, 0.02f));
+    }
+
+    [Fact]
+    public void AgentsOnOneSpotPart()
+    {
+        var herd = Enumerable.Range(0, 6).Select(_ => Agent(2, 2)).ToList();
+        RunSeconds(2f);
+        Assert.InRange(LeastGap(herd), 0.7f, 1f);
+    }
+
+    [Theory]
+    [InlineData(50, 0f)]
+    [InlineData(10, 0.8f)]
+    public void SomeoneIdleOnTheGoalIsShovedOffUnlessTheyRankHigher(int priority, float shortBy)
+    {
+        Agent(0, 5, agent => agent.AvoidancePriority = priority);
+        var comer = Agent(0, 0);
+        comer.SetDestination(At(0, 5));
+        RunUntil(() => !comer.HasPath, timeoutSeconds: 4f);
+        Assert.Equal(shortBy, Vector3.Distance(At(0, 5), comer.Transform.Position), 0.2f);
+    }
+
+    private static float LeastGap(List<NavigationAgent> herd) =>
+        herd.SelectMany(
+                (one, i) =>
+                    herd.Take(i).Select(other => Vector3.Distance(one.Transform.Position, other.Transform.Position))
+            )
+            .Min();
+
+    /// <summary>Calls the herd to one spot every frame, and sums the degrees that its members turn.</summary>
+    private float Call(List<NavigationAgent> herd, float seconds)
+    {
+        var turned = 0f;
+        for (var end = Time.Now + seconds; Time.Now < end; )
+        {
+            var headings = herd.ConvertAll(sheep => sheep.Transform.Angles.Y);
+            herd.ForEach(sheep => sheep.SetDestination(At(3, 8)));
+            RunFrames();
+            turned += herd.Select((sheep, i) => MathF.Abs(Maths.DeltaAngle(headings[i], sheep.Transform.Angles.Y)))
+                .Sum();
+        }
+        return turned;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using Vornale.Engine;
+using Vornale.Engine.Navigation;
+
+namespace Quendo.Dev.Benchmarks;
+
+/// <summary>Paths, herds and changes to the mesh, on a round island with 300 obstacles in its middle 60 by 60 metres.</summary>
+public sealed class NavigationBenchmark : Benchmark
+{
+    private const float HalfField = 30f;
+
+    public override IEnumerable<Figure> Figures =>
+        [
+            new("navigation path of 40 m", "µs", () => OfPaths(40f, SecondsPerCall) * 1e6) { AtMost = 50 },
+            new("navigation path of 40 m allocates", "bytes", () => OfPaths(40f, Allocation)) { AtMost = 0 },
+            new("navigation path of 1 m", "µs", () => OfPaths(1f, SecondsPerCall) * 1e6) { AtMost = 3 },
+            new("navigation path of 1 m allocates", "bytes", () => OfPaths(1f, Allocation)) { AtMost = 0 },
+            new("navigation frame, 200 agents re-pathing", "ms", () => HerdFrame(200) * 1e3) { AtMost = 2 },
+            new("navigation frame, 800 agents against 200", "times", () => HerdFrame(800) / HerdFrame(200))
+            {
+                AtMost = 5,
+            },
+            new("navigation obstacle switched", "ms", () => Switching() * 1e3) { AtMost = 2 },
+            new("navigation worst frame, 2,000 obstacles streaming in", "ms", () => Streaming() * 1e3) { AtMost = 16 },
+        ];
+
+    private static double Allocation(Action action) => BytesPerCall(action);
+
+    private static double OfPaths(float distance, Func<Action, double> measure) =>
+        OnIsland(_ =>
+        {
+            var trips = Enumerable.Range(0, 250).Select(_ => RandomTrip(distance)).ToArray();
+            var (path, turn) = (new NavigationPath(), 0);
+            return measure(() =>
+            {
+                var (from, to) = trips[turn++ % trips.Length];
+                NavigationMesh.CalculatePath(from, to, path);
+            });
+        });
+
+    /// <summary>Each agent chases its own point, which circles five metres from where it started.</summary>
+    private static double HerdFrame(int count) =>
+        OnIsland(host =>
+        {
+            var homes = Enumerable.Range(0, count).Select(_ => RandomFreeSpot()).ToArray();
+            var herd = Array.ConvertAll(homes, Place<NavigationAgent>);
+            return SecondsPerCall(() =>
+            {
+                for (var i = 0; i < count; i++)
+                {
+                    var (sine, cosine) = MathF.SinCos(Time.Now + i);
+                    herd[i].SetDestination(homes[i] + new Vector3(cosine, 0f, sine) * 5f);
+                }
+                host.Step(FrameSeconds);
+            });
+        });
+
+    /// <summary>The obstacle stands where four tiles meet, and the frame after the switch rebuilds them all.</summary>
+    private static double Switching() =>
+        OnIsland(host =>
+        {
+            var obstacle = Place<NavigationObstacle>(Vector3.Zero);
+            return SecondsPerCall(() =>
+            {
+                obstacle.Enabled = !obstacle.Enabled;
+                host.Step(FrameSeconds);
+            });
+        });
+
+    /// <summary>All arrive in one frame, while someone asks for a 40 m path in every frame.</summary>
+    private static double Streaming() =>
+        OnIsland(host =>
+        {
+            var (from, to) = RandomTrip(40f);
+            var (path, worst) = (new NavigationPath(), 0.0);
+            Strew(2000, 2.5f * HalfField);
+            for (var frame = 0; frame < 100; frame++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                NavigationMesh.CalculatePath(from, to, path);
+                host.Step(FrameSeconds);
+                worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalSeconds);
+            }
+            return worst;
+        });
+
+    private static double OnIsland(Func<EngineHost, double> measure) =>
+        InEngine(host =>
+        {
+            Place<Island>(Vector3.Zero);
+            Strew(300, HalfField);
+            for (var frame = 0; frame < 200; frame++)
+                host.Step(FrameSeconds);
+            return measure(host);
+        });
+
+    private static void Strew(int count, float halfWidth)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var obstacle = Place<NavigationObstacle>(RandomSpot(halfWidth));
+            obstacle.Shape = i % 3 == 0 ? ObstacleShape.Box : ObstacleShape.Circle;
+            obstacle.Radius = Rng.Range(0.25f, 0.7f);
+            obstacle.Size = new Vector3(Rng.Range(0.5f, 2.5f), 1f, 0.8f);
+            obstacle.Transform.Angles = new Vector3(0f, Rng.Range(0f, 360f), 0f);
+        }
+    }
+
+    private static (Vector3 From, Vector3 To) RandomTrip(float distance)
+    {
+        while (true)
+        {
+            var from = RandomFreeSpot();
+            var to = from + Rng.InsideDisc.Normalized().AtHeight(0f) * distance;
+            if (MathF.Max(MathF.Abs(to.X), MathF.Abs(to.Z)) <= HalfField)
+                return (from, to);
+        }
+    }
+
+    private static Vector3 RandomFreeSpot()
+    {
+        NavigationMesh.TryFindNearest(RandomSpot(HalfField), 5f, out var spot);
+        return spot;
+    }
+
+    private static Vector3 RandomSpot(float halfWidth) =>
+        new(Rng.Range(-halfWidth, halfWidth), 0f, Rng.Range(-halfWidth, halfWidth));
+
+    private static T Place<T>(Vector3 position)
+        where T : Component, new()
+    {
+        var thing = new SceneObject(typeof(T).Name);
+        thing.Transform.Position = position;
+        return thing.AddComponent<T>();
+    }
+
+    private sealed class Island : NavigationGround
+    {
+        protected override IEnumerable<GroundPatch> Patches()
+        {
+            var coast = Enumerable.Range(0, 600).Select(i => MathF.SinCos(MathF.Tau * i / 600));
+            yield return new GroundPatch(
+                NavigationArea.Walkable,
+                [
+                    [.. coast.Select(at => new Vector2(at.Cos, at.Sin) * 100f)],
+                ],
+                _ => 0f
+            );
+        }
+    }
+}
