@@ -1,9 +1,9 @@
 using System.Globalization;
 using Vornale.Engine.Cameras;
 using Vornale.Engine.Input;
+using Vornale.Engine.Navigation;
 using Vornale.Engine.Physics;
 using Vornale.Engine.Tweening;
-using Vornale.Engine.Navigation;
 
 namespace Vornale.Engine;
 
