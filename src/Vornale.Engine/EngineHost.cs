@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vornale.Engine.Animation;
 using Vornale.Engine.Cameras;
 using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
@@ -107,6 +108,7 @@ public sealed class EngineHost : IDisposable
         routines.Resume(WaitKind.Frame);
         TweenRunner.Current.Step();
         NavigationWorld.Current.Step(Time.Delta);
+        AnimationSystem.Current.AdvanceAnimators();
 
         lifecycle.RunStarts();
     }
@@ -114,6 +116,7 @@ public sealed class EngineHost : IDisposable
     private void RunLateFrame()
     {
         lifecycle.LateFrame.Run();
+        AnimationSystem.Current.ApplyConstraints();
         CameraSystem.Current.Step();
         lifecycle.RunStarts();
     }

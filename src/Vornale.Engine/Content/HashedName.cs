@@ -5,6 +5,8 @@ public record struct HashedName : IShorthand
 {
     public HashedName(string name) => (Name, Hash) = (name, NameHash.Of(name));
 
+    private HashedName(int hash) => Hash = hash;
+
     public string Name
     {
         readonly get => field ?? "";
@@ -13,7 +15,11 @@ public record struct HashedName : IShorthand
 
     public int Hash { get; }
 
-    public override readonly string ToString() => Name;
+    public static implicit operator HashedName(string? name) => string.IsNullOrEmpty(name) ? default : new(name);
+
+    public static implicit operator HashedName(int hash) => new(hash);
+
+    public override readonly string ToString() => Name is "" && Hash != 0 ? $"{Hash}" : Name;
 
     bool IShorthand.Read(ContentValue value)
     {
