@@ -11,18 +11,23 @@ public sealed class Animator : Component, ICheckable
 {
     private readonly List<ClipEvent> dueEvents = [];
 
-    [Authored] private bool unscaledTime;
+    [Authored]
+    private bool unscaledTime;
 
     /// <summary>Begins the first states at a random moment, so that a herd does not breathe and blink as one.</summary>
-    [Authored] private bool staggered;
+    [Authored]
+    private bool staggered;
 
     private bool isFresh;
 
-    [Authored, Shorthand] public AnimatorGraph Graph { get; private set; } = null!;
+    [Authored, Shorthand]
+    public AnimatorGraph Graph { get; private set; } = null!;
 
-    [Authored] public float Speed { get; set; } = 1f;
+    [Authored]
+    public float Speed { get; set; } = 1f;
 
-    [Authored] public AnimatorCulling Culling { get; set; }
+    [Authored]
+    public AnimatorCulling Culling { get; set; }
 
     public IReadOnlyList<AnimatorParameter> Parameters => Graph.Parameters;
 
@@ -33,7 +38,9 @@ public sealed class Animator : Component, ICheckable
     private float[] Values => field ??= new float[Graph.Parameters.Count];
 
     private LayerPlayer[] Players =>
-        field ??= [.. Graph.Layers.Where(layer => layer.States.Length > 0).Select(layer => new LayerPlayer(layer, Values))];
+        field ??= [
+            .. Graph.Layers.Where(layer => layer.States.Length > 0).Select(layer => new LayerPlayer(layer, Values)),
+        ];
 
     private Rig Rig => field ??= new Rig(Graph, Transform);
 
@@ -69,7 +76,9 @@ public sealed class Animator : Component, ICheckable
 
         var rig = new Rig(Graph, Transform);
         var missingJoints = Graph.RequiredJoints.Select(joint =>
-            rig.View is { } view ? view.Model?.MissingJoint(joint) : $"graph '{Graph.Name}' moves joints, so its object needs a ModelView"
+            rig.View is { } view
+                ? view.Model?.MissingJoint(joint)
+                : $"graph '{Graph.Name}' moves joints, so its object needs a ModelView"
         );
         foreach (var mistake in missingJoints.OfType<string>().Distinct().Concat(rig.Mistakes))
             report.Error(mistake);
@@ -128,7 +137,8 @@ public sealed class Animator : Component, ICheckable
             Values[index] = value;
     }
 
-    private float Get(HashedName id, AnimatorParameterKind kind) => IndexOf(id, kind) is var index and >= 0 ? Values[index] : 0f;
+    private float Get(HashedName id, AnimatorParameterKind kind) =>
+        IndexOf(id, kind) is var index and >= 0 ? Values[index] : 0f;
 
     private int IndexOf(HashedName id, AnimatorParameterKind kind)
     {

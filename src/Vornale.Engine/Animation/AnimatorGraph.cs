@@ -7,21 +7,32 @@ namespace Vornale.Engine.Animation;
 [AssetKind("animator")]
 public sealed class AnimatorGraph : DataAsset, ICheckable
 {
-    [Authored] private Dictionary<string, AnimatorParameterKind> parameters = [];
-    [Authored] private List<ClipSet> uses = [];
-    [Authored] private Dictionary<string, Clip> clips = [];
+    [Authored]
+    private Dictionary<string, AnimatorParameterKind> parameters = [];
+
+    [Authored]
+    private List<ClipSet> uses = [];
+
+    [Authored]
+    private Dictionary<string, Clip> clips = [];
 
     public IReadOnlyList<AnimatorParameter> Parameters => Links.Parameters;
 
     public int LayerCount => Layers.Count;
 
-    [Authored] internal List<Layer> Layers { get; private set; } = [];
+    [Authored]
+    internal List<Layer> Layers { get; private set; } = [];
 
     internal GraphLinks Links { get; private set; } = null!;
 
     /// <summary>The joints moved by the graph's own clips, which its model must have.</summary>
     internal IEnumerable<string> RequiredJoints =>
-        clips.Values.SelectMany(clip => clip.Tracks).SelectMany(track => track.Curves(loops: false)).Select(curve => curve.Target.Joint).OfType<string>().Distinct();
+        clips
+            .Values.SelectMany(clip => clip.Tracks)
+            .SelectMany(track => track.Curves(loops: false))
+            .Select(curve => curve.Target.Joint)
+            .OfType<string>()
+            .Distinct();
 
     public void Check(CheckReport report)
     {

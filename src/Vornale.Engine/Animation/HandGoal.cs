@@ -30,7 +30,11 @@ public sealed class HandGoal
 
         var skeleton = view.Skeleton;
         var hand = view.Model.FindJoint(jointName);
-        if (hand < 0 || skeleton.ParentOf(hand) is not (> 0 and var elbow) || skeleton.ParentOf(elbow) is not (> 0 and var shoulder))
+        if (
+            hand < 0
+            || skeleton.ParentOf(hand) is not (> 0 and var elbow)
+            || skeleton.ParentOf(elbow) is not (> 0 and var shoulder)
+        )
             return;
 
         Bend(skeleton, shoulder, elbow, hand, view.Transform.ToLocalPoint(Target.Position));
@@ -46,7 +50,10 @@ public sealed class HandGoal
         var root = skeleton.PositionOf(shoulder);
         var upper = Vector3.Distance(root, skeleton.PositionOf(elbow));
         var lower = Vector3.Distance(skeleton.PositionOf(elbow), skeleton.PositionOf(hand));
-        var distance = MathF.Max(Math.Clamp(Vector3.Distance(root, goal), MathF.Abs(upper - lower), upper + lower), Tiny);
+        var distance = MathF.Max(
+            Math.Clamp(Vector3.Distance(root, goal), MathF.Abs(upper - lower), upper + lower),
+            Tiny
+        );
 
         // The elbow lies where the spheres around shoulder and goal meet, on the side where elbows point.
         var toward = (goal - root).Normalized();
@@ -61,6 +68,9 @@ public sealed class HandGoal
     private void Aim(Skeleton skeleton, int joint, int child, Vector3 point)
     {
         var pivot = skeleton.PositionOf(joint);
-        skeleton.Swing(joint, Share(Quaternion.Between(skeleton.PositionOf(child) - pivot, point - pivot), PositionWeight));
+        skeleton.Swing(
+            joint,
+            Share(Quaternion.Between(skeleton.PositionOf(child) - pivot, point - pivot), PositionWeight)
+        );
     }
 }

@@ -135,7 +135,9 @@ public sealed class AnimatorTests : EngineTest
     [Fact]
     public void ParametersSetWhileHiddenShowAtOnceOnReturn()
     {
-        Play("[{ states: [{ name: Low, clip: low }, { name: High, clip: high }], transitions: [{ to: High, when: On, fade: 9 }] }]");
+        Play(
+            "[{ states: [{ name: Low, clip: low }, { name: High, clip: high }], transitions: [{ to: High, when: On, fade: 9 }] }]"
+        );
         RunFrames();
         animator.SceneObject.SetActive(false);
 
@@ -173,7 +175,10 @@ public sealed class AnimatorTests : EngineTest
         RunSeconds(0.5f);
         Near.Equal(new Vector3(2f), sign.LocalScale);
         Assert.Equal(5f, Listener.Level, 0.01f);
-        Assert.Equal((Vector3.Zero, false, new Color(1f, 1f, 1f, 0.25f)), (sign.LocalPosition, sign.SceneObject.IsActive, view.Tint));
+        Assert.Equal(
+            (Vector3.Zero, false, new Color(1f, 1f, 1f, 0.25f)),
+            (sign.LocalPosition, sign.SceneObject.IsActive, view.Tint)
+        );
 
         RunSeconds(1f);
         Assert.Equal((Vector3.One, true, 7f), (sign.LocalScale, sign.SceneObject.IsActive, Listener.Level));
@@ -233,7 +238,8 @@ public sealed class AnimatorTests : EngineTest
 /// <summary>Counts clip events, and has a number for clips to drive.</summary>
 public sealed class ClipListener : Component
 {
-    [Authored] public float Level { get; private set; } = 7f;
+    [Authored]
+    public float Level { get; private set; } = 7f;
 
     public int Hits { get; private set; }
 

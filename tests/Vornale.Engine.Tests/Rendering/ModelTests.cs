@@ -45,15 +45,24 @@ public sealed class ModelTests : EngineTest
             """
         );
 
-        Assert.Equal(["", "ArmR", "FingerR1", "FingerR2", "ArmL", "FingerL1", "FingerL2"], model.Joints.Select(joint => joint.Name));
+        Assert.Equal(
+            ["", "ArmR", "FingerR1", "FingerR2", "ArmL", "FingerL1", "FingerL2"],
+            model.Joints.Select(joint => joint.Name)
+        );
         Near.Equal(new Vector3(-1f, 2f, 0f), model.Joints[model.FindJoint("FingerL2")].Rest.Translation);
-        Assert.All(model.Vertices.ToArray(), vertex => Near.Equal(model.Joints[vertex.Joint].Rest.Translation, vertex.Position, 0.1f));
+        Assert.All(
+            model.Vertices.ToArray(),
+            vertex => Near.Equal(model.Joints[vertex.Joint].Rest.Translation, vertex.Position, 0.1f)
+        );
     }
 
     [Fact]
     public void APartIsRepaintedWithoutChangingItsOwnModel()
     {
-        AddContent("leaf.model.yaml", "{ occlusion: 0, colors: { skin: '#00FF00' }, shapes: [{ box: 1, color: skin }] }");
+        AddContent(
+            "leaf.model.yaml",
+            "{ occlusion: 0, colors: { skin: '#00FF00' }, shapes: [{ box: 1, color: skin }] }"
+        );
 
         var autumn = Load("{ occlusion: 0, shapes: [{ model: leaf, colors: { skin: '#FF0000' } }] }");
 

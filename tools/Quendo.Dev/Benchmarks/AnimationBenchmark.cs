@@ -9,9 +9,22 @@ public sealed class AnimationBenchmark : Benchmark
 
     public override IEnumerable<Figure> Figures =>
         [
-            new("animation, 200 sheep posed", "ms", () => Measure(AnimatorCulling.Never, SecondsPerCall) * 1000) { AtMost = 1 },
-            new("animation, 200 sheep unseen", "ms", () => Measure(AnimatorCulling.SkipPosing, SecondsPerCall) * 1000) { AtMost = 0.1 },
-            new("animation, 200 sheep allocate", "B", () => Measure(AnimatorCulling.Never, step => BytesPerCall(step, calls: 200))) { AtMost = 0 },
+            new("animation, 200 sheep posed", "ms", () => Measure(AnimatorCulling.Never, SecondsPerCall) * 1000)
+            {
+                AtMost = 1,
+            },
+            new("animation, 200 sheep unseen", "ms", () => Measure(AnimatorCulling.SkipPosing, SecondsPerCall) * 1000)
+            {
+                AtMost = 0.1,
+            },
+            new(
+                "animation, 200 sheep allocate",
+                "B",
+                () => Measure(AnimatorCulling.Never, step => BytesPerCall(step, calls: 200))
+            )
+            {
+                AtMost = 0,
+            },
         ];
 
     private static double Measure(AnimatorCulling culling, Func<Action, double> measure) =>

@@ -12,7 +12,9 @@ internal sealed class BoundClip
         Events = [.. clip.Events.OrderBy(each => each.At)];
         curves =
         [
-            .. clip.Tracks.SelectMany(track => track.Curves(Loops)).Select(each => (placeOf(each.Target, each.Channel), each.Channel, each.Curve)),
+            .. clip
+                .Tracks.SelectMany(track => track.Curves(Loops))
+                .Select(each => (placeOf(each.Target, each.Channel), each.Channel, each.Curve)),
         ];
         covered = [.. curves.Select(curve => curve.Target).Distinct()];
     }

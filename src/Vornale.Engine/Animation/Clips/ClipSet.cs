@@ -4,5 +4,6 @@ namespace Vornale.Engine.Animation.Clips;
 [AssetKind("clips")]
 internal sealed class ClipSet : DataAsset
 {
-    [Authored] public Dictionary<string, Clip> Clips { get; private set; } = [];
+    [Authored]
+    public Dictionary<string, Clip> Clips { get; private set; } = [];
 }

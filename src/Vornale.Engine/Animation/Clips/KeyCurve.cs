@@ -12,12 +12,19 @@ internal sealed class KeyCurve
         var spans = loops ? values.Length : Math.Max(values.Length - 1, 1);
         List<Vector2> points =
         [
-            .. values.Select((value, i) => new Vector2(times.Length == values.Length ? times[i] : (float)i / spans, value)),
+            .. values.Select(
+                (value, i) => new Vector2(times.Length == values.Length ? times[i] : (float)i / spans, value)
+            ),
         ];
 
         // A loop borrows its neighbours' keys, so that it runs through the seam as through any other key.
         if (loops && points[^1].X - points[0].X < 1f)
-            points = [.. points.Select(point => point - Vector2.UnitX), .. points, .. points.Select(point => point + Vector2.UnitX)];
+            points =
+            [
+                .. points.Select(point => point - Vector2.UnitX),
+                .. points,
+                .. points.Select(point => point + Vector2.UnitX),
+            ];
 
         curve = new Curve(points.Select((_, i) => KeyAt(points, i, linear)));
     }

@@ -12,7 +12,9 @@ internal readonly struct Pose(int targets)
     public Vector3 Move(int target) => Triple(target, Channel.X);
 
     public Quaternion Turn(int target) =>
-        Triple(target, Channel.Pitch) is var angles && angles != Vector3.Zero ? Quaternion.FromAngles(angles) : Quaternion.Identity;
+        Triple(target, Channel.Pitch) is var angles && angles != Vector3.Zero
+            ? Quaternion.FromAngles(angles)
+            : Quaternion.Identity;
 
     public Vector3 Scale(int target) => Vector3.One + Triple(target, Channel.Width);
 

@@ -4,10 +4,12 @@ namespace Vornale.Engine.Animation.Constraints;
 public sealed class PositionConstraint : Constraint
 {
     /// <summary>Along the world's axes.</summary>
-    [Authored] public Vector3 Offset { get; set; }
+    [Authored]
+    public Vector3 Offset { get; set; }
 
     /// <summary>Where in the world a weight of 0 puts it. Unless set, where it stood when it was first held.</summary>
-    [Authored] public Vector3? RestPosition { get; set; }
+    [Authored]
+    public Vector3? RestPosition { get; set; }
 
     private protected override void Hold()
     {

@@ -5,7 +5,8 @@ public sealed class RotationConstraint : Constraint
 {
     private Quaternion? rest;
 
-    [Authored] public Quaternion Offset { get; set; } = Quaternion.Identity;
+    [Authored]
+    public Quaternion Offset { get; set; } = Quaternion.Identity;
 
     private protected override void Hold()
     {

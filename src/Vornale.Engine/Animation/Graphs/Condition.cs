@@ -17,13 +17,20 @@ internal readonly record struct Condition(int Parameter, char Comparison, float 
                 when float.TryParse(written, CultureInfo.InvariantCulture, out var number):
                 return Compare(name, sign[0], number);
             default:
-                links.Mistakes.Add($"'{text}' is not a condition (expected 'Name', 'not Name', or Name, one of = != < >, and a number)");
+                links.Mistakes.Add(
+                    $"'{text}' is not a condition (expected 'Name', 'not Name', or Name, one of = != < >, and a number)"
+                );
                 return null;
         }
 
         Condition? Compare(string name, char comparison, float number) =>
             links.Parameter(name) is var index and >= 0
-                ? new Condition(index, comparison, number, comparison == '!' && links.Parameters[index].Kind == AnimatorParameterKind.Trigger)
+                ? new Condition(
+                    index,
+                    comparison,
+                    number,
+                    comparison == '!' && links.Parameters[index].Kind == AnimatorParameterKind.Trigger
+                )
                 : null;
     }
 

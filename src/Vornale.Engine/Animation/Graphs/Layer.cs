@@ -3,9 +3,11 @@ namespace Vornale.Engine.Animation.Graphs;
 /// <summary>States of which one plays at a time, and the transitions between them in order of priority.</summary>
 internal sealed class Layer
 {
-    [Authored] public State[] States { get; private set; } = [];
+    [Authored]
+    public State[] States { get; private set; } = [];
 
-    [Authored] public Transition[] Transitions { get; private set; } = [];
+    [Authored]
+    public Transition[] Transitions { get; private set; } = [];
 
     public void Link(GraphLinks links)
     {

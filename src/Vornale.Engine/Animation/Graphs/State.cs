@@ -5,16 +5,23 @@ namespace Vornale.Engine.Animation.Graphs;
 /// <summary>Plays nothing, one clip, or a mix of clips placed along one or two parameters.</summary>
 internal sealed class State
 {
-    [Authored] private string? clip;
-    [Authored] private string[] blend = [];
-    [Authored] private Dictionary<string, float[]> mix = [];
+    [Authored]
+    private string? clip;
+
+    [Authored]
+    private string[] blend = [];
+
+    [Authored]
+    private Dictionary<string, float[]> mix = [];
 
     private int[] axes = [];
     private Vector2[] places = [];
 
-    [Authored] public string Name { get; private set; } = null!;
+    [Authored]
+    public string Name { get; private set; } = null!;
 
-    [Authored] public float Speed { get; private set; } = 1f;
+    [Authored]
+    public float Speed { get; private set; } = 1f;
 
     public BoundClip[] Clips { get; private set; } = [];
 
@@ -24,7 +31,9 @@ internal sealed class State
         var entries = clip is null ? mix : new() { [clip] = [] };
         if (axes.Length > 2 || entries.Values.Any(place => place.Length != axes.Length))
         {
-            links.Mistakes.Add($"state '{Name}' must place each clip of its mix along the one or two parameters of its blend");
+            links.Mistakes.Add(
+                $"state '{Name}' must place each clip of its mix along the one or two parameters of its blend"
+            );
             return;
         }
 
@@ -33,7 +42,10 @@ internal sealed class State
             return;
 
         Clips = found;
-        places = [.. entries.Values.Select(place => new Vector2(place.ElementAtOrDefault(0), place.ElementAtOrDefault(1)))];
+        places =
+        [
+            .. entries.Values.Select(place => new Vector2(place.ElementAtOrDefault(0), place.ElementAtOrDefault(1))),
+        ];
     }
 
     /// <summary>

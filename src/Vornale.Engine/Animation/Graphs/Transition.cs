@@ -3,15 +3,23 @@ namespace Vornale.Engine.Animation.Graphs;
 /// <summary>A cross-fade to a state, and what must hold for it to begin.</summary>
 internal sealed class Transition
 {
-    [Authored] private string[] from = [];
-    [Authored] private string to = null!;
-    [Authored] private string[] when = [];
-    [Authored] private float? after;
+    [Authored]
+    private string[] from = [];
+
+    [Authored]
+    private string to = null!;
+
+    [Authored]
+    private string[] when = [];
+
+    [Authored]
+    private float? after;
 
     private int[] sources = [];
     private Condition[] conditions = [];
 
-    [Authored] public float Fade { get; private set; } = 0.15f;
+    [Authored]
+    public float Fade { get; private set; } = 0.15f;
 
     public int Destination { get; private set; }
 

@@ -33,5 +33,7 @@ internal static class EventReceivers
     }
 
     private static MethodInvoker? Find((Type Owner, string Name) key) =>
-        key.Owner.GetMethod(key.Name, BindingFlags.Instance | BindingFlags.Public, []) is { } method ? MethodInvoker.Create(method) : null;
+        key.Owner.GetMethod(key.Name, BindingFlags.Instance | BindingFlags.Public, []) is { } method
+            ? MethodInvoker.Create(method)
+            : null;
 }

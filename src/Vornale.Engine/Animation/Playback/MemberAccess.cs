@@ -9,12 +9,19 @@ namespace Vornale.Engine.Animation.Playback;
 internal sealed record MemberAccess(Func<object, float> Read, Action<object, float> Write)
 {
     private const BindingFlags Declared =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly | BindingFlags.IgnoreCase;
+        BindingFlags.Instance
+        | BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly
+        | BindingFlags.IgnoreCase;
 
     private static readonly ConcurrentDictionary<(Type Owner, string Path), MemberAccess?> Known = new();
 
     public static MemberAccess ActiveSwitch { get; } =
-        new(owner => ((SceneObject)owner).IsActive ? 1f : 0f, (owner, value) => ((SceneObject)owner).SetActive(value >= 0.5f));
+        new(
+            owner => ((SceneObject)owner).IsActive ? 1f : 0f,
+            (owner, value) => ((SceneObject)owner).SetActive(value >= 0.5f)
+        );
 
     /// <summary>For a number, a switch, or a part of a vector or colour such as "color.a"; null for anything else.</summary>
     public static MemberAccess? Find(Type owner, string path) =>
@@ -40,7 +47,14 @@ internal sealed record MemberAccess(Func<object, float> Read, Action<object, flo
             ),
             [_, [var letter]] when PartsOf(member.Type).IndexOf(letter) is var part and >= 0 => (
                 Expression.Call(typeof(MemberAccess), nameof(Part), [member.Type], member, Expression.Constant(part)),
-                Expression.Call(typeof(MemberAccess), nameof(WithPart), [member.Type], member, Expression.Constant(part), value)
+                Expression.Call(
+                    typeof(MemberAccess),
+                    nameof(WithPart),
+                    [member.Type],
+                    member,
+                    Expression.Constant(part),
+                    value
+                )
             ),
             _ => null,
         };
@@ -56,7 +70,11 @@ internal sealed record MemberAccess(Func<object, float> Read, Action<object, flo
     private static MemberInfo? WritableMember(Type? type, string name) =>
         type is null
             ? null
-            : type.GetMember(name, Declared).FirstOrDefault(member => member is PropertyInfo { CanWrite: true } or FieldInfo && member.IsDefined(typeof(AuthoredAttribute)))
+            : type.GetMember(name, Declared)
+                .FirstOrDefault(member =>
+                    member is PropertyInfo { CanWrite: true } or FieldInfo
+                    && member.IsDefined(typeof(AuthoredAttribute))
+                )
                 ?? WritableMember(type.BaseType, name);
 
     private static string PartsOf(Type type) =>

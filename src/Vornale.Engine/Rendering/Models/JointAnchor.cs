@@ -3,13 +3,15 @@ namespace Vornale.Engine.Rendering.Models;
 /// <summary>Keeps its object on a joint of the model that its parent shows: a hand for tools, a back for a saddle.</summary>
 public sealed class JointAnchor : Component, ICheckable
 {
-    [Authored, Shorthand] private string joint = "";
+    [Authored, Shorthand]
+    private string joint = "";
 
     private int index;
 
     private ModelView? View => Transform.Parent?.GetComponent<ModelView>();
 
-    private string? Mistake => View is { } view ? view.Model?.MissingJoint(joint) : "a JointAnchor's parent needs a ModelView";
+    private string? Mistake =>
+        View is { } view ? view.Model?.MissingJoint(joint) : "a JointAnchor's parent needs a ModelView";
 
     public void Check(CheckReport report)
     {

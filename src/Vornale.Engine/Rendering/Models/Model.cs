@@ -6,20 +6,25 @@ namespace Vornale.Engine.Rendering.Models;
 [AssetKind("model")]
 public sealed class Model : Mesh, ICheckable
 {
-    [Authored] private List<Morph> morphs = [];
+    [Authored]
+    private List<Morph> morphs = [];
 
     private IReadOnlyList<string> mistakes = [];
 
     /// <summary>Parents come before their children. The first is the model's own origin and has no name.</summary>
     public IReadOnlyList<Joint> Joints { get; private set; } = [];
 
-    [Authored] internal List<Shape> Shapes { get; private set; } = [];
+    [Authored]
+    internal List<Shape> Shapes { get; private set; } = [];
 
-    [Authored] internal Dictionary<string, Color> Colors { get; private set; } = [];
+    [Authored]
+    internal Dictionary<string, Color> Colors { get; private set; } = [];
 
-    [Authored] internal float Occlusion { get; private set; } = 0.3f;
+    [Authored]
+    internal float Occlusion { get; private set; } = 0.3f;
 
-    [Authored] internal int Seed { get; private set; }
+    [Authored]
+    internal int Seed { get; private set; }
 
     /// <summary>The index of the joint with that name, or -1.</summary>
     public int FindJoint(string name)

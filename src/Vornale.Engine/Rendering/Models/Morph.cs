@@ -3,12 +3,20 @@ namespace Vornale.Engine.Rendering.Models;
 /// <summary>A blend shape, written as a change to one joint and all that it carries.</summary>
 internal sealed class Morph
 {
-    [Authored] private string name = "";
-    [Authored] private Vector3 move;
-    [Authored] private Vector3 turn;
-    [Authored] private Vector3 scale = Vector3.One;
+    [Authored]
+    private string name = "";
 
-    [Authored] public string Joint { get; private set; } = "";
+    [Authored]
+    private Vector3 move;
+
+    [Authored]
+    private Vector3 turn;
+
+    [Authored]
+    private Vector3 scale = Vector3.One;
+
+    [Authored]
+    public string Joint { get; private set; } = "";
 
     public BlendShape Bake(Model model)
     {

@@ -3,14 +3,29 @@ namespace Vornale.Engine.Rendering.Models;
 /// <summary>How a shape is copied: in a row, around its parent or at listed places, each copy a little different.</summary>
 internal sealed class Repeat
 {
-    [Authored] private int count = 1;
-    [Authored] private List<Vector3>? at;
-    [Authored] private Vector3 step;
-    [Authored] private Vector3 turn;
-    [Authored] private float grow = 1f;
-    [Authored] private Vector3 scatter;
-    [Authored] private Vector3 tilt;
-    [Authored] private float resize;
+    [Authored]
+    private int count = 1;
+
+    [Authored]
+    private List<Vector3>? at;
+
+    [Authored]
+    private Vector3 step;
+
+    [Authored]
+    private Vector3 turn;
+
+    [Authored]
+    private float grow = 1f;
+
+    [Authored]
+    private Vector3 scatter;
+
+    [Authored]
+    private Vector3 tilt;
+
+    [Authored]
+    private float resize;
 
     public int Count => at?.Count ?? count;
 

@@ -5,35 +5,89 @@ namespace Vornale.Engine.Rendering.Models;
 /// <summary>One node of a model as it is written: at most one form, its place and paint, and the shapes it carries.</summary>
 internal sealed class Shape : ICheckable
 {
-    [Authored] private Vector3? box;
-    [Authored] private Vector3? blob;
-    [Authored] private List<Vector2>? lathe;
-    [Authored] private List<Vector2>? outline;
-    [Authored] private List<Vector4>? limb;
-    [Authored] private float? round;
-    [Authored] private float square;
-    [Authored] private float depth = 0.05f;
-    [Authored] private int sides = 8;
-    [Authored] private int smooth = 1;
-    [Authored] private float taper = 1f;
-    [Authored] private float rough;
-    [Authored] private Vector3 offset;
+    [Authored]
+    private Vector3? box;
 
-    [Authored] public string? Name { get; private set; }
-    [Authored] public Vector3 At { get; private set; }
-    [Authored] public Vector3 Turn { get; private set; }
-    [Authored] public Vector3 Scale { get; private set; } = Vector3.One;
-    [Authored] public bool Mirror { get; private set; }
-    [Authored] public Repeat? Repeat { get; private set; }
-    [Authored] public string? Color { get; private set; }
-    [Authored] public string? Top { get; private set; }
-    [Authored] public float Vary { get; private set; }
-    [Authored] public bool? Flat { get; private set; }
-    [Authored] public float? Glow { get; private set; }
-    [Authored] public float? Sway { get; private set; }
-    [Authored] public Model? Model { get; private set; }
-    [Authored] public Dictionary<string, Color> Colors { get; private set; } = [];
-    [Authored] public List<Shape> Shapes { get; private set; } = [];
+    [Authored]
+    private Vector3? blob;
+
+    [Authored]
+    private List<Vector2>? lathe;
+
+    [Authored]
+    private List<Vector2>? outline;
+
+    [Authored]
+    private List<Vector4>? limb;
+
+    [Authored]
+    private float? round;
+
+    [Authored]
+    private float square;
+
+    [Authored]
+    private float depth = 0.05f;
+
+    [Authored]
+    private int sides = 8;
+
+    [Authored]
+    private int smooth = 1;
+
+    [Authored]
+    private float taper = 1f;
+
+    [Authored]
+    private float rough;
+
+    [Authored]
+    private Vector3 offset;
+
+    [Authored]
+    public string? Name { get; private set; }
+
+    [Authored]
+    public Vector3 At { get; private set; }
+
+    [Authored]
+    public Vector3 Turn { get; private set; }
+
+    [Authored]
+    public Vector3 Scale { get; private set; } = Vector3.One;
+
+    [Authored]
+    public bool Mirror { get; private set; }
+
+    [Authored]
+    public Repeat? Repeat { get; private set; }
+
+    [Authored]
+    public string? Color { get; private set; }
+
+    [Authored]
+    public string? Top { get; private set; }
+
+    [Authored]
+    public float Vary { get; private set; }
+
+    [Authored]
+    public bool? Flat { get; private set; }
+
+    [Authored]
+    public float? Glow { get; private set; }
+
+    [Authored]
+    public float? Sway { get; private set; }
+
+    [Authored]
+    public Model? Model { get; private set; }
+
+    [Authored]
+    public Dictionary<string, Color> Colors { get; private set; } = [];
+
+    [Authored]
+    public List<Shape> Shapes { get; private set; } = [];
 
     private string? Mistake =>
         this switch

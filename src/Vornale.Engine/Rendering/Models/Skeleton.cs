@@ -20,7 +20,8 @@ internal sealed class Skeleton(IReadOnlyList<Joint> source)
     public void Place(int index, Vector3 move, Quaternion turn, Vector3 scale)
     {
         var joint = joints[index];
-        placed[index] = Matrix4x4.FromPose(move, turn * joint.Turn, scale * joint.Scale) * joint.Hinge * placed[joint.Parent];
+        placed[index] =
+            Matrix4x4.FromPose(move, turn * joint.Turn, scale * joint.Scale) * joint.Hinge * placed[joint.Parent];
     }
 
     /// <summary>Turns a placed joint about its pivot, with all that it carries.</summary>

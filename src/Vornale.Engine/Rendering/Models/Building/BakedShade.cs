@@ -30,13 +30,18 @@ internal sealed class BakedShade
     {
         var open = 1f - UndersideShade * Maths.Clamp01(-vertex.Normal.Y);
         if (standsOnGround)
-            open *= 1f - FootShade * Maths.InverseLerp(reach * 1.5f, 0f, vertex.Position.Y) * Maths.Clamp01(1f - vertex.Normal.Y);
+            open *=
+                1f
+                - FootShade
+                    * Maths.InverseLerp(reach * 1.5f, 0f, vertex.Position.Y)
+                    * Maths.Clamp01(1f - vertex.Normal.Y);
 
         var probe = vertex.Position + vertex.Normal * reach;
         for (var i = 0; i < occluders.Length; i++)
         {
             if (i != ownPiece)
-                open *= 1f - occluders[i].Weight * Maths.InverseLerp(reach, -reach * 0.5f, occluders[i].DistanceTo(probe));
+                open *=
+                    1f - occluders[i].Weight * Maths.InverseLerp(reach, -reach * 0.5f, occluders[i].DistanceTo(probe));
         }
 
         var shade = (1f - open) * strength * (1f - vertex.Glow);
@@ -61,6 +66,7 @@ internal sealed class BakedShade
     {
         /// <summary>Measured along the line to the centre; below zero inside.</summary>
         public float DistanceTo(Vector3 point) =>
-            Vector3.Distance(point, Centre) * (1f - 1f / MathF.Max(Vector3.Transform(point, ToUnitBall).Length(), 1e-3f));
+            Vector3.Distance(point, Centre)
+            * (1f - 1f / MathF.Max(Vector3.Transform(point, ToUnitBall).Length(), 1e-3f));
     }
 }

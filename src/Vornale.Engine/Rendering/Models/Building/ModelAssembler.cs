@@ -60,7 +60,10 @@ internal sealed class ModelAssembler
         }
 
         for (var copy = 0; copy < repeat.Count; copy++)
-            Add(shape, Enter(shape, site with { Suffix = site.Suffix + (copy + 1) }, repeat.Place(shape, copy, random)));
+            Add(
+                shape,
+                Enter(shape, site with { Suffix = site.Suffix + (copy + 1) }, repeat.Place(shape, copy, random))
+            );
     }
 
     private void Add(Shape shape, Site site)
@@ -121,10 +124,17 @@ internal sealed class ModelAssembler
             return null;
 
         var model = site.Models[^1];
-        if (site.Repaint.TryGetValue(name, out var color) || model.Colors.TryGetValue(name, out color) || AssetCatalog.Palette.TryGetValue(name, out color) || Color.TryParse(name, out color))
+        if (
+            site.Repaint.TryGetValue(name, out var color)
+            || model.Colors.TryGetValue(name, out color)
+            || AssetCatalog.Palette.TryGetValue(name, out color)
+            || Color.TryParse(name, out color)
+        )
             return color;
 
-        Mistakes.Add($"model '{model.Name}' has no colour '{name}'{Spelling.Hint(name, model.Colors.Keys.Concat(AssetCatalog.Palette.Keys))}");
+        Mistakes.Add(
+            $"model '{model.Name}' has no colour '{name}'{Spelling.Hint(name, model.Colors.Keys.Concat(AssetCatalog.Palette.Keys))}"
+        );
         return UnknownColor;
     }
 

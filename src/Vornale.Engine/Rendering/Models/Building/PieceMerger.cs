@@ -42,7 +42,9 @@ internal static class PieceMerger
         var (min, max) = surface.Extent();
         var brightness = new Vector4(new Vector3(finish.Brightness), 1f);
         var normals = surface.Normals();
-        var normalToModel = Matrix4x4.Invert(piece.ToModel, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+        var normalToModel = Matrix4x4.Invert(piece.ToModel, out var inverse)
+            ? Matrix4x4.Transpose(inverse)
+            : Matrix4x4.Identity;
 
         var first = vertices.Count;
         foreach (var (i, point) in surface.Points.Index())

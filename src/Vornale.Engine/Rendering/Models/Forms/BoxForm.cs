@@ -20,7 +20,8 @@ internal static class BoxForm
 
         for (var axis = 0; axis < 3; axis++)
         {
-            int second = (axis + 1) % 3, third = (axis + 2) % 3;
+            int second = (axis + 1) % 3,
+                third = (axis + 2) % 3;
             int[] around = [0, 1 << second, 1 << second | 1 << third, 1 << third];
             foreach (var side in new[] { 0, 1 << axis })
                 AddOutward(surface, [.. around.Select(corner => At(corner | side, axis))]);

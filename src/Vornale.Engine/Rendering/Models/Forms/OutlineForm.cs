@@ -14,7 +14,8 @@ internal static class OutlineForm
         var cap = outline.Select((point, i) => point + Inward(outline, i) * bevel).ToList();
 
         var surface = new Surface();
-        int[] back = Layer(cap, -half), front = Layer(cap, half);
+        int[] back = Layer(cap, -half),
+            front = Layer(cap, half);
         foreach (var (a, b, c) in Triangulate(outline))
         {
             surface.Faces.Add([front[a], front[b], front[c]]);
@@ -68,7 +69,9 @@ internal static class OutlineForm
         var left = Enumerable.Range(0, outline.Count).ToList();
         for (var i = 0; i < left.Count && left.Count >= 3; i++)
         {
-            int a = left[(i + left.Count - 1) % left.Count], b = left[i], c = left[(i + 1) % left.Count];
+            int a = left[(i + left.Count - 1) % left.Count],
+                b = left[i],
+                c = left[(i + 1) % left.Count];
             if (Side(a, b, c) < 0f || left.Except([a, b, c]).Any(other => IsWithin(a, b, c, other)))
                 continue;
 

@@ -6,7 +6,10 @@ internal static class Polyline
     private const float CosineOfSharpBend = 0.64f;
 
     public static List<Vector2> Smooth(IReadOnlyList<Vector2> points, int pieces, bool closed) =>
-        [.. Smooth([.. points.Select(point => new Vector4(point, 0f, 0f))], pieces, closed).Select(point => point.AsVector2())];
+        [
+            .. Smooth([.. points.Select(point => new Vector4(point, 0f, 0f))], pieces, closed)
+                .Select(point => point.AsVector2()),
+        ];
 
     /// <summary>Runs a Catmull-Rom curve through the points, cutting each span into pieces.</summary>
     public static List<Vector4> Smooth(IReadOnlyList<Vector4> points, int pieces, bool closed)
@@ -14,7 +17,10 @@ internal static class Polyline
         var curve = new List<Vector4>();
         for (var span = 0; span < points.Count - (closed ? 0 : 1); span++)
         {
-            Vector4 a = At(span - 1), b = At(span), c = At(span + 1), d = At(span + 2);
+            Vector4 a = At(span - 1),
+                b = At(span),
+                c = At(span + 1),
+                d = At(span + 2);
             for (var piece = 0; piece < pieces; piece++)
             {
                 var t = (float)piece / pieces;

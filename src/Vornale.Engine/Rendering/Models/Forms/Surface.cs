@@ -26,11 +26,13 @@ internal sealed class Surface
             return [Add(centre)];
 
         return Add(
-            Enumerable.Range(0, sides).Select(side =>
-            {
-                var (sin, cos) = MathF.SinCos(MathF.Tau * side / sides);
-                return centre + (across * cos + onward * sin) * radius;
-            })
+            Enumerable
+                .Range(0, sides)
+                .Select(side =>
+                {
+                    var (sin, cos) = MathF.SinCos(MathF.Tau * side / sides);
+                    return centre + (across * cos + onward * sin) * radius;
+                })
         );
     }
 
@@ -60,8 +62,7 @@ internal sealed class Surface
             Points[i] = move(Points[i]);
     }
 
-    public (Vector3 Min, Vector3 Max) Extent() =>
-        (Points.Aggregate(Vector3.Min), Points.Aggregate(Vector3.Max));
+    public (Vector3 Min, Vector3 Max) Extent() => (Points.Aggregate(Vector3.Min), Points.Aggregate(Vector3.Max));
 
     /// <summary>The same skin with no point shared, so that every face is shaded flat.</summary>
     public Surface Faceted()
