@@ -1,6 +1,7 @@
 namespace Vornale.Engine.Rendering;
 
 /// <summary>How a surface is drawn: a shader, its place in the drawing order and its named values.</summary>
+[AssetKind("material")]
 public sealed class Material : DataAsset
 {
     public const int OpaqueQueue = 2000;

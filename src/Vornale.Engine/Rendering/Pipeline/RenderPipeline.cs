@@ -12,6 +12,7 @@ public enum AntiAliasing
 }
 
 /// <summary>What one quality level spends on the picture.</summary>
+[AssetKind("pipeline")]
 public sealed class RenderPipeline : DataAsset
 {
     /// <summary>The most point lights that any pipeline can have light the picture.</summary>

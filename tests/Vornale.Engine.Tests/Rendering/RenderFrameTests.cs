@@ -1,0 +1,148 @@
+using Vornale.Engine.Cameras;
+using Vornale.Engine.Rendering;
+using Vornale.Engine.Rendering.Frames;
+using Vornale.Engine.Rendering.Lighting;
+using Vornale.Engine.Rendering.Pipeline;
+using Vornale.Engine.Rendering.Quads;
+
+namespace Vornale.Engine.Tests.Rendering;
+
+public sealed class RenderFrameTests : EngineTest
+{
+    private readonly RenderFrame frame = new();
+    private readonly RenderPipeline pipeline = new();
+    private readonly Mesh tile;
+    private readonly Camera camera;
+
+    public RenderFrameTests()
+    {
+        tile = MeshShapes.Sheet("Tile", Vector2.One, Vector2.One);
+        camera = Spawn<Camera>();
+        camera.Transform.Position = new(0f, 15f, -13f);
+        camera.Transform.LookAt(Vector3.Zero);
+        Spawn<Light>(sun => sun.Kind = LightKind.Sun).Transform.Angles = new(45f, 90f, 0f);
+    }
+
+    [Fact]
+    public void CopiesOfAMeshShareADrawWhateverTheirOverridesAndUnseenOnesAreLeftOut()
+    {
+        var plain = Place(Vector3.Zero);
+        Place(Vector3.Right).Overrides.SetColor(ShaderProperty.Color, new(1f, 0f, 0f));
+        Place(Vector3.Forward).Enabled = false;
+        var aside = Place(new(60f, 0f, 0f));
+        var behind = Place(new(0f, 30f, -26f));
+
+        Gather();
+
+        var batch = Assert.Single(frame.Meshes.Batches.ToArray());
+        Assert.Equal([Vector4.One, new(1f, 0f, 0f, 1f)], batch.Instances.Select(copy => copy.Tint));
+        Assert.Equal([true, false, false], [plain.IsVisible, aside.IsVisible, behind.IsVisible]);
+    }
+
+    [Fact]
+    public void OpaqueThingsComeNearestFirstThenLandThenTransparentThingsFarthestFirst()
+    {
+        var glass = new Material { Queue = Material.TransparentQueue };
+        Place(new(1f, 0f, -3f), glass);
+        Place(new(2f, 0f, -4f), new Material { Shader = Shader.Ground });
+        Place(new(3f, 0f, 4f), new Material());
+        Place(new(4f, 0f, 5f), glass);
+        Place(new(5f, 0f, -3f));
+        Place(new(6f, 0f, 7f), new Material { Queue = Material.TransparentQueue + 1 });
+
+        Gather();
+
+        Assert.Equal([5f, 3f, 2f, 4f, 1f, 6f], frame.Meshes.Batches.ToArray().Select(batch => batch.Instances[0].X.W));
+    }
+
+    [Fact]
+    public void KeptShadowsStayUntilSomethingInThemChanges()
+    {
+        var rock = Place(Vector3.Zero);
+        Settle();
+        var kept = frame.SettledCasters.Signature;
+
+        camera.Transform.Position += Vector3.Right * 0.3f;
+        Gather();
+        Assert.Equal(kept, frame.SettledCasters.Signature);
+        Assert.Equal((1, 0), (frame.SettledCasters.Batch().Length, frame.MovingCasters.Batches.Length));
+
+        rock.Transform.Position = Vector3.Up;
+        Gather();
+        Assert.Equal((0, 1), (frame.SettledCasters.Batch().Length, frame.MovingCasters.Batches.Length));
+
+        foreach (var change in (Action[])[() => { }, () => tile.SetVertices(tile.Vertices), rock.SceneObject.Destroy])
+        {
+            change();
+            Settle();
+            Assert.NotEqual(kept, frame.SettledCasters.Signature);
+            kept = frame.SettledCasters.Signature;
+        }
+    }
+
+    [Fact]
+    public void SomethingOutOfViewStillCastsItsShadowIntoIt()
+    {
+        Place(new(-13f, 6f, 0f));
+        Place(new(13f, 6f, 0f));
+
+        Gather();
+
+        Assert.True(frame.Meshes.Batches.IsEmpty);
+        Assert.Equal(-13f, Assert.Single(frame.MovingCasters.Batches[0].Instances).X.W);
+    }
+
+    [Fact]
+    public void TheShadowMapCoversTheGroundInViewAsTheCameraTravels()
+    {
+        for (var step = 0; step < 100; step++)
+        {
+            camera.Transform.Position += new Vector3(0.4f, 0.05f, 0.2f);
+            Gather();
+            foreach (var corner in (Vector2[])[Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One])
+            {
+                var (eye, ahead) = (camera.Transform.Position, camera.ViewportToWorld(corner, 1f));
+                var ground = Vector3.Lerp(eye, ahead, eye.Y / (eye.Y - ahead.Y));
+                var inMap = Vector3.Transform(ground, frame.ShadowProjection.WorldToMap);
+                Assert.True(new Bounds(Vector3.Zero, Vector3.One).Contains(inMap), $"{ground} falls at {inMap}");
+            }
+        }
+    }
+
+    [Fact]
+    public void GatheringAFrameAllocatesNothing()
+    {
+        Place(Vector3.Zero).Overrides.SetFloat(ShaderProperty.EnableShine, 1f);
+        Place(Vector3.Right, new Material { Queue = Material.TransparentQueue });
+        Spawn<FogBank>();
+        Spawn<LineRenderer>(line => line.PointCount = 4);
+        Spawn<Light>(lamp => lamp.Halo = 1f);
+        Settle();
+        var view = Viewpoint.Of(camera);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        frame.Gather(view, pipeline);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(frame.Quads.Runs.ToArray());
+    }
+
+    private MeshRenderer Place(Vector3 position, Material? material = null)
+    {
+        var renderer = Spawn<MeshRenderer>(made => (made.Mesh, made.Material) = (tile, material ?? Material.Default));
+        renderer.Transform.Position = position;
+        return renderer;
+    }
+
+    private void Gather()
+    {
+        RunFrames();
+        frame.Gather(Viewpoint.Of(camera), pipeline);
+    }
+
+    private void Settle()
+    {
+        for (var i = 0; i < 60; i++)
+            Gather();
+    }
+}

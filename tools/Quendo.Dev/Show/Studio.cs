@@ -1,0 +1,89 @@
+using SkiaSharp;
+using Vornale.Desktop;
+using Vornale.Engine.Cameras;
+using Vornale.Engine.Rendering.Lighting;
+using Vornale.Engine.Rendering.Pipeline;
+
+namespace Quendo.Dev.Show;
+
+/// <summary>The engine in a window with the game's content and a camera, but without the game: a place to look at art.</summary>
+internal sealed class Studio : IDisposable
+{
+    public const float GamePitch = 50f;
+    public const float GameDistance = 20f;
+
+    private const float FrameSeconds = 1f / 60f;
+
+    private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("quendo-studio-");
+
+    public Studio(int width, int height, string quality)
+    {
+        VirtualScreen.StartIfNeeded();
+        Game = new(
+            "Quendo",
+            width,
+            height,
+            new HostOptions
+            {
+                DataFolder = dataFolder.FullName,
+                Content = ContentSource.FromFolder(ContentSource.FindFolder()),
+                Lockstep = true,
+            }
+        );
+        Quality.Pipeline = AssetCatalog.Load<RenderPipeline>($"rendering/{quality.ToLowerInvariant()}");
+        Camera = new SceneObject("Studio Camera").AddComponent<Camera>();
+        Camera.SceneObject.KeepAcrossSceneLoads();
+    }
+
+    public DesktopGame Game { get; }
+
+    public Camera Camera { get; }
+
+    public void Load(IEnumerable<string> scenes)
+    {
+        foreach (var scene in scenes)
+        {
+            var loading = SceneLoader.LoadAsync(scene, SceneLoadMode.Additive);
+            while (!loading.IsCompleted)
+                Game.Host.Step(FrameSeconds);
+            loading.GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>Adds a light rig; without a key, daylight unless something has brought its own sun.</summary>
+    public void Light(string? rig)
+    {
+        if (rig is not null || !Scenes.FindAll<Light>().Any(light => light.Kind == LightKind.Sun))
+            AssetCatalog.Load<ObjectTemplate>(rig ?? "rendering/daylight").Instantiate();
+    }
+
+    /// <summary>Looks at a point. A yaw of 0 looks north.</summary>
+    public void Aim(Vector3 target, float distance, float pitch = GamePitch, float yaw = 0f)
+    {
+        Camera.Transform.Rotation = Quaternion.FromAngles(pitch, yaw, 0f);
+        Camera.Transform.Position = target - Camera.Transform.Forward * distance;
+        (Camera.NearPlane, Camera.FarPlane) = (distance / 20f, distance * 12f);
+    }
+
+    /// <summary>How far back the camera must stand to see that many metres from the picture's middle to its top.</summary>
+    public float DistanceToSee(float metres) => metres / MathF.Tan(float.DegreesToRadians(Camera.FieldOfView / 2f));
+
+    /// <summary>Runs for at least a frame.</summary>
+    public void Run(float seconds = 0f)
+    {
+        for (var frame = 0; frame == 0 || frame * FrameSeconds < seconds; frame++)
+            Game.Host.Step(FrameSeconds);
+    }
+
+    public SKBitmap Snap()
+    {
+        Game.Display.Draw();
+        return Game.Window.ReadPicture();
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        dataFolder.Delete(recursive: true);
+    }
+}
