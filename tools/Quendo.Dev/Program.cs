@@ -1,8 +1,10 @@
 using System.CommandLine;
 using Quendo.Dev.Benchmarks;
 using Quendo.Dev.Checks;
+using Quendo.Dev.Show;
 
 var commands = new RootCommand("Tools for making Quendo.");
 commands.Add(CheckCommand.Create());
 commands.Add(BenchCommand.Create());
+commands.Add(ShowCommand.Create());
 return commands.Parse(args).Invoke();

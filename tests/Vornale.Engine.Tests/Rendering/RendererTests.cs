@@ -10,12 +10,18 @@ public sealed class RendererTests : EngineTest
     {
         var shared = new Material();
         shared.SetFloat(ShaderProperty.Glow, 0.2f);
-        var renderers = Enumerable.Range(0, 3).Select(_ => Spawn<MeshRenderer>(made => made.Material = shared)).ToArray();
+        var renderers = Enumerable
+            .Range(0, 3)
+            .Select(_ => Spawn<MeshRenderer>(made => made.Material = shared))
+            .ToArray();
 
         renderers[0].Overrides.SetFloat(ShaderProperty.Glow, 0.5f);
         renderers[1].OwnMaterial.SetFloat(ShaderProperty.Glow, 0.9f);
 
-        Assert.Equal([0.5f, 0.9f, 0.2f], renderers.Select(each => each.ResolveFloat(each.Material, ShaderProperty.Glow)));
+        Assert.Equal(
+            [0.5f, 0.9f, 0.2f],
+            renderers.Select(each => each.ResolveFloat(each.Material, ShaderProperty.Glow))
+        );
         Assert.Same(renderers[1].OwnMaterial, renderers[1].OwnMaterial);
         renderers[0].Overrides.Clear();
         Assert.Equal(0.2f, renderers[0].ResolveFloat(shared, ShaderProperty.Glow));

@@ -23,7 +23,13 @@ internal sealed class ContactSheet(int width) : IDisposable
         using (picture)
         {
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-            tiles.Add((picture.Resize(new SKSizeI(side - Gap, side - Gap), sampling), SKRectI.Create(x, y, side, side), caption));
+            tiles.Add(
+                (
+                    picture.Resize(new SKSizeI(side - Gap, side - Gap), sampling),
+                    SKRectI.Create(x, y, side, side),
+                    caption
+                )
+            );
         }
 
         (x, height) = (x + side, Math.Max(height, y + side));

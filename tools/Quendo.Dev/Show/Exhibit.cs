@@ -36,7 +36,11 @@ internal static class Exhibit
     public static Bounds BoundsOf(IEnumerable<Renderer> renderers) =>
         renderers
             .Where(renderer => renderer.Enabled)
-            .Select(renderer => renderer is MeshRenderer { Mesh: { } mesh } ? mesh.Bounds.Transformed(renderer.Transform.WorldMatrix) : renderer.Bounds)
+            .Select(renderer =>
+                renderer is MeshRenderer { Mesh: { } mesh }
+                    ? mesh.Bounds.Transformed(renderer.Transform.WorldMatrix)
+                    : renderer.Bounds
+            )
             .DefaultIfEmpty()
             .Aggregate((a, b) => a.Including(b));
 }

@@ -27,7 +27,9 @@ internal static class ScenePicture
         Aim(studio, options);
         studio.Game.SavePicture(options.Output);
         var cost = studio.Game.Display.Statistics;
-        Console.WriteLine($"{cost.DrawCalls} draw calls and {cost.Triangles} triangles, with every shadow drawn afresh");
+        Console.WriteLine(
+            $"{cost.DrawCalls} draw calls and {cost.Triangles} triangles, with every shadow drawn afresh"
+        );
     }
 
     /// <summary>The height of the land nearest a point, or sea level without any.</summary>

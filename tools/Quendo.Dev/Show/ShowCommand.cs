@@ -11,28 +11,76 @@ internal static class ShowCommand
 {
     private static readonly Argument<string> Key = new("key")
     {
-        Description = "A scene, a template, a screen, a model, or a folder of models. Where several share the key, the first of these is drawn unless the key ends in .template or .model.",
+        Description =
+            "A scene, a template, a screen, a model, or a folder of models. Where several share the key, the first of these is drawn unless the key ends in .template or .model.",
     };
     private static readonly Argument<string> Output = new("out") { Description = "The PNG file to write." };
-    private static readonly Option<Vector2?> Size = Pair("--size", 'x', "WxH: the size of the picture [default: 1280x720].");
-    private static readonly Option<Vector2?> At = Pair("--at", ',', "x,z: where in a scene to look [default: its middle].");
-    private static readonly Option<float?> Distance = new("--distance") { Description = "How far back the camera stands in a scene." };
-    private static readonly Option<float?> Pitch = new("--pitch") { Description = "Degrees that the camera looks down on a scene." };
-    private static readonly Option<float> Yaw = new("--yaw") { Description = "Degrees that the camera is turned from north." };
-    private static readonly Option<bool> Overview = new("--overview") { Description = "See all of a scene's land from above." };
-    private static readonly Option<bool> Blur = new("--blur") { Description = "Blur the world, as behind a full screen." };
-    private static readonly Option<float?> Seconds = new("--seconds") { Description = "How long things run before the picture." };
-    private static readonly Option<string?> Light = new("--light") { Description = "A light rig, such as rendering/dusk." };
+    private static readonly Option<Vector2?> Size = Pair(
+        "--size",
+        'x',
+        "WxH: the size of the picture [default: 1280x720]."
+    );
+    private static readonly Option<Vector2?> At = Pair(
+        "--at",
+        ',',
+        "x,z: where in a scene to look [default: its middle]."
+    );
+    private static readonly Option<float?> Distance = new("--distance")
+    {
+        Description = "How far back the camera stands in a scene.",
+    };
+    private static readonly Option<float?> Pitch = new("--pitch")
+    {
+        Description = "Degrees that the camera looks down on a scene.",
+    };
+    private static readonly Option<float> Yaw = new("--yaw")
+    {
+        Description = "Degrees that the camera is turned from north.",
+    };
+    private static readonly Option<bool> Overview = new("--overview")
+    {
+        Description = "See all of a scene's land from above.",
+    };
+    private static readonly Option<bool> Blur = new("--blur")
+    {
+        Description = "Blur the world, as behind a full screen.",
+    };
+    private static readonly Option<float?> Seconds = new("--seconds")
+    {
+        Description = "How long things run before the picture.",
+    };
+    private static readonly Option<string?> Light = new("--light")
+    {
+        Description = "A light rig, such as rendering/dusk.",
+    };
     private static readonly Option<string[]> With = Several("--with", "More scenes to load, or templates to add.");
-    private static readonly Option<string[]> Clips = Several("--clips", "Only these clips of an animated thing, and larger.");
-    private static readonly Option<string> QualityName = new Option<string>("--quality") { DefaultValueFactory = _ => "high" }
-        .AcceptOnlyFromAmong([.. Quality.LevelNames.Select(name => name.ToLowerInvariant())]);
+    private static readonly Option<string[]> Clips = Several(
+        "--clips",
+        "Only these clips of an animated thing, and larger."
+    );
+    private static readonly Option<string> QualityName = new Option<string>("--quality")
+    {
+        DefaultValueFactory = _ => "high",
+    }.AcceptOnlyFromAmong([.. Quality.LevelNames.Select(name => name.ToLowerInvariant())]);
 
     public static Command Create()
     {
         var command = new Command("show", "Draw a scene, template, screen or model into a picture.")
         {
-            Key, Output, At, Distance, Pitch, Yaw, Overview, With, Clips, Seconds, Light, Blur, Size, QualityName,
+            Key,
+            Output,
+            At,
+            Distance,
+            Pitch,
+            Yaw,
+            Overview,
+            With,
+            Clips,
+            Seconds,
+            Light,
+            Blur,
+            Size,
+            QualityName,
         };
         command.SetAction(parsed => Run(Read(parsed)));
         return command;
@@ -111,7 +159,11 @@ internal static class ShowCommand
 
     private static Vector2? ParsePair(ArgumentResult result, string name, char separator)
     {
-        if (result.Tokens[0].Value.Split(separator) is [var first, var second] && float.TryParse(first, out var x) && float.TryParse(second, out var y))
+        if (
+            result.Tokens[0].Value.Split(separator) is [var first, var second]
+            && float.TryParse(first, out var x)
+            && float.TryParse(second, out var y)
+        )
             return new(x, y);
 
         result.AddError($"{name} takes two numbers with '{separator}' between them.");

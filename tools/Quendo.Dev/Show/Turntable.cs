@@ -37,7 +37,10 @@ internal sealed class Turntable
         var thing = make(studio);
         studio.Run(options.Seconds ?? 0f);
         var bounds = Measure(thing);
-        if (thing.GetComponentInChildren<ParticleEmitter>() is null || thing.GetComponentInChildren<MeshRenderer>() is not null)
+        if (
+            thing.GetComponentInChildren<ParticleEmitter>() is null
+            || thing.GetComponentInChildren<MeshRenderer>() is not null
+        )
             AddSides(sheet, thing, bounds);
         else
             AddEffect(sheet, thing);
@@ -63,15 +66,23 @@ internal sealed class Turntable
     private static Mesh LawnMesh()
     {
         var lawn = MeshShapes.Sheet("Lawn", new(120f), new(1.5f));
-        lawn.SetVertices([.. lawn.Vertices.ToArray().Select(vertex => vertex with { Color = Color.FromHex(0x8CC152) })]);
+        lawn.SetVertices([
+            .. lawn.Vertices.ToArray().Select(vertex => vertex with { Color = Color.FromHex(0x8CC152) }),
+        ]);
         return lawn;
     }
 
     private void AddSides(ContactSheet sheet, SceneObject thing, Bounds bounds)
     {
-        var triangles = thing.GetComponentsInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh?.TriangleCount ?? 0);
+        var triangles = thing
+            .GetComponentsInChildren<MeshRenderer>()
+            .Sum(renderer => renderer.Mesh?.TriangleCount ?? 0);
         sheet.Add(Snap(thing, bounds, ThreeQuarters, Pitch), Sides, $"{thing.Name}: {triangles} triangles");
-        sheet.Add(Snap(thing, bounds, 90f, Pitch / 2f), Sides, $"side; {bounds.Size.X:0.##} x {bounds.Size.Y:0.##} x {bounds.Size.Z:0.##} m");
+        sheet.Add(
+            Snap(thing, bounds, 90f, Pitch / 2f),
+            Sides,
+            $"side; {bounds.Size.X:0.##} x {bounds.Size.Y:0.##} x {bounds.Size.Z:0.##} m"
+        );
         sheet.Add(Snap(thing, bounds, -35f, Pitch), Sides, "back");
 
         // A tile is this share of the game's picture, so the thing is as many pixels high as it will be there.
@@ -85,7 +96,11 @@ internal sealed class Turntable
         for (var moment = 1; moment <= Moments * 2; moment++)
         {
             studio.Run(step);
-            sheet.Add(Snap(thing, Bounds.Around(Vector3.Up * 0.7f, new(1.2f)), 0f, Studio.GamePitch), Moments, $"{moment * step:0.0} s");
+            sheet.Add(
+                Snap(thing, Bounds.Around(Vector3.Up * 0.7f, new(1.2f)), 0f, Studio.GamePitch),
+                Moments,
+                $"{moment * step:0.0} s"
+            );
         }
     }
 

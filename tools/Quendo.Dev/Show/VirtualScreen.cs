@@ -27,8 +27,11 @@ internal static class VirtualScreen
             RedirectStandardError = true,
         };
         var server = Process.Start(start)!;
-        var number = server.StandardOutput.ReadLine()
-            ?? throw new DesktopException($"The virtual screen did not start: {server.StandardError.ReadToEnd().Trim()}");
+        var number =
+            server.StandardOutput.ReadLine()
+            ?? throw new DesktopException(
+                $"The virtual screen did not start: {server.StandardError.ReadToEnd().Trim()}"
+            );
         server.BeginErrorReadLine();
 
         // .NET keeps an environment of its own, which the window library would not see.
