@@ -84,8 +84,10 @@ internal sealed class ScatterRule
             return "'along' needs at least 2 points and 'within' at least 3";
         if (count <= 0 || spacing < 0f || (count is null && spacing == 0f))
             return "a scatter needs a 'count' or a 'spacing' above 0";
-        if (entry["stretch"] is not null && (!isLine || spacing == 0f))
-            return "'stretch' needs 'along' and 'spacing'";
+        if (!isLine && (entry["closed"] ?? entry["jitter"] ?? entry["stretch"]) is not null)
+            return "'closed', 'jitter' and 'stretch' are for a scatter 'along' a line";
+        if (entry["stretch"] is not null && spacing == 0f)
+            return "'stretch' needs 'spacing'";
 
         var copies = count ?? (isLine ? Stretches().Sum(LengthOf) / spacing : SpacingSquares());
         return copies > MostCopies ? $"a scatter makes at most {MostCopies} copies" : null;

@@ -190,6 +190,9 @@ internal sealed class TreeBuilder(ReadScope scope, IGround? ground)
         if (entry["name"] is null && prototypes is [{ } first, ..])
             group.Name = $"{first.Name} scatter";
 
+        if (ground is null && scope.Errors.All.Count == 0)
+            entry["on"]?.Error("'on' needs a scene with a 'ground'");
+
         var each = entry["each"];
         each?.AllowOnly("each", Changes);
         foreach (

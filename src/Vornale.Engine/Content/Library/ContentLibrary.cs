@@ -60,7 +60,8 @@ internal sealed class ContentLibrary(ContentSource source, Ledger? ledger = null
                 tree.Locate(this, entry.File);
             if (asset is FileAsset file)
                 entry.Errors.Guard(entry.Line, () => file.ReadFile(Source.Read(entry.File.Path)));
-            Fill(asset, outline, entry.Line, scope);
+            if (asset is not FileAsset || entry.Errors.All.Count == 0)
+                Fill(asset, outline, entry.Line, scope);
         }
 
         errors.AddRange(entry.Errors.All);

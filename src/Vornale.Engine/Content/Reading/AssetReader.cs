@@ -52,7 +52,8 @@ internal static class AssetReader
 
         asset.Identify(key: "", outline.Type.Name, outline.Labels);
         asset.IsWrittenInPlace = true;
-        value.Scope.Library.Fill(asset, outline, value.Line, value.Scope);
+        // Every instance shares the asset, so it must not refer to the objects of one.
+        value.Scope.Library.Fill(asset, outline, value.Line, value.Scope with { Owner = null });
         return asset;
     }
 }
