@@ -14,7 +14,7 @@ public enum SceneLoadMode
 /// <summary>Loads and unloads scenes, each named by its key or by its name.</summary>
 public static class SceneLoader
 {
-    private const int WorkPerFrame = 2000;
+    private const int WorkPerFrame = 1000;
     private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(6);
 
     /// <summary>The keys that build.yaml lists. The game boots from the first.</summary>

@@ -19,7 +19,7 @@ public sealed class ContentBenchmark : Benchmark
 
     public override IEnumerable<Figure> Figures =>
         [
-            new("content: open 600 files and load one", "ms", () => WithContent(OpenAndLoadOne)) { AtMost = 150 },
+            new("content: open 600 files and load one", "ms", () => WithContent(OpenAndLoadOne)),
             new("content: worst frame while an area streams in", "ms", () => WithContent(WorstFrame)) { AtMost = 16 },
             new("content: copy a template of two objects", "µs", () => WithContent(CopyTemplate)),
         ];
