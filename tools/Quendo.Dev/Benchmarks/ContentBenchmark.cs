@@ -74,6 +74,8 @@ public sealed class ContentBenchmark : Benchmark
         + string.Concat(
             Enumerable
                 .Range(firstTemplate, templates)
-                .Select(i => $"  - {{ scatter: prop-{i}, within: [[0, 0], [200, 0], [0, 200]], count: 50, spacing: 1 }}\n")
+                .Select(i =>
+                    $"  - {{ scatter: prop-{i}, within: [[0, 0], [200, 0], [0, 200]], count: 50, spacing: 1 }}\n"
+                )
         );
 }
