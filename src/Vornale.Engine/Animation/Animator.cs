@@ -69,6 +69,13 @@ public sealed class Animator : Component, ICheckable
             Log.Error($"Graph '{Graph.Name}' has no state '{state}'.", this);
     }
 
+    /// <summary>Holds one moment of one of the graph's <see cref="AnimatorGraph.ClipNames"/> until the next frame.</summary>
+    public void ShowClip(string clip, float played)
+    {
+        if (Graph.Links.Clip(clip) is { } found)
+            Rig.Show(found, played);
+    }
+
     public void Check(CheckReport report)
     {
         if (Graph is null)

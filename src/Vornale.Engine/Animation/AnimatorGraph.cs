@@ -18,6 +18,9 @@ public sealed class AnimatorGraph : DataAsset, ICheckable
 
     public IReadOnlyList<AnimatorParameter> Parameters => Links.Parameters;
 
+    /// <summary>The clips that its states play.</summary>
+    public IEnumerable<string> ClipNames => Links.ClipNames;
+
     public int LayerCount => Layers.Count;
 
     [Authored]

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vornale.Engine.Animation;
 using Vornale.Engine.Rendering;
 using Vornale.Engine.Rendering.Lighting;
 using Vornale.Engine.Rendering.Particles;
@@ -44,6 +45,8 @@ internal sealed class Turntable
             AddSides(sheet, thing, bounds);
         else
             AddEffect(sheet, thing);
+        if (thing.GetComponentInChildren<Animator>() is { } animator)
+            AddClips(sheet, thing, bounds, animator);
 
         sheet.Save(options.Output);
     }
@@ -88,6 +91,20 @@ internal sealed class Turntable
         // A tile is this share of the game's picture, so the thing is as many pixels high as it will be there.
         var trueSize = Studio.GameDistance * SheetWidth / Sides / 720f;
         sheet.Add(Snap(thing, bounds, 180f, Studio.GamePitch, trueSize), Sides, "as in the game");
+    }
+
+    private void AddClips(ContactSheet sheet, SceneObject thing, Bounds bounds, Animator animator)
+    {
+        var clips = animator.Graph.ClipNames.Where(clip => options.Clips is [] || options.Clips.Contains(clip)).ToList();
+        var perRow = clips.Count > 3 ? Moments * 2 : Moments;
+        foreach (var clip in clips)
+        {
+            for (var moment = 0; moment < Moments; moment++)
+            {
+                animator.ShowClip(clip, (moment + 0.5f) / Moments);
+                sheet.Add(Snap(thing, bounds, 120f, Pitch), perRow, moment == 0 ? clip : "");
+            }
+        }
     }
 
     private void AddEffect(ContactSheet sheet, SceneObject thing)

@@ -14,6 +14,9 @@ internal sealed class GraphLinks(AnimatorParameter[] parameters, Dictionary<stri
 
     public HashSet<(int Target, Channel Channel)> MovedChannels { get; } = [];
 
+    /// <summary>The clips that the graph's states play.</summary>
+    public IEnumerable<string> ClipNames => bound.Keys;
+
     public List<string> Mistakes { get; } = [];
 
     public int Parameter(string name) => Find("parameter", name, [.. parameters.Select(each => each.Name)]);

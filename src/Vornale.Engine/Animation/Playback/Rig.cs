@@ -50,6 +50,18 @@ internal sealed class Rig
             pose.Overlay(layerPose);
         }
 
+        ShowPose(hands);
+    }
+
+    public void Show(BoundClip clip, float played)
+    {
+        pose.Clear();
+        clip.AddTo(pose, played, 1f);
+        ShowPose([]);
+    }
+
+    private void ShowPose(ReadOnlySpan<HandGoal> hands)
+    {
         foreach (var binding in objects)
             binding.Show(pose);
         if (View.IsAlive)
