@@ -95,7 +95,9 @@ internal sealed class Turntable
 
     private void AddClips(ContactSheet sheet, SceneObject thing, Bounds bounds, Animator animator)
     {
-        var clips = animator.Graph.ClipNames.Where(clip => options.Clips is [] || options.Clips.Contains(clip)).ToList();
+        var clips = animator
+            .Graph.ClipNames.Where(clip => options.Clips is [] || options.Clips.Contains(clip))
+            .ToList();
         var perRow = clips.Count > 3 ? Moments * 2 : Moments;
         foreach (var clip in clips)
         {

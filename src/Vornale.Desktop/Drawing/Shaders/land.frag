@@ -26,8 +26,8 @@ void main() {
     paint *= 1.0 + grain.r * vec3(0.24, 0.17, 0.16);
 #endif
 
-    // Shade deepens a colour instead of greying it.
+    // Shade turns grass towards teal and sand towards rose, where the sky alone would grey them.
     float sun = sunReaching(shadowPlace);
-    paint *= mix(0.76 + 0.27 * paint, vec3(1.0), sun);
+    paint *= mix(vec3(0.5, 0.8, 0.95) + vec3(0.62, 0.17, 0.0) * paint, vec3(1.0), sun);
     pixel = vec4(mix(paint * (ambient.rgb + sunlight * sun), hazeColor.rgb, ambient.a), 1.0);
 }

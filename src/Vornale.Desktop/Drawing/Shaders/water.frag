@@ -26,9 +26,9 @@ void main() {
     vec3 water = mix(shallowColor.rgb, deepColor.rgb, fade * fade * (0.8 + 0.25 * swell.a));
 
     // A net of light lies on the shallows; out at sea only broken crests of it are left.
-    float net = smoothstep(0.62, 0.95, ripple.b);
+    float net = smoothstep(0.5, 0.95, ripple.b) * smoothstep(0.3, 0.7, swell.a);
     float crest = smoothstep(0.8, 0.9, ripple.b * (0.25 + swell.a));
-    float light = net * mix(0.26, 0.05, fade) + crest * 0.3;
+    float light = net * mix(0.4, 0.07, fade) + crest * 0.3;
 
     // Foam clings to the shore, and lines of it roll in and dissolve.
     float shore = depth + (ripple.a - 0.5) * 0.16;
@@ -39,6 +39,6 @@ void main() {
     water = mix(water, foamColor.rgb, max(foam, light));
     water *= ambient.rgb + sunlight * (0.35 + 0.65 * sunReaching(shadowPlace));
 
-    float opacity = max(mix(0.55, 1.0, fade), foam) * smoothstep(-0.01, 0.025, depth);
+    float opacity = max(mix(0.68, 1.0, fade), foam) * smoothstep(-0.01, 0.025, depth);
     pixel = vec4(mix(water, hazeColor.rgb, ambient.a), 1.0) * opacity;
 }
