@@ -1,3 +1,3 @@
-using System.CommandLine;
+using Quendo;
 
-return new RootCommand("Quendo, a farming and herding adventure.").Parse(args).Invoke();
+return LaunchOptions.Parse(args, out var exitCode) is { } options ? Game.Play(options) : exitCode;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vornale.Engine.Animation;
+using Vornale.Engine.Audio;
 using Vornale.Engine.Cameras;
 using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
@@ -119,6 +120,7 @@ public sealed class EngineHost : IDisposable
         AnimationSystem.Current.ApplyConstraints();
         CameraSystem.Current.Step();
         lifecycle.RunStarts();
+        PerBoot.Get<SoundSystem>().Step();
     }
 
     private void EndFrame()

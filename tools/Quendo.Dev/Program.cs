@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Quendo.Dev.Benchmarks;
 using Quendo.Dev.Checks;
+using Quendo.Dev.Listening;
 using Quendo.Dev.Show;
 
 var commands = new RootCommand("Tools for making Quendo.");
 commands.Add(CheckCommand.Create());
+commands.Add(HearCommand.Create());
 commands.Add(BenchCommand.Create());
 commands.Add(ShowCommand.Create());
 return commands.Parse(args).Invoke();

@@ -28,6 +28,8 @@ public sealed class ContentSource
     /// <summary>Relative to the content folder, with forward slashes, in a fixed order.</summary>
     internal IEnumerable<string> Paths => files.Keys.Order(StringComparer.Ordinal);
 
+    private IEnumerable<string> YamlPaths => Paths.Where(path => path.EndsWith(".yaml", StringComparison.Ordinal));
+
     /// <summary>The game's content folder: beside the executable, or in the nearest folder above it that has one.</summary>
     public static string FindFolder()
     {
@@ -59,6 +61,9 @@ public sealed class ContentSource
         return more;
     }
 
+    /// <summary>The first place where a file cannot be read as YAML at all, if there is one.</summary>
+    public ContentError? FindUnreadable() => YamlPaths.SelectMany(path => Parse(path).Errors).FirstOrDefault();
+
     internal bool Has(string path) => files.ContainsKey(path);
 
     internal byte[] Read(string path) => files[path]();
@@ -71,7 +76,7 @@ public sealed class ContentSource
 
     private void ParseAll()
     {
-        foreach (var path in Paths.Where(path => path.EndsWith(".yaml", StringComparison.Ordinal)))
+        foreach (var path in YamlPaths)
             Parse(path);
     }
 

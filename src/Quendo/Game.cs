@@ -1,0 +1,49 @@
+using Vornale.Desktop;
+
+namespace Quendo;
+
+/// <summary>Puts the content, the engine and the window together, and plays until the player leaves.</summary>
+internal static class Game
+{
+    public const string Title = "Quendo";
+
+    private const int FailureExitCode = 1;
+
+    public static int Play(LaunchOptions options)
+    {
+        try
+        {
+            if (string.IsNullOrWhiteSpace(options.DataFolder))
+                return Fail("--data-dir needs the name of a folder.");
+
+            var content = ContentSource.FromFolder(ContentSource.FindFolder());
+            using var game = new DesktopGame(Title, options.Size.Width, options.Size.Height, HostOptionsFor(options, content));
+            if (content.FindUnreadable() is { } mistake)
+                return Fail(mistake.ToString());
+            if (SceneLoader.BuildScenes is not [var firstScene, ..])
+                return Fail("content/build.yaml names no scene to start with.");
+
+            SceneLoader.Load(firstScene);
+            return RealTimeLoop.Run(game);
+        }
+        catch (Exception error) when (error is DesktopException or ContentException or IOException or UnauthorizedAccessException)
+        {
+            return Fail(error.Message.Split('\n')[0]);
+        }
+    }
+
+    private static HostOptions HostOptionsFor(LaunchOptions options, ContentSource content) =>
+        new()
+        {
+            Content = content,
+            DataFolder = Directory.CreateDirectory(options.DataFolder).FullName,
+            DeveloperTools = options.DeveloperTools,
+            Seed = Environment.TickCount,
+        };
+
+    private static int Fail(string problem)
+    {
+        Console.Error.WriteLine($"{Title} cannot run: {problem}");
+        return FailureExitCode;
+    }
+}

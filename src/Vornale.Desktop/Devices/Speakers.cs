@@ -1,0 +1,59 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using Vornale.Engine.Audio;
+using Vornale.Engine.Audio.Mixing;
+using static SDL.SDL3;
+
+namespace Vornale.Desktop.Devices;
+
+/// <summary>The system's sound device, fed from a mixer on SDL's audio thread.</summary>
+internal sealed unsafe class Speakers : IDisposable
+{
+    private readonly SDL_AudioStream* stream;
+    private GCHandle mixerHandle;
+
+    private Speakers(Mixer mixer)
+    {
+        mixerHandle = GCHandle.Alloc(mixer);
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = 2,
+            freq = SoundClip.Rate,
+        };
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Refill, (nint)mixerHandle);
+    }
+
+    /// <summary>Starts playing the mixer; without a sound device it warns and returns null.</summary>
+    public static Speakers? TryOpen(Mixer mixer)
+    {
+        var speakers = new Speakers(mixer);
+        if (speakers.stream != null && SDL_ResumeAudioStreamDevice(speakers.stream))
+            return speakers;
+
+        Log.Warning($"No sound device, so the game plays in silence ({SDL_GetError()}).");
+        speakers.Dispose();
+        return null;
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(stream);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        mixerHandle.Free();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Refill(nint mixerHandle, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        var mixer = (Mixer)GCHandle.FromIntPtr(mixerHandle).Target!;
+        var blockBytes = Mixer.BlockFrames * sizeof(Vector2);
+        for (var bytesGiven = 0; bytesGiven < bytesWanted; bytesGiven += blockBytes)
+        {
+            fixed (Vector2* block = mixer.NextBlock())
+                SDL_PutAudioStreamData(stream, (nint)block, blockBytes);
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+using Vornale.Desktop.Devices;
+using Vornale.Desktop.Windowing;
+using Vornale.Engine.Audio;
+using Vornale.Engine.Audio.Mixing;
+
+namespace Vornale.Desktop;
+
+/// <summary>Plays a game for a person: on the real clock, with their keyboard, mouse, controller and speakers.</summary>
+public static class RealTimeLoop
+{
+    private const int MinimisedFrameRate = 10;
+
+    /// <summary>Runs until the game quits, the window is closed or the process is told to end; gives the exit code.</summary>
+    public static int Run(DesktopGame game)
+    {
+        using var stop = new CancellationTokenSource();
+        using var interrupt = StopOn(PosixSignal.SIGINT, stop);
+        using var terminate = StopOn(PosixSignal.SIGTERM, stop);
+        using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
+
+        var mixer = new Mixer();
+        using var speakers = Speakers.TryOpen(mixer);
+        if (speakers is not null)
+            Sounds.Connect(mixer);
+
+        using var gamepads = new Gamepads();
+        Vibration.Connect(gamepads.Rumble);
+
+        var events = new EventPump(game, gamepads);
+        var pacer = new FramePacer();
+        while (game.Host.ExitCode is null && !stop.IsCancellationRequested)
+        {
+            events.Pump();
+            game.FitScreenToWindow();
+            game.Host.Step(pacer.BeginFrame());
+
+            var isMinimised = mixer.IsMuted = game.Window.IsMinimised;
+            if (!isMinimised)
+                game.Show();
+            if (isMinimised || Screen.VerticalSyncCount == 0)
+                pacer.WaitForNextFrame(isMinimised ? MinimisedFrameRate : Time.TargetFrameRate);
+        }
+
+        return game.Host.ExitCode ?? 0;
+    }
+
+    private static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource stop) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                // A second signal ends the process the hard way, in case the game hangs.
+                context.Cancel = !stop.IsCancellationRequested;
+                stop.Cancel();
+            }
+        );
+}

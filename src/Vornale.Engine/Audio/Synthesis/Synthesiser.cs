@@ -1,0 +1,79 @@
+using Vornale.Engine.Audio.Mixing;
+
+namespace Vornale.Engine.Audio.Synthesis;
+
+/// <summary>Plays a recipe into a clip. It only reads the recipe, so it may run on any thread.</summary>
+public sealed class Synthesiser
+{
+    private const float SoftestLooseNote = 0.75f;
+    private const float SoftestScatteredPhrase = 0.4f;
+    private const float WidestScatter = 0.7f;
+
+    private readonly SoundEvent sound;
+    private readonly SeededRandom random;
+    private readonly Vector2[] frames;
+
+    private Synthesiser(SoundEvent sound, int take)
+    {
+        this.sound = sound;
+        random = new(take + 1);
+        frames = new Vector2[SoundClip.FramesIn(sound.Seconds)];
+    }
+
+    /// <summary>The same recipe and take always give the same clip.</summary>
+    public static SoundClip Render(SoundEvent sound, int take = 0) => new Synthesiser(sound, take).Render();
+
+    private SoundClip Render()
+    {
+        foreach (var layer in sound.Layers)
+        {
+            if (layer.Scatter > 0)
+                PlayScattered(layer);
+            else
+                PlayInTime(layer);
+        }
+
+        if (sound.Reverb > 0f)
+            Room.Reverberate(frames, sound.Reverb, sound.Loops);
+
+        var peak = Mixer.Peak(frames);
+        var gain = peak > 0f ? sound.Volume / peak : 0f;
+        foreach (ref var frame in frames.AsSpan())
+            frame *= gain;
+        return new(frames);
+    }
+
+    private void PlayInTime(SoundLayer layer)
+    {
+        for (var i = 0; i < layer.Times; i++)
+            PlayPhrase(layer, layer.At + i * layer.PatternBeats, SoundClip.Balance(layer.Pan) * layer.Gain);
+    }
+
+    /// <summary>Each phrase gets a stretch of the loop to itself, so that chance leaves no long gaps or heaps.</summary>
+    private void PlayScattered(SoundLayer layer)
+    {
+        for (var i = 0; i < layer.Scatter; i++)
+        {
+            var beat = (i + random.Range(0f, 1f)) * sound.LoopBeats / layer.Scatter;
+            var place = SoundClip.Balance(random.Range(-WidestScatter, WidestScatter));
+            PlayPhrase(layer, beat, place * layer.Gain * random.Range(SoftestScatteredPhrase, 1f));
+        }
+    }
+
+    private void PlayPhrase(SoundLayer layer, float beat, Vector2 gains)
+    {
+        var shift = random.Range(-layer.PitchSpread, layer.PitchSpread);
+        var stepSeconds = layer.Step * sound.BeatSeconds;
+        foreach (var note in layer.Notes.Notes)
+        {
+            var seconds = beat * sound.BeatSeconds + note.Step * stepSeconds + random.Range(0f, layer.Looseness);
+            var touch = layer.Looseness > 0f ? random.Range(SoftestLooseNote, 1f) : 1f;
+            var samples = layer.Instrument.Play(note.Semitones + shift, note.Steps * stepSeconds, random);
+
+            // What rings past the end of a loop comes round to its start, which is what hides the seam.
+            var start = (int)(seconds * SoundClip.Rate);
+            for (var i = 0; i < samples.Length; i++)
+                frames[(start + i) % frames.Length] += gains * (samples[i] * touch);
+        }
+    }
+}
