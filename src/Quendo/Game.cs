@@ -17,7 +17,12 @@ internal static class Game
                 return Fail("--data-dir needs the name of a folder.");
 
             var content = ContentSource.FromFolder(ContentSource.FindFolder());
-            using var game = new DesktopGame(Title, options.Size.Width, options.Size.Height, HostOptionsFor(options, content));
+            using var game = new DesktopGame(
+                Title,
+                options.Size.Width,
+                options.Size.Height,
+                HostOptionsFor(options, content)
+            );
             if (content.FindUnreadable() is { } mistake)
                 return Fail(mistake.ToString());
             if (SceneLoader.BuildScenes is not [var firstScene, ..])
@@ -26,7 +31,8 @@ internal static class Game
             SceneLoader.Load(firstScene);
             return RealTimeLoop.Run(game);
         }
-        catch (Exception error) when (error is DesktopException or ContentException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is DesktopException or ContentException or IOException or UnauthorizedAccessException)
         {
             return Fail(error.Message.Split('\n')[0]);
         }

@@ -30,7 +30,11 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height) 
         LaunchOptions? options = null;
         var command = new RootCommand("Quendo, a farming and herding adventure.") { dataFolder, size, developerTools };
         command.SetAction(given =>
-            options = new(given.GetValue(dataFolder)!, given.GetValue(size) ?? (1280, 720), given.GetValue(developerTools))
+            options = new(
+                given.GetValue(dataFolder)!,
+                given.GetValue(size) ?? (1280, 720),
+                given.GetValue(developerTools)
+            )
         );
 
         var parsed = command.Parse(args);
@@ -47,7 +51,10 @@ internal sealed record LaunchOptions(string DataFolder, (int Width, int Height) 
 
     private static string DefaultDataFolder() =>
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             Game.Title
         );
 

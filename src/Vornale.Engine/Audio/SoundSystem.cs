@@ -67,7 +67,11 @@ internal sealed class SoundSystem
         var newer = 0;
         for (var i = playing.Count - 1; i >= 0; i--)
         {
-            if (playing[i] is { Loops: false, IsPlaying: true } rival && rival.Sound == sound && ++newer >= sound.MostAtOnce)
+            if (
+                playing[i] is { Loops: false, IsPlaying: true } rival
+                && rival.Sound == sound
+                && ++newer >= sound.MostAtOnce
+            )
                 rival.Stop();
         }
     }

@@ -1,8 +1,13 @@
 namespace Vornale.Haptics;
 
 /// <summary>Pulses for a duration, the last of them at or just after its end.</summary>
-public sealed class ContinuousVibration(PulseShape pulse, Component? routineHost, bool rumble, float duration, int frameInterval)
-    : RepeatedVibration(routineHost, frameInterval)
+public sealed class ContinuousVibration(
+    PulseShape pulse,
+    Component? routineHost,
+    bool rumble,
+    float duration,
+    int frameInterval
+) : RepeatedVibration(routineHost, frameInterval)
 {
     private Routine? routine;
 

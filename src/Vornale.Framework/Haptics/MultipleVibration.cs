@@ -1,8 +1,13 @@
 namespace Vornale.Haptics;
 
 /// <summary>A fixed number of pulses.</summary>
-public sealed class MultipleVibration(PulseShape pulse, Component? routineHost, bool rumble, int tapAmount, int frameInterval)
-    : RepeatedVibration(routineHost, frameInterval)
+public sealed class MultipleVibration(
+    PulseShape pulse,
+    Component? routineHost,
+    bool rumble,
+    int tapAmount,
+    int frameInterval
+) : RepeatedVibration(routineHost, frameInterval)
 {
     public void Start() => StartOnHost(Pulses());
 

@@ -7,7 +7,8 @@ public readonly record struct PulseShape(VibrationType Type, VibrationPreset Pre
 
     public static PulseShape Of(VibrationPreset preset) => new(VibrationType.Haptics, preset, 0f, 0f);
 
-    public static PulseShape Of(float intensity, float sharpness) => new(VibrationType.Transient, default, intensity, sharpness);
+    public static PulseShape Of(float intensity, float sharpness) =>
+        new(VibrationType.Transient, default, intensity, sharpness);
 
     public void Play(bool rumble, bool fallbackToPlainVibration)
     {

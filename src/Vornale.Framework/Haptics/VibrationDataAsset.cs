@@ -5,10 +5,13 @@ namespace Vornale.Haptics;
 public sealed class VibrationDataAsset : DataAsset
 {
     /// <summary>Shown and edited by the debug panel; playing does not consult it.</summary>
-    [Authored] public bool IsActive { get; set; } = true;
+    [Authored]
+    public bool IsActive { get; set; } = true;
 
     /// <summary>The pattern's label in the debug panel.</summary>
-    [Authored] public string Id { get; set; } = "";
+    [Authored]
+    public string Id { get; set; } = "";
 
-    [Authored] public VibrationData Data { get; set; } = new();
+    [Authored]
+    public VibrationData Data { get; set; } = new();
 }

@@ -5,5 +5,6 @@ public static class VibrationPatterns
 {
     public const string PatternPrefix = "Vibration_";
 
-    public static VibrationData? Pattern1 => AssetCatalog.FindResource<VibrationDataAsset>(PatternPrefix + "Pattern1")?.Data;
+    public static VibrationData? Pattern1 =>
+        AssetCatalog.FindResource<VibrationDataAsset>(PatternPrefix + "Pattern1")?.Data;
 }

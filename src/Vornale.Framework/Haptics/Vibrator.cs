@@ -9,9 +9,14 @@ public abstract class Vibrator<TSelf> : Component
 {
     private readonly Dictionary<string, float> cooldownEnds = [];
 
-    [Authored] private VibrationDataDB vibrationDataDB = null!;
-    [Authored] private bool rumble;
-    [Authored] private bool mustVibrate = true;
+    [Authored]
+    private VibrationDataDB vibrationDataDB = null!;
+
+    [Authored]
+    private bool rumble;
+
+    [Authored]
+    private bool mustVibrate = true;
 
     public static TSelf? Instance
     {
@@ -28,7 +33,8 @@ public abstract class Vibrator<TSelf> : Component
     }
 
     /// <summary>Whether every play by name is written to the log.</summary>
-    [Authored] protected bool LogStringVibrates { get; private set; } = true;
+    [Authored]
+    protected bool LogStringVibrates { get; private set; } = true;
 
     public static void Vibrate(VibrationData data, Component? routineHost, bool fallbackToPlainVibration = false)
     {
@@ -42,15 +48,31 @@ public abstract class Vibrator<TSelf> : Component
                 data.Shape.Play(rumble, fallbackToPlainVibration);
                 break;
             case VibrationMode.Multiple:
-                new MultipleVibration(data.Shape, routineHost, rumble, data.MultipleAmount, data.MultipleInterval).Start();
+                new MultipleVibration(
+                    data.Shape,
+                    routineHost,
+                    rumble,
+                    data.MultipleAmount,
+                    data.MultipleInterval
+                ).Start();
                 break;
             case VibrationMode.Continuous:
-                new ContinuousVibration(data.Shape, routineHost, rumble, data.ContinuousDuration, data.ContinuousInterval).Start();
+                new ContinuousVibration(
+                    data.Shape,
+                    routineHost,
+                    rumble,
+                    data.ContinuousDuration,
+                    data.ContinuousInterval
+                ).Start();
                 break;
         }
     }
 
-    public static void VibrateWithDB(string vibrationDataAssetName, Component? routineHost, bool fallbackToPlainVibration = false)
+    public static void VibrateWithDB(
+        string vibrationDataAssetName,
+        Component? routineHost,
+        bool fallbackToPlainVibration = false
+    )
     {
         if (Instance is not { mustVibrate: true } vibrator)
             return;

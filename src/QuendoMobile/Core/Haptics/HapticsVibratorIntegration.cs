@@ -34,8 +34,11 @@ public sealed class HapticsVibratorIntegration : Vibrator<HapticsVibratorIntegra
 
     public static void DeactivateVibration() => MustVibrate = false;
 
-    public static void VibrateWithDB(VibrationDataAsset asset, Component? routineHost, bool fallbackToPlainVibration = false) =>
-        VibrateWithDB(asset.Name, routineHost, fallbackToPlainVibration);
+    public static void VibrateWithDB(
+        VibrationDataAsset asset,
+        Component? routineHost,
+        bool fallbackToPlainVibration = false
+    ) => VibrateWithDB(asset.Name, routineHost, fallbackToPlainVibration);
 
     protected override void WhenCreated()
     {

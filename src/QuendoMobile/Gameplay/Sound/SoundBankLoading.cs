@@ -6,7 +6,8 @@ namespace QuendoMobile.Gameplay.Sound;
 /// <summary>Loads the sound banks, and keeps its children inactive until their sounds are ready to play.</summary>
 public sealed class SoundBankLoading : Component
 {
-    [Authored] private string bankLabel = "AudioBanks";
+    [Authored]
+    private string bankLabel = "AudioBanks";
 
     protected override void WhenCreated()
     {
