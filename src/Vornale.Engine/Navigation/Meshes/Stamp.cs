@@ -3,6 +3,7 @@ namespace Vornale.Engine.Navigation.Meshes;
 /// <summary>What lies over what. Within a layer, the stamp added last is on top.</summary>
 internal enum StampLayer
 {
+    Sea,
     Ground,
     Deck,
     Obstacle,

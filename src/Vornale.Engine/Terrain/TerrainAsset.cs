@@ -1,0 +1,60 @@
+using Vornale.Engine.Terrain.Authoring;
+using Vornale.Engine.Terrain.Shaping;
+
+namespace Vornale.Engine.Terrain;
+
+/// <summary>
+/// An island: a coast, the landforms upon it and the paint upon those. Points are the world's (x, z), and the sea lies
+/// at height 0.
+/// </summary>
+[AssetKind("terrain")]
+public sealed class TerrainAsset : DataAsset, IGround
+{
+    /// <summary>Below this the waves wet the sand, and nobody walks.</summary>
+    internal const float TideLine = 0.2f;
+
+    /// <summary>Above this the beach gives way to turf.</summary>
+    internal const float TurfLine = 0.6f;
+
+    /// <summary>The value of <see cref="CliffNearness"/> that keeps half a metre clear of cliffs.</summary>
+    internal const float CliffMargin = 0.5f;
+
+    /// <summary>Below this the water is too deep for anything to root.</summary>
+    private const float WadingDepth = -0.3f;
+
+    [Authored] public Coast Coast { get; set; } = null!;
+
+    /// <summary>Applied in order, each to the land that the earlier ones left.</summary>
+    [Authored] public IReadOnlyList<Landform> Forms { get; set; } = [];
+
+    [Authored] public TerrainColors Colors { get; set; } = new();
+
+    /// <summary>Later coats lie over earlier ones.</summary>
+    [Authored] public IReadOnlyList<Coat> Paint { get; set; } = [];
+
+    internal Relief Relief => field ??= new(Coast, Forms);
+
+    internal Field Heights => field ??= Field.HeightsOf(Relief);
+
+    internal Field CliffNearness => field ??= Field.NearnessToCliffs(Relief);
+
+    public float HeightAt(Vector2 point) => Relief.HeightAt(point);
+
+    /// <summary>One of the <see cref="Surfaces"/>, or the name that a coat of paint gives.</summary>
+    public string SurfaceAt(Vector2 point)
+    {
+        if (CliffNearness.Near(point) > CliffMargin)
+            return Surfaces.Cliff;
+
+        return HeightAt(point) switch
+        {
+            < WadingDepth => Surfaces.Water,
+            < TideLine => Surfaces.Shallows,
+            < TurfLine => Surfaces.Beach,
+            _ => Paint.LastOrDefault(coat => coat.Surface is not null && coat.Covers(point))?.Surface ?? Surfaces.Turf,
+        };
+    }
+
+    public bool AllowsScatter(Vector2 point, IReadOnlyList<string> surfaces) =>
+        surfaces.Count == 0 || surfaces.Contains(SurfaceAt(point));
+}

@@ -1,0 +1,25 @@
+using Vornale.Engine.Rendering;
+using Vornale.Engine.Terrain.Drawing;
+
+namespace Vornale.Engine.Terrain;
+
+/// <summary>Shows a terrain, in chunks so that only the land in view is drawn. Its object stands at the origin.</summary>
+public sealed class TerrainView : Component
+{
+    [Authored] private TerrainAsset terrain = null!;
+    [Authored] private Material material = null!;
+
+    protected override void WhenCreated()
+    {
+        var painted = material.Copy();
+        painted.Paint = TerrainPainter.Paint(terrain);
+        foreach (var chunk in new TerrainMesher(terrain).Chunks())
+        {
+            new SceneObject(chunk.Name, Transform).AddComponent<MeshRenderer>(renderer =>
+            {
+                renderer.Mesh = chunk;
+                renderer.Material = painted;
+            });
+        }
+    }
+}
