@@ -6,7 +6,8 @@ namespace Vornale.Engine.Navigation;
 public sealed class NavigationSea : NavigationSource
 {
     /// <summary>Its extent along the world's x and z.</summary>
-    [Authored] private Vector2 size = new(100f);
+    [Authored]
+    private Vector2 size = new(100f);
 
     private protected override IEnumerable<Stamp> MakeStamps()
     {

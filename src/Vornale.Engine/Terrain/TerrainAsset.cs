@@ -22,15 +22,19 @@ public sealed class TerrainAsset : DataAsset, IGround
     /// <summary>Below this the water is too deep for anything to root.</summary>
     private const float WadingDepth = -0.3f;
 
-    [Authored] public Coast Coast { get; set; } = null!;
+    [Authored]
+    public Coast Coast { get; set; } = null!;
 
     /// <summary>Applied in order, each to the land that the earlier ones left.</summary>
-    [Authored] public IReadOnlyList<Landform> Forms { get; set; } = [];
+    [Authored]
+    public IReadOnlyList<Landform> Forms { get; set; } = [];
 
-    [Authored] public TerrainColors Colors { get; set; } = new();
+    [Authored]
+    public TerrainColors Colors { get; set; } = new();
 
     /// <summary>Later coats lie over earlier ones.</summary>
-    [Authored] public IReadOnlyList<Coat> Paint { get; set; } = [];
+    [Authored]
+    public IReadOnlyList<Coat> Paint { get; set; } = [];
 
     internal Relief Relief => field ??= new(Coast, Forms);
 

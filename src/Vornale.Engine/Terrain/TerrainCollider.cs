@@ -6,9 +6,14 @@ namespace Vornale.Engine.Terrain;
 /// <summary>A terrain for casts to hit: all of it, or the strip between two values of x. Its object stands at the origin.</summary>
 public sealed class TerrainCollider : GroundCollider
 {
-    [Authored] private TerrainAsset terrain = null!;
-    [Authored] private float west = float.MinValue;
-    [Authored] private float east = float.MaxValue;
+    [Authored]
+    private TerrainAsset terrain = null!;
+
+    [Authored]
+    private float west = float.MinValue;
+
+    [Authored]
+    private float east = float.MaxValue;
 
     protected override void WhenCreated()
     {

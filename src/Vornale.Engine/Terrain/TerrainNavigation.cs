@@ -10,7 +10,8 @@ public sealed class TerrainNavigation : NavigationGround
     private const float Keel = -0.25f;
     private const float Tolerance = 0.12f;
 
-    [Authored] private TerrainAsset terrain = null!;
+    [Authored]
+    private TerrainAsset terrain = null!;
 
     protected override IEnumerable<GroundPatch> Patches() =>
         [
@@ -23,5 +24,9 @@ public sealed class TerrainNavigation : NavigationGround
         ];
 
     private GroundPatch Patch(NavigationArea area, IEnumerable<Vector2[]> rings) =>
-        new(area, [.. rings.Select(ring => RingSimplifier.Simplify(ring, Tolerance)).Where(ring => ring.Length >= 3)], terrain.HeightAt);
+        new(
+            area,
+            [.. rings.Select(ring => RingSimplifier.Simplify(ring, Tolerance)).Where(ring => ring.Length >= 3)],
+            terrain.HeightAt
+        );
 }

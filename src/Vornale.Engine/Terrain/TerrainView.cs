@@ -6,8 +6,11 @@ namespace Vornale.Engine.Terrain;
 /// <summary>Shows a terrain, in chunks so that only the land in view is drawn. Its object stands at the origin.</summary>
 public sealed class TerrainView : Component
 {
-    [Authored] private TerrainAsset terrain = null!;
-    [Authored] private Material material = null!;
+    [Authored]
+    private TerrainAsset terrain = null!;
+
+    [Authored]
+    private Material material = null!;
 
     protected override void WhenCreated()
     {

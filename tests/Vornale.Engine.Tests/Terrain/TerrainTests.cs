@@ -137,11 +137,13 @@ public sealed class TerrainTests : EngineTest
     }
 
     private List<MeshRenderer> SpawnView() =>
-        Spawn("components: { TerrainView: { terrain: island, material: { shader: Ground } } }").GetComponentsInChildren<MeshRenderer>();
+        Spawn("components: { TerrainView: { terrain: island, material: { shader: Ground } } }")
+            .GetComponentsInChildren<MeshRenderer>();
 
     private bool Reaches(Vector2 from, Vector2 to, AreaMask areas)
     {
         var path = new NavigationPath();
-        return NavigationMesh.CalculatePath(from.AtHeight(0f), to.AtHeight(0f), path, areas) && path.Status == PathStatus.Complete;
+        return NavigationMesh.CalculatePath(from.AtHeight(0f), to.AtHeight(0f), path, areas)
+            && path.Status == PathStatus.Complete;
     }
 }

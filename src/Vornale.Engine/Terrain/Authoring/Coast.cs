@@ -10,10 +10,12 @@ public sealed class Coast : Figure
     internal const float Shelf = 7f;
 
     /// <summary>The height of the land behind the beach.</summary>
-    [Authored] public float Height { get; set; } = 0.8f;
+    [Authored]
+    public float Height { get; set; } = 0.8f;
 
     /// <summary>About how many metres the beach takes to rise.</summary>
-    [Authored] public float Beach { get; set; } = 4.5f;
+    [Authored]
+    public float Beach { get; set; } = 4.5f;
 
     internal float HeightAt(Vector2 point)
     {

@@ -9,19 +9,25 @@ public class Figure : ICheckable
 
     private Trace? trace;
 
-    [Authored] public IReadOnlyList<Vector2> Outline { get; set; } = [];
+    [Authored]
+    public IReadOnlyList<Vector2> Outline { get; set; } = [];
 
-    [Authored] public IReadOnlyList<Vector2> Line { get; set; } = [];
+    [Authored]
+    public IReadOnlyList<Vector2> Line { get; set; } = [];
 
-    [Authored] public float Width { get; set; } = 2f;
+    [Authored]
+    public float Width { get; set; } = 2f;
 
     /// <summary>The centre of an oval.</summary>
-    [Authored] public Vector2? At { get; set; }
+    [Authored]
+    public Vector2? At { get; set; }
 
-    [Authored] public Vector2 Radius { get; set; } = Vector2.One;
+    [Authored]
+    public Vector2 Radius { get; set; } = Vector2.One;
 
     /// <summary>How many metres its edge may stray, so that it looks drawn by hand.</summary>
-    [Authored] public float Wobble { get; set; } = 0.4f;
+    [Authored]
+    public float Wobble { get; set; } = 0.4f;
 
     internal bool IsDrawn => Outline.Count >= 3 || Line.Count >= 2 || At is not null;
 
@@ -33,7 +39,9 @@ public class Figure : ICheckable
     {
         var forms = (Outline.Count > 0 ? 1 : 0) + (Line.Count > 0 ? 1 : 0) + (At is null ? 0 : 1);
         if (forms == 1 ? !IsDrawn : forms > 1 || !MayBeLeftOut)
-            report.Error("a figure is one of: an 'outline' of three points or more, a 'line' of two or more, an oval 'at' a point");
+            report.Error(
+                "a figure is one of: an 'outline' of three points or more, a 'line' of two or more, an oval 'at' a point"
+            );
     }
 
     private Trace Draw()

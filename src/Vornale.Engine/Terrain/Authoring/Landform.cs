@@ -4,22 +4,34 @@ namespace Vornale.Engine.Terrain.Authoring;
 public sealed class Landform : Figure
 {
     /// <summary>A cliff from top to foot, as (share of the slope, share of the drop): a lip of turf, a face, a ledge, a face.</summary>
-    private static readonly Vector2[] CliffProfile = [new(0f, 0f), new(0.08f, 0.1f), new(0.3f, 0.48f), new(0.62f, 0.6f), new(1f, 1f)];
+    private static readonly Vector2[] CliffProfile =
+    [
+        new(0f, 0f),
+        new(0.08f, 0.1f),
+        new(0.3f, 0.48f),
+        new(0.62f, 0.6f),
+        new(1f, 1f),
+    ];
 
     /// <summary>The level it brings the land to. Without one, the land keeps its own.</summary>
-    [Authored] public float? Height { get; set; }
+    [Authored]
+    public float? Height { get; set; }
 
     /// <summary>Makes a line a ramp, from its height at the first point to this one at the last.</summary>
-    [Authored] public float? EndHeight { get; set; }
+    [Authored]
+    public float? EndHeight { get; set; }
 
     /// <summary>Added to the land's height.</summary>
-    [Authored] public float Rise { get; set; }
+    [Authored]
+    public float Rise { get; set; }
 
     /// <summary>How many metres outside the figure it has faded.</summary>
-    [Authored] public float Slope { get; set; } = 1.3f;
+    [Authored]
+    public float Slope { get; set; } = 1.3f;
 
     /// <summary>Whether it ends in a sharp edge and a craggy face rather than a rounded slope.</summary>
-    [Authored] public bool Cliff { get; set; }
+    [Authored]
+    public bool Cliff { get; set; }
 
     /// <summary>The distances from the figure at which the land folds sharply.</summary>
     internal IEnumerable<float> Creases => Cliff ? CliffProfile.Select(bend => bend.X * Slope) : [];
@@ -27,7 +39,8 @@ public sealed class Landform : Figure
     /// <summary>How far outside the figure a point lies; far away, only that it is beyond the slope.</summary>
     internal float DistanceTo(Vector2 point) => DistanceTo(point, out _);
 
-    internal bool HasLipAt(Vector2 point) => Cliff && DistanceTo(point) is var distance and > 0f && distance < CliffProfile[1].X * Slope;
+    internal bool HasLipAt(Vector2 point) =>
+        Cliff && DistanceTo(point) is var distance and > 0f && distance < CliffProfile[1].X * Slope;
 
     internal float Reshape(float land, Vector2 point)
     {

@@ -3,17 +3,23 @@ namespace Vornale.Engine.Terrain.Authoring;
 /// <summary>The colours that a terrain takes from its own shape, before any coat of paint.</summary>
 public sealed class TerrainColors
 {
-    [Authored] public Color Turf { get; set; } = Color.FromHex(0x8CC152);
+    [Authored]
+    public Color Turf { get; set; } = Color.FromHex(0x8CC152);
 
     /// <summary>Where the turf ends, above beaches and cliffs.</summary>
-    [Authored] public Color TurfEdge { get; set; } = Color.FromHex(0x6FA843);
+    [Authored]
+    public Color TurfEdge { get; set; } = Color.FromHex(0x6FA843);
 
-    [Authored] public Color Sand { get; set; } = Color.FromHex(0xF2D49B);
+    [Authored]
+    public Color Sand { get; set; } = Color.FromHex(0xF2D49B);
 
-    [Authored] public Color WetSand { get; set; } = Color.FromHex(0xE3BE84);
+    [Authored]
+    public Color WetSand { get; set; } = Color.FromHex(0xE3BE84);
 
-    [Authored] public Color Rock { get; set; } = Color.FromHex(0x9AA0A8);
+    [Authored]
+    public Color Rock { get; set; } = Color.FromHex(0x9AA0A8);
 
     /// <summary>Every other layer of a cliff.</summary>
-    [Authored] public Color RockLayer { get; set; } = Color.FromHex(0xB4B8BC);
+    [Authored]
+    public Color RockLayer { get; set; } = Color.FromHex(0xB4B8BC);
 }

@@ -31,7 +31,13 @@ internal sealed class MapBrush : IDisposable
             return PathOf([trace.Points]);
 
         using var line = Through([trace.Points], close: false);
-        using var pen = new SKPaint { IsStroke = true, StrokeWidth = trace.Width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var pen = new SKPaint
+        {
+            IsStroke = true,
+            StrokeWidth = trace.Width,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         return pen.GetFillPath(line, resScale: 10f);
     }
 
@@ -57,7 +63,8 @@ internal sealed class MapBrush : IDisposable
         paint.IsStroke = false;
     }
 
-    public void Dab(Vector2 centre, Vector2 radius, Color color) => canvas.DrawOval(centre.X, centre.Y, radius.X, radius.Y, Dip(color));
+    public void Dab(Vector2 centre, Vector2 radius, Color color) =>
+        canvas.DrawOval(centre.X, centre.Y, radius.X, radius.Y, Dip(color));
 
     public GroundPaint Finish() => new(new(picture.Width, picture.Height, picture.Bytes), area);
 

@@ -48,7 +48,8 @@ internal sealed class Relief
     public Vector3 CentreOf(Facet facet) => (Corners[facet.A] + Corners[facet.B] + Corners[facet.C]) / 3f;
 
     /// <summary>The way a triangle faces, at a length in proportion to its area.</summary>
-    public Vector3 FacingOf(Facet facet) => Vector3.Cross(Corners[facet.B] - Corners[facet.A], Corners[facet.C] - Corners[facet.A]);
+    public Vector3 FacingOf(Facet facet) =>
+        Vector3.Cross(Corners[facet.B] - Corners[facet.A], Corners[facet.C] - Corners[facet.A]);
 
     public bool IsSteep(Facet facet) => FacingOf(facet) is var facing && facing.Y < SteepestWalk * facing.Length();
 
@@ -83,7 +84,10 @@ internal sealed class Relief
         foreach (var form in forms)
         {
             var reach = new Vector2(form.Slope + CellSize);
-            (min, max) = (Vector2.Min(min, form.Trace.Bounds.Min - reach), Vector2.Max(max, form.Trace.Bounds.Max + reach));
+            (min, max) = (
+                Vector2.Min(min, form.Trace.Bounds.Min - reach),
+                Vector2.Max(max, form.Trace.Bounds.Max + reach)
+            );
         }
         return new(min, max);
     }

@@ -27,7 +27,8 @@ internal sealed class Trace
 
     public static Trace Around(IReadOnlyList<Vector2> corners, float wobble) => new(corners, true, 0f, wobble);
 
-    public static Trace Along(IReadOnlyList<Vector2> corners, float width, float wobble) => new(corners, false, width, wobble);
+    public static Trace Along(IReadOnlyList<Vector2> corners, float width, float wobble) =>
+        new(corners, false, width, wobble);
 
     /// <summary>The distance to the figure's edge, negative inside it.</summary>
     public float DistanceTo(Vector2 point) => DistanceTo(point, out _);
@@ -67,7 +68,8 @@ internal sealed class Trace
 
     private static IEnumerable<Vector2> CurveThrough(IReadOnlyList<Vector2> corners, bool isClosed)
     {
-        Vector2 Corner(int i) => corners[isClosed ? (i + corners.Count) % corners.Count : Math.Clamp(i, 0, corners.Count - 1)];
+        Vector2 Corner(int i) =>
+            corners[isClosed ? (i + corners.Count) % corners.Count : Math.Clamp(i, 0, corners.Count - 1)];
 
         for (var span = 0; span < corners.Count - (isClosed ? 0 : 1); span++)
         {
