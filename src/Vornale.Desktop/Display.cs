@@ -1,4 +1,5 @@
 using Vornale.Desktop.Drawing;
+using Vornale.Desktop.Interface;
 using Vornale.Desktop.Windowing;
 
 namespace Vornale.Desktop;
@@ -7,6 +8,7 @@ namespace Vornale.Desktop;
 public sealed class Display(GameWindow window) : IDisposable
 {
     private readonly WorldPainter world = new(window.Gl);
+    private readonly InterfacePainter overlay = new();
 
     public DrawStatistics Statistics => world.Statistics;
 
@@ -15,7 +17,12 @@ public sealed class Display(GameWindow window) : IDisposable
     {
         var (width, height) = window.PixelSize;
         world.Paint(width, height);
+        overlay.Paint(width, height);
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose()
+    {
+        overlay.Dispose();
+        world.Dispose();
+    }
 }

@@ -6,6 +6,7 @@ using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Physics;
 using Vornale.Engine.Tweening;
+using Vornale.Engine.UI.Widgets;
 
 namespace Vornale.Engine;
 
@@ -87,6 +88,7 @@ public sealed class EngineHost : IDisposable
     {
         lifecycle.RunStarts();
         PerBoot.Get<InputDispatcher>().Step();
+        PointerRouter.Step();
 
         tasks.ResumeWaiters();
         lifecycle.RunStarts();

@@ -122,6 +122,9 @@ public abstract class Component : SceneNode
     /// <summary>The two have moved apart. It is not called when either was disabled or destroyed.</summary>
     protected virtual void WhenTriggerExited(Collider other) { }
 
+    /// <summary>A child has come, gone or changed its place. It is told mid-move: note the fact and look later.</summary>
+    protected virtual void WhenChildrenChanged() { }
+
     protected virtual void WhenDisabled() { }
 
     /// <summary>Only if it was created. The rest of the tree being destroyed is still usable.</summary>
@@ -211,6 +214,8 @@ public abstract class Component : SceneNode
             Log.Exception(error, this);
         }
     }
+
+    internal void NotifyChildrenChanged() => Guard(static self => self.WhenChildrenChanged());
 
     internal void NotifyPause(bool isPaused) => Guard(self => self.WhenPauseChanged(isPaused));
 

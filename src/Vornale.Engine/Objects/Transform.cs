@@ -44,6 +44,7 @@ public sealed class Transform : Component
             siblings.RemoveAt(siblingIndex);
             siblings.Insert(target, this);
             Renumber(siblings, Math.Min(target, siblingIndex));
+            Parent?.ReportChildrenChanged();
         }
     }
 
@@ -181,6 +182,7 @@ public sealed class Transform : Component
             parent.children ??= [];
         siblingIndex = Siblings?.Count ?? 0;
         Siblings?.Add(this);
+        parent?.ReportChildrenChanged();
 
         if (keepWorldPose)
             (Position, Rotation, LocalScale) = (
@@ -196,6 +198,7 @@ public sealed class Transform : Component
         {
             siblings.RemoveAt(siblingIndex);
             Renumber(siblings, siblingIndex);
+            Parent?.ReportChildrenChanged();
         }
         (Parent, RootOf) = (null, null);
         MarkStale();
@@ -207,6 +210,12 @@ public sealed class Transform : Component
     {
         for (var i = from; i < siblings.Count; i++)
             siblings[i].siblingIndex = i;
+    }
+
+    private void ReportChildrenChanged()
+    {
+        foreach (var component in SceneObject.Components)
+            component.NotifyChildrenChanged();
     }
 
     private void Change<T>(ref T part, T value)

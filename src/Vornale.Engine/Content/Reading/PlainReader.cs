@@ -43,7 +43,8 @@ internal static class PlainReader
         var bits = 0L;
         foreach (var item in isFlags ? value.Items : [value])
         {
-            if (Array.Find(names, name => name.Equals(item.Text, StringComparison.OrdinalIgnoreCase)) is { } found)
+            var word = item.Text.Replace("-", "");
+            if (Array.Find(names, name => name.Equals(word, StringComparison.OrdinalIgnoreCase)) is { } found)
                 bits |= Convert.ToInt64(Enum.Parse(type, found), CultureInfo.InvariantCulture);
             else
                 item.Unknown(type.Name, names);

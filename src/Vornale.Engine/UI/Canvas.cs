@@ -1,0 +1,76 @@
+using Vornale.Engine.Cameras;
+
+namespace Vornale.Engine.UI;
+
+/// <summary>
+/// The root of a screen, or of a sign that hangs over a point in the world. Disabling the component hides all that is
+/// under it from the eye and the pointer, while its objects stay active and keep running.
+/// </summary>
+public sealed class Canvas : UIComponent
+{
+    /// <summary>The screen size at which a canvas unit is a pixel. All of it fits on a screen of any shape.</summary>
+    [Authored]
+    public Vector2 ReferenceResolution
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    } = new(1280, 720);
+
+    /// <summary>
+    /// Higher is drawn later, and so on top. A canvas inside another is drawn in its place in the tree, unless it has
+    /// an order: then it also escapes the masks around it.
+    /// </summary>
+    [Authored]
+    public int? Order { get; set; }
+
+    /// <summary>Whether it faces the camera with its pivot at the object's position, under every screen canvas.</summary>
+    [Authored]
+    public bool InWorld
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
+
+    /// <summary>In the world: the size of a unit, to shrink with distance. At 0 it is as large as on a screen canvas.</summary>
+    [Authored]
+    public float MetresPerUnit { get; set; }
+
+    /// <summary>Pixels to a canvas unit.</summary>
+    public float ScaleFactor => (Rect.RootCanvas ?? this).OwnScaleFactor;
+
+    internal Vector2 SizeInUnits => Screen.Size / OwnScaleFactor;
+
+    private float OwnScaleFactor =>
+        MathF.Min(Screen.Size.X / ReferenceResolution.X, Screen.Size.Y / ReferenceResolution.Y);
+
+    protected override void WhenEnabled()
+    {
+        base.WhenEnabled();
+        Canvases.Stack.Add(this);
+    }
+
+    protected override void WhenDisabled()
+    {
+        base.WhenDisabled();
+        Canvases.Stack.Remove(this);
+    }
+
+    /// <summary>From the space of a root canvas to screen pixels; false if no camera has it in front.</summary>
+    internal bool TryProject(out Matrix3x2 toScreen, out float depth)
+    {
+        var scale = OwnScaleFactor;
+        var origin = Screen.Size * Rect.Pivot;
+        depth = 0;
+        if (InWorld && Camera.Main is { } camera)
+        {
+            var point = camera.WorldToScreen(Transform.Position);
+            (origin, depth) = (new Vector2(point.X, point.Y), point.Z);
+            if (MetresPerUnit > 0)
+                scale = (camera.WorldToScreen(Transform.Position + camera.Transform.Up).Y - point.Y) * MetresPerUnit;
+        }
+
+        var ownScale = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
+        toScreen = Matrix3x2.CreateScale(ownScale * scale) * Matrix3x2.CreateTranslation(origin);
+        return !InWorld || depth > 0;
+    }
+}

@@ -1,0 +1,61 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Vornale.Engine.UI.Painting;
+
+/// <summary>An SVG picture at one size in pixels.</summary>
+internal sealed class Raster(SKImage image) : IDisposable
+{
+    private SKShader? shader;
+
+    public SKImage Image => image;
+
+    public SKShader Shader => shader ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Brush.Smooth);
+
+    public void Dispose()
+    {
+        shader?.Dispose();
+        image.Dispose();
+    }
+}
+
+/// <summary>
+/// Draws an SVG file once for each size it is shown at, so that its curves and blurs cost a frame one textured quad.
+/// The file is not even parsed until it is first seen, which spares a game without a window.
+/// </summary>
+internal sealed class SvgRasters(byte[] file)
+{
+    private const int MostSizes = 12;
+    private const int LongestSide = 4096;
+
+    private readonly OrderedDictionary<SKSizeI, Raster> rasters = [];
+    private SKSvg? svg;
+
+    public Raster Get(Vector2 pixels)
+    {
+        var size = new SKSizeI(Side(pixels.X), Side(pixels.Y));
+        if (rasters.TryGetValue(size, out var raster))
+            return raster;
+
+        if (rasters.Count == MostSizes)
+        {
+            rasters.GetAt(0).Value.Dispose();
+            rasters.RemoveAt(0);
+        }
+        return rasters[size] = new Raster(Render(size));
+    }
+
+    public SKImage Render(SKSizeI size)
+    {
+        svg ??= SKSvg.CreateFromStream(new MemoryStream(file));
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
+        if (svg.Picture is { } picture)
+        {
+            surface.Canvas.Scale(size.Width / picture.CullRect.Width, size.Height / picture.CullRect.Height);
+            surface.Canvas.DrawPicture(picture);
+        }
+        return surface.Snapshot();
+    }
+
+    private static int Side(float pixels) => Math.Clamp((int)MathF.Round(pixels), 1, LongestSide);
+}

@@ -1,0 +1,52 @@
+using Vornale.Engine.Localization;
+using Vornale.Engine.UI;
+
+namespace Vornale.Engine.Tests.Localization;
+
+public sealed class LocalizationTests : EngineTest
+{
+    private const string Eggs = "texts: { eggs: { en: '{0} eggs', pt: '{0} ovos' } }";
+
+    [Fact]
+    public void TextsFollowTheLanguageUntilUnbound()
+    {
+        AddContent("text/farm/pen.text.yaml", Eggs);
+        var eggs = new LocalizedString("farm/pen.eggs");
+        var label = Spawn("components: { Label: farm/pen.eggs }").GetComponent<Label>()!;
+        List<string> reported = [];
+
+        using (eggs.Bind(reported.Add))
+            Locales.Selected = Locales.Portuguese;
+        Assert.Equal(("3 ovos", "{0} ovos"), (eggs.Format(3), label.Text));
+
+        label.Text = "None";
+        Locales.Selected = Locales.English;
+        Assert.Equal(["{0} eggs", "{0} ovos"], reported);
+        Assert.Equal("None", label.Text);
+    }
+
+    [Fact]
+    public void AMissingTextIsReportedAndReadsAsItsName()
+    {
+        Assert.Equal("", default(LocalizedString).Text);
+        Assert.Equal("pen.wool", new LocalizedString("pen", "wool").Text);
+        ExpectError("pen.wool");
+    }
+
+    [Theory]
+    [InlineData(Eggs, "pen.wool", "a.template.yaml:1: text table 'pen' has no key 'wool'")]
+    [InlineData(Eggs, "barn.eggs", "no text table 'text/barn.text.yaml'")]
+    [InlineData(Eggs, "Eggs", "write table.key")]
+    [InlineData("texts: { eggs: { en: Eggs } }", "pen.eggs", "no 'pt' translation")]
+    [InlineData("texts: { eggs: { en: Eggs, pt: Ovos, de: Eier } }", "pen.eggs", "unknown language 'de'")]
+    [InlineData("texts: { eggs: { en: Eggs, please, pt: Ovos } }", "pen.eggs", "quote a text that holds a comma")]
+    [InlineData("texts: { eggs: { en: '{0} eggs', pt: Ovos } }", "pen.eggs", "other placeholders in 'pt'")]
+    [InlineData("texts: { eggs: { en: '{0} eggs', pt: '{0 ovos' } }", "pen.eggs", "unmatched brace")]
+    public void TheCheckReports(string table, string reference, string mistake)
+    {
+        AddContent("text/pen.text.yaml", table);
+        AddContent("a.template.yaml", $"components: {{ Label: {reference} }}");
+
+        Assert.Contains(mistake, Assert.Single(ContentChecker.Run()).ToString());
+    }
+}
