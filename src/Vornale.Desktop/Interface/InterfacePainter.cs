@@ -20,7 +20,8 @@ public sealed class InterfacePainter : IDisposable
     public InterfacePainter()
     {
         gl = GRGlInterface.CreateOpenGl(name => GameWindow.GetProcAddress(name));
-        context = GRContext.CreateGl(gl) ?? throw new DesktopException("The graphics driver cannot draw the interface.");
+        context =
+            GRContext.CreateGl(gl) ?? throw new DesktopException("The graphics driver cannot draw the interface.");
     }
 
     /// <summary>Leaves the GL state changed.</summary>

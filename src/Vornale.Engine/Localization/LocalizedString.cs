@@ -8,7 +8,8 @@ namespace Vornale.Engine.Localization;
 /// </summary>
 public record struct LocalizedString : ICheckable
 {
-    [Authored, Shorthand] private string? id;
+    [Authored, Shorthand]
+    private string? id;
 
     public LocalizedString(string id) => this.id = id;
 

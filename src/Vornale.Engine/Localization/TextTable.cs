@@ -7,7 +7,8 @@ namespace Vornale.Engine.Localization;
 [AssetKind("text")]
 public sealed class TextTable : DataAsset, ICheckable
 {
-    [Authored] private Dictionary<string, Dictionary<string, string>> texts = [];
+    [Authored]
+    private Dictionary<string, Dictionary<string, string>> texts = [];
 
     public IReadOnlyCollection<string> Keys => texts.Keys;
 

@@ -92,8 +92,14 @@ public sealed class Image : Graphic
 
     private SKRect FilledPart(SKRect box) =>
         Fill == FillMode.Rising
-            ? box with { Top = box.Bottom * (1 - FillAmount) }
-            : box with { Right = box.Right * FillAmount };
+            ? box with
+            {
+                Top = box.Bottom * (1 - FillAmount),
+            }
+            : box with
+            {
+                Right = box.Right * FillAmount,
+            };
 
     private void PaintBox(SKCanvas canvas, Brush brush, SKRect box)
     {

@@ -9,14 +9,29 @@ namespace Vornale.Engine.UI;
 /// <summary>Rich text that wraps, and that shrinks rather than spill out of its rectangle.</summary>
 public sealed class Label : Graphic, IContentSize
 {
-    [Authored, Shorthand] private LocalizedString key;
-    [Authored] private string text = "";
-    [Authored] private TextStyle? style;
-    [Authored] private float? size;
-    [Authored] private Color? color;
-    [Authored] private bool wrap = true;
-    [Authored] private bool shrink = true;
-    [Authored] private bool rich = true;
+    [Authored, Shorthand]
+    private LocalizedString key;
+
+    [Authored]
+    private string text = "";
+
+    [Authored]
+    private TextStyle? style;
+
+    [Authored]
+    private float? size;
+
+    [Authored]
+    private Color? color;
+
+    [Authored]
+    private bool wrap = true;
+
+    [Authored]
+    private bool shrink = true;
+
+    [Authored]
+    private bool rich = true;
 
     private Locale? translatedInto;
     private Paragraph? paragraph;

@@ -25,7 +25,7 @@ public sealed class Sprite : FileAsset
     private Vector2 FullSize => Size + new Vector2(2 * bleed);
 
     /// <summary>The whole picture as premultiplied RGBA pixels. The caller disposes it.</summary>
-    public SKImage Rasterize(int width, int height) => rasters.Render(new SKSizeI(width, height));
+    public SKImage Rasterize(int width, int height) => rasters.Render(width, height);
 
     protected override void Read(byte[] bytes)
     {
@@ -56,7 +56,12 @@ public sealed class Sprite : FileAsset
         if (IsSliced)
             PaintSliced(canvas, brush, box, tint);
         else
-            canvas.DrawImage(RasterFor(box, brush).Image, brush.Snap(AreaTouched(box)), Brush.Smooth, brush.Tinted(tint));
+            canvas.DrawImage(
+                RasterFor(box, brush).Image,
+                brush.Snap(AreaTouched(box)),
+                Brush.Smooth,
+                brush.Tinted(tint)
+            );
     }
 
     internal void PaintWedge(SKCanvas canvas, Brush brush, SKRect box, Color tint, float start, float sweep)
@@ -75,7 +80,8 @@ public sealed class Sprite : FileAsset
     private void PaintSliced(SKCanvas canvas, Brush brush, SKRect box, Color tint)
     {
         // One raster serves every size, so a card that grows or a bar that fills costs no new ones.
-        var image = rasters.Get(FullSize * brush.PixelsPerUnit).Image;
+        var pixelsPerUnit = NaturalScaleIn(box) * brush.PixelsPerUnit;
+        var image = rasters.Get(FullSize * pixelsPerUnit).Image;
         var density = new Vector2(image.Width, image.Height) / FullSize;
         var middle = new SKRectI(
             slice.Left > 0 ? (int)((bleed + slice.Left) * density.X) : 0,
@@ -84,7 +90,7 @@ public sealed class Sprite : FileAsset
             image.Height - (slice.Bottom > 0 ? (int)((bleed + slice.Bottom) * density.Y) : 0)
         );
         var area = brush.Snap(AreaTouched(box));
-        var unitsPerPixel = ScaleIn(box) / brush.PixelsPerUnit;
+        var unitsPerPixel = ScaleIn(box) / pixelsPerUnit;
         canvas.Save();
         canvas.Translate(area.Left, area.Top);
         canvas.Scale(unitsPerPixel);
@@ -98,15 +104,15 @@ public sealed class Sprite : FileAsset
     /// <summary>How much larger than drawn its unstretched parts are. Corners shrink only where they would meet.</summary>
     private float ScaleIn(SKRect box)
     {
-        var room = new Vector2(box.Width, box.Height);
-        var whole = room / Size;
-        if (!IsSliced)
-            return MathF.Min(whole.X, whole.Y);
-
-        var corners = room / Vector2.Max(slice.Total, Vector2.One);
-        var natural = slice.Total.Y == 0 ? whole.Y : slice.Total.X == 0 ? whole.X : 1;
-        return MathF.Min(natural, MathF.Min(corners.X, corners.Y));
+        var corners = new Vector2(box.Width, box.Height) / (IsSliced ? slice.Total : Size);
+        return MathF.Min(IsSliced ? NaturalScaleIn(box) : float.MaxValue, MathF.Min(corners.X, corners.Y));
     }
+
+    /// <summary>A picture sliced along one axis only, such as a bar, takes its scale from the other.</summary>
+    private float NaturalScaleIn(SKRect box) =>
+        slice.Total.Y == 0 ? box.Height / Size.Y
+        : slice.Total.X == 0 ? box.Width / Size.X
+        : 1;
 
     private static XElement ParseXml(byte[] bytes)
     {

@@ -9,12 +9,23 @@ namespace Vornale.Engine.UI;
 /// </summary>
 public sealed class UIRect : UIComponent
 {
-    [Authored, Shorthand] private Anchor? anchor;
-    [Authored] private Vector2? anchorMin;
-    [Authored] private Vector2? anchorMax;
-    [Authored] private Vector2? pivot;
-    [Authored] private Vector2 at;
-    [Authored] private Vector2 size;
+    [Authored, Shorthand]
+    private Anchor? anchor;
+
+    [Authored]
+    private Vector2? anchorMin;
+
+    [Authored]
+    private Vector2? anchorMax;
+
+    [Authored]
+    private Vector2? pivot;
+
+    [Authored]
+    private Vector2 at;
+
+    [Authored]
+    private Vector2 size;
 
     public UIRect() => Node = new LayoutNode(this);
 

@@ -18,7 +18,14 @@ public static class UITweens
             Tweens.Value(graphic, () => graphic.Color, color => graphic.Color = color, to, seconds, Color.Lerp);
 
         public EasedTween TweenAlpha(float to, float seconds) =>
-            Tweens.Value(graphic, () => graphic.Color.A, a => graphic.Color = graphic.Color with { A = a }, to, seconds, float.Lerp);
+            Tweens.Value(
+                graphic,
+                () => graphic.Color.A,
+                a => graphic.Color = graphic.Color with { A = a },
+                to,
+                seconds,
+                float.Lerp
+            );
     }
 
     extension(Image image)
@@ -36,10 +43,24 @@ public static class UITweens
     extension(UIRect rect)
     {
         public EasedTween TweenAnchoredPosition(Vector2 to, float seconds) =>
-            Tweens.Value(rect, () => rect.AnchoredPosition, at => rect.AnchoredPosition = at, to, seconds, Vector2.Lerp);
+            Tweens.Value(
+                rect,
+                () => rect.AnchoredPosition,
+                at => rect.AnchoredPosition = at,
+                to,
+                seconds,
+                Vector2.Lerp
+            );
 
         public EasedTween TweenAnchoredY(float to, float seconds) =>
-            Tweens.Value(rect, () => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, to, seconds, float.Lerp);
+            Tweens.Value(
+                rect,
+                () => rect.AnchoredPosition.Y,
+                y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y },
+                to,
+                seconds,
+                float.Lerp
+            );
 
         public EasedTween TweenSize(Vector2 to, float seconds) =>
             Tweens.Value(rect, () => rect.Size, size => rect.Size = size, to, seconds, Vector2.Lerp);

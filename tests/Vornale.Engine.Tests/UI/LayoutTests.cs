@@ -114,7 +114,9 @@ public sealed class LayoutTests : InterfaceTest
     [Fact]
     public void AFitterGrowsFromTheSizeUpToItsLimit()
     {
-        Show("- { name: A, components: { UIRect: { size: [100, 40] }, SizeFitter: { max: [300, 0] }, Label: { text: Hi } } }");
+        Show(
+            "- { name: A, components: { UIRect: { size: [100, 40] }, SizeFitter: { max: [300, 0] }, Label: { text: Hi } } }"
+        );
         Assert.Equal(new Vector2(100, 40), RectOf("A").ActualSize);
 
         Find<Label>("A").Text = "A grey fog rolled over the paths, the pastures and the sea, and would not lift.";

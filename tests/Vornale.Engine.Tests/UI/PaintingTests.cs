@@ -81,17 +81,16 @@ public sealed class PaintingTests : InterfaceTest
         var slider = Find<Slider>("Kit/Panel/Controls/Values/Slider");
         using var list = new DrawList(inWorld: false);
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        var tiles = new TileMap(1280, 720);
 
         long BytesForFrame(float value)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             slider.Value = value;
             Canvases.WidgetAt(new Vector2(900, 300));
-var a=GC.GetAllocatedBytesForCurrentThread();//D
             list.Collect();
-var b=GC.GetAllocatedBytesForCurrentThread();//D
+            list.MarkChanges(tiles);
             list.Paint(surface.Canvas);
-var c=GC.GetAllocatedBytesForCurrentThread(); if(value>0.25f)Assert.Fail($"{a-before} {b-a} {c-b}");//D
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 

@@ -91,7 +91,9 @@ public sealed class PointerTests : InterfaceTest
     {
         Spawn<Camera>();
         Button SignAt(float z) =>
-            Spawn($"{{ position: [0, 0, {z}], components: {{ Canvas: {{ inWorld: true }} }}, children: [{{ template: ui/kit/button }}] }}")
+            Spawn(
+                    $"{{ position: [0, 0, {z}], components: {{ Canvas: {{ inWorld: true }} }}, children: [{{ template: ui/kit/button }}] }}"
+                )
                 .GetComponentInChildren<Button>()!;
         var (near, far, behind) = (SignAt(5), SignAt(9), SignAt(-2));
 

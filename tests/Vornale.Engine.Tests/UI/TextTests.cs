@@ -9,7 +9,9 @@ public sealed class TextTests : InterfaceTest
 
     public TextTests()
     {
-        Show("- { name: A, components: { UIRect: { size: [200, 30] }, Label: , Typewriter: { charactersPerSecond: 10 } } }");
+        Show(
+            "- { name: A, components: { UIRect: { size: [200, 30] }, Label: , Typewriter: { charactersPerSecond: 10 } } }"
+        );
         label = Find<Label>("A");
     }
 

@@ -67,8 +67,8 @@ internal sealed class Brush : IDisposable
         {
             Shade.Lit => color * 1.04f + new Vector3(0.025f),
             Shade.Darkened => color * 0.94f,
-            Shade.Greyed => Vector3.Lerp(color, new Vector3(Vector3.Dot(color, Luminance)), 0.85f) * 0.7f
-                + new Vector3(0.25f, 0.22f, 0.17f),
+            Shade.Greyed => Vector3.Lerp(color, new Vector3(Vector3.Dot(color, Luminance)), 0.85f) * 0.55f
+                + new Vector3(0.41f, 0.37f, 0.3f),
             _ => color,
         };
 

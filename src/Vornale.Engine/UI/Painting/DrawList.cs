@@ -118,7 +118,17 @@ public sealed class DrawList(bool inWorld) : IDisposable
 
         var density = Density(toPixels, canvasScale);
         strokes.Add(
-            new Stroke(graphic, graphic.Revision, node.Size, toPixels, density, placement.Alpha, placement.Shade, area, area != whole)
+            new Stroke(
+                graphic,
+                graphic.Revision,
+                node.Size,
+                toPixels,
+                density,
+                placement.Alpha,
+                placement.Shade,
+                area,
+                area != whole
+            )
         );
     }
 

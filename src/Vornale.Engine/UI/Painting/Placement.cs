@@ -31,7 +31,10 @@ internal readonly record struct Placement(Matrix3x2 ToScreen, float Alpha, SKRec
     /// <summary>Where a pressed widget is drawn. The pointer still finds it where it was, or it would slip off the edge.</summary>
     public Placement Sunk(LayoutNode node) =>
         node.Widget is { Sink: > 0 and var sink }
-            ? this with { ToScreen = Matrix3x2.CreateTranslation(0, -sink) * ToScreen }
+            ? this with
+            {
+                ToScreen = Matrix3x2.CreateTranslation(0, -sink) * ToScreen,
+            }
             : this;
 
     public bool Covers(LayoutNode node, Vector2 screenPoint)
@@ -50,7 +53,11 @@ internal readonly record struct Placement(Matrix3x2 ToScreen, float Alpha, SKRec
     {
         var placement = this;
         if (node.Canvas is { } canvas)
-            placement = placement with { Alpha = canvas.Enabled ? Alpha : 0, Clip = canvas.Order is null ? Clip : WholeScreen };
+            placement = placement with
+            {
+                Alpha = canvas.Enabled ? Alpha : 0,
+                Clip = canvas.Order is null ? Clip : WholeScreen,
+            };
         if (node.Fade is { } fade)
         {
             placement = placement with

@@ -28,12 +28,12 @@ internal sealed class SvgRasters(byte[] file)
     private const int MostSizes = 12;
     private const int LongestSide = 4096;
 
-    private readonly OrderedDictionary<SKSizeI, Raster> rasters = [];
+    private readonly OrderedDictionary<(int Width, int Height), Raster> rasters = [];
     private SKSvg? svg;
 
     public Raster Get(Vector2 pixels)
     {
-        var size = new SKSizeI(Side(pixels.X), Side(pixels.Y));
+        var size = (Width: Side(pixels.X), Height: Side(pixels.Y));
         if (rasters.TryGetValue(size, out var raster))
             return raster;
 
@@ -42,16 +42,16 @@ internal sealed class SvgRasters(byte[] file)
             rasters.GetAt(0).Value.Dispose();
             rasters.RemoveAt(0);
         }
-        return rasters[size] = new Raster(Render(size));
+        return rasters[size] = new Raster(Render(size.Width, size.Height));
     }
 
-    public SKImage Render(SKSizeI size)
+    public SKImage Render(int width, int height)
     {
         svg ??= SKSvg.CreateFromStream(new MemoryStream(file));
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888));
         if (svg.Picture is { } picture)
         {
-            surface.Canvas.Scale(size.Width / picture.CullRect.Width, size.Height / picture.CullRect.Height);
+            surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
             surface.Canvas.DrawPicture(picture);
         }
         return surface.Snapshot();

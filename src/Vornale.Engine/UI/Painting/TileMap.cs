@@ -31,7 +31,9 @@ public sealed class TileMap(int width, int height)
             var bottom = top;
             while (bottom < rows && !Stretch(bottom, left, right).Contains(false))
                 Stretch(bottom++, left, right).Clear();
-            boxes.Add(new SKRect(left * Side, top * Side, Math.Min(width, right * Side), Math.Min(height, bottom * Side)));
+            boxes.Add(
+                new SKRect(left * Side, top * Side, Math.Min(width, right * Side), Math.Min(height, bottom * Side))
+            );
         }
     }
 

@@ -6,7 +6,7 @@ namespace Vornale.Engine.UI.Text;
 /// <summary>A paragraph fitted to a rectangle and shaped into runs, kept for as long as neither changes.</summary>
 internal sealed class TextBlock : IDisposable
 {
-    private const float SmallestScale = 0.55f;
+    private const float SmallestScale = 0.6f;
     private const float ShrinkStep = 0.05f;
 
     private readonly List<Run> runs = [];
@@ -23,7 +23,7 @@ internal sealed class TextBlock : IDisposable
         {
             lines = paragraph.Break(wrap ? room.X / scale : float.PositiveInfinity);
             Overflows = !Fits(lines);
-            if (!Overflows || !shrink || scale - ShrinkStep < SmallestScale)
+            if (!Overflows || !shrink || scale < SmallestScale + ShrinkStep / 2)
                 break;
             scale -= ShrinkStep;
         }
@@ -130,7 +130,12 @@ internal sealed class TextBlock : IDisposable
         // Cutting a run short with a clip spares the typewriter from shaping it again for every letter.
         var saved = canvas.Save();
         if (run.End > visibleCharacters)
-            canvas.ClipRect(Area with { Right = run.Origin.X + paragraph.WidthOf(run.Start, visibleCharacters) * scale });
+            canvas.ClipRect(
+                Area with
+                {
+                    Right = run.Origin.X + paragraph.WidthOf(run.Start, visibleCharacters) * scale,
+                }
+            );
 
         if (asOutline)
         {

@@ -7,11 +7,15 @@ public sealed class TextStyle : DataAsset
     /// <summary>The style of a label that names none.</summary>
     public const string DefaultKey = "ui/styles/body";
 
-    [Authored] private Font font = null!;
-    [Authored] private Font? boldFont;
+    [Authored]
+    private Font font = null!;
+
+    [Authored]
+    private Font? boldFont;
 
     /// <summary>Short names for sprite tags, which otherwise take a sprite's key.</summary>
-    [Authored] private Dictionary<string, Sprite> sprites = [];
+    [Authored]
+    private Dictionary<string, Sprite> sprites = [];
 
     [Authored]
     public float Size { get; private set; } = 22;

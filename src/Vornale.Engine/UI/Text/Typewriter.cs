@@ -3,10 +3,12 @@ namespace Vornale.Engine.UI.Text;
 /// <summary>Reveals the label on its object letter by letter. Tags take no time, and no word jumps between lines.</summary>
 public sealed class Typewriter : Component
 {
-    [Authored] private float charactersPerSecond = 45;
+    [Authored]
+    private float charactersPerSecond = 45;
 
     /// <summary>The breath taken after a comma or a sentence, in seconds.</summary>
-    [Authored] private float punctuationPause = 0.14f;
+    [Authored]
+    private float punctuationPause = 0.14f;
 
     private string letters = "";
     private int written;

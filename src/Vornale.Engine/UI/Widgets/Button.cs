@@ -5,15 +5,19 @@ namespace Vornale.Engine.UI.Widgets;
 /// <summary>Lights up under the pointer, sinks while held, and reports a click when let go.</summary>
 public sealed class Button : Widget
 {
-    [Authored] private float sink = 3;
+    [Authored]
+    private float sink = 3;
 
     /// <summary>Replaces the picture of the image on this object while the button is held.</summary>
-    [Authored] private Sprite? pressedSprite;
+    [Authored]
+    private Sprite? pressedSprite;
 
     /// <summary>Shown instead of greying while not interactable, as for the tab that is open.</summary>
-    [Authored] private Sprite? restingSprite;
+    [Authored]
+    private Sprite? restingSprite;
 
-    [Authored] private AuthoredEvent onClick = new();
+    [Authored]
+    private AuthoredEvent onClick = new();
 
     public event Action? Clicked;
 

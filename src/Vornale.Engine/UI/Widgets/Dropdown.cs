@@ -5,16 +5,25 @@ namespace Vornale.Engine.UI.Widgets;
 /// <summary>Shows one choice of several, and opens a list of them all when clicked.</summary>
 public sealed class Dropdown : Widget
 {
-    [Authored] private List<string> options = [];
-    [Authored] private int selectedIndex;
-    [Authored] private Label caption = null!;
+    [Authored]
+    private List<string> options = [];
+
+    [Authored]
+    private int selectedIndex;
+
+    [Authored]
+    private Label caption = null!;
 
     /// <summary>Active while open. With a canvas that has an order, it lies over whatever follows.</summary>
-    [Authored] private UIRect list = null!;
-    [Authored] private Transform rows = null!;
+    [Authored]
+    private UIRect list = null!;
+
+    [Authored]
+    private Transform rows = null!;
 
     /// <summary>A button with a label.</summary>
-    [Authored] private ObjectTemplate rowTemplate = null!;
+    [Authored]
+    private ObjectTemplate rowTemplate = null!;
 
     private readonly List<Button> buttons = [];
 

@@ -36,7 +36,8 @@ internal sealed class PointerRouter
             MoveFocus(null);
 
         // With the pointer at rest over nothing, there is no need to look at the interface at all.
-        var isStirring = Pointer.Delta != default || Pointer.Wheel != default || Pointer.WasPressed || Pointer.WasReleased;
+        var isStirring =
+            Pointer.Delta != default || Pointer.Wheel != default || Pointer.WasPressed || Pointer.WasReleased;
         if (!isStirring && hovered is null && held is null)
             return;
 

@@ -11,10 +11,12 @@ public sealed class ScrollView : Widget, IContentSize
     private const float UnitsPerNotch = 90;
     private const float ShortestThumb = 0.12f;
 
-    [Authored] private bool horizontal;
+    [Authored]
+    private bool horizontal;
 
     /// <summary>Shows the part in view, inside a parent that is hidden while there is nothing to scroll.</summary>
-    [Authored] private UIRect? thumb;
+    [Authored]
+    private UIRect? thumb;
 
     private float velocity;
     private float? grip;

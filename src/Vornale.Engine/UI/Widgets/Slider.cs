@@ -3,13 +3,21 @@ namespace Vornale.Engine.UI.Widgets;
 /// <summary>A value between two ends, shown by a fill and a handle. Without a handle it is a progress bar.</summary>
 public sealed class Slider : Widget
 {
-    [Authored] private float min;
-    [Authored] private float max = 1;
-    [Authored] private float value;
-    [Authored] private bool wholeNumbers;
+    [Authored]
+    private float min;
+
+    [Authored]
+    private float max = 1;
+
+    [Authored]
+    private float value;
+
+    [Authored]
+    private bool wholeNumbers;
 
     /// <summary>Travels from one side of its parent to the other.</summary>
-    [Authored] private UIRect? handle;
+    [Authored]
+    private UIRect? handle;
 
     /// <summary>Raised by every change, the player's or the code's.</summary>
     public event Action<float>? Changed;
@@ -51,7 +59,10 @@ public sealed class Slider : Widget
     public void SetQuietly(float newValue)
     {
         // Progress towards a goal of nothing comes as 0 ÷ 0.
-        value = float.IsNaN(newValue) ? min : wholeNumbers ? MathF.Round(newValue) : newValue;
+        value =
+            float.IsNaN(newValue) ? min
+            : wholeNumbers ? MathF.Round(newValue)
+            : newValue;
         value = MathF.Max(min, MathF.Min(value, max));
         Fill?.FillAmount = Fraction;
         if (handle is not null)

@@ -7,14 +7,19 @@ public sealed class TextInput : Widget
 {
     private const float BlinkSeconds = 1;
 
-    [Authored] private string text = "";
+    [Authored]
+    private string text = "";
 
     /// <summary>Left-aligned, plain and unwrapped; it slides inside its parent to keep the caret in view.</summary>
-    [Authored] private Label label = null!;
+    [Authored]
+    private Label label = null!;
 
     /// <summary>A child of the label, anchored to its left edge.</summary>
-    [Authored] private Image caret = null!;
-    [Authored] private Label? placeholder;
+    [Authored]
+    private Image caret = null!;
+
+    [Authored]
+    private Label? placeholder;
 
     private int caretIndex;
     private float sinceCaretMoved;
@@ -75,7 +80,10 @@ public sealed class TextInput : Widget
     {
         // A character outside the basic plane takes two places in a string, and must not be cut in half.
         var previous = Math.Max(0, caretIndex - (char.IsLowSurrogate(text.ElementAtOrDefault(caretIndex - 1)) ? 2 : 1));
-        var next = Math.Min(text.Length, caretIndex + (char.IsHighSurrogate(text.ElementAtOrDefault(caretIndex)) ? 2 : 1));
+        var next = Math.Min(
+            text.Length,
+            caretIndex + (char.IsHighSurrogate(text.ElementAtOrDefault(caretIndex)) ? 2 : 1)
+        );
         switch (stroke)
         {
             case { Text: { } typed }:

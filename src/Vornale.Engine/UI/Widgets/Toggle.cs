@@ -3,9 +3,14 @@ namespace Vornale.Engine.UI.Widgets;
 /// <summary>A switch that a click flips, showing one of two looks.</summary>
 public sealed class Toggle : Widget
 {
-    [Authored] private bool isOn;
-    [Authored] private SceneObject? onLook;
-    [Authored] private SceneObject? offLook;
+    [Authored]
+    private bool isOn;
+
+    [Authored]
+    private SceneObject? onLook;
+
+    [Authored]
+    private SceneObject? offLook;
 
     /// <summary>Raised by every change, the player's or the code's.</summary>
     public event Action<bool>? Changed;
