@@ -68,7 +68,7 @@ public sealed class Sprite : FileAsset
     {
         var raster = RasterFor(box, brush);
         var area = AreaTouched(box);
-        var (width, height) = (raster.Image.Width, raster.Image.Height);
+        var (width, height) = raster.Size;
         canvas.Translate(area.Left, area.Top);
         canvas.Scale(area.Width / width, area.Height / height);
 

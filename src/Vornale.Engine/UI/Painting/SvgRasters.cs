@@ -10,6 +10,8 @@ internal sealed class Raster(SKImage image) : IDisposable
 
     public SKImage Image => image;
 
+    public (int Width, int Height) Size { get; } = (image.Width, image.Height);
+
     public SKShader Shader => shader ??= image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Brush.Smooth);
 
     public void Dispose()
@@ -28,21 +30,23 @@ internal sealed class SvgRasters(byte[] file)
     private const int MostSizes = 12;
     private const int LongestSide = 4096;
 
-    private readonly OrderedDictionary<(int Width, int Height), Raster> rasters = [];
+    private readonly Queue<Raster> rasters = [];
     private SKSvg? svg;
 
     public Raster Get(Vector2 pixels)
     {
-        var size = (Width: Side(pixels.X), Height: Side(pixels.Y));
-        if (rasters.TryGetValue(size, out var raster))
-            return raster;
+        var (width, height) = (Side(pixels.X), Side(pixels.Y));
+        foreach (var known in rasters)
+        {
+            if (known.Size == (width, height))
+                return known;
+        }
 
         if (rasters.Count == MostSizes)
-        {
-            rasters.GetAt(0).Value.Dispose();
-            rasters.RemoveAt(0);
-        }
-        return rasters[size] = new Raster(Render(size.Width, size.Height));
+            rasters.Dequeue().Dispose();
+        var raster = new Raster(Render(width, height));
+        rasters.Enqueue(raster);
+        return raster;
     }
 
     public SKImage Render(int width, int height)
