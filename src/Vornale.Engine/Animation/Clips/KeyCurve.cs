@@ -1,9 +1,15 @@
 namespace Vornale.Engine.Animation.Clips;
 
-/// <summary>One channel's keys over a clip. It eases into every peak and hold, so it never overshoots a key.</summary>
+/// <summary>
+/// One channel's keys over a clip. It eases into every peak and hold, so it never overshoots a key. A flock reads
+/// thousands of these in a frame, so each is sampled once into a table.
+/// </summary>
 internal sealed class KeyCurve
 {
-    private readonly Curve curve;
+    private const int StepsBetweenKeys = 16;
+    private const int MostSteps = 1024;
+
+    private readonly float[] table;
     private readonly bool loops;
 
     public KeyCurve(float[] values, float[] times, bool loops, bool linear)
@@ -26,7 +32,10 @@ internal sealed class KeyCurve
                 .. points.Select(point => point + Vector2.UnitX),
             ];
 
-        curve = new Curve(points.Select((_, i) => KeyAt(points, i, linear)));
+        var curve = new Curve(points.Select((_, i) => KeyAt(points, i, linear)));
+        var shortestGap = points.Zip(points.Skip(1), (from, to) => to.X - from.X).Append(1f).Min();
+        var steps = (int)MathF.Min(MathF.Round(StepsBetweenKeys / shortestGap), MostSteps);
+        table = [.. Enumerable.Range(0, steps + 1).Select(step => curve.Evaluate((float)step / steps))];
     }
 
     public int Cycles { get; init; } = 1;
@@ -36,11 +45,15 @@ internal sealed class KeyCurve
     /// <param name="progress">The share of the clip that has played, from 0 to 1.</param>
     public float Evaluate(float progress)
     {
-        if (!loops)
-            return curve.Evaluate(progress);
+        if (loops)
+        {
+            progress = progress * Cycles - Delay;
+            progress -= MathF.Floor(progress);
+        }
 
-        var turns = progress * Cycles - Delay;
-        return curve.Evaluate(turns - MathF.Floor(turns));
+        var place = progress * (table.Length - 1);
+        var step = Math.Clamp((int)place, 0, table.Length - 2);
+        return float.Lerp(table[step], table[step + 1], place - step);
     }
 
     private static CurveKey KeyAt(List<Vector2> points, int i, bool linear)

@@ -26,7 +26,7 @@ public sealed class JointAnchor : Component, ICheckable
         Transform.LocalScale = skeleton.ScaleOf(index);
     }
 
-    protected override void WhenCreated()
+    protected override void WhenEnabled()
     {
         if (Mistake is { } mistake)
         {

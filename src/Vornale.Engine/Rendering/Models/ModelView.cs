@@ -34,7 +34,7 @@ public sealed class ModelView : SkinnedMeshRenderer, ICheckable
     internal void Carry(JointAnchor anchor)
     {
         anchors.Add(anchor);
-        anchor.UndoWhenDestroyed(() => anchors.Remove(anchor));
+        anchor.UndoWhenDisabled(() => anchors.Remove(anchor));
         anchor.Follow(Skeleton);
     }
 }
