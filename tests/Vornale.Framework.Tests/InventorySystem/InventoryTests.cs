@@ -60,7 +60,9 @@ public sealed class InventoryTests : FrameworkTest
         var inventory = Make("slots: [fine-axe, 2 heart]");
 
         Assert.Equal(1, inventory.Add(Named("axe"), 1));
-        ExpectError("Tried to add tool 'Axe' (rarity Common) but inventory already has 'Fine axe' (rarity Rare) of same type.");
+        ExpectError(
+            "Tried to add tool 'Axe' (rarity Common) but inventory already has 'Fine axe' (rarity Rare) of same type."
+        );
         Assert.Equal(2, inventory.Remove(Named("heart"), 2));
         ExpectWarning("Cannot remove non-trashable item 'Heart'.");
         Assert.Equal(0, inventory.ForceRemove(Named("heart"), 2));
@@ -72,7 +74,9 @@ public sealed class InventoryTests : FrameworkTest
     {
         var inventory = Make("slots: [8 wood]");
         List<string> heard = [];
-        Messages.Subscribe<OnAnyInventoryItemAmountChangedMessage>(m => heard.Add($"{m.Item?.Id} {m.OldAmount}>{m.NewAmount}"));
+        Messages.Subscribe<OnAnyInventoryItemAmountChangedMessage>(m =>
+            heard.Add($"{m.Item?.Id} {m.OldAmount}>{m.NewAmount}")
+        );
         Messages.Subscribe<OnAnyInventoryItemAddedMessage>(m => heard.Add($"+{m.AmountAdded}"));
         Messages.Subscribe<OnAnyInventoryItemRemovedMessage>(m => heard.Add($"-{m.AmountRemoved}"));
         Messages.Subscribe<OnAnyInventoryFullMessage>(() => heard.Add("full"));
@@ -91,18 +95,29 @@ public sealed class InventoryTests : FrameworkTest
     [Fact]
     public void AnItemListsEveryRuleItBreaks()
     {
-        var source = new Source { Id = "oak", Alias = "Oak", VisualStates = [new() { HealthPercentage = 50 }] };
+        var source = new Source
+        {
+            Id = "oak",
+            Alias = "Oak",
+            VisualStates = [new() { HealthPercentage = 50 }],
+        };
 
         Assert.False(source.Validate());
         Assert.Equal(
-            ["Icon or Template must be assigned", "Visual state at 50% has no visual template", "Visual states must include a 0% health state"],
+            [
+                "Icon or Template must be assigned",
+                "Visual state at 50% has no visual template",
+                "Visual states must include a 0% health state",
+            ],
             source.GetValidationErrors().Split('\n')
         );
     }
 
     private static Item Named(string id) => AssetCatalog.Load<Item>(id);
 
-    private static string Contents(Inventory inventory) => string.Join(", ", inventory.Slots.Select(slot => $"{slot.Amount} {slot.Item!.Id}"));
+    private static string Contents(Inventory inventory) =>
+        string.Join(", ", inventory.Slots.Select(slot => $"{slot.Amount} {slot.Item!.Id}"));
 
-    private Inventory Make(string setUp) => Spawn($"components: {{ Inventory: {{ {setUp} }} }}").RequireComponent<Inventory>();
+    private Inventory Make(string setUp) =>
+        Spawn($"components: {{ Inventory: {{ {setUp} }} }}").RequireComponent<Inventory>();
 }

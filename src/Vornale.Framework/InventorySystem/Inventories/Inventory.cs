@@ -9,12 +9,23 @@ namespace Vornale.InventorySystem.Inventories;
 /// <summary>Holds items in an ordered list of slots, and announces every change on the bus.</summary>
 public class Inventory : Component
 {
-    [Authored] private AddOrder addOrder;
-    [Authored] private RemoveOrder removeOrder;
-    [Authored] private bool createSlotIfNeeded = true;
-    [Authored] private bool removeSlotIfEmpty = true;
-    [Authored] private int maxSlots = -1;
-    [Authored] private float maxWeight = -1f;
+    [Authored]
+    private AddOrder addOrder;
+
+    [Authored]
+    private RemoveOrder removeOrder;
+
+    [Authored]
+    private bool createSlotIfNeeded = true;
+
+    [Authored]
+    private bool removeSlotIfEmpty = true;
+
+    [Authored]
+    private int maxSlots = -1;
+
+    [Authored]
+    private float maxWeight = -1f;
 
     /// <summary>The item, or null for a change of the whole inventory, and the amount gained.</summary>
     [GameEvent]
@@ -25,10 +36,20 @@ public class Inventory : Component
     public event Action<Item?, long>? OnItemRemoved;
 
     /// <summary>The order in which an item's existing slots are filled.</summary>
-    public enum AddOrder { InOrder, ReverseOrder, LowestValueFirst }
+    public enum AddOrder
+    {
+        InOrder,
+        ReverseOrder,
+        LowestValueFirst,
+    }
 
     /// <summary>The order in which an item's slots are emptied.</summary>
-    public enum RemoveOrder { InOrder, ReverseOrder, HighestValueFirst }
+    public enum RemoveOrder
+    {
+        InOrder,
+        ReverseOrder,
+        HighestValueFirst,
+    }
 
     /// <summary>What content writes here is what the inventory starts with.</summary>
     [Authored]
@@ -54,7 +75,9 @@ public class Inventory : Component
 
     /// <summary>At a limit, or with every slot full: an inventory that holds only tools counts as full.</summary>
     public bool IsFull =>
-        IsOutOfSlots || (HasMaxWeight && Weight >= InventoryMaxWeight) || (Slots.Count > 0 && Slots.TrueForAll(slot => slot.IsFull));
+        IsOutOfSlots
+        || (HasMaxWeight && Weight >= InventoryMaxWeight)
+        || (Slots.Count > 0 && Slots.TrueForAll(slot => slot.IsFull));
 
     public bool IsEmpty => Slots.TrueForAll(slot => slot.IsEmpty);
 
@@ -69,7 +92,8 @@ public class Inventory : Component
     /// <summary>For an amount of 0, whether the item has a slot at all.</summary>
     public bool Contains(Item item, long amount) => HasSlotFor(item) && GetAmountOf(item.Id) >= amount;
 
-    public bool IsFullOf(Item item) => HasSlotFor(item) && Slots.TrueForAll(slot => !slot.Holds(item.Id) || slot.IsFull);
+    public bool IsFullOf(Item item) =>
+        HasSlotFor(item) && Slots.TrueForAll(slot => !slot.Holds(item.Id) || slot.IsFull);
 
     public void SetMaxSlots(int limit) => maxSlots = limit;
 
@@ -139,7 +163,9 @@ public class Inventory : Component
         {
             if (held.Rarity >= tool.Rarity)
             {
-                this.LogError($"Tried to add tool '{tool.Alias}' (rarity {tool.Rarity}) but inventory already has '{held.Alias}' (rarity {held.Rarity}) of same type. Not adding.");
+                this.LogError(
+                    $"Tried to add tool '{tool.Alias}' (rarity {tool.Rarity}) but inventory already has '{held.Alias}' (rarity {held.Rarity}) of same type. Not adding."
+                );
                 return amount;
             }
             ForceRemove(held, 1);
@@ -154,7 +180,8 @@ public class Inventory : Component
         return 0;
     }
 
-    private Tool? HeldTool(ToolType type) => Slots.Find(slot => !slot.IsEmpty && slot.Item is Tool tool && tool.Type == type).Item as Tool;
+    private Tool? HeldTool(ToolType type) =>
+        Slots.Find(slot => !slot.IsEmpty && slot.Item is Tool tool && tool.Type == type).Item as Tool;
 
     private long Take(Item item, long amount, bool dropEmptySlots)
     {
@@ -171,7 +198,9 @@ public class Inventory : Component
         var gain = newAmount - oldAmount;
 
         if (gain != 0)
-            Announce<OnAnyInventoryItemAmountChangedMessage>(m => (m.Item, m.OldAmount, m.NewAmount) = (item, oldAmount, newAmount));
+            Announce<OnAnyInventoryItemAmountChangedMessage>(m =>
+                (m.Item, m.OldAmount, m.NewAmount) = (item, oldAmount, newAmount)
+            );
         if (gain > 0)
         {
             Announce<OnAnyInventoryItemAddedMessage>(m => (m.Item, m.AmountAdded) = (item, gain));

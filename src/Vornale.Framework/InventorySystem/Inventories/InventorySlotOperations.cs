@@ -43,7 +43,8 @@ internal static class InventorySlotOperations
 
             var all = CollectionsMarshal.AsSpan(slots);
             for (var pass = 0; pass < all.Length; pass++)
-                amount = all[order == Inventory.RemoveOrder.InOrder ? pass : all.Length - 1 - pass].Remove(item, amount);
+                amount = all[order == Inventory.RemoveOrder.InOrder ? pass : all.Length - 1 - pass]
+                    .Remove(item, amount);
             if (dropEmptySlots)
                 slots.RemoveAll(slot => slot.IsEmpty);
             return amount;
@@ -51,7 +52,11 @@ internal static class InventorySlotOperations
 
         private long TakeFromFullest(Item item, long amount, bool dropEmptySlots)
         {
-            while (amount > 0 && slots.IndexOfBest(item, static (a, b) => a > b) is var index and >= 0 && !slots[index].IsEmpty)
+            while (
+                amount > 0
+                && slots.IndexOfBest(item, static (a, b) => a > b) is var index and >= 0
+                && !slots[index].IsEmpty
+            )
             {
                 amount = CollectionsMarshal.AsSpan(slots)[index].Remove(amount);
                 if (dropEmptySlots && slots[index].IsEmpty)

@@ -4,7 +4,8 @@ namespace Vornale.InventorySystem.Items;
 public sealed class Blueprint : Item
 {
     /// <summary>Whether it is used up by what it unlocks.</summary>
-    [Authored] public bool IsConsumable { get; init; }
+    [Authored]
+    public bool IsConsumable { get; init; }
 
     public override BaseCategory GetCategory() => new BlueprintCategory();
 }

@@ -7,34 +7,47 @@ namespace Vornale.InventorySystem.Items;
 /// <summary>Anything the player can hold, spend, craft, harvest with or progress by. Equal ids are the same item.</summary>
 public abstract class Item : DatabaseElement
 {
-    [Authored] public LocalizedString LocalizedName { get; init; }
+    [Authored]
+    public LocalizedString LocalizedName { get; init; }
 
-    [Authored] public LocalizedString LocalizedDescription { get; init; }
+    [Authored]
+    public LocalizedString LocalizedDescription { get; init; }
 
-    [Authored] public Sprite? Icon { get; init; }
+    [Authored]
+    public Sprite? Icon { get; init; }
 
     /// <summary>The item's 3D look, unless it comes from <see cref="TemplateReference"/>.</summary>
-    [Authored] public ObjectTemplate? Template { get; init; }
+    [Authored]
+    public ObjectTemplate? Template { get; init; }
 
-    [Authored] public bool UseTemplateReference { get; init; }
+    [Authored]
+    public bool UseTemplateReference { get; init; }
 
-    [Authored] public AssetReference<ObjectTemplate>? TemplateReference { get; init; }
+    [Authored]
+    public AssetReference<ObjectTemplate>? TemplateReference { get; init; }
 
-    [Authored] public long MaxInventoryAmount { get; init; } = 9999;
+    [Authored]
+    public long MaxInventoryAmount { get; init; } = 9999;
 
-    [Authored] public float WeightPerUnit { get; init; }
+    [Authored]
+    public float WeightPerUnit { get; init; }
 
     /// <summary>Whether ordinary removal may take it.</summary>
-    [Authored] public virtual bool IsRemovable { get; init; } = true;
+    [Authored]
+    public virtual bool IsRemovable { get; init; } = true;
 
     /// <summary>Decides which of two tools of one type an inventory keeps.</summary>
-    [Authored] public ItemRarity Rarity { get; init; }
+    [Authored]
+    public ItemRarity Rarity { get; init; }
 
-    [Authored] public bool CelebrationItem { get; init; }
+    [Authored]
+    public bool CelebrationItem { get; init; }
 
-    [Authored] public bool CanShowOnInventory { get; init; } = true;
+    [Authored]
+    public bool CanShowOnInventory { get; init; } = true;
 
-    [Authored] public bool CanShowOnNotification { get; init; } = true;
+    [Authored]
+    public bool CanShowOnNotification { get; init; } = true;
 
     /// <summary>What the player calls it, in their language.</summary>
     public new string Name => LocalizedName.Text;
@@ -61,7 +74,11 @@ public abstract class Item : DatabaseElement
     public override string GetValidationErrors() =>
         string.Join('\n', BrokenRules().Prepend(base.GetValidationErrors()).Where(error => error.Length > 0));
 
-    private protected static async Task<ObjectTemplate?> LoadTemplate(AssetReference<ObjectTemplate>? reference, string tag, string owner)
+    private protected static async Task<ObjectTemplate?> LoadTemplate(
+        AssetReference<ObjectTemplate>? reference,
+        string tag,
+        string owner
+    )
     {
         if (reference is not { IsValid: true })
         {

@@ -10,9 +10,11 @@ public sealed class ItemAmount : IShorthand
     /// <summary>The amount is raised to at least 1.</summary>
     public ItemAmount(Item? item, long amount) => (Item, Amount) = (item, Math.Max(amount, 1));
 
-    [Authored] public Item? Item { get; private set; }
+    [Authored]
+    public Item? Item { get; private set; }
 
-    [Authored] public long Amount { get; private set; } = 1;
+    [Authored]
+    public long Amount { get; private set; } = 1;
 
     [MemberNotNullWhen(true, nameof(Item))]
     public bool IsValid => Item.IsAlive && Amount > 0;

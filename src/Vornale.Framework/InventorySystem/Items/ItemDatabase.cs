@@ -5,7 +5,8 @@ namespace Vornale.InventorySystem.Items;
 /// <summary>Every item of the game, by id.</summary>
 public sealed class ItemDatabase : Database<Item>
 {
-    [Authored] public List<Item> Items { get; set; } = [];
+    [Authored]
+    public List<Item> Items { get; set; } = [];
 
     public override IReadOnlyList<Item> Elements => Items;
 
@@ -13,7 +14,8 @@ public sealed class ItemDatabase : Database<Item>
 
     public Item? GetItemByAlias(string alias) => GetByAlias(alias);
 
-    public List<Item> GetItemsByRarity(ItemRarity rarity) => Items.FindAll(item => item.IsAlive && item.Rarity == rarity);
+    public List<Item> GetItemsByRarity(ItemRarity rarity) =>
+        Items.FindAll(item => item.IsAlive && item.Rarity == rarity);
 
     public List<T> GetItemsOfType<T>()
         where T : Item => [.. Items.OfType<T>()];

@@ -3,12 +3,15 @@ namespace Vornale.InventorySystem.Items;
 /// <summary>A kind of thing in the world that can be harvested: how tough it is, with what, and how it looks.</summary>
 public sealed class Source : Item
 {
-    [Authored] public float HarvestHealth { get; init; } = 1f;
+    [Authored]
+    public float HarvestHealth { get; init; } = 1f;
 
     /// <summary>With none listed, it is harvested by hand.</summary>
-    [Authored] public IReadOnlyList<Tool> ValidTools { get; init; } = [];
+    [Authored]
+    public IReadOnlyList<Tool> ValidTools { get; init; } = [];
 
-    [Authored] public IReadOnlyList<VisualState> VisualStates { get; init; } = [];
+    [Authored]
+    public IReadOnlyList<VisualState> VisualStates { get; init; } = [];
 
     public override BaseCategory GetCategory() => new HarvestablesCategory();
 
@@ -28,13 +31,17 @@ public sealed class Source : Item
     /// <summary>The look of a source at some share of its health.</summary>
     public sealed class VisualState
     {
-        [Authored] public int HealthPercentage { get; init; }
+        [Authored]
+        public int HealthPercentage { get; init; }
 
-        [Authored] public ObjectTemplate? VisualTemplate { get; init; }
+        [Authored]
+        public ObjectTemplate? VisualTemplate { get; init; }
 
-        [Authored] public bool UseTemplateReference { get; init; }
+        [Authored]
+        public bool UseTemplateReference { get; init; }
 
-        [Authored] public AssetReference<ObjectTemplate>? TemplateReference { get; init; }
+        [Authored]
+        public AssetReference<ObjectTemplate>? TemplateReference { get; init; }
 
         /// <summary>The look, or null if there is none or it cannot be loaded.</summary>
         public Task<ObjectTemplate?> GetTemplateAsync() =>

@@ -3,15 +3,20 @@ namespace Vornale.InventorySystem.Items;
 /// <summary>An item that sources are harvested with.</summary>
 public sealed class Tool : Item
 {
-    [Authored] public ToolType ToolType { get; init; }
+    [Authored]
+    public ToolType ToolType { get; init; }
 
-    [Authored] public long HarvestingDamage { get; init; } = 1;
+    [Authored]
+    public long HarvestingDamage { get; init; } = 1;
 
-    [Authored] public bool EnableCriticalHits { get; init; }
+    [Authored]
+    public bool EnableCriticalHits { get; init; }
 
-    [Authored] public float CriticalHitChance { get; init; }
+    [Authored]
+    public float CriticalHitChance { get; init; }
 
-    [Authored] public float CriticalDamageMultiplier { get; init; } = 1.5f;
+    [Authored]
+    public float CriticalDamageMultiplier { get; init; } = 1.5f;
 
     public ToolType Type => ToolType;
 
