@@ -11,7 +11,7 @@ public enum ObstacleShape
 }
 
 /// <summary>Cuts a hole in the mesh, whatever its height. The hole is a little wider than the shape given.</summary>
-public sealed class NavigationObstacle : NavigationSource
+public sealed class NavigationObstacle : NavigationSource, ICheckable
 {
     [Authored]
     public ObstacleShape Shape
@@ -66,6 +66,16 @@ public sealed class NavigationObstacle : NavigationSource
         get;
         set => Reshape(ref field, value);
     } = 0.2f;
+
+    public void Check(CheckReport report)
+    {
+        if (Shape == ObstacleShape.Fence && Points.Length < 2)
+            report.Error("A fence needs at least two points.");
+        if (Shape != ObstacleShape.Fence && Points.Length > 0)
+            report.Error("Only an obstacle with 'shape: Fence' has points.");
+        if (Radius < 0f || Thickness < 0f || Size.X < 0f || Size.Z < 0f)
+            report.Error("An obstacle's size, radius and thickness cannot be negative.");
+    }
 
     private protected override IEnumerable<Stamp> MakeStamps()
     {

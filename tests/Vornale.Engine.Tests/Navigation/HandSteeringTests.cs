@@ -71,11 +71,7 @@ public sealed class HandSteeringTests : NavigationTest
 
     private void Steer(float heading, float seconds)
     {
-        for (var frame = 0; frame < seconds / FrameSeconds; frame++, RunFrames())
-        {
-            walker.IsStopped = !walker.CalculateStep(walker.Transform.Position + DirectionOf(heading), Path);
-            if (!walker.SetPath(Path))
-                walker.ClearPath();
-        }
+        for (var frame = 0; frame < seconds / FrameSeconds; frame++)
+            Steer(walker, DirectionOf(heading));
     }
 }

@@ -121,6 +121,21 @@ public sealed class NavigationAgentTests : NavigationTest
     }
 
     [Fact]
+    public void ATargetThatCreepsAlongBehindAWallIsReachedByTheNearerEnd()
+    {
+        Meadow();
+        Box(0, 0, 20, 1);
+        var agent = Agent(0, -5, agent => agent.IsStopped = true);
+        for (var x = -6f; x <= 6f; x += 0.1f, RunFrames())
+        {
+            agent.SetDestination(At(x, 5));
+            agent.CalculatePath(At(x, 5), Path);
+            Near.Equal(At(x, 5), agent.Destination);
+            Assert.InRange(agent.RemainingDistance - Path.Length, -0.5f, 3f);
+        }
+    }
+
+    [Fact]
     public void ADestinationKeptAMetreAheadDoesNotBrakeIt()
     {
         Meadow();

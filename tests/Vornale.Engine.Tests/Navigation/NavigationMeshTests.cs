@@ -90,6 +90,21 @@ public sealed class NavigationMeshTests : NavigationTest
         Assert.True(IsOnMesh(At(0, 4)));
     }
 
+    [Theory]
+    [InlineData("{ shape: Fence, points: [[0, 0], [8, 0], [8, 6]], closed: true }", null)]
+    [InlineData("{ shape: Fence, points: [[0, 0]] }", "at least two points")]
+    [InlineData("{ points: [[0, 0], [8, 0]] }", "shape: Fence")]
+    [InlineData("{ shape: Circle, radius: -1 }", "negative")]
+    public void TheContentCheckFindsObstaclesThatCannotWork(string obstacle, string? mistake)
+    {
+        AddContent("wall.template.yaml", $"components:\n  NavigationObstacle: {obstacle}");
+        var report = string.Join('\n', ContentChecker.Run());
+        if (mistake is null)
+            Assert.Empty(report);
+        else
+            Assert.Contains(mistake, report);
+    }
+
     [Fact]
     public void AGoalInsideATreeIsReachedAtItsEdgeButOneFarOutAtSeaIsNot()
     {

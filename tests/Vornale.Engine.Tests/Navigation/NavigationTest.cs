@@ -50,6 +50,15 @@ public abstract class NavigationTest : EngineTest
         return Path.Status;
     }
 
+    /// <summary>One frame of holding the stick in a direction.</summary>
+    protected void Steer(NavigationAgent agent, Vector3 direction)
+    {
+        agent.IsStopped = !agent.CalculateStep(agent.Transform.Position + direction, Path);
+        if (!agent.SetPath(Path))
+            agent.ClearPath();
+        RunFrames();
+    }
+
     private sealed class GivenGround : NavigationGround
     {
         public GroundPatch[] Given { get; set; } = [];

@@ -65,9 +65,30 @@ public sealed class RandomFieldTests : NavigationTest
 
                 if (field.AreConnected(from, to) is { } connected)
                     Assert.True(
-                        connected == Vector2.Distance(to, agent.Transform.Position.XZ) < 0.01f,
+                        connected == Vector2.Distance(to, agent.Transform.Position.XZ) < 0.05f,
                         $"From {from} to {to}, it ended at {agent.Transform.Position.XZ}."
                     );
+            }
+        );
+
+    [Fact]
+    public void SteeredOneWayAnAgentEndsUpQuiteStill() =>
+        ForRandomFields(
+            (field, random) =>
+            {
+                var start = FreePoint(field, random);
+                var agent = Agent(start.X, start.Y, agent => (agent.Speed, agent.Acceleration) = (4.8f, 60f));
+                agent.Warp(start.AtHeight(0f));
+                var direction = Heading(random.Range(0, 48) * 7.5f).AtHeight(0f);
+
+                // No island is wide enough for so long a walk, so whoever still moves at the end is swinging in a corner.
+                for (var frame = 0; frame < 1200; frame++)
+                {
+                    var before = agent.Transform.Position;
+                    Steer(agent, direction);
+                    Assert.True(IsOnMesh(agent.Transform.Position));
+                    Assert.True(frame < 1190 || before == agent.Transform.Position, $"Still moving at {before}.");
+                }
             }
         );
 

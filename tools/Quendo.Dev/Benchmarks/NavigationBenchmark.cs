@@ -8,6 +8,7 @@ namespace Quendo.Dev.Benchmarks;
 public sealed class NavigationBenchmark : Benchmark
 {
     private const float HalfField = 30f;
+    private const int HerdSize = 25;
 
     public override IEnumerable<Figure> Figures =>
         [
@@ -38,22 +39,27 @@ public sealed class NavigationBenchmark : Benchmark
             });
         });
 
-    /// <summary>Each agent chases its own point, which circles five metres from where it started.</summary>
+    /// <summary>Tight herds, each on its own plot. Every agent chases a point that circles its home at five metres.</summary>
     private static double HerdFrame(int count) =>
         OnIsland(host =>
         {
-            var homes = Enumerable.Range(0, count).Select(_ => RandomFreeSpot()).ToArray();
+            var homes = Enumerable.Range(0, count).Select(i => PlotOf(i / HerdSize) + RandomSpot(3f)).ToArray();
             var herd = Array.ConvertAll(homes, Place<NavigationAgent>);
             return SecondsPerCall(() =>
             {
+                var (sine, cosine) = MathF.SinCos(Time.Now);
                 for (var i = 0; i < count; i++)
-                {
-                    var (sine, cosine) = MathF.SinCos(Time.Now + i);
                     herd[i].SetDestination(homes[i] + new Vector3(cosine, 0f, sine) * 5f);
-                }
                 host.Step(FrameSeconds);
             });
         });
+
+    /// <summary>One of six by six plots, taken in strides so that a few herds are spread like many.</summary>
+    private static Vector3 PlotOf(int herd)
+    {
+        var (row, column) = Math.DivRem(herd * 5 % 36, 6);
+        return new Vector3(column - 2.5f, 0f, row - 2.5f) * (HalfField / 3f);
+    }
 
     /// <summary>The obstacle stands where four tiles meet, and the frame after the switch rebuilds them all.</summary>
     private static double Switching() =>

@@ -5,9 +5,14 @@ namespace Vornale.Engine.Navigation.Steering;
 /// <summary>The path an agent is on, kept true while the agent is jostled and the mesh changes.</summary>
 internal sealed class Route(NavigationAgent agent)
 {
+    /// <summary>A target that has strayed farther since the last search may be nearer by another way.</summary>
+    private const float FarthestStretch = 1.5f;
+
     private readonly NavigationPath path = new();
     private int next;
-    private int plannedVersion;
+    private int? plannedVersion;
+    private Vector2 plannedEnd;
+    private bool isFresh;
 
     public bool HasPath => path.Status != PathStatus.None;
     public bool IsPending { get; private set; }
@@ -28,14 +33,16 @@ internal sealed class Route(NavigationAgent agent)
         Target = target;
     }
 
-    /// <summary>Finds the path to the target, unless it is the one being followed already.</summary>
-    public bool Plan(MeshPoint from) => IsPending ? Replan(from) : HasPath;
+    /// <summary>Finds the path to the target, unless the one being followed will do.</summary>
+    public bool Plan(MeshPoint from) => IsPending ? TryStretch() || Replan(from) : HasPath;
 
     public void Follow(NavigationPath given)
     {
         path.CopyFrom(given);
         Target = IsStep ? null : End.Point;
-        Restart();
+
+        // The path may be older than the mesh.
+        Restart(meshVersion: null);
     }
 
     public void Clear()
@@ -61,20 +68,38 @@ internal sealed class Route(NavigationAgent agent)
         {
             Replan(place);
         }
-        else if (HasPath)
+        else if (HasPath && !isFresh)
         {
             if (!IsOnLastLeg && world.Walker.CanSee(place, path.Points[next + 1].Point, agent.AreaMask))
                 next++;
             else if (!world.Walker.CanSee(place, NextCorner, agent.AreaMask))
                 Replan(place);
         }
+        isFresh = false;
+    }
+
+    /// <summary>A target that is chased moves little between frames, so mostly only the last leg has to follow it.</summary>
+    private bool TryStretch()
+    {
+        var world = NavigationWorld.Current;
+        var target = Target.GetValueOrDefault();
+        var isSound = path.Status == PathStatus.Complete && !IsStep && plannedVersion == world.Mesh.Version;
+        if (!isSound || IsOnLastLeg || Vector2.Distance(target, plannedEnd) > FarthestStretch)
+            return false;
+        if (world.Walker.WalkStraight(path.Points[^2], target, agent.AreaMask) is not { } end)
+            return false;
+
+        (path.Points[^1], IsPending) = (end, false);
+        return true;
     }
 
     private bool Replan(MeshPoint from)
     {
-        Restart();
+        Restart(NavigationWorld.Current.Mesh.Version);
+        isFresh = true;
         return NavigationWorld.Current.Paths.TryFind(from, Target.GetValueOrDefault(), agent.AreaMask, path);
     }
 
-    private void Restart() => (next, IsPending, plannedVersion) = (1, false, NavigationWorld.Current.Mesh.Version);
+    private void Restart(int? meshVersion) =>
+        (next, IsPending, plannedVersion, plannedEnd) = (1, false, meshVersion, Target.GetValueOrDefault());
 }
