@@ -20,4 +20,22 @@ public sealed class Texture
     public int Height { get; }
 
     public ReadOnlySpan<byte> Pixels => pixels;
+
+    /// <summary>Makes a picture from each pixel's four channels, from 0 to 1. Rows are painted on several threads.</summary>
+    public static Texture Paint(int width, int height, Func<int, int, Vector4> channelsAt)
+    {
+        var pixels = new byte[width * height * 4];
+        Parallel.For(0, height, PaintRow);
+        return new(width, height, pixels);
+
+        void PaintRow(int y)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var bytes = Vector4.Round(Vector4.Clamp(channelsAt(x, y), Vector4.Zero, Vector4.One) * 255f);
+                for (var channel = 0; channel < 4; channel++)
+                    pixels[(y * width + x) * 4 + channel] = (byte)bytes[channel];
+            }
+        }
+    }
 }

@@ -6,5 +6,6 @@ internal enum TextureSlot
     Picture,
     ShadowMap,
     GrainMap,
+    RippleMap,
     LandMap,
 }

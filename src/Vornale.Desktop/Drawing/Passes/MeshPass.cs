@@ -12,12 +12,15 @@ internal sealed class MeshPass : IDisposable
 {
     private readonly GpuResources gpu;
     private readonly GpuTexture grain;
+    private readonly GpuTexture ripples;
 
     public MeshPass(GpuResources gpu)
     {
         this.gpu = gpu;
-        grain = new(gpu.Gl, GrainMap.Paint());
+        grain = new(gpu.Gl, DetailMaps.Grain());
+        ripples = new(gpu.Gl, DetailMaps.Ripples());
         grain.SetWrap(GLEnum.Repeat);
+        ripples.SetWrap(GLEnum.Repeat);
     }
 
     public void Draw(RenderFrame frame, RenderPipeline pipeline)
@@ -28,6 +31,7 @@ internal sealed class MeshPass : IDisposable
             : ShaderFeatures.Shadows;
 
         grain.Bind(TextureSlot.GrainMap);
+        ripples.Bind(TextureSlot.RippleMap);
         foreach (var batch in frame.Meshes.Batches)
         {
             var material = batch.Key.Material;
@@ -38,7 +42,11 @@ internal sealed class MeshPass : IDisposable
         }
     }
 
-    public void Dispose() => grain.Dispose();
+    public void Dispose()
+    {
+        grain.Dispose();
+        ripples.Dispose();
+    }
 
     private void Prepare(MeshBatch batch, Material material, ShaderFeatures shadows)
     {

@@ -3,6 +3,7 @@
 
 uniform sampler2D grainMap;
 uniform sampler2D picture;
+uniform vec4 paintArea;
 
 in vec4 soil;
 in vec4 ambient;
@@ -13,13 +14,14 @@ in vec2 paintPlace;
 out vec4 pixel;
 
 void main() {
+    vec4 grain = textureLod(grainMap, grainPlace, 0.0) - 0.5;
     vec3 paint = soil.rgb;
 #ifdef PAINTED
-    vec4 painted = textureLod(picture, paintPlace, 0.0);
+    // The picture is coarse. Reading it nearer the middle of each dab turns its blur into brushwork.
+    vec4 painted = textureLod(picture, paintPlace + grain.ba * 0.3 * paintArea.zw, 0.0);
     paint = mix(paint, painted.rgb, painted.a * soil.a);
 #endif
 
-    vec4 grain = textureLod(grainMap, grainPlace, 0.0) - 0.5;
 #ifdef RIPPLED
     paint *= 1.0 + grain.g * soil.a * vec3(0.1, 0.15, 0.22);
 #else

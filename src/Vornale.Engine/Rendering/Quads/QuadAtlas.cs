@@ -22,7 +22,7 @@ internal static class QuadAtlas
 
     private static readonly QuadShape[] Shapes = Enum.GetValues<QuadShape>();
 
-    public static Texture Texture { get; } = Paint();
+    public static Texture Texture { get; } = Texture.Paint(Cell * Shapes.Length, Cell, PixelAt);
 
     /// <summary>The top left and bottom right of a shape's cell.</summary>
     public static Vector4 AreaOf(QuadShape shape)
@@ -31,24 +31,13 @@ internal static class QuadAtlas
         return new((float)shape / Shapes.Length + inset, 0f, ((float)shape + 1f) / Shapes.Length - inset, 1f);
     }
 
-    private static Texture Paint()
+    private static Vector4 PixelAt(int x, int y)
     {
-        var width = Cell * Shapes.Length;
-        var pixels = new byte[width * Cell * 4];
-        for (var i = 0; i < width * Cell; i++)
-        {
-            var (x, y) = (i % width, i / width);
-            var point = new Vector2(x % Cell + 0.5f, Cell - y - 0.5f) * (2f / Cell) - Vector2.One;
-            var (shade, cover) = Sample(Shapes[x / Cell], point);
+        var point = new Vector2(x % Cell + 0.5f, Cell - y - 0.5f) * (2f / Cell) - Vector2.One;
+        var (shade, cover) = Sample(Shapes[x / Cell], point);
 
-            // The shaded side turns a little blue, as it would under the sky.
-            var color =
-                Vector4.Clamp(new(shade, shade, 0.25f + 0.75f * shade, cover), Vector4.Zero, Vector4.One) * 255f;
-            for (var channel = 0; channel < 4; channel++)
-                pixels[i * 4 + channel] = (byte)color[channel];
-        }
-
-        return new(width, Cell, pixels);
+        // The shaded side turns a little blue, as it would under the sky.
+        return new(shade, 0.1f + 0.9f * shade, 0.3f + 0.7f * shade, cover);
     }
 
     /// <summary>A shape's brightness and opacity at a point between -1 and 1, y up.</summary>
