@@ -17,13 +17,24 @@ public sealed class NavigationBenchmark : Benchmark
             new("navigation path of 1 m", "µs", () => OfPaths(1f, SecondsPerCall) * 1e6) { AtMost = 3 },
             new("navigation path of 1 m allocates", "bytes", () => OfPaths(1f, Allocation)) { AtMost = 0 },
             new("navigation frame, 200 agents re-pathing", "ms", () => HerdFrame(200) * 1e3) { AtMost = 2 },
-            new("navigation frame, 800 agents against 200", "times", () => HerdFrame(800) / HerdFrame(200))
+            new(
+                "navigation frame, 800 agents against 200",
+                "times",
+                () => MedianOfThree(() => HerdFrame(800) / HerdFrame(200))
+            )
             {
                 AtMost = 5,
             },
             new("navigation obstacle switched", "ms", () => Switching() * 1e3) { AtMost = 2 },
-            new("navigation worst frame, 2,000 obstacles streaming in", "ms", () => Streaming() * 1e3) { AtMost = 16 },
+            new("navigation worst frame, 2,000 obstacles streaming in", "ms", () => MedianOfThree(Streaming) * 1e3)
+            {
+                AtMost = 16,
+            },
         ];
+
+    /// <summary>For figures that one cold or disturbed run would throw far off.</summary>
+    private static double MedianOfThree(Func<double> measure) =>
+        new[] { measure(), measure(), measure() }.Order().ElementAt(1);
 
     private static double Allocation(Action action) => BytesPerCall(action);
 

@@ -14,7 +14,8 @@ internal sealed class Stamp(GroundPatch patch, StampLayer layer)
 {
     public GroundPatch Patch { get; } = patch;
     public StampLayer Layer { get; } = layer;
-    public Rect Extent { get; } = Rect.Around([.. patch.Rings.SelectMany(ring => ring)]);
+    public Rect Extent { get; } =
+        Rect.Around(patch.Rings is [var only] ? only : [.. patch.Rings.SelectMany(ring => ring)]);
 
     private IEnumerable<Vector2> Corners => Patch.Rings.SelectMany(ring => ring);
 

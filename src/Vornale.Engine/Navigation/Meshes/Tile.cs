@@ -14,7 +14,13 @@ internal sealed class Tile(TileCutter cutter, Rect square)
 
     public Cell[] Build() => cells ??= cutter.Cut(Square, stamps);
 
-    public void Add(Stamp stamp) => stamps.Insert(stamps.FindLastIndex(other => other.Layer <= stamp.Layer) + 1, stamp);
+    public void Add(Stamp stamp)
+    {
+        var index = stamps.Count;
+        while (index > 0 && stamps[index - 1].Layer > stamp.Layer)
+            index--;
+        stamps.Insert(index, stamp);
+    }
 
     public void Remove(Stamp stamp) => stamps.Remove(stamp);
 
