@@ -29,6 +29,16 @@ public abstract class FrameworkTest : EngineTest
         return heard;
     }
 
+    /// <summary>Runs the content check, which must report one mistake for each text, in order, and no other.</summary>
+    protected static void ExpectMistakes(params string[] texts) =>
+        Assert.Collection(
+            ContentChecker.Run(),
+            Array.ConvertAll<string, Action<ContentError>>(
+                texts,
+                text => found => Assert.Contains(text, found.ToString())
+            )
+        );
+
     private static Type ServiceFor(BaseServiceSettings settings) =>
         settings
             .GetType()

@@ -7,12 +7,19 @@ public abstract class SceneNode : EngineObject
 {
     public Transform Transform => Owner.OwnTransform;
 
+    /// <summary>True from the call of <see cref="Destroy()"/> on, though it lives until the frame ends.</summary>
+    public bool IsDoomed { get; private set; }
+
     private protected abstract SceneObject Owner { get; }
 
     public bool HasTag(string tag) => Owner.Tag == tag;
 
     /// <summary>Destroys this at the end of the frame. Until then it is alive and keeps running.</summary>
-    public void Destroy() => Lifecycle.Current.DestroyAtFrameEnd(this);
+    public void Destroy()
+    {
+        IsDoomed = true;
+        Lifecycle.Current.DestroyAtFrameEnd(this);
+    }
 
     /// <summary>Destroys this once that much scaled time has passed.</summary>
     public void Destroy(float afterSeconds) => MainLoop.RunLater(afterSeconds, Destroy);

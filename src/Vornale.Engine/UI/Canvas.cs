@@ -35,6 +35,9 @@ public sealed class Canvas : UIComponent
     [Authored]
     public float MetresPerUnit { get; set; }
 
+    /// <summary>In the world: the camera that it is seen through, if not the main one.</summary>
+    public Camera? WorldCamera { get; set; }
+
     /// <summary>Pixels to a canvas unit.</summary>
     public float ScaleFactor => (Rect.RootCanvas ?? this).OwnScaleFactor;
 
@@ -61,7 +64,7 @@ public sealed class Canvas : UIComponent
         var scale = OwnScaleFactor;
         var origin = Screen.Size * Rect.Pivot;
         depth = 0;
-        if (InWorld && Camera.Main is { } camera)
+        if (InWorld && (WorldCamera.IsAlive ? WorldCamera : Camera.Main) is { } camera)
         {
             var point = camera.WorldToScreen(Transform.Position);
             (origin, depth) = (new Vector2(point.X, point.Y), point.Z);

@@ -7,6 +7,7 @@ namespace Vornale.GameEvents;
 /// Something that happens in the story. Raising it calls the game functions that content has bound to it, and then
 /// its own listeners.
 /// </summary>
+[AssetKind("events")]
 public sealed class GameEventId : DatabaseElement
 {
     public delegate void EventWithSender(EngineObject? sender);
@@ -18,7 +19,7 @@ public sealed class GameEventId : DatabaseElement
     public event EventWithParameters? OnRaisedWithParameters;
 
     /// <summary>An event is never saved, so its content key serves when no id is written.</summary>
-    public override string Id => base.Id is "" ? Name : base.Id;
+    public override string Id => base.Id is "" ? Key : base.Id;
 
     public void Raise()
     {

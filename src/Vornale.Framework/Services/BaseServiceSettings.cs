@@ -1,6 +1,7 @@
 namespace Vornale.Services;
 
 /// <summary>What every service's settings say: when it starts.</summary>
+[AssetKind("service")]
 public abstract class BaseServiceSettings : DataAsset
 {
     /// <summary>The database that lists this asset.</summary>

@@ -8,12 +8,19 @@ namespace Vornale.Services;
 /// The one holder of every service. It starts the services under it in priority order, hands them out by type,
 /// creates a missing one on first use, and stops them all in reverse order when it is destroyed.
 /// </summary>
-public sealed class ServiceLocator : Component
+public sealed class ServiceLocator : Component, ICheckable
 {
     private const string LogPrefix = "[ServiceLocator]: ";
 
     [Authored]
     private bool keepAcrossSceneLoads = true;
+
+    /// <summary>Loads the database through its reference, and leaves it to the boot to start the services.</summary>
+    [Authored]
+    private bool useAssetCatalog;
+
+    [Authored]
+    private AssetReference<ServiceSettingsDatabase>? settingsDatabaseReference;
 
     [Authored]
     private ServiceSettingsDatabase? settingsDatabase;
@@ -23,6 +30,7 @@ public sealed class ServiceLocator : Component
     private bool isDatabaseLoaded;
     private bool isEssentialServicesInitialized;
     private bool isTearingDown;
+    private AssetHandle<ServiceSettingsDatabase>? databaseHandle;
 
     public static event Action? OnDatabaseLoaded
     {
@@ -46,6 +54,10 @@ public sealed class ServiceLocator : Component
     public static ServicePriorityComparer? ServiceSorter => Instance?.serviceSorter;
 
     private static State Shared => PerBoot.Get<State>();
+
+    private IEnumerable<BaseService> ServiceChildren =>
+        GetComponentsInChildren<BaseService>(includeInactive: true)
+            .Where(service => service.Transform.Parent == Transform);
 
     /// <summary>Makes a locator in code rather than from a template, and starts the given services under it.</summary>
     public static ServiceLocator Create(ServiceSettingsDatabase database, params IEnumerable<Type> serviceTypes)
@@ -93,6 +105,15 @@ public sealed class ServiceLocator : Component
     /// <summary>Starts every service under the locator, lazy or not, as soon as the database is there.</summary>
     public void InitializeServices() => InitializeServicesAsync().Forget();
 
+    void ICheckable.Check(CheckReport report)
+    {
+        var database = useAssetCatalog ? settingsDatabaseReference?.Load() : settingsDatabase;
+        if (database is null)
+            report.Error("ServiceLocator needs a settings database");
+        else
+            database.CheckServices(ServiceChildren, report);
+    }
+
     internal static void LogError(string text) => VorDebug.LogError(LogPrefix + text);
 
     protected override void WhenCreated()
@@ -107,7 +128,11 @@ public sealed class ServiceLocator : Component
         if (keepAcrossSceneLoads)
             SceneObject.KeepAcrossSceneLoads();
 
-        if (settingsDatabase?.Settings is null)
+        if (useAssetCatalog)
+        {
+            LoadDatabaseFromAssetCatalog().Forget();
+        }
+        else if (settingsDatabase?.Settings is null)
         {
             LogError("Database is not assigned or empty! Check the template or enable useAssetCatalog.");
         }
@@ -126,6 +151,8 @@ public sealed class ServiceLocator : Component
         isTearingDown = true;
         foreach (var service in Enumerable.Reverse(services.ToArray()))
             Isolate(service, () => Retire(service));
+
+        databaseHandle?.Release();
     }
 
     /// <summary>Keeps one service's failure from leaving the others unstarted, or their work unsaved.</summary>
@@ -139,6 +166,28 @@ public sealed class ServiceLocator : Component
         {
             Log.Exception(failure, service);
         }
+    }
+
+    private async Task LoadDatabaseFromAssetCatalog()
+    {
+        if (settingsDatabaseReference is not { IsValid: true })
+        {
+            LogError("Settings database reference is not valid.");
+            return;
+        }
+
+        var handle = await settingsDatabaseReference.LoadAsync();
+        if (!handle.Succeeded)
+        {
+            LogError("Failed to load ServiceSettingsDatabase from the asset catalog.");
+            handle.Release();
+            return;
+        }
+
+        databaseHandle = handle;
+        if (handle.Asset.Settings.IsInvalidOrEmpty())
+            VorDebug.LogWarning(LogPrefix + "Database was loaded from the asset catalog but is empty or null!");
+        AdoptDatabase(handle.Asset);
     }
 
     private void AdoptDatabase(ServiceSettingsDatabase database)
@@ -169,11 +218,7 @@ public sealed class ServiceLocator : Component
         Shared.ServicesInitialized?.Invoke();
     }
 
-    private void DiscoverAndRegisterServiceChildren() =>
-        services.AddIfNew<BaseService>(
-            GetComponentsInChildren<BaseService>(includeInactive: true)
-                .Where(service => service.Transform.Parent == Transform)
-        );
+    private void DiscoverAndRegisterServiceChildren() => services.AddIfNew<BaseService>(ServiceChildren);
 
     private void SortServicesAndChildren()
     {

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vornale.Services;
 
 /// <summary>Lists the settings of every service.</summary>
-public sealed class ServiceSettingsDatabase : DataAsset
+public sealed class ServiceSettingsDatabase : DataAsset, ICheckable
 {
     [Authored]
     public List<BaseServiceSettings> Settings { get; set; } = [];
@@ -16,4 +16,27 @@ public sealed class ServiceSettingsDatabase : DataAsset
 
     public bool TryGetSettings<T>([NotNullWhen(true)] out T? setting)
         where T : BaseServiceSettings => (setting = GetSettings<T>()) is not null;
+
+    void ICheckable.Check(CheckReport report)
+    {
+        foreach (var tied in Settings.GroupBy(settings => settings.Priority))
+        {
+            foreach (var later in tied.Skip(1))
+                report.Error(
+                    later,
+                    $"{later.GetType().Name} has the same priority as {tied.First().GetType().Name} ({tied.Key})"
+                );
+        }
+    }
+
+    internal void CheckServices(IEnumerable<BaseService> services, CheckReport report)
+    {
+        foreach (var service in services)
+        {
+            var wanted = ServiceSettingsAttribute.SettingsTypeOf(service.GetType());
+            var count = Settings.Count(settings => settings.GetType() == wanted);
+            if (wanted is not null && count != 1)
+                report.Error(service, $"{service.GetType().Name} needs one {wanted.Name}, but there are {count}");
+        }
+    }
 }

@@ -3,7 +3,7 @@ namespace Vornale.UniqueIds;
 /// <summary>Gives its scene object a <see cref="GenericUniqueId"/>.</summary>
 public sealed class GenericUniqueIdHolder : Component
 {
-    [Authored]
+    [Authored, Shorthand]
     private GenericUniqueId genericUniqueId = null!;
 
     public GenericUniqueId IdReference => genericUniqueId;

@@ -2,16 +2,10 @@ using Vornale.Utils.Logging;
 
 namespace Vornale.Utils.Collections;
 
-/// <summary>A dictionary that can be stored as two parallel lists and rebuilt from them.</summary>
+/// <summary>A dictionary that can be stored as two parallel lists and rebuilt from them. Content writes a mapping.</summary>
 public sealed class SerializableDictionary<TKey, TValue> : Dictionary<TKey, TValue>
     where TKey : notnull
 {
-    [Authored]
-    private List<TKey> keys = [];
-
-    [Authored]
-    private List<TValue> values = [];
-
     public SerializableDictionary() { }
 
     public SerializableDictionary(int capacity)
@@ -24,29 +18,29 @@ public sealed class SerializableDictionary<TKey, TValue> : Dictionary<TKey, TVal
         : base(capacity, comparer) { }
 
     /// <summary>The keys as last stored. While the game runs only the dictionary itself is up to date.</summary>
-    internal List<TKey> StoredKeys => keys;
+    public List<TKey> StoredKeys { get; private set; } = [];
 
-    internal List<TValue> StoredValues => values;
+    public List<TValue> StoredValues { get; private set; } = [];
 
     public void OnBeforeSerialize()
     {
-        keys = [.. Keys];
-        values = [.. Values];
+        StoredKeys = [.. Keys];
+        StoredValues = [.. Values];
     }
 
     public void OnAfterDeserialize()
     {
         Clear();
-        if (keys.Count != values.Count)
+        if (StoredKeys.Count != StoredValues.Count)
         {
             VorDebug.LogError(
-                $"SerializableDictionary deserialization error: keys count ({keys.Count}) "
-                    + $"does not match values count ({values.Count})"
+                $"SerializableDictionary deserialization error: keys count ({StoredKeys.Count}) "
+                    + $"does not match values count ({StoredValues.Count})"
             );
             return;
         }
 
-        foreach (var (key, value) in keys.Zip(values))
+        foreach (var (key, value) in StoredKeys.Zip(StoredValues))
         {
             if (!TryAdd(key, value))
                 VorDebug.LogWarning($"SerializableDictionary contains duplicate key: {key}. Skipping duplicate.");

@@ -66,6 +66,8 @@ public static class VorSceneObjectExtensions
                 child.SceneObject.SetLayerRecursive(layer);
         }
 
+        public PlatformKind CurrentPlatform() => App.Device.Platform;
+
         /// <summary>Whether this is a template's dormant original; never true of anything in a scene.</summary>
         public bool IsATemplate() => obj.Scene is null;
     }

@@ -29,11 +29,9 @@ public static class VorDebug
 
     /// <summary>The build's mask asset, loaded on first use. Without one, every level is written.</summary>
     public static SavedBuildLogFlags SavedBuildLogFlags =>
-        PerBoot.Get<State>().BuildFlags ??= new()
-        {
-            Name = nameof(SavedBuildLogFlags),
-            SavedLogLevel = DefaultLogLevel,
-        };
+        PerBoot.Get<State>().BuildFlags ??=
+            StaticPaths.LoadAssetFromCoreFolder<SavedBuildLogFlags>(nameof(SavedBuildLogFlags))
+            ?? new() { Name = nameof(SavedBuildLogFlags), SavedLogLevel = DefaultLogLevel };
 
     public static void LogVerbose(object message, EngineObject? context = null) =>
         LogInternal(VorLoggingLevel.Verbose, Platform.Log.Info, message, context);

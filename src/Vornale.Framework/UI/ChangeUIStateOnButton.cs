@@ -1,0 +1,43 @@
+using Vornale.Engine.UI.Widgets;
+using Vornale.MessageSystem;
+
+namespace Vornale.UI;
+
+/// <summary>Opens or closes a UI state when a button is clicked.</summary>
+public class ChangeUIStateOnButton : Component
+{
+    /// <summary>The button on the same object, unless another is named.</summary>
+    [Authored]
+    private Button? button;
+
+    [Authored, Shorthand, UIState]
+    private string stateToChangeTo = "";
+
+    [Authored]
+    private bool activate = true;
+
+    protected override void WhenCreated()
+    {
+        button ??= RequireComponent<Button>();
+        button.Clicked += OnButtonClicked;
+    }
+
+    protected override void WhenDestroyed() => button?.Clicked -= OnButtonClicked;
+
+    protected virtual void OnButtonClicked()
+    {
+        if (!Enabled)
+            return;
+
+        if (activate)
+        {
+            Messages.Publish<UIChangeStateButtonClickedToActive>(message => message.StateId = stateToChangeTo);
+            UIService.ActivateState(stateToChangeTo);
+        }
+        else
+        {
+            Messages.Publish<UIChangeStateClickedToDeactivate>(message => message.StateId = stateToChangeTo);
+            UIService.DeactivateState(stateToChangeTo);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Vornale.MessageSystem;
+using Vornale.MessageSystem.Samples;
+using Vornale.Services;
+
+namespace Quendo.Dev.Benchmarks;
+
+/// <summary>What it costs to reach a service and to publish a message, which nearly everything does.</summary>
+public sealed class FrameworkBenchmark : Benchmark
+{
+    /// <summary>Enough lookups to a timed call that the call itself does not count.</summary>
+    private const int Lookups = 100;
+
+    public override IEnumerable<Figure> Figures =>
+        [
+            new("cached service lookup", "ns", () => WithBus(() => SecondsPerCall(LookUp) * 1e9 / Lookups))
+            {
+                AtMost = 5,
+            },
+            new("publish to three handlers", "ns", () => WithBus(() => SecondsPerCall(Publish) * 1e9)) { AtMost = 100 },
+            new("publish to three handlers, allocated", "bytes", () => WithBus(() => BytesPerCall(Publish)))
+            {
+                AtMost = 0,
+            },
+        ];
+
+    private static double WithBus(Func<double> measure) =>
+        InEngine(_ =>
+        {
+            ServiceLocator.Create(new() { Settings = [new MessagesServiceSettings()] }, typeof(Messages));
+            Tally[] tallies = [new(), new(), new()];
+            foreach (var tally in tallies)
+                Messages.Subscribe<DummyMessage>(tally.Add);
+            return measure();
+        });
+
+    private static void LookUp()
+    {
+        for (var i = 0; i < Lookups; i++)
+            GC.KeepAlive(ServiceLocator.Get<Messages>());
+    }
+
+    private static void Publish() =>
+        Messages.Publish(1, static (DummyMessage message, int value) => message.IntValue = value);
+
+    private sealed class Tally
+    {
+        private long total;
+
+        public void Add(DummyMessage message) => total += message.IntValue;
+    }
+}
