@@ -3,10 +3,21 @@ namespace Vornale.Services;
 /// <summary>A long-lived subsystem that sits directly under the <see cref="ServiceLocator"/>.</summary>
 public abstract class BaseService : Component
 {
+    private bool hasLookedUpSettings;
+
     /// <summary>True once <see cref="Preprocess"/> has returned, until the service is shut down.</summary>
     public bool IsInitialized { get; private set; }
 
-    public BaseServiceSettings? BaseSettings => field ??= GetSettings();
+    /// <summary>Looked up once the database is there, and only once, so that missing ones are reported once.</summary>
+    public BaseServiceSettings? BaseSettings
+    {
+        get
+        {
+            if (!hasLookedUpSettings)
+                (field, hasLookedUpSettings) = (GetSettings(), ServiceLocator.IsDatabaseLoaded);
+            return field;
+        }
+    }
 
     /// <summary>The start order; a service without settings starts last.</summary>
     public int Priority => BaseSettings?.Priority ?? int.MaxValue;

@@ -22,7 +22,7 @@ public sealed class GameEventBindingTests : FrameworkTest
     [InlineData("{ on: dusk, call: Beacon.Dim, with: [0.5, Keeper] }", "dim 0.5 by Keeper")]
     [InlineData("{ on: dusk, call: Beacon.Announce, with: dawn }", "dawn from Sun")]
     [InlineData(
-        "{ methodName: 'Beacon.Dim(Single)', events: { gameEvent: dusk, customParameters: { type: String, stringValue: '3' } } }",
+        "{ methodName: 'Beacon.Dim(Single)', eventsWithParams: { gameEvent: dusk, customParameters: { type: String, stringValue: '3' } } }",
         "dim 3"
     )]
     public void A_raised_event_calls_the_function_with_its_authored_arguments(string binding, string expected)
@@ -154,7 +154,7 @@ public sealed class GameEventBindingTests : FrameworkTest
     [InlineData("functionBindings", "{ on: dusk, call: Beacon.Dim }", "'Beacon.Dim' could be any of")]
     [InlineData(
         "functionBindings",
-        "{ methodName: Beacon.Light(), events: { gameEvent: dusk } }",
+        "{ methodName: Beacon.Light(), eventsWithParams: { gameEvent: dusk } }",
         "no game function 'Beacon.Light()'"
     )]
     [InlineData(

@@ -31,8 +31,7 @@ public sealed class ServiceLocatorTests : FrameworkTest
         Assert.Equal(["start Well", "start Mill", "stop Mill", "stop Well"], steps);
         Assert.Null(Mill.Instance);
         Assert.False(ServiceLocator.IsEssentialServicesInitialized);
-        while (Logged.Any(entry => entry.Channel == LogChannel.Error))
-            ExpectError("Could not find settings of type DummyServiceSettings for service Unconfigured");
+        ExpectError("Could not find settings of type DummyServiceSettings for service Unconfigured");
     }
 
     [Fact]

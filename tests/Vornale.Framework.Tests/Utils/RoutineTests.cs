@@ -18,10 +18,10 @@ public sealed class RoutineTests : EngineTest
         ["never"] = (call => DoEveryXFramesRoutine(2, call, 0), []),
         ["twice without a pause"] = (call => DoEveryXSecondsRoutine(-1f, call, 2), [0, 0]),
         ["endlessly without a pause"] = (call => DoEveryXSecondsRoutine(0f, call, -1), [1, 2, 3, 4, 5, 6]),
-        ["condition"] = (call => CallbackOnCondition(() => Time.FrameCount == 3, 0f, call), [3]),
+        ["condition"] = (call => CallbackOnCondition(() => Time.FrameCount == 4, 0f, call), [3]),
         ["time-out"] = (call => CallbackWithTimeout(() => false, 0.25f, call), [2]),
         ["cancelled as it comes true"] = (
-            call => CallbackOnCondition(() => Time.FrameCount == 3, () => Time.FrameCount == 3, 0f, call),
+            call => CallbackOnCondition(() => Time.FrameCount == 4, () => Time.FrameCount == 4, 0f, call),
             []
         ),
     };
@@ -37,8 +37,9 @@ public sealed class RoutineTests : EngineTest
     public void Calls_come_in_their_frames(string name)
     {
         List<int> frames = [];
+        RunFrames(1, Frame);
 
-        host.StartRoutine(Cases[name].Make(() => frames.Add(Time.FrameCount)));
+        host.StartRoutine(Cases[name].Make(() => frames.Add(Time.FrameCount - 1)));
         RunFrames(6, Frame);
 
         Assert.Equal(Cases[name].Frames, frames);

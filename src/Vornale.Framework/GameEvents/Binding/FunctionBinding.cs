@@ -3,12 +3,18 @@ namespace Vornale.GameEvents.Binding;
 /// <summary>A game function, and the game events that call it.</summary>
 public sealed class FunctionBinding : IShorthand
 {
+    [Authored]
+    private List<FunctionEventWithParameters> eventsWithParams = [];
+
     /// <summary>The function's key.</summary>
     [Authored]
     public string MethodName { get; set; } = "";
 
-    [Authored]
-    public List<FunctionEventWithParameters> Events { get; set; } = [];
+    public List<FunctionEventWithParameters> Events
+    {
+        get => eventsWithParams;
+        set => eventsWithParams = value;
+    }
 
     bool IShorthand.Read(ContentValue value) => BindingShorthand.Read(this, value);
 }
