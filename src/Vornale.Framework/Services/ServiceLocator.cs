@@ -28,6 +28,7 @@ public sealed class ServiceLocator : Component, ICheckable
     private readonly ServicePriorityComparer serviceSorter = new();
     private List<BaseService> services = [];
     private bool isDatabaseLoaded;
+    private bool hasDatabaseFailed;
     private bool isEssentialServicesInitialized;
     private bool isTearingDown;
     private AssetHandle<ServiceSettingsDatabase>? databaseHandle;
@@ -50,6 +51,10 @@ public sealed class ServiceLocator : Component, ICheckable
     public static IReadOnlyList<BaseService> Services => Instance?.services ?? [];
     public static ServiceSettingsDatabase? SettingsDatabase => Instance?.settingsDatabase;
     public static bool IsDatabaseLoaded => Instance?.isDatabaseLoaded ?? false;
+
+    /// <summary>True once it is certain that the database will never load.</summary>
+    public static bool HasDatabaseFailed => Instance?.hasDatabaseFailed ?? false;
+
     public static bool IsEssentialServicesInitialized => Instance?.isEssentialServicesInitialized ?? false;
     public static ServicePriorityComparer? ServiceSorter => Instance?.serviceSorter;
 
@@ -134,7 +139,7 @@ public sealed class ServiceLocator : Component, ICheckable
         }
         else if (settingsDatabase?.Settings is null)
         {
-            LogError("Database is not assigned or empty! Check the template or enable useAssetCatalog.");
+            GiveUpOnDatabase("Database is not assigned or empty! Check the template or enable useAssetCatalog.");
         }
         else
         {
@@ -172,14 +177,14 @@ public sealed class ServiceLocator : Component, ICheckable
     {
         if (settingsDatabaseReference is not { IsValid: true })
         {
-            LogError("Settings database reference is not valid.");
+            GiveUpOnDatabase("Settings database reference is not valid.");
             return;
         }
 
         var handle = await settingsDatabaseReference.LoadAsync();
         if (!handle.Succeeded)
         {
-            LogError("Failed to load ServiceSettingsDatabase from the asset catalog.");
+            GiveUpOnDatabase("Failed to load ServiceSettingsDatabase from the asset catalog.");
             handle.Release();
             return;
         }
@@ -188,6 +193,12 @@ public sealed class ServiceLocator : Component, ICheckable
         if (handle.Asset.Settings.IsInvalidOrEmpty())
             VorDebug.LogWarning(LogPrefix + "Database was loaded from the asset catalog but is empty or null!");
         AdoptDatabase(handle.Asset);
+    }
+
+    private void GiveUpOnDatabase(string reason)
+    {
+        hasDatabaseFailed = true;
+        LogError(reason);
     }
 
     private void AdoptDatabase(ServiceSettingsDatabase database)
