@@ -22,7 +22,10 @@ internal static class QuadAtlas
 
     private static readonly QuadShape[] Shapes = Enum.GetValues<QuadShape>();
 
-    public static Texture Texture { get; } = Texture.Paint(Cell * Shapes.Length, Cell, PixelAt);
+    // Painting takes several threads, which would wait for ever on a type that is still being initialized.
+    private static readonly Lazy<Texture> Painted = new(() => Texture.Paint(Cell * Shapes.Length, Cell, PixelAt));
+
+    public static Texture Texture => Painted.Value;
 
     /// <summary>The top left and bottom right of a shape's cell.</summary>
     public static Vector4 AreaOf(QuadShape shape)
