@@ -11,11 +11,12 @@ namespace Vornale.Desktop;
 /// </summary>
 public sealed class DesktopGame : IDisposable
 {
+    /// <remarks>The game is told about this machine, unless a <paramref name="device"/> is given in its place.</remarks>
     /// <exception cref="DesktopException">The window could not be opened.</exception>
-    public DesktopGame(string title, int width, int height, HostOptions options)
+    public DesktopGame(string title, int width, int height, HostOptions options, Device? device = null)
     {
         Window = new(title, width, height);
-        Host = new(options with { Device = DescribeDevice() });
+        Host = new(options with { Device = device ?? DescribeDevice() });
         FitScreenToWindow();
         Display = new(Window);
     }

@@ -1,0 +1,165 @@
+using System.Runtime.CompilerServices;
+using Vornale.LevelSystem.Streaming;
+using Vornale.UI;
+
+namespace Quendo.Dev.Bot;
+
+/// <summary>
+/// Plays the real game through real input alone. It may read the world but never changes it, and it fails with a
+/// <see cref="BotException"/> as soon as the game logs a problem. This class runs the game and its clock;
+/// <see cref="Walking"/>, <see cref="Pressing"/> and <see cref="Looking"/> add what it can do.
+/// </summary>
+public sealed class GameBot : IDisposable
+{
+    private const float BootSeconds = 120f;
+
+    private readonly BotOptions options;
+    private readonly LogWatch log = new();
+    private GameRun? run;
+    private double secondsPlayed;
+
+    /// <summary>Makes a bot that has not launched the game yet. <see cref="Start"/> is the usual way.</summary>
+    public GameBot(BotOptions? options = null)
+    {
+        this.options = options ?? new();
+        DataFolder = this.options.DataFolder ?? Directory.CreateTempSubdirectory("quendo-bot-").FullName;
+        Stick = new(this);
+    }
+
+    /// <summary>Raised after every frame, for what must be watched all along a route.</summary>
+    public event Action? FrameEnded;
+
+    public string DataFolder { get; }
+
+    /// <summary>On the manual clock, over all launches.</summary>
+    public float SecondsPlayed => (float)secondsPlayed;
+
+    public bool HasGameAskedToQuit => run?.Host.ExitCode is not null;
+
+    public IReadOnlyList<LogEntry> Logged => log.Entries;
+
+    internal Joystick Stick { get; }
+
+    /// <summary>Launches the game and waits until the player has control.</summary>
+    public static GameBot Start(BotOptions? options = null)
+    {
+        var bot = new GameBot(options);
+        try
+        {
+            bot.Launch();
+            bot.WaitForControl();
+            return bot;
+        }
+        catch
+        {
+            bot.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Loads the first scene, as the executable does, and runs no frame yet.</summary>
+    public void Launch()
+    {
+        run = new(options, DataFolder, log.Receive);
+        SceneLoader.Load(SceneLoader.BuildScenes[0]);
+    }
+
+    /// <summary>Waits until the loading screen has gone and the game knows where the player is.</summary>
+    public void WaitForControl() =>
+        WaitUntil(
+            () => SceneStreamingService.Instance is { IsStreamingActive: true, CurrentArea: not null },
+            BootSeconds,
+            "the game to finish loading"
+        );
+
+    /// <summary>Quits in good order, as closing the window does.</summary>
+    public void Quit()
+    {
+        EndRun();
+        if (log.TakeProblems() is { } problems)
+            throw new BotException($"While quitting, the game logged:\n{problems}");
+    }
+
+    /// <summary>Quits and launches again on the same saves. Objects found before are gone.</summary>
+    public void Restart()
+    {
+        Quit();
+        Launch();
+        WaitForControl();
+    }
+
+    public void Step(int frames = 1)
+    {
+        var host = run?.Host ?? throw new InvalidOperationException("The game is not running.");
+        for (var i = 0; i < frames; i++)
+        {
+            host.Step(options.FrameSeconds);
+            secondsPlayed += options.FrameSeconds;
+            if (log.TakeProblems() is { } problems)
+                throw Failure($"The game logged:\n{problems}");
+            FrameEnded?.Invoke();
+        }
+    }
+
+    public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / options.FrameSeconds));
+
+    /// <summary>Lets time pass until the condition holds, or gives false when the time is up.</summary>
+    public bool TryWaitUntil(Func<bool> condition, float seconds)
+    {
+        for (var deadline = secondsPlayed + seconds; !condition(); Step())
+        {
+            if (secondsPlayed >= deadline)
+                return false;
+        }
+        return true;
+    }
+
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = 15f,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        if (!TryWaitUntil(condition, seconds))
+            throw Failure($"Waited {seconds} s in vain for: {what}");
+    }
+
+    /// <summary>Fails unless something is true now.</summary>
+    public void Expect(bool isTrue, [CallerArgumentExpression(nameof(isTrue))] string what = "")
+    {
+        if (!isTrue)
+            throw Failure($"Expected: {what}");
+    }
+
+    /// <summary>Lets errors and warnings with any of these texts pass, for a route that causes them on purpose.</summary>
+    public void Tolerate(params string[] texts) => log.Tolerate(texts);
+
+    /// <summary>On a tour, saves the screen as <paramref name="name"/>.png. No game time passes.</summary>
+    public void Picture(string name) => run?.SavePicture(name);
+
+    /// <summary>An exception to throw, which also says how things stood.</summary>
+    public BotException Failure(string problem)
+    {
+        var place = this.FindPlayer()?.Position is { } at ? $"({at.X:0.0}, {at.Z:0.0})" : "no place";
+        var states = string.Join(", ", UIService.ActiveStatesByLayer.Values);
+        return new(
+            $"{problem}\nAfter {SecondsPlayed:0.0} s, at {place} in {this.Area ?? "no area"}; UI states: [{states}]; "
+                + $"on screen: [{string.Join(" | ", this.Texts)}]"
+        );
+    }
+
+    /// <summary>Unlike <see cref="Quit"/> this never throws, which would hide the failure that led here.</summary>
+    public void Dispose()
+    {
+        EndRun();
+        if (options.DataFolder is null && Directory.Exists(DataFolder))
+            Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private void EndRun()
+    {
+        Stick.Forget();
+        run?.Dispose();
+        run = null;
+    }
+}

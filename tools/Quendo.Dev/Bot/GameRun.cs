@@ -1,0 +1,58 @@
+using Quendo.Dev.Show;
+using Vornale.Desktop;
+using Vornale.Engine;
+
+namespace Quendo.Dev.Bot;
+
+/// <summary>The real game from one launch to its quit, on a manual clock, in a window only if pictures are wanted.</summary>
+internal sealed class GameRun : IDisposable
+{
+    private static readonly Lazy<ContentSource> Content = new(() =>
+        ContentSource.FromFolder(ContentSource.FindFolder())
+    );
+
+    private readonly DesktopGame? window;
+    private readonly string? pictureFolder;
+
+    public GameRun(BotOptions options, string dataFolder, Action<LogEntry> logSink)
+    {
+        var (width, height) = options.ScreenSize;
+        var hostOptions = new HostOptions
+        {
+            Content = Content.Value,
+            DataFolder = dataFolder,
+            Device = options.Device,
+            DeveloperTools = options.DeveloperTools,
+            Lockstep = options.Lockstep,
+            Seed = options.Seed,
+            LogSink = logSink,
+        };
+
+        pictureFolder = options.PictureFolder;
+        if (pictureFolder is null)
+        {
+            Host = new(hostOptions);
+            Screen.Size = new(width, height);
+        }
+        else
+        {
+            VirtualScreen.StartIfNeeded();
+            window = new("Quendo tour", width, height, hostOptions, options.Device);
+            Host = window.Host;
+        }
+    }
+
+    public EngineHost Host { get; }
+
+    public void SavePicture(string name)
+    {
+        if (pictureFolder is not null)
+            window?.SavePicture(Path.Combine(Directory.CreateDirectory(pictureFolder).FullName, $"{name}.png"));
+    }
+
+    public void Dispose()
+    {
+        window?.Dispose();
+        Host.Dispose();
+    }
+}

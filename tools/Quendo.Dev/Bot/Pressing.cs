@@ -1,0 +1,100 @@
+using Vornale.Engine.Input;
+using Vornale.Engine.UI.Widgets;
+
+namespace Quendo.Dev.Bot;
+
+/// <summary>
+/// How the bot works the interface. A widget is named by its object, or by the end of its path ("Quality/Next"). It is
+/// pressed with a real click, so one that is hidden, covered or switched off cannot be.
+/// </summary>
+public static class Pressing
+{
+    // A screen may still be sliding in.
+    private const float PatienceSeconds = 5f;
+
+    // A press, its release and the game's answer take a frame each.
+    private const int AnswerFrames = 3;
+
+    extension(GameBot bot)
+    {
+        public bool CanPress(string name) => Named<Widget>(name).Exists(IsReachable);
+
+        public void Press(string name) => bot.Press(Await<Widget>(bot, name));
+
+        public void Press(Widget widget)
+        {
+            bot.Stick.Release();
+            if (!bot.TryWaitUntil(() => IsReachable(widget), PatienceSeconds))
+                throw bot.Failure($"Cannot press {Describe(widget)}.");
+            bot.Click(widget.FindPressPoint()!.Value);
+        }
+
+        /// <summary>Clicks a slider at a share of its width.</summary>
+        public void Slide(string name, float share)
+        {
+            var rect = Await<Slider>(bot, name).Rect;
+            var across = Math.Clamp(share, 0.01f, 0.99f);
+            bot.Click(rect.LocalToScreen((new Vector2(across, 0.5f) - rect.Pivot) * rect.ActualSize));
+        }
+
+        /// <summary>Turns the wheel of the list around a widget until the widget can be pressed.</summary>
+        public void ScrollTo(Widget widget)
+        {
+            if (widget.GetComponentInParent<ScrollView>() is not { } list)
+                return;
+
+            for (var turns = 0; turns < 100 && !IsReachable(widget); turns++)
+            {
+                var offset = widget.Rect.ScreenCenter - list.Rect.ScreenCenter;
+                var isEarlier = MathF.Abs(offset.Y) >= MathF.Abs(offset.X) ? offset.Y > 0f : offset.X < 0f;
+                InputFeed.MoveMouse(list.Rect.ScreenCenter);
+                InputFeed.TurnWheel(new(0f, isEarlier ? 1f : -1f));
+                bot.Wait(0.5f);
+            }
+        }
+
+        /// <summary>Clicks a point of the screen, in pixels with y up.</summary>
+        public void Click(Vector2 point)
+        {
+            bot.Stick.Release();
+            InputFeed.Click(point);
+            bot.Step(AnswerFrames);
+            // Out of the way, so that nothing stays lit in a picture.
+            InputFeed.MoveMouse(Vector2.Zero);
+            bot.Step();
+        }
+
+        /// <summary>Clicks where no button is, as one does to move a speech on.</summary>
+        public void TapScreen() => bot.Click(Joystick.FindFreeSpot() ?? Screen.Size / 2f);
+
+        public void Tap(Control key)
+        {
+            InputFeed.Tap(key);
+            bot.Step(AnswerFrames);
+        }
+
+        public void Back() => bot.Tap(Control.Escape);
+    }
+
+    private static bool IsReachable(Widget widget) => widget.IsAlive && widget.FindPressPoint() is not null;
+
+    private static string Describe(Widget widget) =>
+        widget.IsAlive ? $"{widget.SceneObject.Path}: {widget.Obstacle}" : "a widget that has been destroyed";
+
+    private static List<T> Named<T>(string name)
+        where T : Widget => Scenes.FindAll<T>(includeInactive: true).FindAll(widget => Looking.IsNamed(widget, name));
+
+    private static T Await<T>(GameBot bot, string name)
+        where T : Widget
+    {
+        T? found = null;
+        if (bot.TryWaitUntil(() => (found = Named<T>(name).Find(IsReachable)) is not null, PatienceSeconds))
+            return found!;
+
+        var within = Scenes.FindAll<Widget>().Where(IsReachable).Select(widget => widget.SceneObject.Path);
+        var reasons = Named<T>(name).Select(Describe).DefaultIfEmpty("nothing has that name");
+        throw bot.Failure(
+            $"Cannot press '{name}': {string.Join("; ", reasons)}.\nWithin reach: {string.Join(", ", within)}"
+        );
+    }
+}

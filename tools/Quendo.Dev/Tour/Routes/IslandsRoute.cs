@@ -1,0 +1,44 @@
+using Quendo.Dev.Bot;
+using Vornale.LevelSystem.Streaming;
+
+namespace Quendo.Dev.Tour.Routes;
+
+/// <summary>Walks through every area, with the scenes streaming in and out, and finds its place again after a restart.</summary>
+public sealed class IslandsRoute : Route
+{
+    /// <summary>A place in each area, in walking order.</summary>
+    public static IReadOnlyList<(string Area, Vector2 Place)> Stops { get; } =
+    [
+        ("Oak Wood", new(-27, -10)),
+        ("Farmyard", new(1, -12)),
+        ("Sheep Meadow", new(22, -8)),
+        ("Harbour", new(81, -4)),
+        ("High Dunes", new(118, 4)),
+        ("Old Stones", new(108, 44)),
+        ("Dairy Downs", new(88, 45)),
+    ];
+
+    protected override void Play(GameBot bot)
+    {
+        foreach (var (area, place) in Stops)
+        {
+            bot.WalkTo(place);
+            bot.Wait(1f);
+            ExpectToBeIn(bot, area);
+            bot.Picture($"area-{area.ToLowerInvariant().Replace(' ', '-')}");
+        }
+    }
+
+    private static void ExpectToBeIn(GameBot bot, string area)
+    {
+        var streaming = SceneStreamingService.Instance!;
+        bot.WaitUntil(() => bot.Area == area && !streaming.IsStreamingOperationInProgress, what: $"{area} to stream in");
+
+        var tree = streaming.Settings!.SceneTree!;
+        var wanted = KeysOf(tree.GetEntryForArea(streaming.CurrentArea!.AreaId!.Id)!).ToHashSet();
+        var streamed = Scenes.Loaded.Select(scene => scene.Key).Intersect(tree.Entries.SelectMany(KeysOf)).ToList();
+        bot.Expect(wanted.SetEquals(streamed), $"only the scenes of {area}, not {string.Join(", ", streamed)}");
+    }
+
+    private static IEnumerable<string> KeysOf(SceneTreeEntry entry) => entry.ScenesToLoad.Select(scene => scene!.Key);
+}
