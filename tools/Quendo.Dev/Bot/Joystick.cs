@@ -22,7 +22,9 @@ internal sealed class Joystick(GameBot bot)
 
     /// <summary>A point of the screen where a press would go to the world, if there is one.</summary>
     public static Vector2? FindFreeSpot() =>
-        Spots.Select(spot => (Vector2?)(spot * Screen.Size)).FirstOrDefault(spot => !Canvases.IsOverInterface(spot!.Value));
+        Spots
+            .Select(spot => (Vector2?)(spot * Screen.Size))
+            .FirstOrDefault(spot => !Canvases.IsOverInterface(spot!.Value));
 
     /// <summary>Holds the stick toward a direction of the world, given as (x, z), for one frame.</summary>
     public void Push(Vector2 direction)

@@ -38,8 +38,7 @@ public static class Looking
 
         /// <summary>The nearest active component of a class that passes the test.</summary>
         public T Nearest<T>(Func<T, bool>? test = null)
-            where T : Component =>
-            bot.FindNearest(test) ?? throw bot.Failure($"No active {typeof(T).Name} fits.");
+            where T : Component => bot.FindNearest(test) ?? throw bot.Failure($"No active {typeof(T).Name} fits.");
 
         public T? FindNearest<T>(Func<T, bool>? test = null)
             where T : Component => Scenes.FindAll<T>().Where(test ?? (_ => true)).MinBy(bot.DistanceTo);

@@ -33,7 +33,10 @@ internal sealed class Walk(GameBot bot, string goalName, Func<Vector2> goal)
         if (bot.SecondsPlayed >= nextPlanTime)
             Plan();
 
-        while (nextCorner < path.CornerCount - 1 && Vector2.Distance(bot.Position, path.Corner(nextCorner).XZ) < CornerReach)
+        while (
+            nextCorner < path.CornerCount - 1
+            && Vector2.Distance(bot.Position, path.Corner(nextCorner).XZ) < CornerReach
+        )
             nextCorner++;
         var aim = nextCorner < path.CornerCount ? path.Corner(nextCorner).XZ : goal();
         bot.Stick.Push(aim - bot.Position);

@@ -20,7 +20,10 @@ internal static class TourCommand
         command.SetAction(parsed =>
         {
             var options = new BotOptions { PictureFolder = parsed.GetRequiredValue(folder) };
-            return Run(parsed.GetRequiredValue(word), parsed.GetValue(small) ? options with { ScreenSize = (960, 540) } : options);
+            return Run(
+                parsed.GetRequiredValue(word),
+                parsed.GetValue(small) ? options with { ScreenSize = (960, 540) } : options
+            );
         });
         return command;
     }
@@ -30,7 +33,9 @@ internal static class TourCommand
         var routes = Route.All.Where(route => route.Name.Contains(word, StringComparison.OrdinalIgnoreCase)).ToList();
         if (routes.Count == 0)
         {
-            Console.Error.WriteLine($"No route has '{word}' in its name: {string.Join(", ", Route.All.Select(route => route.Name))}.");
+            Console.Error.WriteLine(
+                $"No route has '{word}' in its name: {string.Join(", ", Route.All.Select(route => route.Name))}."
+            );
             return 1;
         }
 

@@ -32,7 +32,10 @@ public sealed class IslandsRoute : Route
     private static void ExpectToBeIn(GameBot bot, string area)
     {
         var streaming = SceneStreamingService.Instance!;
-        bot.WaitUntil(() => bot.Area == area && !streaming.IsStreamingOperationInProgress, what: $"{area} to stream in");
+        bot.WaitUntil(
+            () => bot.Area == area && !streaming.IsStreamingOperationInProgress,
+            what: $"{area} to stream in"
+        );
 
         var tree = streaming.Settings!.SceneTree!;
         var wanted = KeysOf(tree.GetEntryForArea(streaming.CurrentArea!.AreaId!.Id)!).ToHashSet();
