@@ -1,3 +1,4 @@
+using Vornale.Engine.Animation;
 using Vornale.Engine.UI;
 using Vornale.Engine.UI.Layout;
 
@@ -94,6 +95,31 @@ public sealed class LayoutTests : InterfaceTest
         RectOf("Row").Size = new Vector2(250, 0);
         Assert.Equal((40, 200), (RectOf("Row/Icon").Width, MathF.Round(RectOf("Row/Text").Width)));
         Assert.Equal(3 * 22 * 1.2f, RectOf("Row").Height, 0.01f);
+    }
+
+    [Fact]
+    public void AClipCanResizeAnElementAndFadeItsLabel()
+    {
+        AddContent(
+            "grow.animator.yaml",
+            """
+            clips:
+              grow:
+                tracks:
+                  - { object: ., member: UIRect.size.x, values: 300 }
+                  - { object: ., member: Label.color.a, values: 0.5 }
+            layers: [{ states: [{ name: Grow, clip: grow }] }]
+            """
+        );
+        Show(
+            "- { name: A, components: { UIRect: { size: 100 }, Label: , Animator: { graph: grow, enabled: false } } }"
+        );
+        Assert.Equal(100, RectOf("A").Width);
+
+        Find<Animator>("A").Enabled = true;
+        RunFrames(2);
+
+        Assert.Equal((300, 0.5f), (RectOf("A").Width, Find<Label>("A").Color.A));
     }
 
     [Fact]

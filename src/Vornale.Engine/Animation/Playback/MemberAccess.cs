@@ -32,6 +32,11 @@ internal sealed record MemberAccess(Func<object, float> Read, Action<object, flo
         if (WritableMember(type, path[0]) is not { } info)
             return null;
 
+        // Where a property guards the authored field, its setter is what tells the component of a change.
+        const BindingFlags anyPublic = BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase;
+        if (info is FieldInfo && type.GetProperty(path[0], anyPublic) is { SetMethod.IsPublic: true } guard)
+            info = guard;
+
         var owner = Expression.Parameter(typeof(object));
         var value = Expression.Parameter(typeof(float));
         var member = Expression.MakeMemberAccess(Expression.Convert(owner, type), info);
