@@ -31,7 +31,10 @@ public static class MainLoop
         var task = Task.Run(work);
         var lockstep = App.Options.Lockstep;
         await Later(() => lockstep || task.IsCompleted, CancellationToken.None);
-        return task.GetAwaiter().GetResult();
+
+        // Unlike the other ways to wait, this one never runs the work on the waiting thread.
+        Task.WaitAny(task);
+        return await task;
     }
 
     public static Task OnWorker(Action work) =>
