@@ -8,6 +8,9 @@ internal static class AssetReader
 {
     public static DataAsset? Read(ContentValue value, Type type, DataAsset? current)
     {
+        if (type.IsDefined(typeof(AlwaysInPlaceAttribute), inherit: true))
+            return ReadInPlace(value, type, current: null);
+
         var needsFile = type.IsAssignableTo(typeof(TreeAsset)) || type.IsAssignableTo(typeof(FileAsset));
         if (needsFile || (value.IsScalar && !IsBareClassName(value, type)))
             return ReadKey(value, type);

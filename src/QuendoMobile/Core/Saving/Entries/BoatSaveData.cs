@@ -1,0 +1,17 @@
+using Vornale.SaveSystem;
+
+namespace QuendoMobile.Core.Saving.Entries;
+
+/// <summary>Where a boat lies, what it is fitted with and who is aboard. A changed copy must be put back in its list.</summary>
+public struct BoatSaveData : ISaveEntry
+{
+    public string BoatId;
+    public Vector3 Position;
+    public Quaternion Rotation;
+    public int FishingUpgradeLevel;
+    public bool IsPlayerOnBoat;
+    public bool IsFollowerOnBoat;
+    public bool IsPuddleSuckerUnlocked;
+
+    readonly string ISaveEntry.Key => BoatId;
+}

@@ -1,0 +1,20 @@
+using Vornale.SaveSystem;
+
+namespace QuendoMobile.Core.Saving.Entries;
+
+/// <summary>Which of several objects is shown.</summary>
+public sealed class SelectorSaveData : ISaveEntry
+{
+    public string SelectorId = "";
+    public int SelectedIndex;
+
+    public SelectorSaveData() { }
+
+    public SelectorSaveData(string alias, string id, int selectedIndex)
+    {
+        SelectorId = id;
+        SelectedIndex = selectedIndex;
+    }
+
+    string ISaveEntry.Key => SelectorId;
+}

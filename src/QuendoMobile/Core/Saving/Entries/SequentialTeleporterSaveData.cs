@@ -1,0 +1,20 @@
+using Vornale.SaveSystem;
+
+namespace QuendoMobile.Core.Saving.Entries;
+
+/// <summary>How far a teleporter has come in its list of destinations.</summary>
+public sealed class SequentialTeleporterSaveData : ISaveEntry
+{
+    public string TeleporterId = "";
+    public int CurrentIndex;
+
+    public SequentialTeleporterSaveData() { }
+
+    public SequentialTeleporterSaveData(string id, int currentIndex)
+    {
+        TeleporterId = id;
+        CurrentIndex = currentIndex;
+    }
+
+    string ISaveEntry.Key => TeleporterId;
+}

@@ -1,0 +1,19 @@
+using QuendoMobile.Core.Saving.Entries;
+using Vornale.SaveSystem;
+
+namespace QuendoMobile.Core.Saving;
+
+/// <summary>The positions, which change all the time and so have a small file. The lists are the main record's own.</summary>
+public sealed class QuendoHotSaveData : ISaveData
+{
+    public int SaveVersion = QuendoSaveData.CURRENT_VERSION;
+    public List<TransformSaveData> TransformsData = [];
+    public List<FollowerSaveData> FollowersData = [];
+    public List<BoatSaveData> BoatsData = [];
+
+    public int Version => SaveVersion;
+
+    public bool IsValid() => SaveVersion > 0 && SaveJson.HasEveryMember(this);
+
+    public void ResetToDefaults() => SaveJson.CopyMembers(new QuendoHotSaveData(), this);
+}

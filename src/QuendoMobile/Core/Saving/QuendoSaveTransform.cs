@@ -1,0 +1,101 @@
+using QuendoMobile.Core.Saving.Entries;
+using Vornale.Engine.Navigation;
+using Vornale.SaveSystem.Savers;
+using Vornale.Utils.Logging;
+
+namespace QuendoMobile.Core.Saving;
+
+/// <summary>Notes where an object stands every few seconds, and puts it back there at the next start.</summary>
+public sealed class QuendoSaveTransform : EntrySaver<QuendoSaveData, TransformSaveData>
+{
+    private const float MeshSearchRadius = 5f;
+
+    [Authored]
+    private Transform? targetTransform;
+
+    /// <summary>Seconds between checks; 0 or less turns them off.</summary>
+    [Authored]
+    private float saveInterval = 2f;
+
+    private float saveTimer;
+    private Vector3 lastSavedPosition;
+    private Quaternion lastSavedRotation;
+    private bool hasSavedOnce;
+
+    public string TransformId => Id;
+    public string TransformAlias => Alias;
+    public Transform TargetTransform => targetTransform ?? Transform;
+
+    protected override SaverTexts Texts => new(nameof(QuendoSaveTransform), "Transform");
+
+    public void LoadTransform()
+    {
+        if (IsServiceReady)
+            Load();
+        else
+            VorDebug.LogWarning("[QuendoSaveTransform] Save service not available. Cannot load.");
+    }
+
+    public void SaveTransform()
+    {
+        if (!IsServiceReady)
+        {
+            VorDebug.LogVerbose("[QuendoSaveTransform] Save service not available. Skipping save.");
+            return;
+        }
+
+        (lastSavedPosition, lastSavedRotation) = (TargetTransform.Position, TargetTransform.Rotation);
+        hasSavedOnce = Write(hotOnly: true);
+    }
+
+    public void SaveTransformIfMoved()
+    {
+        var (position, rotation) = (TargetTransform.Position, TargetTransform.Rotation);
+        if (!hasSavedOnce || TransformSaveThreshold.HasMoved(position, rotation, lastSavedPosition, lastSavedRotation))
+            SaveTransform();
+    }
+
+    protected override void WhenCreated() => saveTimer = saveInterval;
+
+    protected override void EachFrame()
+    {
+        if (saveInterval <= 0f || SaveData is null)
+            return;
+
+        saveTimer -= Time.Delta;
+        if (saveTimer > 0f)
+            return;
+
+        saveTimer = saveInterval;
+        SaveTransformIfMoved();
+    }
+
+    protected override ref List<TransformSaveData> EntriesIn(QuendoSaveData record) => ref record.TransformsData;
+
+    protected override TransformSaveData Capture() => new(Alias, Id, TargetTransform.Position, TargetTransform.Rotation);
+
+    protected override void Restore(TransformSaveData entry)
+    {
+        // A running agent would pull the object back to where it believes it is.
+        var agent = TargetTransform.GetComponent<NavigationAgent>();
+        agent?.Enabled = false;
+        TargetTransform.Position = agent is null ? entry.Position : NearestWalkable(entry.Position);
+        TargetTransform.Rotation = entry.Rotation;
+        agent?.Enabled = true;
+        VorDebug.LogVerbose($"[QuendoSaveTransform] Loaded: Position={entry.Position}, Rotation={entry.Rotation}");
+    }
+
+    private static Vector3 NearestWalkable(Vector3 saved)
+    {
+        if (NavigationMesh.TryFindNearest(saved, MeshSearchRadius, out var sampled, AreaMask.All))
+        {
+            VorDebug.LogVerbose($"[QuendoSaveTransform] Set position to sampled position: {sampled} (original: {saved})");
+            return sampled;
+        }
+
+        VorDebug.LogWarning(
+            $"[QuendoSaveTransform] Could not find valid NavMesh position near {saved}. Using original position."
+        );
+        return saved;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Vornale.InventorySystem.Saving;
+
+/// <summary>One slot of a saved inventory.</summary>
+public sealed class ItemSaveData
+{
+    public string ItemId = "";
+    public long Amount;
+
+    public ItemSaveData() { }
+
+    public ItemSaveData(string id, long amount)
+    {
+        ItemId = id;
+        Amount = amount;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Text;
+using System.Text.Json;
+using Vornale.Utils.Logging;
+
+namespace Vornale.SaveSystem.Files;
+
+/// <summary>
+/// A stored record with its sidecar files. Wherever a write stops, the file or its backup holds a whole record, and
+/// a copy that cannot be loaded is set aside rather than written over.
+/// </summary>
+/// <param name="what">What it holds, for the log: "save data".</param>
+internal sealed class SaveFile(string path, string what, string logPrefix, Disk disk)
+{
+    private readonly string draft = path + SaveFileNames.TEMP_EXTENSION;
+    private readonly string backup = path + SaveFileNames.BACKUP_EXTENSION;
+
+    // Damaged copies that could not be moved yet. Nothing is written while there are any.
+    private readonly List<string> damaged = [];
+
+    public string Path => path;
+
+    public bool Exists => SaveFileNames.ExistsWithBackup(path);
+
+    public static bool IsReadFailure(Exception error) =>
+        error is IOException or UnauthorizedAccessException or DecoderFallbackException;
+
+    /// <summary>Loads the file or, failing that, its backup.</summary>
+    /// <returns>False if neither could be used; the record is then as it was.</returns>
+    public bool ReadWithRecovery(ISaveData record)
+    {
+        damaged.Clear();
+        if (TryLoad(path, record))
+            return true;
+        if (!TryLoad(backup, record))
+            return false;
+
+        VorDebug.LogWarning($"{logPrefix}Recovered save from backup at {backup}. Previous write was interrupted.");
+        return true;
+    }
+
+    public bool WriteAtomic(string text)
+    {
+        try
+        {
+            SetDamagedAside();
+            disk.Write(draft, text);
+            RetireCurrent();
+            disk.Move(draft, path);
+            DeleteIfPresent(backup);
+            return true;
+        }
+        catch (Exception error)
+        {
+            VorDebug.LogError($"{logPrefix}Failed to write {path}: {error.Message}\n{error.StackTrace}");
+            return false;
+        }
+    }
+
+    private void RetireCurrent()
+    {
+        if (!File.Exists(path))
+            return;
+
+        if (File.Exists(backup) && string.IsNullOrWhiteSpace(disk.Read(path)))
+        {
+            // The backup is the only real copy.
+            disk.Delete(path);
+            return;
+        }
+
+        DeleteIfPresent(backup);
+        disk.Move(path, backup);
+    }
+
+    private void DeleteIfPresent(string file)
+    {
+        if (File.Exists(file))
+            disk.Delete(file);
+    }
+
+    private bool TryLoad(string file, ISaveData record)
+    {
+        if (!File.Exists(file))
+            return false;
+        if (ReadIfNotEmpty(file) is { } text && TryParse(text, record))
+            return true;
+
+        damaged.Add(file);
+        try
+        {
+            SetDamagedAside();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            VorDebug.LogError($"{logPrefix}Failed to set {file} aside: {error.Message}");
+        }
+        return false;
+    }
+
+    private string? ReadIfNotEmpty(string file)
+    {
+        try
+        {
+            var text = disk.Read(file);
+            return string.IsNullOrWhiteSpace(text) ? null : text;
+        }
+        catch (Exception error) when (IsReadFailure(error))
+        {
+            VorDebug.LogError($"{logPrefix}Failed to read {file}: {error.Message}");
+            return null;
+        }
+    }
+
+    private bool TryParse(string text, ISaveData record)
+    {
+        try
+        {
+            SaveJson.Overwrite(record, text);
+            return true;
+        }
+        catch (JsonException error)
+        {
+            VorDebug.LogError($"{logPrefix}Failed to load {what}: {error.Message}\n{error.StackTrace}");
+            return false;
+        }
+    }
+
+    private void SetDamagedAside()
+    {
+        while (damaged is [var file, ..])
+        {
+            if (File.Exists(file))
+            {
+                var kept = SaveFileNames.FreeCorruptName(file, System.IO.Path.Exists);
+                disk.Move(file, kept);
+                VorDebug.LogWarning($"{logPrefix}Kept the unusable file as {kept}.");
+            }
+            damaged.RemoveAt(0);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Vornale.SaveSystem;
+
+/// <summary>
+/// The text form of save records: their fields, by name, in the order declared. A null string or list is stored and
+/// read as an empty one, so that nothing that has been loaded needs a null check.
+/// </summary>
+public static class SaveJson
+{
+    private static readonly JsonSerializerOptions Compact = new()
+    {
+        IncludeFields = true,
+        Converters = { new FiniteFloatConverter() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { StoreFieldsOnly } },
+    };
+
+    private static readonly JsonSerializerOptions Pretty = new(Compact) { WriteIndented = true };
+
+    public static string Serialize(ISaveData record, bool prettyPrint) =>
+        JsonSerializer.Serialize(record, record.GetType(), prettyPrint ? Pretty : Compact);
+
+    /// <summary>Replaces the fields that the text has members for: all of them or, if it throws, none.</summary>
+    /// <exception cref="JsonException">The text is not a record of this type.</exception>
+    public static void Overwrite(ISaveData record, string json)
+    {
+        var parsed =
+            JsonSerializer.Deserialize(json, record.GetType(), Pretty)
+            ?? throw new JsonException("The text holds no record.");
+        using var document = JsonDocument.Parse(json);
+        foreach (var member in MembersOf(record))
+        {
+            if (document.RootElement.TryGetProperty(member.Name, out _))
+                FieldOf(member).SetValue(record, FieldOf(member).GetValue(parsed));
+        }
+    }
+
+    /// <summary>Makes every stored field of <paramref name="target"/> the very value that <paramref name="source"/> has.</summary>
+    public static void CopyMembers<T>(T source, T target)
+        where T : class, ISaveData
+    {
+        foreach (var field in MembersOf(target).Select(FieldOf))
+            field.SetValue(target, field.GetValue(source));
+    }
+
+    public static bool HasEveryMember(ISaveData record) =>
+        MembersOf(record).All(member => FieldOf(member).GetValue(record) is not null);
+
+    private static IList<JsonPropertyInfo> MembersOf(ISaveData record) => Pretty.GetTypeInfo(record.GetType()).Properties;
+
+    private static FieldInfo FieldOf(JsonPropertyInfo member) => (FieldInfo)member.AttributeProvider!;
+
+    private static void StoreFieldsOnly(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties.ToArray())
+        {
+            if (member.AttributeProvider is not FieldInfo)
+                type.Properties.Remove(member);
+            else if (type.Type == typeof(Vector3) || type.Type == typeof(Quaternion))
+                member.Name = member.Name.ToLowerInvariant();
+            else if (member.PropertyType == typeof(string))
+                Tidy(member, text => text ?? "");
+            else if (member.PropertyType is { IsArray: false } list && list.IsAssignableTo(typeof(IList)))
+                Tidy(member, items => items is null ? Activator.CreateInstance(list)! : WithoutNulls((IList)items));
+        }
+    }
+
+    private static void Tidy(JsonPropertyInfo member, Func<object?, object> tidy)
+    {
+        var (get, set) = (member.Get!, member.Set!);
+        member.Get = owner => get(owner) ?? tidy(null);
+        member.Set = (owner, value) => set(owner, tidy(value));
+    }
+
+    private static IList WithoutNulls(IList items)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            if (items[i] is null)
+                items.RemoveAt(i);
+        }
+        return items;
+    }
+
+    private sealed class FiniteFloatConverter : JsonConverter<float>
+    {
+        public override float Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.GetSingle() is var value && float.IsFinite(value)
+                ? value
+                : throw new JsonException("A number is too large.");
+
+        // JSON has no way to write the others, and one stray value must not cost the player the whole save.
+        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) =>
+            writer.WriteNumberValue(float.IsFinite(value) ? value : 0f);
+    }
+}

@@ -1,0 +1,236 @@
+using Vornale.MessageSystem;
+using Vornale.SaveSystem.Strategies;
+using Vornale.Services;
+using Vornale.Utils.Logging;
+
+namespace Vornale.SaveSystem;
+
+/// <summary>
+/// Holds the main record and the small, often-written hot record while the game runs. It writes them a while after
+/// they change, on request, and when the game is paused or quit. A record whose write fails stays dirty.
+/// </summary>
+public sealed class Saves : BaseService<Saves, SavesServiceSettings>
+{
+    private const string LogPrefix = "[Saves] ";
+
+    private readonly AutoSaveTimer autoSaveTimer = new();
+    private readonly AutoSaveTimer hotSaveTimer = new();
+    private ISaveData? currentSaveData;
+    private ISaveData? hotSaveData;
+
+    // Only the latest matters: it holds everything that those before it did.
+    private Task<bool>? pendingWrite;
+
+    public static Saves? Service => Instance;
+
+    public BaseSaveStrategy? ActiveStrategy { get; private set; }
+
+    /// <summary>Lets the records' owner join them up again after <see cref="DeleteAll"/> has reset them.</summary>
+    public Action? AfterReset { get; set; }
+
+    public bool IsDirty => autoSaveTimer.IsDirty;
+    public bool IsHotDirty => hotSaveTimer.IsDirty;
+    public bool HasSave => ActiveStrategy?.HasSave() ?? false;
+    public bool HasLoadedSave => ActiveStrategy?.HasLoadedSave ?? false;
+    public bool PrintLogs => Settings?.PrintLogs ?? false;
+
+    private bool IsReadyToWrite => IsInitialized && ActiveStrategy is not null && currentSaveData is not null;
+    private bool UsesHotSave => hotSaveData is not null && ActiveStrategy is { SupportsHotSave: true };
+
+    public void RegisterAndLoad<T>(T? saveData)
+        where T : class, ISaveData
+    {
+        if (saveData is null)
+        {
+            LogError("Cannot register null save data!");
+            return;
+        }
+
+        currentSaveData = saveData;
+        if (RequireStrategy("load save data") is not { } strategy)
+            return;
+
+        if (!strategy.HasSave())
+        {
+            LogDetail($"No existing save found. Using default values for: {typeof(T).Name}");
+            return;
+        }
+
+        strategy.Load(saveData);
+        if (PrintLogs && !saveData.IsValid())
+            VorDebug.LogWarning(LogPrefix + "Loaded save data is not valid! Data may be corrupted.");
+        LogDetail($"Loaded save data for type: {typeof(T).Name}");
+    }
+
+    /// <returns>Whether a stored hot record was read.</returns>
+    public bool RegisterAndLoadHot<T>(T? hotData)
+        where T : class, ISaveData
+    {
+        if (hotData is null)
+        {
+            LogError("Cannot register null hot save data!");
+            return false;
+        }
+        if (RequireStrategy("load hot save data") is not { SupportsHotSave: true } strategy)
+            return false;
+
+        hotSaveData = hotData;
+        return strategy.LoadHot(hotData);
+    }
+
+    public T? GetSaveData<T>()
+        where T : class, ISaveData => currentSaveData as T;
+
+    /// <summary>Writes both records; the main one may reach the disk a moment later.</summary>
+    public void Save() => WriteSave(immediate: false);
+
+    /// <returns>Whether the main record is on the disk.</returns>
+    public bool SaveImmediate() => WriteSave(immediate: true) && !IsDirty;
+
+    public void SaveHot()
+    {
+        if (!UsesHotSave)
+            return;
+
+        hotSaveTimer.Reset();
+        if (!ActiveStrategy!.SaveHot(hotSaveData))
+            hotSaveTimer.MarkDirty();
+    }
+
+    public void SetDirty() => autoSaveTimer.MarkDirty();
+
+    /// <summary>Where there is no hot record, positions travel with the main one.</summary>
+    public void SetHotDirty() => (UsesHotSave ? hotSaveTimer : autoSaveTimer).MarkDirty();
+
+    public void DiscardHotSave()
+    {
+        hotSaveData = null;
+        hotSaveTimer.Reset();
+        ActiveStrategy?.DeleteHot();
+    }
+
+    public void DeleteAll()
+    {
+        if (RequireStrategy("delete save") is not { } strategy)
+            return;
+
+        strategy.DeleteAll();
+        currentSaveData?.ResetToDefaults();
+        hotSaveData?.ResetToDefaults();
+        AfterReset?.Invoke();
+        pendingWrite = null;
+        autoSaveTimer.Reset();
+        hotSaveTimer.Reset();
+        LogDetail("Deleted all save data.");
+    }
+
+    protected override void Preprocess()
+    {
+        if (Settings is null)
+        {
+            LogError("SavesServiceSettings not found!");
+            return;
+        }
+
+        ActiveStrategy = Settings.GetStrategyForCurrentPlatform();
+        if (ActiveStrategy is null)
+        {
+            LogError($"No save strategy found for platform: {App.Device.Platform}");
+            return;
+        }
+
+        ActiveStrategy.Initialize(this);
+        Messages.Publish<OnSavesInitializedMessage>();
+        VorDebug.Log(LogPrefix + "Saves Service finished initializing!");
+    }
+
+    protected override void Postprocess()
+    {
+        ActiveStrategy?.SaveWhenQuit();
+        ActiveStrategy?.Shutdown();
+        (ActiveStrategy, currentSaveData, hotSaveData, pendingWrite, AfterReset) = (null, null, null, null, null);
+    }
+
+    protected override void EachFrame()
+    {
+        if (pendingWrite is { IsCompleted: true })
+            ConcludeWrite();
+        if (!IsReadyToWrite || Settings is not { EnableAutoSave: true, TimeBetweenAutoSaves: > 0f and var interval })
+            return;
+
+        if (autoSaveTimer.Advance(Time.Delta, interval))
+            Save();
+        if (hotSaveTimer.Advance(Time.Delta, interval))
+            SaveHot();
+    }
+
+    protected override void WhenPauseChanged(bool isPaused)
+    {
+        if (isPaused)
+            FlushPendingSaves();
+    }
+
+    protected override void WhenQuitting() => FlushPendingSaves();
+
+    private static void LogError(string text) => VorDebug.LogError(LogPrefix + text);
+
+    private void FlushPendingSaves()
+    {
+        if (!IsReadyToWrite)
+            return;
+
+        // A write that is still under way may yet fail, and this is the last chance to repeat it.
+        ConcludeWrite();
+        if (IsDirty)
+            SaveImmediate();
+        else if (IsHotDirty)
+            SaveHot();
+    }
+
+    /// <returns>Whether the write could be attempted.</returns>
+    private bool WriteSave(bool immediate)
+    {
+        if (currentSaveData is null)
+        {
+            VorDebug.LogWarning(LogPrefix + "No save data registered! Call RegisterAndLoad first.");
+            return false;
+        }
+        if (RequireStrategy("save") is not { } strategy)
+            return false;
+
+        pendingWrite = immediate
+            ? Task.FromResult(strategy.SaveImmediate(currentSaveData))
+            : strategy.Save(currentSaveData);
+        autoSaveTimer.Reset();
+        SaveHot();
+        if (pendingWrite.IsCompleted)
+            ConcludeWrite();
+        return true;
+    }
+
+    /// <summary>Waits for the main write, if there is one, and acts on how it went.</summary>
+    private void ConcludeWrite()
+    {
+        if (pendingWrite is not { } write)
+            return;
+
+        pendingWrite = null;
+        if (write.Result)
+            LogDetail($"Saved data for type: {currentSaveData?.GetType().Name}");
+        else
+            SetDirty();
+    }
+
+    private BaseSaveStrategy? RequireStrategy(string action)
+    {
+        if (ActiveStrategy is null)
+            LogError($"No active strategy! Cannot {action}.");
+        return ActiveStrategy;
+    }
+
+    private void LogDetail(string text)
+    {
+        if (PrintLogs)
+            VorDebug.Log(LogPrefix + text);
+    }
+}
