@@ -1,4 +1,6 @@
 using Vornale.MessageSystem;
+using Vornale.SaveSystem;
+using Vornale.SaveSystem.Strategies;
 using Vornale.Services;
 
 namespace Vornale.Testing;
@@ -19,6 +21,10 @@ public abstract class FrameworkTest : EngineTest
             each.Priority = index * 10;
         return ServiceLocator.Create(new() { Settings = all }, all.Select(ServiceFor));
     }
+
+    /// <summary>Settings for a save service that stores through <paramref name="strategy"/>.</summary>
+    protected static SavesServiceSettings SavesThrough(BaseSaveStrategy strategy, bool printLogs = false) =>
+        new() { SaveStrategies = [new(strategy, [App.Device.Platform])], PrintLogs = printLogs };
 
     /// <summary>From now on, notes what <paramref name="read"/> takes from each message of a class.</summary>
     protected static List<TValue> Record<T, TValue>(Func<T, TValue> read)

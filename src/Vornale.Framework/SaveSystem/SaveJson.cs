@@ -50,7 +50,8 @@ public static class SaveJson
     public static bool HasEveryMember(ISaveData record) =>
         MembersOf(record).All(member => FieldOf(member).GetValue(record) is not null);
 
-    private static IList<JsonPropertyInfo> MembersOf(ISaveData record) => Pretty.GetTypeInfo(record.GetType()).Properties;
+    private static IList<JsonPropertyInfo> MembersOf(ISaveData record) =>
+        Pretty.GetTypeInfo(record.GetType()).Properties;
 
     private static FieldInfo FieldOf(JsonPropertyInfo member) => (FieldInfo)member.AttributeProvider!;
 

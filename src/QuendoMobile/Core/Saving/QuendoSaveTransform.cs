@@ -55,7 +55,11 @@ public sealed class QuendoSaveTransform : EntrySaver<QuendoSaveData, TransformSa
             SaveTransform();
     }
 
-    protected override void WhenCreated() => saveTimer = saveInterval;
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        saveTimer = saveInterval;
+    }
 
     protected override void EachFrame()
     {
@@ -72,7 +76,8 @@ public sealed class QuendoSaveTransform : EntrySaver<QuendoSaveData, TransformSa
 
     protected override ref List<TransformSaveData> EntriesIn(QuendoSaveData record) => ref record.TransformsData;
 
-    protected override TransformSaveData Capture() => new(Alias, Id, TargetTransform.Position, TargetTransform.Rotation);
+    protected override TransformSaveData Capture() =>
+        new(Alias, Id, TargetTransform.Position, TargetTransform.Rotation);
 
     protected override void Restore(TransformSaveData entry)
     {
@@ -89,7 +94,9 @@ public sealed class QuendoSaveTransform : EntrySaver<QuendoSaveData, TransformSa
     {
         if (NavigationMesh.TryFindNearest(saved, MeshSearchRadius, out var sampled, AreaMask.All))
         {
-            VorDebug.LogVerbose($"[QuendoSaveTransform] Set position to sampled position: {sampled} (original: {saved})");
+            VorDebug.LogVerbose(
+                $"[QuendoSaveTransform] Set position to sampled position: {sampled} (original: {saved})"
+            );
             return sampled;
         }
 

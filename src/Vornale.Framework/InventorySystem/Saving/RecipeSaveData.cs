@@ -14,7 +14,15 @@ public sealed class RecipeSaveData : ISaveEntry
 
     public RecipeSaveData() { }
 
-    public RecipeSaveData(string alias, string id, List<string>? unlockedRecipeIds, List<string>? recipeLevelIds, List<int>? recipeLevelValues, List<string>? timesProcessedIds, List<int>? timesProcessedValues)
+    public RecipeSaveData(
+        string alias,
+        string id,
+        List<string>? unlockedRecipeIds,
+        List<string>? recipeLevelIds,
+        List<int>? recipeLevelValues,
+        List<string>? timesProcessedIds,
+        List<int>? timesProcessedValues
+    )
     {
         RecipeId = id;
         UnlockedRecipeIds = unlockedRecipeIds ?? [];

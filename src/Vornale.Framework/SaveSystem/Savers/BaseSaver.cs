@@ -66,8 +66,8 @@ public abstract class BaseSaver<TRecord> : Component
     // The service announces itself before it has any record, so its message is no help here.
     private async Task BeginOnceRegistered()
     {
-        await MainLoop.Until(() => IsDestroyed || FindRecord() is not null);
-        if (!IsDestroyed)
+        await MainLoop.Until(() => !this.IsAlive || FindRecord() is not null);
+        if (this.IsAlive)
             Begin();
     }
 

@@ -77,7 +77,8 @@ public abstract class EntrySaver<TRecord, TEntry> : BaseSaver<TRecord>, IEntrySa
     }
 
     /// <summary>The stored entry, if there is one.</summary>
-    protected TEntry? FindEntry() => Entries() is { } entries && IndexIn(entries) is >= 0 and var at ? entries[at] : default;
+    protected TEntry? FindEntry() =>
+        Entries() is { } entries && IndexIn(entries) is >= 0 and var at ? entries[at] : default;
 
     /// <summary>The stored entry, made now if there is none.</summary>
     protected TEntry? GetEntry() => Entries() is { } entries ? FindOrAdd(entries) : default;

@@ -8,7 +8,8 @@ public sealed record SaverTexts(string Saver, string Kind)
     /// <summary>The object's name follows.</summary>
     public string IdNotSet { get; init; } = $"[{Saver}] {Kind} ID is not set on ";
 
-    public string IdEmpty { get; init; } = $"[{Saver}] Cannot access {Kind.ToLowerInvariant()} data. {Kind} ID is empty!";
+    public string IdEmpty { get; init; } =
+        $"[{Saver}] Cannot access {Kind.ToLowerInvariant()} data. {Kind} ID is empty!";
 
     public string NoRecord { get; init; } = $"[{Saver}] Save data is not set!";
 

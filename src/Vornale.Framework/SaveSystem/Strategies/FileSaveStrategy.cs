@@ -10,7 +10,8 @@ public abstract class FileSaveStrategy : BaseSaveStrategy
 
     internal Disk Disk { get; init; } = new();
 
-    private protected SaveFile MainFile => field ??= new(SaveFileNames.GetPath(MainFileName), "save data", LogPrefix, Disk);
+    private protected SaveFile MainFile =>
+        field ??= new(SaveFileNames.GetPath(MainFileName), "save data", LogPrefix, Disk);
 
     protected abstract string MainFileName { get; }
 
