@@ -1,0 +1,11 @@
+namespace QuendoMobile.Core;
+
+/// <summary>The start orders that the game relies on. Lower starts first; savers have -200, and the default is 0.</summary>
+public static class StartOrders
+{
+    /// <summary>Before their savers, which must find the animals placed in the scene already counted.</summary>
+    public const int AnimalManagers = -300;
+
+    /// <summary>After whatever they show has taken its state.</summary>
+    public const int Visuals = 100;
+}
