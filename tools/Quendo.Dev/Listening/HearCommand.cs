@@ -51,12 +51,13 @@ public static class HearCommand
 
     private static void WriteWave(string path, ReadOnlySpan<byte> samples)
     {
-        const int formatBytes = 16;
-        const int headerBytesAfterSize = 36;
+        const int formatBytes = 18;
+        const int headerBytesAfterSize = 38;
         const short floatingPoint = 3;
         const short channels = 2;
         const short frameBytes = channels * sizeof(float);
         const short sampleBits = 32;
+        const short extensionBytes = 0;
 
         using var file = new BinaryWriter(File.Create(path));
         file.Write("RIFF"u8);
@@ -69,6 +70,7 @@ public static class HearCommand
         file.Write(SoundClip.Rate * frameBytes);
         file.Write(frameBytes);
         file.Write(sampleBits);
+        file.Write(extensionBytes);
         file.Write("data"u8);
         file.Write(samples.Length);
         file.Write(samples);

@@ -7,6 +7,7 @@ public abstract class Instrument : DataAsset
     /// <summary>Curves and filters are brought up to date once in this many samples.</summary>
     protected const int ControlStride = 16;
 
+    private const float OffsetTracking = 0.004f;
     private const float ShortestEdgeSeconds = 0.001f;
 
     [Authored]
@@ -68,15 +69,17 @@ public abstract class Instrument : DataAsset
         return hertz;
     }
 
-    /// <summary>Rolls off the highs, and returns the gain that brings what is left to full level.</summary>
+    /// <summary>Rolls off the highs and any constant offset, and returns the gain that brings what is left to full level.</summary>
     private float Soften(Span<float> samples)
     {
         var filter = new Filter();
         filter.Tune(brightness, resonance: 0.7f);
+        var offset = 0f;
         var peak = 0f;
         foreach (ref var sample in samples)
         {
-            sample = filter.Pass(sample).Low;
+            offset += (sample - offset) * OffsetTracking;
+            sample = filter.Pass(sample - offset).Low;
             peak = MathF.Max(peak, MathF.Abs(sample));
         }
 

@@ -1,0 +1,36 @@
+using Vornale.Engine.UI;
+using Vornale.Engine.UI.Widgets;
+using Vornale.Haptics;
+
+namespace QuendoMobile.UI.Haptics;
+
+/// <summary>One pattern's row in the <see cref="HapticsDebugSettings"/> panel.</summary>
+public sealed class HapticsDebugItem : Component
+{
+    [Authored]
+    private HapticsDebugSettings hapticsDebugSettings = null!;
+
+    [Authored]
+    private Label hapticsIdText = null!;
+
+    [Authored]
+    private Button button = null!;
+
+    private VibrationDataAsset? vibrationDataAsset;
+
+    public void SetSettings(VibrationDataAsset asset)
+    {
+        vibrationDataAsset = asset;
+        hapticsIdText.Text = asset.Id;
+    }
+
+    public void OnSelect()
+    {
+        if (vibrationDataAsset is not null)
+            hapticsDebugSettings.SelectItem(vibrationDataAsset);
+    }
+
+    protected override void WhenCreated() => button.Clicked += OnSelect;
+
+    protected override void WhenDestroyed() => button.Clicked -= OnSelect;
+}
