@@ -53,14 +53,16 @@ public static class SceneLoader
         return build.Wake();
     }
 
-    /// <summary>Adds a scene within this call, however long that takes.</summary>
+    /// <summary>Adds a scene within this call, however long that takes, less any components to leave out.</summary>
     /// <exception cref="ContentException">The scene is missing or has mistakes.</exception>
-    public static Scene Load(string keyOrName)
+    public static Scene Load(string keyOrName, Predicate<Component>? leaveOut = null)
     {
         var errors = new ErrorList();
         var build = new SceneBuild(Require(keyOrName), errors);
         build.BuildRest();
         errors.ThrowIfAny();
+        if (leaveOut is not null)
+            build.Remove(leaveOut);
         return build.Wake();
     }
 

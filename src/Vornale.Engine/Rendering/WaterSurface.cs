@@ -3,7 +3,7 @@ namespace Vornale.Engine.Rendering;
 /// <summary>A level sheet around its object, cut finely enough along x for a water material's waves to bend it.</summary>
 public sealed class WaterSurface : MeshRenderer
 {
-    private static readonly Vector2 Cell = new(2f, 5f);
+    private static readonly Vector2 Cell = new(2f, 8f);
 
     public WaterSurface() => CastsShadows = false;
 

@@ -3,7 +3,7 @@ using Quendo.Dev.Show;
 
 namespace Quendo.Dev.Benchmarks;
 
-/// <summary>What a frame costs at 1280x720 on each quality level, as the camera walks past the Vale's fullest views.</summary>
+/// <summary>What a frame costs at 1280x720 on each quality level, as Quendo leads a flock past the Vale's fullest views.</summary>
 public sealed class DrawingBenchmark : Benchmark
 {
     private const int MostDrawCalls = 150;
@@ -20,6 +20,13 @@ public sealed class DrawingBenchmark : Benchmark
         "world/clover-vale/biome1-oak-wood",
         "world/clover-vale/biome1-farmyard",
         "world/clover-vale/biome1-sheep-meadow",
+    ];
+
+    private static readonly string[] Party =
+    [
+        "player/quendo-look",
+        "animals/dog-look",
+        .. Enumerable.Repeat("animals/sheep-look", 8),
     ];
 
     // The farmyard, the oak wood and the shore by the jetty.
@@ -44,12 +51,26 @@ public sealed class DrawingBenchmark : Benchmark
     private static Walk[] Measure(string quality)
     {
         using var studio = new Studio(1280, 720, quality);
-        studio.Load(SceneKeys);
+        Array.ForEach(SceneKeys, studio.Load);
         studio.Light(rig: null);
-        return [.. Starts.Select(start => WalkFrom(start, studio))];
+        var party = GatherParty(studio);
+        return [.. Starts.Select(start => WalkFrom(start, party, studio))];
     }
 
-    private static Walk WalkFrom(Vector2 start, Studio studio)
+    private static Transform GatherParty(Studio studio)
+    {
+        var party = new SceneObject("Party").Transform;
+        foreach (var (index, look) in Party.Index())
+        {
+            var member = studio.Place(AssetCatalog.Load<ObjectTemplate>(look)).Transform;
+            member.SetParent(party);
+            member.LocalPosition = new(index % 5 * 1.6f - 3.2f, 0f, index / 5 * 1.8f);
+        }
+
+        return party;
+    }
+
+    private static Walk WalkFrom(Vector2 start, Transform party, Studio studio)
     {
         var origin = start.AtHeight(ScenePicture.LandHeight(start));
         var cost = studio.Game.Display.Statistics;
@@ -63,7 +84,8 @@ public sealed class DrawingBenchmark : Benchmark
                 (drawCalls, triangles) = (0, 0);
             }
 
-            studio.Aim(origin + Vector3.Right * (Math.Max(frame, 0) * MetresPerFrame), Studio.GameDistance);
+            party.Position = origin + Vector3.Right * (Math.Max(frame, 0) * MetresPerFrame);
+            studio.Aim(party.Position, Studio.GameDistance);
             studio.Run();
             studio.Game.Display.Draw();
             studio.Game.Window.Present();

@@ -11,9 +11,9 @@ internal static class ScenePicture
         foreach (var key in options.With)
         {
             if (AssetCatalog.Find<SceneAsset>(key) is not null)
-                studio.Load([key]);
+                studio.Load(key);
             else
-                Exhibit.WithoutGame(AssetCatalog.Load<ObjectTemplate>(key), studio);
+                studio.Place(AssetCatalog.Load<ObjectTemplate>(key));
         }
 
         studio.Light(options.Light);
@@ -22,9 +22,6 @@ internal static class ScenePicture
 
         Aim(studio, options);
         studio.Run(options.Seconds ?? 1f);
-
-        // A scene may have a camera of its own to steer; the picture is still taken from where it was asked for.
-        Aim(studio, options);
         studio.Game.SavePicture(options.Output);
         var cost = studio.Game.Display.Statistics;
         Console.WriteLine(

@@ -39,15 +39,28 @@ internal sealed class Studio : IDisposable
 
     public Camera Camera { get; }
 
-    public void Load(IEnumerable<string> scenes)
+    /// <summary>Adds a scene with only the engine's components: the game's own would miss its services.</summary>
+    public void Load(string scene)
     {
-        foreach (var scene in scenes)
-        {
-            var loading = SceneLoader.LoadAsync(scene, SceneLoadMode.Additive);
-            while (!loading.IsCompleted)
-                Game.Host.Step(FrameSeconds);
-            loading.GetAwaiter().GetResult();
-        }
+        SceneLoader.Load(scene, leaveOut: BelongsToGame);
+        Run();
+    }
+
+    /// <summary>Adds an instance with only the engine's components, on a stand by which it can be moved.</summary>
+    public SceneObject Place(ObjectTemplate template)
+    {
+        var stand = new SceneObject(template.Name);
+        stand.SetActive(false);
+        var instance = template.Instantiate(stand.Transform);
+        foreach (
+            var component in instance.GetComponentsInChildren<Component>(includeInactive: true).Where(BelongsToGame)
+        )
+            component.Destroy();
+
+        Run();
+        instance.SetActive(true);
+        stand.SetActive(true);
+        return stand;
     }
 
     /// <summary>Adds a light rig; without a key, daylight unless something has brought its own sun.</summary>
@@ -86,4 +99,7 @@ internal sealed class Studio : IDisposable
         Game.Dispose();
         dataFolder.Delete(recursive: true);
     }
+
+    private static bool BelongsToGame(Component component) =>
+        component.GetType().Assembly != typeof(Component).Assembly;
 }

@@ -23,7 +23,7 @@ void main() {
 #endif
 
 #ifdef RIPPLED
-    paint *= 1.0 + grain.g * soil.a * vec3(0.1, 0.15, 0.22);
+    paint *= 1.0 + grain.g * soil.a * vec3(0.06, 0.1, 0.15) + grain.r * 0.1;
 #else
     paint *= 1.0 + grain.r * vec3(0.24, 0.17, 0.16);
 #endif

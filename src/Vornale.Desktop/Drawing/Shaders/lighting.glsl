@@ -26,5 +26,7 @@ vec3 pointLightAt(vec3 place, vec3 facing) {
         float turned = 0.65 + 0.35 * dot(facing, toLight) * inversesqrt(squared + 0.01);
         sum += lightColors[i].rgb * (reach * reach * turned);
     }
-    return sum;
+
+    // Lamps that overlap level off instead of burning the ground white.
+    return sum / (1.0 + 1.1 * max(sum.r, max(sum.g, sum.b)));
 }

@@ -46,6 +46,15 @@ internal sealed class SceneBuild
         while (BuildPiece()) { }
     }
 
+    /// <summary>Takes components out before any of their steps has run.</summary>
+    public void Remove(Predicate<Component> unwanted)
+    {
+        foreach (var root in Roots)
+            root.GetComponentsInChildren<Component>(includeInactive: true)
+                .FindAll(unwanted)
+                .ForEach(each => each.DestroyNow());
+    }
+
     /// <summary>Puts the objects into a new scene and runs their creation, enable and start steps.</summary>
     public Scene Wake()
     {

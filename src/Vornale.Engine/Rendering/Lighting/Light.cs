@@ -40,7 +40,7 @@ public sealed class Light : Component
 
         // Drawn towards the camera, so that neither the lamp nor the ground cuts into it.
         var place = Transform.Position + (quads.View.Position - Transform.Position).Normalized() * (Halo * 0.4f);
-        quads.Add(QuadShape.Glow, place, Halo, QuadList.Glowing(Color) * (0.45f * Intensity));
+        quads.Add(QuadShape.Glow, place, Halo, QuadList.Glowing(Color) * (0.3f * MathF.Min(Intensity, 2f)));
     }
 
     protected override void WhenEnabled() => Stage.Current.Lights.Add(this);

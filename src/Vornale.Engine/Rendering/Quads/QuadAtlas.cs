@@ -40,7 +40,7 @@ internal static class QuadAtlas
         var (shade, cover) = Sample(Shapes[x / Cell], point);
 
         // The shaded side turns a little blue, as it would under the sky.
-        return new(shade, 0.1f + 0.9f * shade, 0.3f + 0.7f * shade, cover);
+        return Vector4.Min(new(shade, 0.1f + 0.9f * shade, 0.3f + 0.7f * shade, 1f), Vector4.One) * cover;
     }
 
     /// <summary>A shape's brightness and opacity at a point between -1 and 1, y up.</summary>
@@ -62,7 +62,10 @@ internal static class QuadAtlas
             ),
             QuadShape.Leaf => (p.X < 0f ? 1f : 0.84f, Inside(1.15f - new Vector2(a.X + 0.65f, p.Y).Length(), 0.08f)),
             QuadShape.Puff => (fromAbove, Inside(0.84f + 0.12f * MathF.Sqrt(0.5f + 0.5f * lobes) - radius, 0.16f)),
-            QuadShape.Cloud => (fromAbove + 0.09f * p.Y, Inside(0.96f + 0.035f * lobes - radius, 0.5f)),
+            QuadShape.Cloud => (
+                fromAbove + 0.12f * p.Y - 0.02f,
+                Inside(0.97f + 0.028f * lobes - radius, 0.56f - 0.16f * p.Y)
+            ),
             _ => (1f - 0.3f * p.Y * p.Y, Inside(1f - a.Y, 0.3f)),
         };
     }

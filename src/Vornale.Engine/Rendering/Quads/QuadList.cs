@@ -7,6 +7,7 @@ namespace Vornale.Engine.Rendering.Quads;
 public readonly record struct QuadCorner(Vector3 Position, Vector2 PicturePlace, Vector4 Color);
 
 /// <summary>Corners that follow one another and share a picture, and so take a single draw call.</summary>
+/// <remarks>The picture's colours, too, are already multiplied by their opacity.</remarks>
 public readonly record struct QuadRun(Texture Picture, int First, int Count);
 
 /// <summary>Collects one frame's quads, as pairs of triangles, in drawing order.</summary>
