@@ -1,0 +1,100 @@
+using QuendoMobile.Gameplay.Player;
+using Vornale.Engine.Tweening;
+using Vornale.MessageSystem;
+using Vornale.Services;
+
+namespace QuendoMobile.Gameplay.Fishing;
+
+/// <summary>Knows the boat and who is aboard, and so which tag and transform stand for the player right now.</summary>
+public sealed class FishingService : BaseService<FishingService, FishingServiceSettings>
+{
+    [Authored]
+    private string boatTag = "Boat";
+
+    private Transform? boatTransform;
+    private bool isPlayerOnBoat;
+    private bool isFollowerOnBoat;
+
+    public static Transform? BoatTransform => Instance?.boatTransform;
+    public static bool IsPlayerOnBoat => Instance?.isPlayerOnBoat ?? false;
+    public static bool IsFollowerOnBoat => Instance?.isFollowerOnBoat ?? false;
+    public static Transform? PlayerOrBoatTransform => IsPlayerOnBoat ? BoatTransform : PlayerFinder.PlayerTransform;
+    public static string PlayerOrBoatTag =>
+        Instance is { isPlayerOnBoat: true } aboard ? aboard.boatTag : PlayerFinder.PlayerTag;
+
+    private static bool CanTransition => BoatTransform.IsAlive && PlayerFinder.PlayerController.IsAlive;
+
+    public static void SetBoatTransform(Transform? boat)
+    {
+        Instance?.boatTransform = boat;
+        Messages.Publish<OnBoatTransformSet>();
+    }
+
+    /// <summary>Applies a saved state, without the jumps of boarding or landing.</summary>
+    public static void SetBoatState(bool isPlayerOnBoat, bool isFollowerOnBoat)
+    {
+        SetAboard(isPlayerOnBoat, isFollowerOnBoat);
+        Messages.Publish<OnBoatStateRestored>(message =>
+            (message.IsPlayerOnBoat, message.IsFollowerOnBoat) = (isPlayerOnBoat, isFollowerOnBoat)
+        );
+
+        SetShown(PlayerFinder.PlayerTransform, !isPlayerOnBoat);
+        if (isPlayerOnBoat && isFollowerOnBoat)
+            SetShown(PlayerFinder.FollowerTransform, false);
+    }
+
+    public static void TransitionToBoat()
+    {
+        if (!CanTransition)
+            return;
+
+        SetAboard(player: true, follower: IsFollowerOnBoat);
+        PlayerFinder.PlayerController?.DisableController();
+        Messages.Publish<OnRequestTransitionToBoatMessage>();
+    }
+
+    /// <summary>Begins a landing, which ends when the boat's figures have finished their jumps.</summary>
+    public static void TransitionToCharacter(Vector3 characterSpawnPosition, float delayJumpBoat)
+    {
+        if (!CanTransition)
+            return;
+
+        var hasFollower = IsFollowerOnBoat && PlayerFinder.FollowerTransform.IsAlive;
+        SetAboard(player: false, follower: false);
+        Messages.Publish<OnRequestTransitionToCharacterMessage>(message =>
+            (message.CharacterPosition, message.HasFollower) = (characterSpawnPosition, hasFollower)
+        );
+        Messages.Subscribe<OnLeaveBoatVisualTransitionCompleteMessage>(OnVisualJumpComplete);
+
+        void OnVisualJumpComplete(OnLeaveBoatVisualTransitionCompleteMessage landing)
+        {
+            Messages.Unsubscribe<OnLeaveBoatVisualTransitionCompleteMessage>(OnVisualJumpComplete);
+            PlayerFinder.PlayerController?.Agent?.Warp(landing.FinalPosition);
+            PlayerFinder.PlayerTransform?.Rotation = landing.FinalRotation;
+            SetShown(PlayerFinder.PlayerTransform, true);
+            if (hasFollower && PlayerFinder.FollowerTransform is { IsAlive: true } follower)
+            {
+                (follower.Position, follower.Rotation) = (landing.FinalFollowerPosition, landing.FinalFollowerRotation);
+                SetShown(follower, true);
+            }
+            Tweens.After(delayJumpBoat, () => PlayerFinder.PlayerController?.EnableController()).Unscaled();
+        }
+    }
+
+    protected override void Preprocess() => Messages.Publish<OnFishingServiceInitialized>();
+
+    private static void SetAboard(bool player, bool follower)
+    {
+        if (Instance is { } service)
+            (service.isPlayerOnBoat, service.isFollowerOnBoat) = (player, follower);
+    }
+
+    private static void SetShown(Transform? character, bool isShown)
+    {
+        if (character.IsAlive)
+            character.SceneObject.SetActive(isShown);
+    }
+}
+
+/// <summary>When the <see cref="FishingService"/> starts.</summary>
+public sealed class FishingServiceSettings : BaseServiceSettings;

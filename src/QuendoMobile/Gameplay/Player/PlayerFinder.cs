@@ -1,0 +1,45 @@
+using QuendoMobile.Gameplay.Player.Lookup;
+using QuendoMobile.Gameplay.Player.Movement;
+using Vornale.InventorySystem.Inventories;
+using Vornale.MessageSystem;
+using Vornale.Services;
+
+namespace QuendoMobile.Gameplay.Player;
+
+/// <summary>Where everyone finds the player, the follower and their components. All are null until they register.</summary>
+public sealed class PlayerFinder : BaseService<PlayerFinder, PlayerFinderSettings>
+{
+    [Authored]
+    private string playerTag = Tags.Player;
+
+    private ComponentCache? player;
+    private ComponentCache? follower;
+
+    public static PlayerFinder? Service => Instance;
+
+    public static string PlayerTag => Service?.playerTag ?? Tags.Player;
+    public static Transform? PlayerTransform => Player?.Owner;
+    public static PlayerController? PlayerController => Player?.OnOwner<PlayerController>();
+    public static BlockPlayerMovement? BlockMovement => Player?.OnOwner<BlockPlayerMovement>();
+    public static PlayerTeleport? PlayerTeleport => Player?.OnOwner<PlayerTeleport>();
+    public static PlayerAnimalHandlingArea? PlayerAnimalHandlingArea => Player?.InChildren<PlayerAnimalHandlingArea>();
+    public static Inventory? PlayerInventory => Player?.InChildren<Inventory>();
+
+    public static Transform? FollowerTransform => Follower?.Owner;
+
+    private static ComponentCache? Player => Service?.player;
+    private static ComponentCache? Follower => Service?.follower;
+
+    public static void SetPlayerTransform(Transform transform)
+    {
+        Service?.player = new ComponentCache(transform);
+        Messages.Publish<OnPlayerFinderTransformSetted>();
+    }
+
+    public static void SetFollowerTransform(Transform transform) => Service?.follower = new ComponentCache(transform);
+
+    protected override void Preprocess() => Messages.Publish<OnPlayerFinderServiceInitialized>();
+}
+
+/// <summary>When the <see cref="PlayerFinder"/> starts.</summary>
+public sealed class PlayerFinderSettings : BaseServiceSettings;
