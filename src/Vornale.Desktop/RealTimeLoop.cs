@@ -26,6 +26,7 @@ public static class RealTimeLoop
 
         using var gamepads = new Gamepads();
         Vibration.Connect(gamepads.Rumble);
+        App.BackgroundRequested += game.Window.Minimise;
 
         var events = new EventPump(game, gamepads);
         var pacer = new FramePacer();

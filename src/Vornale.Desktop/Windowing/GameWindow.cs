@@ -98,6 +98,8 @@ public sealed unsafe class GameWindow : IDisposable
         File.WriteAllBytes(path, png.AsSpan());
     }
 
+    public void Minimise() => SDL_MinimizeWindow(Handle);
+
     public void Dispose()
     {
         Gl.Dispose();

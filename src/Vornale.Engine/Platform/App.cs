@@ -3,6 +3,13 @@ namespace Vornale.Engine.Platform;
 /// <summary>The running application, as the game sees it.</summary>
 public static class App
 {
+    /// <summary>Raised by <see cref="MoveToBackground"/>, for a host with a window to act on.</summary>
+    public static event Action BackgroundRequested
+    {
+        add => Current.BackgroundRequested += value;
+        remove => Current.BackgroundRequested -= value;
+    }
+
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
     public static bool IsRunning => Current.Options is not null;
@@ -24,8 +31,12 @@ public static class App
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit(int exitCode = 0) => Current.ExitCode ??= exitCode;
 
+    /// <summary>Asks the host to put the game out of sight, still running.</summary>
+    public static void MoveToBackground() => Current.BackgroundRequested?.Invoke();
+
     internal sealed class State
     {
+        public Action? BackgroundRequested { get; set; }
         public HostOptions? Options { get; set; }
         public bool IsQuitting { get; set; }
         public int? ExitCode { get; set; }

@@ -134,8 +134,17 @@ public sealed class GameBot : IDisposable
     /// <summary>Lets errors and warnings with any of these texts pass, for a route that causes them on purpose.</summary>
     public void Tolerate(params string[] texts) => log.Tolerate(texts);
 
-    /// <summary>On a tour, saves the screen as <paramref name="name"/>.png. No game time passes.</summary>
-    public void Picture(string name) => run?.SavePicture(name);
+    /// <summary>On a tour, saves the screen as <paramref name="name"/>.png. It takes one frame, tour or not.</summary>
+    public void Picture(string name)
+    {
+        // Animators pose only what was in the last picture.
+        run?.Show();
+        Step();
+        run?.SavePicture(name);
+    }
+
+    /// <summary>A picture of how things stand, without another frame that might fail as well.</summary>
+    internal void PictureFailure(string name) => run?.SavePicture($"failed-{name}");
 
     /// <summary>An exception to throw, which also says how things stood.</summary>
     public BotException Failure(string problem)

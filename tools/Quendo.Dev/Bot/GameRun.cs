@@ -44,6 +44,8 @@ internal sealed class GameRun : IDisposable
 
     public EngineHost Host { get; }
 
+    public void Show() => window?.Show();
+
     public void SavePicture(string name)
     {
         if (pictureFolder is not null)

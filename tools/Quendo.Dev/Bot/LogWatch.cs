@@ -9,7 +9,9 @@ internal sealed class LogWatch
     private readonly List<string> tolerated =
     [
         // Names the pipeline whenever a quality level is applied.
-        "[Change Quality] ",
+        "[Change Quality] low",
+        "[Change Quality] medium",
+        "[Change Quality] high",
     ];
 
     public IReadOnlyList<LogEntry> Entries

@@ -1,3 +1,4 @@
+using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.UI;
 using Vornale.LevelSystem.Streaming;
 
@@ -46,7 +47,7 @@ public static class Looking
         /// <summary>As seen from above.</summary>
         public float DistanceTo(SceneNode thing) => Vector2.Distance(bot.Position, thing.Transform.Position.XZ);
 
-        internal Transform? FindPlayer() => Scenes.FindTagged(Tags.Player).FirstOrDefault()?.Transform;
+        internal Transform? FindPlayer() => PlayerFinder.PlayerTransform;
     }
 
     internal static bool IsNamed(Component thing, string name) =>

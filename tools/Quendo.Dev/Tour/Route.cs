@@ -32,7 +32,7 @@ public abstract class Route
         }
         catch (BotException)
         {
-            bot.Picture($"failed-{Name}");
+            bot.PictureFailure(Name);
             throw;
         }
     }

@@ -1,5 +1,6 @@
-using QuendoMobile.Core.Saves;
+using QuendoMobile.Core.Saving;
 using Vornale.LevelSystem.Boot;
+using Vornale.SaveSystem;
 
 namespace QuendoMobile.Core.Areas;
 
@@ -7,5 +8,5 @@ namespace QuendoMobile.Core.Areas;
 public sealed class QuendoPlayerAreaProvider : BasePlayerAreaProvider
 {
     public override string? GetSavedAreaId() =>
-        Vornale.SaveSystem.Saves.Service?.GetSaveData<QuendoSaveData>()?.CurrentAreaId is { Length: > 0 } id ? id : null;
+        Saves.Service?.GetSaveData<QuendoSaveData>()?.CurrentAreaId is { Length: > 0 } id ? id : null;
 }

@@ -1,6 +1,7 @@
-using QuendoMobile.Core.Saves;
+using QuendoMobile.Core.Saving;
 using Vornale.LevelSystem.Streaming;
 using Vornale.MessageSystem;
+using Vornale.SaveSystem;
 using Vornale.Utils.Logging;
 
 namespace QuendoMobile.Core.Areas;
@@ -17,7 +18,7 @@ public sealed class QuendoSavePlayerArea : Component
         if (message.NewArea?.AreaId is not { } area)
             return;
 
-        var saves = Vornale.SaveSystem.Saves.Service;
+        var saves = Saves.Service;
         if (saves?.GetSaveData<QuendoSaveData>() is not { } record)
         {
             VorDebug.LogWarning(LogPrefix + "Could not access QuendoSaveData to save current area.");

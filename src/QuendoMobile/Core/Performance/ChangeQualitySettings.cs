@@ -13,14 +13,21 @@ public sealed class ChangeQualitySettings : Component
     private const string LogPrefix = "[Change Quality] ";
 
     /// <summary>One for each <see cref="QualityLevel"/>.</summary>
-    [Authored] private RenderPipeline[] qualityLevels = [];
+    [Authored]
+    private RenderPipeline[] qualityLevels = [];
 
-    [Authored] private int lowQualityDefaultFps = 30;
-    [Authored] private int mediumHighQualityDefaultFps = 60;
-    [Authored] private QuendoSettingsSave saveData = null!;
+    [Authored]
+    private int lowQualityDefaultFps = 30;
+
+    [Authored]
+    private int mediumHighQualityDefaultFps = 60;
+
+    [Authored]
+    private QuendoSettingsSave saveData = null!;
 
     /// <summary>Grades the device while the save has no frame rate yet, which is only so on the first launch.</summary>
-    [Authored] private bool detectOnFirstLaunch;
+    [Authored]
+    private bool detectOnFirstLaunch;
 
     /// <summary>The numbers are what the save stores.</summary>
     public enum QualityLevel
@@ -70,7 +77,9 @@ public sealed class ChangeQualitySettings : Component
     {
         var tier = DeviceTierDetector.Detect();
         VorDebug.Log($"{LogPrefix}Detected {tier} — {DeviceTierDetector.Describe()}");
-        saveData.SettingsSaveData?.TargetFramerate = tier == QualityLevel.Low ? lowQualityDefaultFps : mediumHighQualityDefaultFps;
+        saveData
+            .SettingsSaveData
+            ?.TargetFramerate = tier == QualityLevel.Low ? lowQualityDefaultFps : mediumHighQualityDefaultFps;
         ChangeLevel((int)tier);
         saveData.Save();
     }

@@ -94,7 +94,12 @@ public static class DeviceTierDetector
     public static int ScoreSystemMemory() =>
         Device.Platform == PlatformKind.IOS
             ? Grade(Device.MemoryMegabytes, IOS_MEDIUM_TIER_MEMORY_MB, IOS_HIGH_TIER_MEMORY_MB, IOS_TOP_TIER_MEMORY_MB)
-            : Grade(Device.MemoryMegabytes, ANDROID_MEDIUM_TIER_MEMORY_MB, ANDROID_HIGH_TIER_MEMORY_MB, ANDROID_TOP_TIER_MEMORY_MB);
+            : Grade(
+                Device.MemoryMegabytes,
+                ANDROID_MEDIUM_TIER_MEMORY_MB,
+                ANDROID_HIGH_TIER_MEMORY_MB,
+                ANDROID_TOP_TIER_MEMORY_MB
+            );
 
     public static int ScoreGraphicsApi() =>
         Device.GraphicsApi.StartsWith("OpenGL ES 3", StringComparison.Ordinal) ? 0 : MAX_SIGNAL_SCORE;

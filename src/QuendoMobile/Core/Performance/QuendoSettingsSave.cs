@@ -1,4 +1,4 @@
-using QuendoMobile.Core.Saves;
+using QuendoMobile.Core.Saving;
 using Vornale.Engine.Localization;
 using Vornale.MessageSystem;
 using Vornale.SaveSystem;
@@ -13,9 +13,10 @@ public sealed class QuendoSettingsSave : Component
 
     private QuendoSaveData? saveData;
 
-    [Authored] public bool SetLanguageOnLoad { get; set; }
+    [Authored]
+    public bool SetLanguageOnLoad { get; set; }
 
-    public static Vornale.SaveSystem.Saves? SaveService => Vornale.SaveSystem.Saves.Service;
+    public static Saves? SaveService => Saves.Service;
 
     /// <summary>Null while there is no main record.</summary>
     public SettingsSaveData? SettingsSaveData

@@ -1,5 +1,7 @@
+using QuendoMobile.Core.Saving;
 using Vornale.Engine.UI;
 using Vornale.MessageSystem;
+using Vornale.SaveSystem;
 using Vornale.Utils.Logging;
 
 namespace QuendoMobile.UI.Hud;
@@ -31,6 +33,11 @@ public sealed class HudElementPositionUI : Component
 
     public void TogglePosition() => SetPosition(!rightPosition);
 
-    protected override void WhenStarted() =>
+    protected override void WhenStarted()
+    {
         this.Listen<OnChangeHudElementPositionMessage>(message => SetPosition(message.IsRightPosition));
+        // An element that appears later in the game has missed the side's announcement.
+        if (Saves.Service?.GetSaveData<QuendoSaveData>()?.SettingsSaveData is { } settings)
+            SetPosition(settings.IsHudElementsOnRight);
+    }
 }

@@ -7,11 +7,20 @@ namespace QuendoMobile.UI.Settings;
 /// <summary>The volume sliders. They apply the saved volumes as soon as they are enabled, seen or not.</summary>
 public sealed class AudioSettingsUI : Component
 {
-    [Authored] private List<string> soundFxVolumeGroups = [];
-    [Authored] private List<string> musicVolumeGroups = [];
-    [Authored] private Slider soundFxSlider = null!;
-    [Authored] private Slider musicSlider = null!;
-    [Authored] private QuendoSettingsSave quendoSettingsSave = null!;
+    [Authored]
+    private List<string> soundFxVolumeGroups = [];
+
+    [Authored]
+    private List<string> musicVolumeGroups = [];
+
+    [Authored]
+    private Slider soundFxSlider = null!;
+
+    [Authored]
+    private Slider musicSlider = null!;
+
+    [Authored]
+    private QuendoSettingsSave quendoSettingsSave = null!;
 
     private List<VolumeGroup> soundFxVolumeGroupInstances = [];
     private List<VolumeGroup> musicVolumeGroupInstances = [];

@@ -7,10 +7,17 @@ namespace QuendoMobile.UI.Settings;
 /// <summary>Asks whether the player really wants to leave.</summary>
 public sealed class QuitGameUIScreen : UIScreen
 {
-    [Authored] private Button yesButton = null!;
-    [Authored] private Button noButton = null!;
-    [Authored, UIState] private string settingsId = "";
-    [Authored] private QuitMode quitMode;
+    [Authored]
+    private Button yesButton = null!;
+
+    [Authored]
+    private Button noButton = null!;
+
+    [Authored, UIState]
+    private string settingsId = "";
+
+    [Authored]
+    private QuitMode quitMode;
 
     private bool openedFromSettings;
 

@@ -6,10 +6,17 @@ namespace QuendoMobile.UI.Settings;
 /// <summary>Shows one of several options, with buttons that go round them.</summary>
 public sealed class SelectOptionUI : Component
 {
-    [Authored] private Button previousButton = null!;
-    [Authored] private Button nextButton = null!;
-    [Authored] private List<SceneObject> options = [];
-    [Authored] private int currentIndex;
+    [Authored]
+    private Button previousButton = null!;
+
+    [Authored]
+    private Button nextButton = null!;
+
+    [Authored]
+    private List<SceneObject> options = [];
+
+    [Authored]
+    private int currentIndex;
 
     /// <summary>The player has turned to the option of this index.</summary>
     public event Action<int>? OnSelect;

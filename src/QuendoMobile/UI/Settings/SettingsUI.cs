@@ -1,6 +1,6 @@
 using QuendoMobile.Core.Haptics;
 using QuendoMobile.Core.Performance;
-using QuendoMobile.Core.Saves;
+using QuendoMobile.Core.Saving;
 using Vornale.Engine.Localization;
 using Vornale.Engine.UI.Widgets;
 using Vornale.MessageSystem;
@@ -14,16 +14,35 @@ public sealed class SettingsUI : UIScreen
     private const int LowFramerate = 30;
     private const int HighFramerate = 60;
 
-    [Authored] private QuendoSettingsSave quendoSettingsSave = null!;
-    [Authored] private Button turnOnHapticsButton = null!;
-    [Authored] private Button turnOffHapticsButton = null!;
-    [Authored] private SelectOptionUI languageSelectOptionUI = null!;
-    [Authored] private SelectOptionUI qualitySelectOptionUI = null!;
-    [Authored] private SelectOptionUI fpsSelectOptionUI = null!;
-    [Authored] private Button hudLeftElementButton = null!;
-    [Authored] private Button hudRightElementButton = null!;
-    [Authored] private Button quitGameButton = null!;
-    [Authored, UIState] private string quitGameId = "";
+    [Authored]
+    private QuendoSettingsSave quendoSettingsSave = null!;
+
+    [Authored]
+    private Button turnOnHapticsButton = null!;
+
+    [Authored]
+    private Button turnOffHapticsButton = null!;
+
+    [Authored]
+    private SelectOptionUI languageSelectOptionUI = null!;
+
+    [Authored]
+    private SelectOptionUI qualitySelectOptionUI = null!;
+
+    [Authored]
+    private SelectOptionUI fpsSelectOptionUI = null!;
+
+    [Authored]
+    private Button hudLeftElementButton = null!;
+
+    [Authored]
+    private Button hudRightElementButton = null!;
+
+    [Authored]
+    private Button quitGameButton = null!;
+
+    [Authored, UIState]
+    private string quitGameId = "";
 
     private SettingsSaveData? Record => quendoSettingsSave.SettingsSaveData;
 
@@ -74,10 +93,14 @@ public sealed class SettingsUI : UIScreen
     }
 
     private static void OnQualitySelected(int index) =>
-        Messages.Publish<OnChangeQualityMessage>(message => message.QualityLevel = (ChangeQualitySettings.QualityLevel)index);
+        Messages.Publish<OnChangeQualityMessage>(message =>
+            message.QualityLevel = (ChangeQualitySettings.QualityLevel)index
+        );
 
     private static void OnFpsSelected(int index) =>
-        Messages.Publish<OnChangeFPSMessage>(message => message.TargetFramerate = index == 0 ? LowFramerate : HighFramerate);
+        Messages.Publish<OnChangeFPSMessage>(message =>
+            message.TargetFramerate = index == 0 ? LowFramerate : HighFramerate
+        );
 
     private void OnLanguageSelected(int index)
     {

@@ -27,6 +27,14 @@ public sealed class IslandsRoute : Route
             ExpectToBeIn(bot, area);
             bot.Picture($"area-{area.ToLowerInvariant().Replace(' ', '-')}");
         }
+
+        // The player's place is noted every two seconds.
+        bot.Wait(2f);
+        var leftOff = bot.Position;
+        bot.Restart();
+        bot.Expect(Vector2.Distance(bot.Position, leftOff) < 0.1f, $"to be back at {leftOff}");
+        ExpectToBeIn(bot, Stops[^1].Area);
+        bot.WalkTo(leftOff + new Vector2(3, 0));
     }
 
     private static void ExpectToBeIn(GameBot bot, string area)
