@@ -27,7 +27,17 @@ public sealed class EventPumpTests
             game.Host.Step(0.02f);
         }
 
-        Send(new() { key = new() { type = SDL_EVENT_KEY_DOWN, scancode = SDL_Scancode.SDL_SCANCODE_W, down = true } });
+        Send(
+            new()
+            {
+                key = new()
+                {
+                    type = SDL_EVENT_KEY_DOWN,
+                    scancode = SDL_Scancode.SDL_SCANCODE_W,
+                    down = true,
+                },
+            }
+        );
         Assert.Equal(Vector2.UnitY, Controls.RawAxes);
 
         Send(new() { type = (uint)away });

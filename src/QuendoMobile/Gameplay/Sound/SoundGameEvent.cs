@@ -7,7 +7,8 @@ namespace QuendoMobile.Gameplay.Sound;
 /// <summary>Lets game events play and stop the emitter on this object.</summary>
 public class SoundGameEvent : Component
 {
-    [Authored] private bool followPlayer;
+    [Authored]
+    private bool followPlayer;
 
     private SoundEmitter? soundEvent;
 

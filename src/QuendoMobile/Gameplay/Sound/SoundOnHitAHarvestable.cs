@@ -8,10 +8,12 @@ namespace QuendoMobile.Gameplay.Sound;
 /// <summary>Plays a sound where a source is hit.</summary>
 public sealed class SoundOnHitAHarvestable : Component
 {
-    [Authored] private SoundEvent? soundEvent;
+    [Authored]
+    private SoundEvent? soundEvent;
 
     /// <summary>Left out, any tool or bare hands will do.</summary>
-    [Authored] private Tool? item;
+    [Authored]
+    private Tool? item;
 
     public void PlaySound() => Sounds.PlayOnce(soundEvent, Transform);
 

@@ -30,7 +30,5 @@ public sealed class HapticsDebugItem : Component
             hapticsDebugSettings.SelectItem(vibrationDataAsset);
     }
 
-    protected override void WhenCreated() => button.Clicked += OnSelect;
-
-    protected override void WhenDestroyed() => button.Clicked -= OnSelect;
+    protected override void WhenCreated() => this.OnClick(button, OnSelect);
 }

@@ -62,7 +62,7 @@ public sealed class HapticsDebugSettings : Component
 
     protected override void WhenCreated()
     {
-        saveButton.Clicked += Save;
+        this.OnClick(saveButton, Save);
         dropdownHapticType.SetOptions(Enum.GetNames<VibrationPreset>());
         foreach (var asset in vibrationDataDB.VibrationDataAssets)
             Cloner
@@ -77,6 +77,4 @@ public sealed class HapticsDebugSettings : Component
         currentVibrationDataAsset = null;
         settingsContent.SetActive(false);
     }
-
-    protected override void WhenDestroyed() => saveButton.Clicked -= Save;
 }

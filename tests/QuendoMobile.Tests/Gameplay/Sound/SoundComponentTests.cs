@@ -15,7 +15,10 @@ public sealed class SoundComponentTests : FrameworkTest
     public SoundComponentTests()
     {
         UseGameContent();
-        AddContent("test/things.asset.yaml", "{ type: Tool, assets: { rake: { id: rake }, hoe: { id: hoe } } }");
+        AddContent(
+            "test/things.asset.yaml",
+            "{ type: Tool, assets: { rake: { id: rake }, hoe: { id: hoe, toolType: Axe } } }"
+        );
         StartServices(new PlayerFinderSettings());
     }
 
@@ -23,7 +26,8 @@ public sealed class SoundComponentTests : FrameworkTest
 
     private static Tool Hoe => AssetCatalog.Load<Tool>("test/hoe");
 
-    private static IEnumerable<(string, Vector3?)> Heard => Sounds.Recorded.Select(each => (each.Sound.Key, each.Position));
+    private static IEnumerable<(string, Vector3?)> Heard =>
+        Sounds.Recorded.Select(each => (each.Sound.Key, each.Position));
 
     [Fact]
     public void Lifting_fog_is_heard_where_the_player_stands()
@@ -41,15 +45,16 @@ public sealed class SoundComponentTests : FrameworkTest
     public void A_pickup_is_heard_only_for_its_item_in_its_inventory()
     {
         var watched = Spawn(
-            """
-            position: [4, 0, 7]
-            components: { Inventory: }
-            children:
-              - position: [9, 9, 9]
-                components:
-                  SoundPlayOnGetItem: { inventory: .., item: test/rake, soundEvent: sound/pickup, followPlayer: true }
-            """
-        ).GetComponent<Inventory>()!;
+                """
+                position: [4, 0, 7]
+                components: { Inventory: }
+                children:
+                  - position: [9, 9, 9]
+                    components:
+                      SoundPlayOnGetItem: { inventory: .., item: test/rake, soundEvent: sound/pickup, followPlayer: true }
+                """
+            )
+            .GetComponent<Inventory>()!;
 
         Spawn<Inventory>().Add(Rake, 1);
         watched.Add(Hoe, 1);
@@ -67,6 +72,9 @@ public sealed class SoundComponentTests : FrameworkTest
         foreach (var tool in new[] { Rake, Hoe, null })
             Messages.Publish<OnHarvestHitMessage>(hit => (hit.ToolUsed, hit.HitPosition) = (tool, There));
 
-        Assert.Equal([("sound/chop", There), ("sound/pick", There), ("sound/pick", There), ("sound/pick", There)], Heard);
+        Assert.Equal(
+            [("sound/chop", There), ("sound/pick", There), ("sound/pick", There), ("sound/pick", There)],
+            Heard
+        );
     }
 }
