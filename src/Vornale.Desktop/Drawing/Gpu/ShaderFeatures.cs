@@ -13,4 +13,5 @@ internal enum ShaderFeatures
     Rippled = 32,
     Dome = 64,
     SmoothEdges = 128,
+    FeatheredShadows = 256,
 }

@@ -25,13 +25,13 @@ internal sealed class FinishPass(GpuResources gpu) : IDisposable
         gl.BindVertexArray(emptyLayout);
 
         var picture = pipeline.Blur is { IsActive: true } blur ? Blur(world, blur.Radius) : world;
-        var smooths = picture == world && pipeline.AntiAliasing == AntiAliasing.EdgeSmoothing;
+        var smooths =
+            (picture.Width, picture.Height) == (width, height) && pipeline.AntiAliasing == AntiAliasing.EdgeSmoothing;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)width, (uint)height);
 
         var program = gpu.Shaders.Use("screen", "finish", smooths ? ShaderFeatures.SmoothEdges : ShaderFeatures.None);
         var weight = volume?.Weight ?? 0f;
-        program.Set("texel", new Vector4(1f / picture.Width, 1f / picture.Height, 0f, 0f));
         program.Set(
             "grade",
             Vector4.Lerp(Vector4.One, new(volume?.Saturation ?? 1f, volume?.Contrast ?? 1f, 0f, 0f), weight)

@@ -27,7 +27,8 @@ internal sealed class MeshPass : IDisposable
     {
         var shadows =
             !frame.HasShadows ? ShaderFeatures.None
-            : pipeline.SoftShadows ? ShaderFeatures.SoftShadows
+            : pipeline.ShadowEdges == ShadowEdges.Feathered ? ShaderFeatures.FeatheredShadows
+            : pipeline.ShadowEdges == ShadowEdges.Soft ? ShaderFeatures.SoftShadows
             : ShaderFeatures.Shadows;
 
         grain.Bind(TextureSlot.GrainMap);

@@ -1,5 +1,4 @@
 uniform sampler2D picture;
-uniform vec4 texel;
 uniform vec4 grade; // saturation, contrast
 uniform vec4 colorFilter;
 uniform vec4 vignette;
@@ -9,24 +8,21 @@ out vec4 pixel;
 
 const vec3 brightness = vec3(0.3, 0.59, 0.11);
 
-vec3 at(vec2 offset) {
-    return textureLod(picture, place + offset * texel.xy, 0.0).rgb;
+#ifdef SMOOTH_EDGES
+vec3 at(int x, int y) {
+    return texelFetch(picture, clamp(ivec2(gl_FragCoord.xy) + ivec2(x, y), ivec2(0), textureSize(picture, 0) - 1), 0).rgb;
 }
 
-#ifdef SMOOTH_EDGES
-// Finds which way an edge runs from the brightness at the pixel's corners, and blends along it, never across.
+// Blends a pixel with its neighbours along an edge, never across it. Whole texels are far cheaper than filtered ones.
 vec3 sampled() {
-    float upLeft = dot(at(vec2(-0.5, 0.5)), brightness);
-    float upRight = dot(at(vec2(0.5, 0.5)), brightness);
-    float downLeft = dot(at(vec2(-0.5, -0.5)), brightness);
-    float downRight = dot(at(vec2(0.5, -0.5)), brightness);
-    vec2 along = vec2(upLeft + upRight - downLeft - downRight, upLeft + downLeft - upRight - downRight);
-    along *= 0.75 / (max(abs(along.x), abs(along.y)) + 0.02);
-    return 0.5 * (at(along) + at(-along));
+    vec3 middle = at(0, 0), left = at(-1, 0), right = at(1, 0), down = at(0, -1), up = at(0, 1);
+    vec2 contrast = vec2(dot(abs(up - down), brightness), dot(abs(right - left), brightness));
+    vec2 share = 0.31 * contrast / (contrast.x + contrast.y + 0.03);
+    return middle + (left + right - 2.0 * middle) * share.x + (down + up - 2.0 * middle) * share.y;
 }
 #else
 vec3 sampled() {
-    return at(vec2(0.0));
+    return textureLod(picture, place, 0.0).rgb;
 }
 #endif
 

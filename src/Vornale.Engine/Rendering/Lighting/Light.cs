@@ -2,15 +2,6 @@ using Vornale.Engine.Rendering.Quads;
 
 namespace Vornale.Engine.Rendering.Lighting;
 
-public enum LightKind
-{
-    /// <summary>A glow around the object that fades out at its range.</summary>
-    Point,
-
-    /// <summary>Shines everywhere along the object's forward direction. The sun enabled last is the one that counts.</summary>
-    Sun,
-}
-
 /// <summary>The sun, or a glow such as a lantern's.</summary>
 public sealed class Light : Component
 {

@@ -1,16 +1,5 @@
 namespace Vornale.Engine.Rendering.Pipeline;
 
-public enum AntiAliasing
-{
-    None,
-
-    /// <summary>One cheap pass over the finished picture that softens stair-stepped edges.</summary>
-    EdgeSmoothing,
-
-    /// <summary>Four samples to a pixel.</summary>
-    Multisampling,
-}
-
 /// <summary>What one quality level spends on the picture.</summary>
 [AssetKind("pipeline")]
 public sealed class RenderPipeline : DataAsset
@@ -33,7 +22,7 @@ public sealed class RenderPipeline : DataAsset
     public int ShadowResolution { get; set; } = 1024;
 
     [Authored]
-    public bool SoftShadows { get; set; } = true;
+    public ShadowEdges ShadowEdges { get; set; } = ShadowEdges.Soft;
 
     /// <summary>How many point lights, the nearest first, light the picture.</summary>
     [Authored]

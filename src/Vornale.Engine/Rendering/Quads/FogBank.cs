@@ -11,10 +11,10 @@ public sealed class FogBank : QuadRenderer
 
     /// <summary>The width of one billow. Smaller ones look finer and cost more.</summary>
     [Authored]
-    public float BillowSize { get; set; } = 4.2f;
+    public float BillowSize { get; set; } = 3.2f;
 
     [Authored]
-    public Color Color { get; set; } = new(0.82f, 0.81f, 0.88f, 0.92f);
+    public Color Color { get; set; } = new(0.82f, 0.81f, 0.89f, 0.85f);
 
     public override Bounds Bounds =>
         Bounds.Around(new(0f, Size.Y / 2f, 0f), Size / 2f).Grown(BillowSize * 0.65f).Transformed(Transform.WorldMatrix);

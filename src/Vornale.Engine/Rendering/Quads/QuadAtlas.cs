@@ -64,7 +64,7 @@ internal static class QuadAtlas
             QuadShape.Puff => (fromAbove, Inside(0.84f + 0.12f * MathF.Sqrt(0.5f + 0.5f * lobes) - radius, 0.16f)),
             QuadShape.Cloud => (
                 fromAbove + 0.12f * p.Y - 0.02f,
-                Inside(0.97f + 0.028f * lobes - radius, 0.56f - 0.16f * p.Y)
+                Inside(0.97f + 0.028f * lobes - radius, 0.5f - 0.18f * p.Y)
             ),
             _ => (1f - 0.3f * p.Y * p.Y, Inside(1f - a.Y, 0.3f)),
         };
