@@ -15,3 +15,44 @@ public sealed class OnSkipDialogueLineMessage : BaseMessage;
 
 /// <summary>The player has tapped to see the rest of a line at once.</summary>
 public sealed class OnSkipTypingDialogueLineMessage : BaseMessage;
+
+/// <summary>A dialogue's turn on the action queue has come.</summary>
+public sealed class DialogueStartedMessage : GenericActionQueueMessage
+{
+    public DialogueData? Dialogue;
+    public string DialogueDataId = "";
+    public string[]? CharactersIds;
+
+    public override void OnReset() => (Dialogue, DialogueDataId, CharactersIds) = (null, "", null);
+}
+
+/// <summary>A dialogue has ended or been stopped.</summary>
+public sealed class DialogueFinishedMessage : BaseMessage
+{
+    public DialogueData? Dialogue;
+    public string DialogueDataId = "";
+    public string[]? CharactersIds;
+
+    public override void OnReset() => (Dialogue, DialogueDataId, CharactersIds) = (null, "", null);
+}
+
+/// <summary>A character begins to speak a line.</summary>
+public sealed class StartDialogueLineMessage : BaseMessage
+{
+    /// <summary>The speaker's id.</summary>
+    public string RequesterId = "";
+    public DialogueData? DialogueData;
+    public int LineIndex;
+    public string PreloadedText = "";
+    public bool TryToCentralizeOnCamera;
+    public float Radius;
+    public int Weight;
+    public DialogueData.Dialogue.SoundType SoundType = DialogueData.Dialogue.SoundType.Quest;
+
+    public override void OnReset()
+    {
+        (RequesterId, DialogueData, LineIndex, PreloadedText) = ("", null, 0, "");
+        (TryToCentralizeOnCamera, Radius, Weight) = (false, 0f, 0);
+        SoundType = DialogueData.Dialogue.SoundType.Quest;
+    }
+}

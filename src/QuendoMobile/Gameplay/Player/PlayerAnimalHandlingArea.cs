@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Animals.Carrying;
 using QuendoMobile.Gameplay.Followers;
 using Vornale.Engine.Physics;
 using Vornale.Engine.Tweening;
@@ -70,6 +71,8 @@ public sealed class PlayerAnimalHandlingArea : Component
 
     protected override void WhenStarted()
     {
+        this.Listen<OnAnimalStackReceivedAnimalMessage>(OnAnimalPickedUp);
+        this.Listen<OnAnimalStackEmptyMessage>(OnLastAnimalPutDown);
         this.Listen<OnHorseDismountTransitionStartedMessage>(() => DisableArea(AnimalType.Cow));
     }
 
@@ -100,6 +103,18 @@ public sealed class PlayerAnimalHandlingArea : Component
         playerInsideAreas.Clear();
         DisableAllAreas(instant: false);
         Messages.Publish<OnPlayerExitedAnimalAreaMessage>(message => message.AnimalType = lastEnteredAnimalType);
+    }
+
+    private void OnAnimalPickedUp(OnAnimalStackReceivedAnimalMessage message)
+    {
+        if (message is { Stack.IsFull: true, Animal: { } animal })
+            DisableArea(animal.AnimalType);
+    }
+
+    private void OnLastAnimalPutDown(OnAnimalStackEmptyMessage message)
+    {
+        if (message.Animal is { } animal && playerInsideAreas.Contains(animal.AnimalType))
+            EnableArea(animal.AnimalType);
     }
 
     private void Hide(SphereCollider circle, bool instant)

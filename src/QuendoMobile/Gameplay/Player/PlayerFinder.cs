@@ -1,3 +1,5 @@
+using QuendoMobile.Gameplay.Animals.Carrying;
+using QuendoMobile.Gameplay.Missions;
 using QuendoMobile.Gameplay.Player.Lookup;
 using QuendoMobile.Gameplay.Player.Movement;
 using Vornale.InventorySystem.Inventories;
@@ -23,6 +25,8 @@ public sealed class PlayerFinder : BaseService<PlayerFinder, PlayerFinderSetting
     public static BlockPlayerMovement? BlockMovement => Player?.OnOwner<BlockPlayerMovement>();
     public static PlayerTeleport? PlayerTeleport => Player?.OnOwner<PlayerTeleport>();
     public static PlayerAnimalHandlingArea? PlayerAnimalHandlingArea => Player?.InChildren<PlayerAnimalHandlingArea>();
+    public static CelebrationItemsList? CelebrationItemsList => Player?.OnOwner<CelebrationItemsList>();
+    public static AnimalStack? PlayerAnimalStack => Player?.InChildren<AnimalStack>();
     public static Inventory? PlayerInventory => Player?.InChildren<Inventory>();
 
     public static Transform? FollowerTransform => Follower?.Owner;

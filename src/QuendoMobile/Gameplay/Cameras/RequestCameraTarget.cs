@@ -1,0 +1,57 @@
+using QuendoMobile.Core.Cameras;
+using QuendoMobile.Gameplay.Fishing;
+using Vornale.Engine.Physics;
+using Vornale.Utils.Components;
+
+namespace QuendoMobile.Gameplay.Cameras;
+
+/// <summary>Keeps its object in the picture while the player, or the boat, is in a trigger.</summary>
+public sealed class RequestCameraTarget : Component
+{
+    [Authored]
+    private float radius = 1f;
+
+    [Authored]
+    private int weight = 1;
+
+    [Authored]
+    private bool changeCameraDistance;
+
+    [Authored]
+    private float cameraDistance;
+
+    [Authored]
+    private TriggerEventSender triggerEventSender = null!;
+
+    private CameraGroupTarget cameraGroupTarget = null!;
+
+    public void RequestCamera(Collider other)
+    {
+        if (!other.HasTag(FishingService.PlayerOrBoatTag))
+            return;
+
+        cameraGroupTarget.Radius = radius;
+        cameraGroupTarget.Weight = weight;
+        cameraGroupTarget.CameraDistance = changeCameraDistance ? cameraDistance : null;
+        CameraService.AddTarget(cameraGroupTarget);
+    }
+
+    public void RemoveCamera(Collider other)
+    {
+        if (other.HasTag(FishingService.PlayerOrBoatTag))
+            CameraService.RemoveTarget(cameraGroupTarget);
+    }
+
+    protected override void WhenCreated()
+    {
+        triggerEventSender.OnEnter += RequestCamera;
+        triggerEventSender.OnExit += RemoveCamera;
+        cameraGroupTarget = new(Transform, weight, radius);
+    }
+
+    protected override void WhenDestroyed()
+    {
+        triggerEventSender.OnEnter -= RequestCamera;
+        triggerEventSender.OnExit -= RemoveCamera;
+    }
+}

@@ -1,0 +1,33 @@
+using QuendoMobile.Gameplay.Player;
+using Vornale.InventorySystem.Inventories;
+using Vornale.InventorySystem.Items;
+using Vornale.MessageSystem;
+using Vornale.Utils.Collections;
+
+namespace QuendoMobile.Gameplay.Missions;
+
+/// <summary>The special items that the player has got since the last celebration, each once, in order of arrival.</summary>
+public sealed class CelebrationItemsList : Component
+{
+    private readonly List<Item> itemsToShow = [];
+
+    public IReadOnlyList<Item> ItemsToShow => itemsToShow;
+
+    public bool HasItems => itemsToShow.Count > 0;
+
+    public void ClearList() => itemsToShow.Clear();
+
+    protected override void WhenStarted()
+    {
+        this.Listen<OnAnyInventoryItemAddedMessage>(OnItemAdded);
+    }
+
+    private void OnItemAdded(OnAnyInventoryItemAddedMessage message)
+    {
+        if (
+            message is { Item: { IsCelebrationItem: true } item, AmountAdded: > 0, Inventory: { } inventory }
+            && inventory == PlayerFinder.PlayerInventory
+        )
+            itemsToShow.AddIfNew(item);
+    }
+}

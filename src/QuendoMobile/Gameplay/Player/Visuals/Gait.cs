@@ -1,0 +1,114 @@
+using Vornale.Characters;
+using Vornale.Engine.Animation;
+using Vornale.Engine.Navigation;
+using Vornale.InputSystem;
+
+namespace QuendoMobile.Gameplay.Player.Visuals;
+
+/// <summary>Blends a figure between standing, running and turning, and turns it on the spot where it cannot walk.</summary>
+public sealed class Gait
+{
+    private const float LeastMovingInput = 0.1f;
+    private const float RestingBlend = 0.01f;
+    private const float LeastSquaredTurn = 0.001f;
+
+    [Authored]
+    private HashedName verticalParam;
+
+    [Authored]
+    private HashedName horizontalParam;
+
+    /// <summary>The forward blend at full input.</summary>
+    [Authored]
+    private float maxVerticalSpeed = 3f;
+
+    [Authored]
+    private float animationSmoothTime = 0.1f;
+
+    [Authored]
+    private float verticalDecaySmoothTime = 0.15f;
+
+    /// <summary>The degrees per second that give a full turn blend.</summary>
+    [Authored]
+    private float maxHorizontalSpeed = 90f;
+
+    [Authored]
+    private float horizontalSmoothTime = 0.15f;
+
+    [Authored]
+    private float horizontalDeadZone = 5f;
+
+    [Authored]
+    private float inPlaceRotationSpeed = 360f;
+
+    private float currentVertical;
+    private float currentHorizontal;
+    private float verticalVelocity;
+    private float horizontalVelocity;
+    private float? previousYRotation;
+    private Vector2 currentInputDirection;
+
+    public bool IsMoving { get; private set; }
+
+    public bool IsMovingToPoint { get; private set; }
+
+    /// <returns>Whether the stick is pushed far enough to count as moving.</returns>
+    public bool FollowInput(InputMovedMessage input, bool isBlocked)
+    {
+        currentInputDirection = isBlocked ? Vector2.Zero : input.ScreenNormalDirection;
+        var magnitude = isBlocked ? 0f : input.ScreenNormalMagnitude;
+        BlendForward(magnitude * maxVerticalSpeed, animationSmoothTime);
+        IsMoving |= magnitude > LeastMovingInput;
+        return magnitude > LeastMovingInput;
+    }
+
+    public void EndInput() => (IsMoving, currentInputDirection) = (false, Vector2.Zero);
+
+    public void SetMovingToPoint(bool isWalking) =>
+        (IsMoving, IsMovingToPoint, currentInputDirection) = (isWalking, isWalking, Vector2.Zero);
+
+    public void Animate(Animator animator, NavMeshAgentController? walker)
+    {
+        BlendTurn(walker?.Transform.Angles.Y ?? 0f);
+        if (IsMovingToPoint)
+            BlendForward(maxVerticalSpeed * ShareOfFullSpeed(walker?.Agent), animationSmoothTime);
+        else if (!IsMoving && MathF.Abs(currentVertical) > RestingBlend)
+            BlendForward(0f, verticalDecaySmoothTime);
+        animator.SetFloat(verticalParam, currentVertical);
+        animator.SetFloat(horizontalParam, currentHorizontal);
+
+        if (IsMoving && walker is { Agent.IsStopped: true })
+            TurnInPlace(walker);
+    }
+
+    private static float ShareOfFullSpeed(NavigationAgent? agent) =>
+        agent is { Speed: > 0f } ? Maths.Clamp01(agent.Velocity.Length() / agent.Speed) : 0f;
+
+    private void BlendForward(float target, float smoothTime) =>
+        currentVertical = Maths.SmoothDamp(currentVertical, target, ref verticalVelocity, smoothTime, Time.Delta);
+
+    private void BlendTurn(float yaw)
+    {
+        var rate = Time.Delta > 0f ? Maths.DeltaAngle(previousYRotation ?? yaw, yaw) / Time.Delta : 0f;
+        previousYRotation = yaw;
+        var target = MathF.Abs(rate) <= horizontalDeadZone ? 0f : Math.Clamp(rate / maxHorizontalSpeed, -1f, 1f);
+        currentHorizontal = Maths.SmoothDamp(
+            currentHorizontal,
+            target,
+            ref horizontalVelocity,
+            horizontalSmoothTime,
+            Time.Delta
+        );
+    }
+
+    private void TurnInPlace(NavMeshAgentController walker)
+    {
+        walker.GetCameraVectors(out var forward, out var right);
+        var wanted = right * currentInputDirection.X + forward * currentInputDirection.Y;
+        if (wanted.LengthSquared() > LeastSquaredTurn)
+            walker.Transform.Rotation = walker.Transform.Rotation.RotateTowards(
+                Quaternion.LookAlong(wanted),
+                inPlaceRotationSpeed * Time.Delta
+            );
+    }
+}
