@@ -10,11 +10,15 @@ namespace Vornale.Desktop.Devices;
 /// <summary>The system's sound device, fed from a mixer on SDL's audio thread.</summary>
 internal sealed unsafe class Speakers : IDisposable
 {
+    private const int FadeOutMilliseconds = 100;
+
+    private readonly Mixer mixer;
     private readonly SDL_AudioStream* stream;
     private GCHandle mixerHandle;
 
     private Speakers(Mixer mixer)
     {
+        this.mixer = mixer;
         mixerHandle = GCHandle.Alloc(mixer);
         var format = new SDL_AudioSpec
         {
@@ -40,6 +44,11 @@ internal sealed unsafe class Speakers : IDisposable
 
     public void Dispose()
     {
+        // Closed in the middle of a note, the device would pop.
+        mixer.IsMuted = true;
+        if (stream != null)
+            SDL_Delay(FadeOutMilliseconds);
+
         SDL_DestroyAudioStream(stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         mixerHandle.Free();

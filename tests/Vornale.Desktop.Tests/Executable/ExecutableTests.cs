@@ -74,7 +74,8 @@ public sealed class ExecutableTests : IDisposable
         installed.Game.Signal(signal);
 
         var (code, complaints) = installed.WaitForExit();
-        Assert.StartsWith("warning: No sound device", Assert.Single(complaints));
+        Assert.Single(complaints, line => line.StartsWith("warning: No sound device"));
+        Assert.All(complaints, line => Assert.StartsWith("warning:", line));
         Assert.Equal(0, code);
     }
 

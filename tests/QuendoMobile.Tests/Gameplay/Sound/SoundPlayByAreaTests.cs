@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.CutScene;
+using QuendoMobile.Gameplay.Sound;
 using Vornale.Engine.Audio;
 using Vornale.LevelSystem;
 using Vornale.LevelSystem.Streaming;
@@ -42,6 +43,9 @@ public sealed class SoundPlayByAreaTests : FrameworkTest
     public void Each_region_has_its_tune_and_ambience_from_the_first_finished_load_on()
     {
         SceneLoader.Load("sound/sound");
+
+        // The effects need the rest of the game.
+        Scenes.FindAll<SoundBankLoading>().Single().SceneObject.Destroy();
         WalkTo(Farmyard);
         Assert.Empty(Playing);
 
