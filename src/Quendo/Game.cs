@@ -9,7 +9,8 @@ internal static class Game
 
     private const int FailureExitCode = 1;
 
-    public static int Play(LaunchOptions options)
+    /// <summary>A tool that watches the real game gives <paramref name="whenBooted"/>, which runs before the first frame.</summary>
+    public static int Play(LaunchOptions options, Action? whenBooted = null)
     {
         try
         {
@@ -29,6 +30,7 @@ internal static class Game
                 return Fail("content/build.yaml names no scene to start with.");
 
             SceneLoader.Load(firstScene);
+            whenBooted?.Invoke();
             return RealTimeLoop.Run(game);
         }
         catch (Exception error)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Vornale.LevelSystem.Streaming;
 using Vornale.UI;
@@ -33,6 +34,9 @@ public sealed class GameBot : IDisposable
 
     /// <summary>On the manual clock, over all launches.</summary>
     public float SecondsPlayed => (float)secondsPlayed;
+
+    /// <summary>The real time that the game took over its last frame.</summary>
+    public TimeSpan LastFrameWork { get; private set; }
 
     public bool HasGameAskedToQuit => run?.Host.ExitCode is not null;
 
@@ -93,7 +97,9 @@ public sealed class GameBot : IDisposable
         var host = run?.Host ?? throw new InvalidOperationException("The game is not running.");
         for (var i = 0; i < frames; i++)
         {
+            var start = Stopwatch.GetTimestamp();
             host.Step(options.FrameSeconds);
+            LastFrameWork = Stopwatch.GetElapsedTime(start);
             secondsPlayed += options.FrameSeconds;
             if (log.TakeProblems() is { } problems)
                 throw Failure($"The game logged:\n{problems}");

@@ -34,8 +34,9 @@ internal static class VirtualScreen
             );
         server.BeginErrorReadLine();
 
-        // .NET keeps an environment of its own, which the window library would not see.
+        // .NET keeps an environment of its own, which child processes get but the window library would not see.
         SetNativeVariable("DISPLAY", $":{number}", overwrite: 1);
+        Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
         return server;
     }
 

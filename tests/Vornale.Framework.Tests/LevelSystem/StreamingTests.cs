@@ -1,0 +1,146 @@
+using Vornale.LevelSystem;
+using Vornale.LevelSystem.Boot;
+using Vornale.LevelSystem.Streaming;
+
+namespace Vornale.Framework.Tests.LevelSystem;
+
+/// <summary>Four areas in a row, ten metres apart. West and Mid share a scene, and Far has one that cannot load.</summary>
+public sealed class StreamingTests : FrameworkTest
+{
+    private static readonly string[] Areas = ["west", "mid", "east", "far"];
+
+    private readonly Transform player;
+    private readonly List<string> loads;
+
+    public StreamingTests()
+    {
+        foreach (var name in Areas.Append("shared"))
+            AddContent($"{name}.scene.yaml", "objects: []");
+        AddContent("broken.scene.yaml", "objects: [{ template: nowhere }]");
+        AddContent("areas.ids.yaml", "type: AreaUniqueId\nassets:\n" + string.Concat(Areas.Select(id => $"  {id}: {{ id: {id}, alias: {id} }}\n")));
+        AddContent("land.scene.yaml", "objects:\n" + string.Concat(Areas.Select(Ground)));
+        AddContent("game.group.yaml", "sceneGroup: { sceneReferences: [land] }");
+        AddContent("tree.asset.yaml", """
+            type: SceneTree
+            entries:
+              - { area: west, mainScene: west, additionalScenes: [shared] }
+              - { area: mid, mainScene: mid, additionalScenes: [shared] }
+              - { area: east, mainScene: east }
+              - { area: far, mainScene: broken, additionalScenes: [far] }
+            """);
+        StartServices(
+            new LevelsServiceSettings(),
+            new SceneStreamingServiceSettings { SceneTree = AssetCatalog.Load<SceneTree>("tree"), AreaCheckInterval = 0f }
+        );
+        player = new SceneObject("Player").Transform;
+        loads = Record<SceneLoadProgressMessage, string>(m => m.LoadingProgress.CurrentSceneName);
+    }
+
+    private static IEnumerable<string> Loaded => Scenes.Loaded.Select(scene => scene.Key);
+
+    [Theory]
+    [InlineData("east", "mid", "east")]
+    [InlineData("atlantis", "mid", "mid")]
+    [InlineData("", "null", "west")]
+    public void TheGameStartsInTheSavedAreaElseTheFallbackElseTheFirst(string saved, string fallback, string expected)
+    {
+        var announced = Record<OnGameScenesLoadedMessage, string>(m => m.InitialAreaId);
+
+        Boot(saved, fallback);
+
+        Assert.Equal([expected], announced);
+        Assert.Equal(["land", expected], Loaded.Take(2));
+    }
+
+    [Fact]
+    public void ScenesFollowThePlayerAndTheGroupsStay()
+    {
+        var changes = Record<OnPlayerAreaChangedMessage, string>(m => $"{m.PreviousArea?.AreaAlias}>{m.NewArea?.AreaAlias}");
+        Boot();
+
+        Visit(0);
+        Assert.Empty(loads);
+        Visit(1);
+        Assert.Equal(["land", "shared", "mid"], Loaded);
+        Visit(-5);
+        Assert.Equal(["land", "shared", "mid"], Loaded);
+        Visit(2);
+        Assert.Equal(["land", "east"], Loaded);
+        Assert.Equal([">west", "west>mid", "mid>", ">east"], changes);
+    }
+
+    [Fact]
+    public void OfTheAreasEnteredDuringAPassOnlyTheLastIsStreamed()
+    {
+        Boot();
+
+        Visit(2, frames: 1);
+        Visit(3, frames: 1);
+        Visit(1);
+
+        Assert.Equal(["east", "mid", "shared"], loads.Where(name => name != ""));
+        Assert.Equal(["land", "mid", "shared"], Loaded);
+    }
+
+    [Fact]
+    public void ASceneThatFailedIsTriedAgainOnTheNextVisit()
+    {
+        Boot();
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Visit(3);
+            ExpectError("broken.scene.yaml:1");
+            ExpectError("Failed to load catalog scene: broken");
+            Assert.Equal(["land", "far"], Loaded);
+            Visit(-5);
+        }
+    }
+
+    [Fact]
+    public void ASecondBootForgetsWhatTheFirstHadStreamed()
+    {
+        Boot();
+        Boot("east");
+
+        Visit(0);
+
+        Assert.Equal(["land", "west", "shared"], Loaded);
+    }
+
+    private static string Ground(string area, int index) =>
+        $$"""
+              - position: [{{index * 10}}, 0, 0]
+                components:
+                  BoxCollider: { size: [10, 1, 10] }
+                  AreaDefinition: { areaId: {{area}}, raycastMask: all, groundColliders: . }
+
+            """;
+
+    private void Boot(string saved = "", string fallback = "null")
+    {
+        Spawn(
+            $$"""
+            components:
+              SavedArea: { id: "{{saved}}" }
+              LoadSceneGroup: { sceneGroups: [game], sceneTree: tree, playerAreaProvider: ., fallbackArea: {{fallback}} }
+            """
+        ).KeepAcrossSceneLoads();
+        RunSeconds(1f);
+        loads.Clear();
+    }
+
+    private void Visit(int index, int frames = 60)
+    {
+        player.Position = new(index * 10f, 30f, 0f);
+        SceneStreamingService.Instance!.SetPlayerTransform(player);
+        RunFrames(frames);
+    }
+
+    private sealed class SavedArea : BasePlayerAreaProvider
+    {
+        [Authored] private string id = "";
+
+        public override string GetSavedAreaId() => id;
+    }
+}
