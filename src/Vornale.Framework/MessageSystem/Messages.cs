@@ -139,6 +139,10 @@ public sealed class Messages : BaseService<Messages, MessagesServiceSettings>
 
     protected override void EachFrame()
     {
+        // Frames also pass while the settings database is still on its way.
+        if (!IsInitialized)
+            return;
+
         var interval = Settings?.AsyncQueuePopInterval ?? 0f;
         var now = Time.UnscaledNow;
         while (asyncQueue.Count > 0 && now - lastAsyncPopTime >= interval)
