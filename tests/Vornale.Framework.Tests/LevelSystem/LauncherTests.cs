@@ -10,22 +10,31 @@ public sealed class LauncherTests : FrameworkTest
     public LauncherTests()
     {
         AddContent("build.yaml", "scenes: [launcher]");
-        AddContent("launcher.scene.yaml", """
+        AddContent(
+            "launcher.scene.yaml",
+            """
             objects:
               - components:
                   Launcher: { serviceLocatorTemplateReference: services, otherEssentialTemplates: [first, second], bootSceneGroup: boot }
-            """);
-        AddContent("services.template.yaml", """
+            """
+        );
+        AddContent(
+            "services.template.yaml",
+            """
             components:
               ServiceLocator: { useAssetCatalog: true, settingsDatabaseReference: database }
             children: [{ components: { Messages: } }, { components: { Levels: } }]
-            """);
-        AddContent("database.asset.yaml", """
+            """
+        );
+        AddContent(
+            "database.asset.yaml",
+            """
             type: ServiceSettingsDatabase
             settings:
               - MessagesServiceSettings: { priority: 0 }
               - LevelsServiceSettings: { priority: 1, launcherScene: { sceneName: launcher } }
-            """);
+            """
+        );
         AddContent("first.template.yaml", "name: First");
         AddContent("second.template.yaml", "components: { SetTargetFramerate: }");
         AddContent("boot.group.yaml", "sceneGroup: { sceneReferences: [boot] }");
@@ -48,7 +57,11 @@ public sealed class LauncherTests : FrameworkTest
 
     [Theory]
     [InlineData("services.template.yaml", "services.template.yaml:1", "Failed to load ServiceLocator template")]
-    [InlineData("database.asset.yaml", "Failed to load ServiceSettingsDatabase", "cannot start without the settings database")]
+    [InlineData(
+        "database.asset.yaml",
+        "Failed to load ServiceSettingsDatabase",
+        "cannot start without the settings database"
+    )]
     public void WithoutItsServicesTheBootEndsWithAnError(string file, string cause, string verdict)
     {
         AddContent(file, file.Contains("asset") ? "type: ServiceSettingsDatabase\nsettings: 7" : Mistaken);

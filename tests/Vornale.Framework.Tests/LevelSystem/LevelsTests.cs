@@ -70,7 +70,12 @@ public sealed class LevelsTests : FrameworkTest
     public void ALoadingSceneComesFirstOnceAndGoesLast()
     {
         const string curtain = "{ sceneName: curtain, sceneType: Loading }";
-        Finish(Levels.Load(Group($"a, {{ sceneName: b, sceneType: Persistent }}, {curtain}"), new() { LoadingSceneAutoUnloads = false }));
+        Finish(
+            Levels.Load(
+                Group($"a, {{ sceneName: b, sceneType: Persistent }}, {curtain}"),
+                new() { LoadingSceneAutoUnloads = false }
+            )
+        );
         Assert.Equal(["curtain", "a", "b"], Loaded);
         var unloaded = Record<SceneUnloadedMessage, string>(m => m.SceneID);
 
@@ -99,7 +104,9 @@ public sealed class LevelsTests : FrameworkTest
         var (late, early) = (Group("c, a"), Group("b, a"));
         var counts = Record<SceneLoadStartedMessage, int>(m => m.SceneCount);
 
-        Finish(Levels.LoadMultiple([(late, 5), (null, 0), (early, 1)], [early.Scenes[0], null, Group("d").Scenes[0]], null));
+        Finish(
+            Levels.LoadMultiple([(late, 5), (null, 0), (early, 1)], [early.Scenes[0], null, Group("d").Scenes[0]], null)
+        );
 
         Assert.Equal(["b", "a", "c", "d"], Loaded);
         Assert.Equal([5], counts);

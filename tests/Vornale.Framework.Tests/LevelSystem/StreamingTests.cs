@@ -17,20 +17,31 @@ public sealed class StreamingTests : FrameworkTest
         foreach (var name in Areas.Append("shared"))
             AddContent($"{name}.scene.yaml", "objects: []");
         AddContent("broken.scene.yaml", "objects: [{ template: nowhere }]");
-        AddContent("areas.ids.yaml", "type: AreaUniqueId\nassets:\n" + string.Concat(Areas.Select(id => $"  {id}: {{ id: {id}, alias: {id} }}\n")));
+        AddContent(
+            "areas.ids.yaml",
+            "type: AreaUniqueId\nassets:\n"
+                + string.Concat(Areas.Select(id => $"  {id}: {{ id: {id}, alias: {id} }}\n"))
+        );
         AddContent("land.scene.yaml", "objects:\n" + string.Concat(Areas.Select(Ground)));
         AddContent("game.group.yaml", "sceneGroup: { sceneReferences: [land] }");
-        AddContent("tree.asset.yaml", """
+        AddContent(
+            "tree.asset.yaml",
+            """
             type: SceneTree
             entries:
               - { area: west, mainScene: west, additionalScenes: [shared] }
               - { area: mid, mainScene: mid, additionalScenes: [shared] }
               - { area: east, mainScene: east }
               - { area: far, mainScene: broken, additionalScenes: [far] }
-            """);
+            """
+        );
         StartServices(
             new LevelsServiceSettings(),
-            new SceneStreamingServiceSettings { SceneTree = AssetCatalog.Load<SceneTree>("tree"), AreaCheckInterval = 0f }
+            new SceneStreamingServiceSettings
+            {
+                SceneTree = AssetCatalog.Load<SceneTree>("tree"),
+                AreaCheckInterval = 0f,
+            }
         );
         player = new SceneObject("Player").Transform;
         loads = Record<SceneLoadProgressMessage, string>(m => m.LoadingProgress.CurrentSceneName);
@@ -55,7 +66,9 @@ public sealed class StreamingTests : FrameworkTest
     [Fact]
     public void ScenesFollowThePlayerAndTheGroupsStay()
     {
-        var changes = Record<OnPlayerAreaChangedMessage, string>(m => $"{m.PreviousArea?.AreaAlias}>{m.NewArea?.AreaAlias}");
+        var changes = Record<OnPlayerAreaChangedMessage, string>(m =>
+            $"{m.PreviousArea?.AreaAlias}>{m.NewArea?.AreaAlias}"
+        );
         Boot();
 
         Visit(0);
@@ -120,12 +133,13 @@ public sealed class StreamingTests : FrameworkTest
     private void Boot(string saved = "", string fallback = "null")
     {
         Spawn(
-            $$"""
-            components:
-              SavedArea: { id: "{{saved}}" }
-              LoadSceneGroup: { sceneGroups: [game], sceneTree: tree, playerAreaProvider: ., fallbackArea: {{fallback}} }
-            """
-        ).KeepAcrossSceneLoads();
+                $$"""
+                components:
+                  SavedArea: { id: "{{saved}}" }
+                  LoadSceneGroup: { sceneGroups: [game], sceneTree: tree, playerAreaProvider: ., fallbackArea: {{fallback}} }
+                """
+            )
+            .KeepAcrossSceneLoads();
         RunSeconds(1f);
         loads.Clear();
     }
@@ -139,7 +153,8 @@ public sealed class StreamingTests : FrameworkTest
 
     private sealed class SavedArea : BasePlayerAreaProvider
     {
-        [Authored] private string id = "";
+        [Authored]
+        private string id = "";
 
         public override string GetSavedAreaId() => id;
     }

@@ -37,7 +37,13 @@ internal static class TimedLaunch
         {
             var clock = Stopwatch.StartNew();
             string[] arguments = [typeof(TimedLaunch).Assembly.Location, CommandName, folder.FullName];
-            using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            using var game = Process.Start(
+                new ProcessStartInfo("dotnet", arguments)
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                }
+            )!;
             var problems = game.StandardError.ReadToEndAsync();
             while (game.StandardOutput.ReadLine() is { } line)
             {

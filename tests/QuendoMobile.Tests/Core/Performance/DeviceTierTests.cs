@@ -38,9 +38,23 @@ public sealed class DeviceTierTests
     [InlineData(PlatformKind.Android, "Adreno 620", 3500, "OpenGL ES 3", 6, QualityLevel.Low)]
     [InlineData(PlatformKind.Android, "Apple A13", 4000, "Metal", 6, QualityLevel.Medium)]
     [InlineData(PlatformKind.IOS, "Apple A13", 4000, "Metal", 6, QualityLevel.High)]
-    public void TheSignalsAddUpToATier(PlatformKind platform, string gpu, int memory, string api, int cores, QualityLevel tier)
+    public void TheSignalsAddUpToATier(
+        PlatformKind platform,
+        string gpu,
+        int memory,
+        string api,
+        int cores,
+        QualityLevel tier
+    )
     {
-        Device device = new() { Platform = platform, GraphicsName = gpu, MemoryMegabytes = memory, GraphicsApi = api, ProcessorCount = cores };
+        Device device = new()
+        {
+            Platform = platform,
+            GraphicsName = gpu,
+            MemoryMegabytes = memory,
+            GraphicsApi = api,
+            ProcessorCount = cores,
+        };
         Assert.Equal(tier, On(device, DeviceTierDetector.Detect));
     }
 
@@ -48,7 +62,15 @@ public sealed class DeviceTierTests
     public void AnUnknownSignalIsLeftOutOfTheAverage() =>
         Assert.Equal(
             "'Phone' | GPU 'Odd' | Vulkan | 8192MB RAM | 8 cores || mem:3 gpu:-1 api:3 cpu:2 -> 0.95",
-            On(new() { Model = "Phone", GraphicsName = "Odd", GraphicsApi = "Vulkan" }, DeviceTierDetector.Describe)
+            On(
+                new()
+                {
+                    Model = "Phone",
+                    GraphicsName = "Odd",
+                    GraphicsApi = "Vulkan",
+                },
+                DeviceTierDetector.Describe
+            )
         );
 
     private static T On<T>(Device device, Func<T> ask)
