@@ -1,0 +1,45 @@
+using QuendoMobile.Gameplay.Animals;
+using Vornale.InventorySystem.Items;
+using Vornale.MessageSystem;
+
+namespace QuendoMobile.Gameplay.Haptics;
+
+/// <summary>Vibrates for what the herds and the dog do.</summary>
+public sealed class AnimalsHapticsIntegration : Component
+{
+    [Authored]
+    private AnimalHapticsData[] animalSfxEvents = [];
+
+    [Authored]
+    private List<Item> animalItems = [];
+
+    [Authored]
+    private HapticsPlayEvent? onGetAnimalsItems;
+
+    public void OnPlayerGetItem(Item item)
+    {
+        if (animalItems.Contains(item))
+            onGetAnimalsItems?.Play();
+    }
+
+    protected override void WhenStarted()
+    {
+        this.Listen<OnAnimalStateChangedMessage>(OnAnimalStateChanged);
+    }
+
+    private void OnAnimalStateChanged(OnAnimalStateChangedMessage change)
+    {
+        foreach (var row in animalSfxEvents)
+        {
+            if (row.Matches(change))
+                row.HapticsEventEvent?.Play();
+        }
+    }
+
+    /// <summary>The vibration for one state of one species.</summary>
+    public sealed class AnimalHapticsData : AnimalStateCue
+    {
+        [Authored]
+        public HapticsPlayEvent? HapticsEventEvent { get; init; }
+    }
+}
