@@ -26,6 +26,15 @@ public sealed class ContentSet
     public IEnumerable<T> Placed<T>()
         where T : class => Scenes.SelectMany(scene => scene.Components<T>());
 
+    /// <summary>Whatever has authored members of its own: the components of scenes and templates, and the assets.</summary>
+    public IEnumerable<EngineObject> Everything() =>
+        [
+            .. Placed<Component>(),
+            .. Assets<ObjectTemplate>()
+                .SelectMany(template => template.Prototype.GetComponentsInChildren<Component>(includeInactive: true)),
+            .. assets,
+        ];
+
     /// <summary>The line of an object, component, asset or record; for part of an instance, the line that places it.</summary>
     public SourceLine LineOf(object thing) => ledger.OriginOf(thing);
 

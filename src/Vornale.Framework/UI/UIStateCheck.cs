@@ -14,16 +14,7 @@ internal sealed class UIStateCheck : IContentCheck
         content.RequireUnique(states, state => state.Id, "UI state");
 
         var known = states.ConvertAll(state => state.Id);
-        var inTemplates = content
-            .Assets<ObjectTemplate>()
-            .SelectMany(template => template.Prototype.GetComponentsInChildren<Component>(includeInactive: true));
-        IEnumerable<object> everything =
-        [
-            .. content.Placed<Component>(),
-            .. inTemplates,
-            .. content.Assets<DataAsset>(),
-        ];
-        foreach (var ofOneClass in everything.GroupBy(thing => thing.GetType()))
+        foreach (var ofOneClass in content.Everything().GroupBy(thing => thing.GetType()))
         foreach (var member in MarkedMembers(ofOneClass.Key))
         foreach (var thing in ofOneClass)
         foreach (var id in IdsIn(member, thing).Where(id => id != "" && !known.Contains(id)))

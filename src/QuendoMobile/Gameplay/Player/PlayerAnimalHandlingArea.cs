@@ -38,6 +38,8 @@ public sealed class PlayerAnimalHandlingArea : Component
     public float GetAreaRadius(AnimalType type) =>
         CircleOf(type) is { } circle ? circle.Radius * circle.Transform.LocalScale.X : 0f;
 
+    public bool IsAreaShown(AnimalType type) => CircleOf(type) is { SceneObject.IsActive: true };
+
     public Bounds GetAreaBounds(AnimalType type) => CircleOf(type)?.Bounds ?? default;
 
     public void EnableArea(AnimalType type)

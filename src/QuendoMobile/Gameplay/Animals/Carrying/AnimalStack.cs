@@ -1,3 +1,4 @@
+using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Physics;
 using Vornale.MessageSystem;
@@ -176,7 +177,6 @@ public sealed class AnimalStack : Component
         [Authored]
         public float GridSpacing { get; set; } = 1.5f;
 
-        internal Transform? Target =>
-            UsePlayerAsFollowTarget ? Scenes.FindTagged(Tags.Player).FirstOrDefault()?.Transform : FollowTransform;
+        internal Transform? Target => UsePlayerAsFollowTarget ? PlayerFinder.PlayerTransform : FollowTransform;
     }
 }

@@ -1,5 +1,6 @@
 using QuendoMobile.Core;
 using QuendoMobile.Gameplay.Animals.Processors;
+using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Items;
@@ -186,7 +187,7 @@ public abstract class AnimalManager : Component, IUnlockable
         if (
             message.Item.IsAlive
             && message.Item == AnimalProgressionItem
-            && message.Inventory?.HasTag(Tags.Player) == true
+            && message.Inventory == PlayerFinder.PlayerInventory
         )
             SpawnAnimals(int.CreateSaturating(message.AmountAdded));
     }

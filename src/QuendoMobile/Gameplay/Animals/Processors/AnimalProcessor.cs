@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.Animals.Management;
+using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Physics;
 using Vornale.InventorySystem.Inventories;
 using Vornale.MessageSystem;
@@ -119,7 +120,7 @@ public abstract class AnimalProcessor : Component
         if (!IsUnlocked || IsFull)
             return;
 
-        if (other.SceneObject.Tag == Tags.Player)
+        if (other.HasTag(PlayerFinder.PlayerTag))
         {
             Messages.Publish<OnPlayerReachedProcessorMessage, AnimalProcessor>(
                 this,

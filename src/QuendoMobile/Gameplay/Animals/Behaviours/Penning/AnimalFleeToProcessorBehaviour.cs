@@ -1,0 +1,106 @@
+using QuendoMobile.Gameplay.Animals.Management;
+using QuendoMobile.Gameplay.Animals.Processors;
+using Vornale.StateMachines;
+using Vornale.Utils.Logging;
+
+namespace QuendoMobile.Gameplay.Animals.Behaviours.Penning;
+
+/// <summary>Is herded: runs from a player who is near, and the more toward its pen the farther the player is.</summary>
+public sealed class AnimalFleeToProcessorBehaviour : AnimalBehaviour
+{
+    private AnimalProcessor? targetProcessor;
+    private Vector3? processorAttractionForce;
+    private float lastProcessorCheckTime;
+
+    [Authored]
+    public float FleeSpeed { get; set; } = 6f;
+
+    /// <summary>The length of one step, and the distance from which the player no longer turns the animal aside.</summary>
+    [Authored]
+    public float MoveDistance { get; set; } = 5f;
+
+    [Authored]
+    public float ProcessorAttractionWeight { get; set; } = 2f;
+
+    [Authored]
+    public float ProcessorCheckInterval { get; set; } = 0.3f;
+
+    [Authored]
+    public float ArrivalDistance { get; set; } = 0.8f;
+
+    [Authored, FsmParam(FsmParameterType.Trigger)]
+    public string ReachedTargetAreaParam { get; set; } = "";
+
+    private Vector3 ProcessorPoint => (Manager?.EntranceProcessorPoint ?? targetProcessor!.Transform).Position;
+
+    protected override void Enter()
+    {
+        targetProcessor = AnimalManagersService.GetClosestProcessorOfType(Animal.AnimalType, Position);
+        if (!targetProcessor.IsAlive)
+        {
+            ReportNoProcessor();
+            return;
+        }
+
+        (lastProcessorCheckTime, processorAttractionForce) = (0f, null);
+        Agent.Speed = FleeSpeed;
+        PublishStateChanged();
+        PublishHandled();
+        Listen<OnAnimalApproachedProcessorMessage>(OnAnimalApproachedProcessor);
+    }
+
+    protected override void Update()
+    {
+        if (!targetProcessor.IsAlive)
+        {
+            ReportNoProcessor();
+            return;
+        }
+
+        Agent.Speed = FleeSpeed;
+        if (!targetProcessor.IsFull && Vector3.Distance(Position, ProcessorPoint) <= ArrivalDistance)
+        {
+            Agent.ClearPath();
+            Executer.SetTrigger(ReachedTargetAreaParam);
+            return;
+        }
+
+        if (processorAttractionForce is null || Time.Now - lastProcessorCheckTime >= ProcessorCheckInterval)
+            UpdateProcessorAttractionForce();
+        CalculateAndSetHerdingDestination();
+    }
+
+    protected override void Exit() => Agent.ClearPath();
+
+    private void UpdateProcessorAttractionForce()
+    {
+        processorAttractionForce = (ProcessorPoint - Position).Flat().Normalized() * ProcessorAttractionWeight;
+        lastProcessorCheckTime = Time.Now;
+    }
+
+    private void CalculateAndSetHerdingDestination()
+    {
+        if (PlayerTransform is not { } player)
+            return;
+
+        var fromPlayer = Position - player.Position;
+        var distance = fromPlayer.Length();
+        var away = distance > 0.01f ? fromPlayer.Normalized().Flat() : Vector3.Forward;
+        var toPen = processorAttractionForce.GetValueOrDefault().Normalized();
+        var fright = Maths.Clamp01(1f - distance / MoveDistance);
+        WalkNear(Position + Vector3.Lerp(toPen, away, fright).Normalized() * MoveDistance, MoveDistance);
+    }
+
+    private void OnAnimalApproachedProcessor(OnAnimalApproachedProcessorMessage message)
+    {
+        if (message.Animal == Animal && message.Processor == targetProcessor && targetProcessor is { IsFull: false })
+            Executer.SetTrigger(ReachedTargetAreaParam);
+    }
+
+    private void ReportNoProcessor() =>
+        VorDebug.LogError(
+            $"[AnimalFleeToProcessorBehaviour] No processor found for animal type {Animal.AnimalType}. "
+                + "Cannot execute herding behaviour.",
+            Animal
+        );
+}

@@ -1,0 +1,49 @@
+using QuendoMobile.Core.Saving;
+using QuendoMobile.Gameplay.Animals.Processors;
+using Vornale.SaveSystem;
+using Vornale.SaveSystem.Savers;
+
+namespace QuendoMobile.Gameplay.Animals.Management;
+
+/// <summary>Keeps the size of a herd and which of its processors are open. A herd never shrinks.</summary>
+public abstract class AnimalSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
+    where TEntry : ISaveEntry
+{
+    /// <summary>Far more than play can earn: a damaged file must not fill the memory with animals.</summary>
+    private const int LargestRestoredHerd = 500;
+
+    /// <summary>The saver of the facility's unlocker, which is made to use this saver's id.</summary>
+    [Authored]
+    private IEntrySaver? saveUnlocker;
+
+    public override IEntrySaver? SharesIdWith => saveUnlocker;
+
+    protected abstract AnimalManager Manager { get; }
+
+    protected List<int> GetUnlockedIndices() =>
+        [.. Manager.AllProcessors.Index().Where(each => each.Item.IsUnlocked).Select(each => each.Index)];
+
+    protected void RestoreHerd(int total, List<int>? unlockedIndices)
+    {
+        var missing = Math.Clamp(total, 0, LargestRestoredHerd) - Manager.SpawnedAnimalCount;
+        if (missing > 0)
+            Manager.SpawnAnimals(missing);
+        Manager.RestoreAnimalProcessorStates(unlockedIndices);
+    }
+
+    protected override void Subscribe()
+    {
+        Manager.OnAnimalsSpawned += HandleAnimalsSpawned;
+        Manager.OnAnimalProcessorUnlocked += HandleAnimalProcessorUnlocked;
+    }
+
+    protected override void Unsubscribe()
+    {
+        Manager.OnAnimalsSpawned -= HandleAnimalsSpawned;
+        Manager.OnAnimalProcessorUnlocked -= HandleAnimalProcessorUnlocked;
+    }
+
+    private void HandleAnimalsSpawned(int count) => Save();
+
+    private void HandleAnimalProcessorUnlocked(AnimalProcessor processor) => Save();
+}

@@ -1,0 +1,9 @@
+using QuendoMobile.Gameplay.Animals.Processors;
+
+namespace QuendoMobile.Gameplay.Animals.Species.Cows;
+
+/// <summary>Where cows are milked.</summary>
+public sealed class CowPen : AnimalProcessor
+{
+    public override AnimalType AnimalType => AnimalType.Cow;
+}

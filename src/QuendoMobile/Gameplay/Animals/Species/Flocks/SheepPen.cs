@@ -1,0 +1,9 @@
+using QuendoMobile.Gameplay.Animals.Processors;
+
+namespace QuendoMobile.Gameplay.Animals.Species.Flocks;
+
+/// <summary>Where sheep are shorn.</summary>
+public sealed class SheepPen : AnimalProcessor
+{
+    public override AnimalType AnimalType => AnimalType.Sheep;
+}
