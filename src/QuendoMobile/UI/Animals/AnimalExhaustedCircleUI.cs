@@ -8,14 +8,15 @@ namespace QuendoMobile.UI.Animals;
 /// <summary>The circle that fills over an animal while it rests.</summary>
 public sealed class AnimalExhaustedCircleUI : AnimatedFillBarUI
 {
-    [Authored]
-    private FsmController? controller;
-
-    [Authored, FsmStatePicker(nameof(controller))]
+    [Authored, FsmStatePicker(nameof(Controller))]
     private List<string> exhaustedStates = [];
 
     [Authored]
     private AnimalEntity animal = null!;
+
+    /// <summary>The graph that the state names are checked against.</summary>
+    [Authored]
+    public FsmController? Controller { get; private set; }
 
     protected override void WhenStarted()
     {

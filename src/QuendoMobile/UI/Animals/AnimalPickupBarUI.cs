@@ -9,17 +9,18 @@ public sealed class AnimalPickupBarUI : AnimatedFillBarUI
 {
     private const float LeastShownSeconds = 0.01f;
 
-    [Authored]
-    private FsmController? controller;
-
-    [Authored, FsmStatePicker(nameof(controller))]
+    [Authored, FsmStatePicker(nameof(Controller))]
     private string fleeingState = "";
 
-    [Authored, FsmStatePicker(nameof(controller))]
+    [Authored, FsmStatePicker(nameof(Controller))]
     private string pickupState = "";
 
     [Authored]
     private AnimalEntity? animal;
+
+    /// <summary>The graph that the state names are checked against.</summary>
+    [Authored]
+    public FsmController? Controller { get; private set; }
 
     protected override void EachFrame()
     {

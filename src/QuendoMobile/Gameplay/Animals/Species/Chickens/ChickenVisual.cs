@@ -12,16 +12,13 @@ public sealed class ChickenVisual : LandAnimalVisual
     [Authored]
     private Chicken chicken = null!;
 
-    [Authored]
-    private FsmController? chickenFsm;
-
-    [Authored, FsmStatePicker(nameof(chickenFsm))]
+    [Authored, FsmStatePicker(nameof(ChickenFsm))]
     private string pickedUpState = "";
 
-    [Authored, FsmStatePicker(nameof(chickenFsm))]
+    [Authored, FsmStatePicker(nameof(ChickenFsm))]
     private string nestingState = "";
 
-    [Authored, FsmStatePicker(nameof(chickenFsm))]
+    [Authored, FsmStatePicker(nameof(ChickenFsm))]
     private string exhaustedOnNestState = "";
 
     [Authored]
@@ -40,6 +37,10 @@ public sealed class ChickenVisual : LandAnimalVisual
     private HashedName eggParam;
 
     private AnimalProcessorSlot? slot;
+
+    /// <summary>The graph that the state names are checked against.</summary>
+    [Authored]
+    public FsmController? ChickenFsm { get; private set; }
 
     protected override LandAnimal Animal => chicken;
 

@@ -10,22 +10,19 @@ public sealed class CowVisual : LandAnimalVisual
     [Authored]
     private Cow cow = null!;
 
-    [Authored]
-    private FsmController? cowFsm;
-
-    [Authored, FsmStatePicker(nameof(cowFsm))]
+    [Authored, FsmStatePicker(nameof(CowFsm))]
     private string wanderingState = "";
 
-    [Authored, FsmStatePicker(nameof(cowFsm))]
+    [Authored, FsmStatePicker(nameof(CowFsm))]
     private string fleeingState = "";
 
-    [Authored, FsmStatePicker(nameof(cowFsm))]
+    [Authored, FsmStatePicker(nameof(CowFsm))]
     private string enterProcessorState = "";
 
-    [Authored, FsmStatePicker(nameof(cowFsm))]
+    [Authored, FsmStatePicker(nameof(CowFsm))]
     private string processingState = "";
 
-    [Authored, FsmStatePicker(nameof(cowFsm))]
+    [Authored, FsmStatePicker(nameof(CowFsm))]
     private string exhaustedState = "";
 
     [Authored]
@@ -33,6 +30,10 @@ public sealed class CowVisual : LandAnimalVisual
 
     [Authored]
     private HashedName generateMilkParam;
+
+    /// <summary>The graph that the state names are checked against.</summary>
+    [Authored]
+    public FsmController? CowFsm { get; private set; }
 
     protected override LandAnimal Animal => cow;
 

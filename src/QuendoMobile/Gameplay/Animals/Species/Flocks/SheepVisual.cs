@@ -16,22 +16,19 @@ public sealed class SheepVisual : LandAnimalVisual
     [Authored]
     private SceneObject furVisual = null!;
 
-    [Authored]
-    private FsmController? sheepFsm;
-
-    [Authored, FsmStatePicker(nameof(sheepFsm))]
+    [Authored, FsmStatePicker(nameof(SheepFsm))]
     private string wanderingState = "";
 
-    [Authored, FsmStatePicker(nameof(sheepFsm))]
+    [Authored, FsmStatePicker(nameof(SheepFsm))]
     private string fleeingState = "";
 
-    [Authored, FsmStatePicker(nameof(sheepFsm))]
+    [Authored, FsmStatePicker(nameof(SheepFsm))]
     private string enterProcessorState = "";
 
-    [Authored, FsmStatePicker(nameof(sheepFsm))]
+    [Authored, FsmStatePicker(nameof(SheepFsm))]
     private string processingState = "";
 
-    [Authored, FsmStatePicker(nameof(sheepFsm))]
+    [Authored, FsmStatePicker(nameof(SheepFsm))]
     private string exhaustedState = "";
 
     [Authored]
@@ -54,6 +51,10 @@ public sealed class SheepVisual : LandAnimalVisual
     private float currentMovementParam;
     private float movementParamVelocity;
     private bool isShrinkingIntoPen;
+
+    /// <summary>The graph that the state names are checked against.</summary>
+    [Authored]
+    public FsmController? SheepFsm { get; private set; }
 
     protected override LandAnimal Animal => sheep;
 
