@@ -95,6 +95,9 @@ public class Inventory : Component
     public bool IsFullOf(Item item) =>
         HasSlotFor(item) && Slots.TrueForAll(slot => !slot.Holds(item.Id) || slot.IsFull);
 
+    public Tool? HeldTool(ToolType type) =>
+        Slots.Find(slot => !slot.IsEmpty && slot.Item is Tool tool && tool.Type == type).Item as Tool;
+
     public void SetMaxSlots(int limit) => maxSlots = limit;
 
     public void SetInventoryMaxWeight(int limit) => maxWeight = limit;
@@ -146,6 +149,17 @@ public class Inventory : Component
         RaiseInventoryEvents(null, oldTotal);
     }
 
+    /// <summary>For units that exist already and have nowhere else to go.</summary>
+    internal void AddBeyondLimits(Item item, long amount)
+    {
+        var oldAmount = GetAmountOf(item.Id);
+        if (Slots.FindLastIndex(slot => slot.Holds(item.Id)) is >= 0 and var index)
+            CollectionsMarshal.AsSpan(Slots)[index].Amount += amount;
+        else
+            Slots.Add(InventorySlot.CreateSlot(item, amount));
+        RaiseInventoryEvents(item, oldAmount);
+    }
+
     private bool HasSlotFor(Item item) => Slots.Exists(slot => slot.Holds(item.Id));
 
     private long Store(Item item, long amount)
@@ -179,9 +193,6 @@ public class Inventory : Component
         Slots.Add(InventorySlot.CreateSlot(item, rest));
         return 0;
     }
-
-    private Tool? HeldTool(ToolType type) =>
-        Slots.Find(slot => !slot.IsEmpty && slot.Item is Tool tool && tool.Type == type).Item as Tool;
 
     private long Take(Item item, long amount, bool dropEmptySlots)
     {
