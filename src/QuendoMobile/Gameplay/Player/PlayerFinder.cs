@@ -3,6 +3,8 @@ using QuendoMobile.Gameplay.Missions;
 using QuendoMobile.Gameplay.Player.Lookup;
 using QuendoMobile.Gameplay.Player.Movement;
 using Vornale.InventorySystem.Inventories;
+using Vornale.InventorySystem.Recipes;
+using Vornale.InventorySystem.Transfers;
 using Vornale.MessageSystem;
 using Vornale.Services;
 
@@ -28,6 +30,8 @@ public sealed class PlayerFinder : BaseService<PlayerFinder, PlayerFinderSetting
     public static CelebrationItemsList? CelebrationItemsList => Player?.OnOwner<CelebrationItemsList>();
     public static AnimalStack? PlayerAnimalStack => Player?.InChildren<AnimalStack>();
     public static Inventory? PlayerInventory => Player?.InChildren<Inventory>();
+    public static Receiver? PlayerInventoryReceiver => Player?.InChildren<Receiver>();
+    public static Crafting? PlayerCrafting => Player?.InChildren<Crafting>();
 
     public static Transform? FollowerTransform => Follower?.Owner;
 

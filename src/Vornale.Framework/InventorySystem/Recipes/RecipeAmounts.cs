@@ -6,7 +6,8 @@ namespace Vornale.InventorySystem.Recipes;
 /// <summary>A recipe's amounts at the level that an incrementer has for it, or its base amounts without one.</summary>
 internal readonly struct RecipeAmounts(Recipe recipe, RecipeIncrementer? incrementer)
 {
-    public long Of(ItemAmount entry) => incrementer?.GetIncrementedAmount(recipe, entry.Item, entry.Amount) ?? entry.Amount;
+    public long Of(ItemAmount entry) =>
+        incrementer?.GetIncrementedAmount(recipe, entry.Item, entry.Amount) ?? entry.Amount;
 
     /// <summary>Each ingredient is tested on its own: two entries of one item are not added up.</summary>
     public bool AreHeldIn(Inventory inventory)

@@ -55,7 +55,8 @@ public sealed class RecipeIncrementer : Component
     }
 
     [GameFunction]
-    public void SetRecipeLevel(Recipe? recipe, int level) => ChangeLevel(recipe, Math.Clamp(level, 0, GetMaxLevel(recipe)));
+    public void SetRecipeLevel(Recipe? recipe, int level) =>
+        ChangeLevel(recipe, Math.Clamp(level, 0, GetMaxLevel(recipe)));
 
     public void HandleRecipeProcessed(Recipe? recipe)
     {

@@ -42,9 +42,11 @@ public class RecipeUnlocker : Component, IInventoryHolder
     }
 
     /// <summary>A locked recipe whose blueprint is held is unlocked by the asking.</summary>
-    public bool IsRecipeUnlocked(Recipe? recipe) => recipe is not null && (!IsLocked(recipe) || UnlockByBlueprint(recipe));
+    public bool IsRecipeUnlocked(Recipe? recipe) =>
+        recipe is not null && (!IsLocked(recipe) || UnlockByBlueprint(recipe));
 
-    public List<Recipe> FilterUnlockedRecipes(IEnumerable<Recipe>? recipes) => [.. (recipes ?? []).Where(IsRecipeUnlocked)];
+    public List<Recipe> FilterUnlockedRecipes(IEnumerable<Recipe>? recipes) =>
+        [.. (recipes ?? []).Where(IsRecipeUnlocked)];
 
     /// <summary>No blueprint is needed or taken.</summary>
     [GameFunction]

@@ -115,5 +115,6 @@ public abstract class BaseSaveInventory<TRecord> : EntrySaver<TRecord, Inventory
     }
 
     private void Announce<T>()
-        where T : BaseOnAnyInventoryEventMessage, new() => Messages.Publish<T>(message => message.Inventory = Inventory);
+        where T : BaseOnAnyInventoryEventMessage, new() =>
+        Messages.Publish<T>(message => message.Inventory = Inventory);
 }

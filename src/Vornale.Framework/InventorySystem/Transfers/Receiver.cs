@@ -122,7 +122,9 @@ public class Receiver : TransferEnd
     private void Credit(Sender sender, Item? item, long amount)
     {
         if (item is null)
-            this.LogError($"[Receiver] Transaction callback returned null item for transfer from sender '{sender.Name}'.");
+            this.LogError(
+                $"[Receiver] Transaction callback returned null item for transfer from sender '{sender.Name}'."
+            );
         else
             GiveBack(sender, item, this.IsAlive && Inventory.IsAlive ? Inventory.Add(item, amount) : amount);
     }

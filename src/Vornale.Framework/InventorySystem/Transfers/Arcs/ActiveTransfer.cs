@@ -119,7 +119,9 @@ internal sealed class ActiveTransfer(Sender sender, Receiver receiver, ArcTransa
     {
         var start = visual.Position;
         var top = (start + end) / 2f + Vector3.Up * settings.Height;
-        var tween = visual.TweenAlong([start, top, end], seconds, settings.ObjectLookAtPath).WithEase(settings.EaseType);
+        var tween = visual
+            .TweenAlong([start, top, end], seconds, settings.ObjectLookAtPath)
+            .WithEase(settings.EaseType);
         return settings is { ObjectLookAtPath: false, ObjectLookAtTarget: true }
             ? tween.OnUpdated(() => visual.LookAt(end with { Y = visual.Position.Y }))
             : tween;

@@ -76,7 +76,10 @@ public sealed class TriggerSenderInteraction : SenderInteraction
 
     private void TryTransfer(Collider visitor)
     {
-        if ((useCooldown && SecondsSinceLastSend < cooldownDuration) || ReceiverOf(visitor) is not { Enabled: true } receiver)
+        if (
+            (useCooldown && SecondsSinceLastSend < cooldownDuration)
+            || ReceiverOf(visitor) is not { Enabled: true } receiver
+        )
             return;
 
         var isBusy = receiver.WaitForTransactionVisual && receiver.Transaction?.IsTransferActive() == true;
