@@ -44,10 +44,24 @@ internal static class Game
         new()
         {
             Content = content,
-            DataFolder = Directory.CreateDirectory(options.DataFolder).FullName,
+            DataFolder = PrepareDataFolder(options.DataFolder),
             DeveloperTools = options.DeveloperTools,
             Seed = Environment.TickCount,
         };
+
+    /// <summary>A folder that cannot be made costs the player their saves, but not the game.</summary>
+    private static string PrepareDataFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{Title} cannot save to {folder}, so progress will be lost: {error.Message}");
+        }
+        return Path.GetFullPath(folder);
+    }
 
     private static int Fail(string problem)
     {

@@ -1,0 +1,106 @@
+using System.Text.Json.Nodes;
+using QuendoMobile.Core.Saving.Entries;
+
+namespace QuendoMobile.Tests.Core.Saving;
+
+public sealed class SaveFormatTests : SavingTest
+{
+    private const string Place = """
+        "Position":{"x":1.5,"y":0.1,"z":-3},"Rotation":{"x":0,"y":1,"z":0,"w":0}
+        """;
+
+    // Players have files like this one: a change that fails here loses their progress.
+    private const string EveryMember = $$$"""
+        {"SaveVersion":3,
+        "InventoriesData":[{"InventoryId":"a","Items":[{"ItemId":"wood","Amount":9007199254740993}]}],
+        "TasksData":[{"TaskId":"a","IsTaskFinished":true,"IsAvailable":false}],
+        "FogsData":[{"FogId":"a","IsActivated":false}],
+        "UnlockersData":[{"UnlockerId":"a","IsUnlocked":true}],
+        "RecipesData":[{"RecipeId":"a","UnlockedRecipeIds":["b"],"RecipeLevelIds":["c"],"RecipeLevelValues":[1],"TimesProcessedIds":["d"],"TimesProcessedValues":[2]}],
+        "FollowedMissionStoryId":"story",
+        "CurrentAreaId":"area",
+        "MissionStoriesData":[{"StoryId":"a","CurrentMissionIndex":1,"IsCompleted":true,"WasStarted":true,"MissionProgress":[{"MissionId":"b","Progress":2,"IsCompleted":true}]}],
+        "HarvestablesData":[{"HarvestableId":"a","IsDepleted":true,"RespawnTimeRemaining":2.5}],
+        "PlayedDialoguesData":[{"DialogueId":"a","HasBeenPlayed":true}],
+        "FollowersData":[{"FollowerId":"a",{{{Place}}},"IsFollowing":true}],
+        "TransformsData":[{"TransformId":"a",{{{Place}}}}],
+        "ChickensData":[{"ChickenId":"a","TotalChickenCount":1,"UnlockedNestIndices":[0]}],
+        "SheepData":[{"SheepId":"a","TotalSheepCount":1,"UnlockedPenIndices":[0]}],
+        "CowsData":[{"CowId":"a","TotalCowCount":1,"UnlockedPenIndices":[0]}],
+        "PuddlesData":[{"PuddleId":"a","IsDestroyed":true,"RespawnInitialTime":"b"}],
+        "BoatsData":[{"BoatId":"a",{{{Place}}},"FishingUpgradeLevel":1,"IsPlayerOnBoat":true,"IsFollowerOnBoat":true,"IsPuddleSuckerUnlocked":true}],
+        "FastTravelPointsData":[{"FastTravelPointId":"a","IsActivated":true}],
+        "SequentialTeleportersData":[{"TeleporterId":"a","CurrentIndex":1}],
+        "CutscenesData":[{"CutsceneId":"a","HasBeenPlayed":true}],
+        "NpcInteractionsData":[{"NpcId":"a","HasInteractedWithPlayer":true}],
+        "RegionInfoMysticUnlocksData":[{"MysticUnlockerId":"a","IsUnlocked":true}],
+        "ActivatorsData":[{"ActivatorId":"a","IsActivated":false}],
+        "SelectorsData":[{"SelectorId":"a","SelectedIndex":1}],
+        "MedallionCardsData":[{"MedallionCardId":"a","FigSeedCollected":true,"FigSproutPlanted":true}],
+        "KpisData":[{"Key":"a","Value":1}],
+        "SettingsSaveData":{"IsVibrationEnabled":false,"MusicVolume":0.5,"SFXVolume":0.25,"QualityLevel":2,"TargetFramerate":30,"CurrentLanguageIndex":1,"IsHudElementsOnRight":true}}
+        """;
+
+    private string MainPath => Path.Combine(DataFolder, "SaveGame.json");
+    private string HotPath => Path.Combine(DataFolder, "SaveGame.hot.json");
+
+    [Fact]
+    public void EveryMemberIsWrittenBackAsItWasRead()
+    {
+        File.WriteAllText(MainPath, EveryMember);
+        Assert.True(StartWithSaves().IsValid());
+        Reboot();
+
+        Assert.Equal(EveryMember.ReplaceLineEndings(""), JsonNode.Parse(File.ReadAllText(MainPath))!.ToJsonString());
+        Assert.Equal(
+            ["SaveVersion", "TransformsData", "FollowersData", "BoatsData"],
+            JsonNode.Parse(File.ReadAllText(HotPath))!.AsObject().Select(member => member.Key)
+        );
+    }
+
+    [Fact]
+    public void MissingUnknownAndNullMembersCostNothingElse()
+    {
+        File.WriteAllText(
+            MainPath,
+            """
+            {"SaveVersion":1,"Retired":[1],"CurrentAreaId":null,"SheepData":null,"SettingsSaveData":{"QualityLevel":2},
+             "FogsData":[null,{"FogId":"mist"}],"InventoriesData":[{"InventoryId":null,"Items":null}]}
+            """
+        );
+
+        var record = StartWithSaves();
+
+        Assert.Equal((3, ""), (record.Version, record.CurrentAreaId));
+        Assert.Empty(record.SheepData);
+        Assert.True(record.FogsData is [{ FogId: "mist", IsActivated: true }]);
+        Assert.True(record.InventoriesData is [{ InventoryId: "", Items: [] }]);
+        Assert.True(record.SettingsSaveData is { QualityLevel: 2, MusicVolume: 1f });
+    }
+
+    [Fact]
+    public void AStrayValueDoesNotStopASave()
+    {
+        StartWithSaves().BoatsData.Add(new BoatSaveData { Position = new(float.NaN, 2f, float.PositiveInfinity) });
+        Assert.True(Saves.SaveImmediate());
+        Reboot();
+
+        Assert.True(StartWithSaves().BoatsData is [{ BoatId: "", Position: { X: 0f, Y: 2f, Z: 0f } }]);
+    }
+
+    [Fact]
+    public void TheHotFileWinsAndSharesItsListsAgainAfterADeletion()
+    {
+        File.WriteAllText(MainPath, EveryMember);
+        File.WriteAllText(HotPath, """{"TransformsData":[{"TransformId":"hot"}]}""");
+        var record = StartWithSaves();
+        Assert.Equal("hot", Assert.Single(record.TransformsData).TransformId);
+
+        Saves.DeleteAll();
+        record.FollowersData.Add(new() { FollowerId = "dog" });
+        Saves.SetHotDirty();
+        Reboot();
+
+        Assert.True(StartWithSaves() is { FollowersData: [{ FollowerId: "dog" }], TransformsData: [], FogsData: [] });
+    }
+}

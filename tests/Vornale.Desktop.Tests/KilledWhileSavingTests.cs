@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using QuendoMobile.Core.Saving;
+using QuendoMobile.Core.Saving.Entries;
+using Vornale.SaveSystem;
+using Vornale.SaveSystem.Strategies;
+
+namespace Vornale.Desktop.Tests;
+
+/// <summary>Kills the real game during the write that it makes as it starts, each time at another stage of it.</summary>
+public sealed class KilledWhileSavingTests : EngineTest
+{
+    // Enough to make the write last long enough to be hit.
+    private const int Entries = 100_000;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    [Fact]
+    public void TheNextStartAlwaysHasTheOldOrTheNewSave()
+    {
+        var main = Path.Combine(DataFolder, "SaveGame.json");
+        var draft = new FileInfo(main + ".tmp");
+        var old = new QuendoSaveData { SaveVersion = 2 };
+        old.KpisData.AddRange(Enumerable.Range(0, Entries).Select(i => new KpiFlagSaveData { Key = $"flag-{i}" }));
+        File.WriteAllText(main, SaveJson.Serialize(old, prettyPrint: false));
+
+        Func<bool>[] stages =
+        [
+            () => true,
+            () => Refreshed(draft) is not { Exists: true, Length: 0 },
+            () => !File.Exists(main) || !Refreshed(draft).Exists,
+            () => !Refreshed(draft).Exists,
+        ];
+        var interrupted = 0;
+        foreach (var hasReached in stages)
+        {
+            draft.Delete();
+            KillGame(() => Refreshed(draft).Exists, hasReached);
+            interrupted += Refreshed(draft).Exists || File.Exists(main + ".bak") ? 1 : 0;
+
+            var loaded = new QuendoSaveData();
+            new JsonSaveStrategy().Load(loaded);
+            Assert.Equal(Entries, loaded.KpisData.Count);
+        }
+
+        Assert.True(interrupted > 0, "No kill came while the game was writing.");
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.corrupt"));
+    }
+
+    private static FileInfo Refreshed(FileInfo file)
+    {
+        file.Refresh();
+        return file;
+    }
+
+    private void KillGame(params Func<bool>[] waits)
+    {
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Quendo.dll"), "--data-dir", DataFolder];
+        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" } })!;
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            foreach (var isOver in waits)
+            {
+                while (!isOver())
+                    Assert.False(game.HasExited || clock.Elapsed > Patience, "The game never wrote its save.");
+            }
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+}

@@ -1,0 +1,181 @@
+using System.Text;
+using Vornale.SaveSystem.Strategies;
+
+namespace Vornale.Framework.Tests.SaveSystem;
+
+public sealed class SaveFaultTests : SaveSystemTest
+{
+    private const int Old = 7;
+    private const int New = 8;
+
+    public static TheoryData<string> DamagedTexts =>
+        [
+            "",
+            " \n ",
+            """{"currentLevel":5,"totalCoins":1""",
+            "\0\0\0\0",
+            "ÿ\u0081garbage",
+            "null",
+            "[1, 2]",
+            """{"currentLevel":5,"totalCoins":"many"}""",
+            """{"currentLevel":5,"totalCoins":null}""",
+            """{"currentLevel":5,"totalCoins":99999999999999999999}""",
+            """{"currentLevel":5,"musicVolume":1e999}""",
+            """{"currentLevel":5,"musicVolume":NaN}""",
+            """{"currentLevel":5,"musicVolume":"Infinity"}""",
+            """{"currentLevel":5,"\ud800":1}""",
+            """{"currentLevel":5,"deep":""" + new string('[', 200),
+        ];
+
+    /// <summary>Each row is what an earlier interrupted write may have left behind.</summary>
+    [Theory]
+    [InlineData("""{"totalCoins":7}""", null)]
+    [InlineData("""{"totalCoins":7}""", """{"totalCoins":6}""")]
+    [InlineData(null, """{"totalCoins":7}""")]
+    [InlineData("  ", """{"totalCoins":7}""")]
+    [InlineData("{broken", """{"totalCoins":7}""")]
+    public void WhereverAWriteFailsTheNextStartHasTheOldOrTheNewState(string? main, string? backup)
+    {
+        List<int> outcomes = [];
+        for (var isWritten = false; !isWritten; Reboot())
+        {
+            Array.ForEach(Directory.GetFiles(DataFolder), File.Delete);
+            if (main is not null)
+                File.WriteAllText(MainPath, main);
+            if (backup is not null)
+                File.WriteAllText(MainPath + ".bak", backup);
+
+            Start(new JsonSaveStrategy { Disk = new FaultyDisk { ChangesLeft = outcomes.Count } }).TotalCoins = New;
+            isWritten = Saves.SaveImmediate();
+            Reboot();
+            outcomes.Add(Start().TotalCoins);
+        }
+
+        ExpectAnyErrors("[JsonSaveStrategy] Failed to");
+        Assert.True(outcomes.Count >= 4);
+        Assert.Equal([Old, New], outcomes.Distinct());
+        Assert.Equal(outcomes.Order(), outcomes);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedTexts))]
+    public void ADamagedFileLoadsNothingAndIsKept(string text)
+    {
+        var damage = Encoding.Latin1.GetBytes(text);
+        File.WriteAllBytes(MainPath, damage);
+        File.WriteAllText(MainPath + ".corrupt", "an earlier one");
+
+        var record = Start();
+        Assert.True(Saves.SaveImmediate());
+
+        ExpectAnyErrors("[JsonSaveStrategy] Failed to");
+        Assert.Equal((1, false), (record.CurrentLevel, Saves.HasLoadedSave));
+        Assert.Equal(damage, File.ReadAllBytes(MainPath + ".2.corrupt"));
+        Assert.Equal("an earlier one", File.ReadAllText(MainPath + ".corrupt"));
+    }
+
+    [Fact]
+    public void AnUnreadableFileIsNotWrittenOverEvenIfItCannotBeMovedAtFirst()
+    {
+        File.WriteAllText(MainPath, WithCoins(Old));
+        var disk = new FaultyDisk { FailsToRead = true, ChangesLeft = 0 };
+        Start(new JsonSaveStrategy { Disk = disk });
+        ExpectError("Failed to read");
+        ExpectError("Failed to set");
+
+        disk.ChangesLeft = int.MaxValue;
+        Assert.True(Saves.SaveImmediate());
+
+        Assert.Equal(Old, CoinsIn(MainPath + ".corrupt"));
+    }
+
+    [Fact]
+    public void AFileThatHasGoneBlankNeverReplacesTheBackup()
+    {
+        Start(new JsonSaveStrategy { Disk = new FaultyDisk { ChangesLeft = 2 } });
+        File.WriteAllText(MainPath, "");
+        File.WriteAllText(MainPath + ".bak", WithCoins(Old));
+
+        Assert.False(Saves.SaveImmediate());
+
+        Assert.Equal(Old, CoinsIn(MainPath + ".bak"));
+        Reboot();
+        ExpectAnyErrors("Failed to write");
+    }
+
+    [Fact]
+    public void AFailedBackgroundWriteIsNoSuccessAndIsRepeated()
+    {
+        var disk = new FaultyDisk { ChangesLeft = 0 };
+        Start(new JsonSaveStrategy { Disk = disk }).TotalCoins = New;
+        Saves.Save();
+        Saves.ActiveStrategy!.SaveWhenQuit();
+        RunFrames();
+
+        ExpectError($"Failed to write {MainPath}");
+        Assert.DoesNotContain(Logged, entry => entry.Text.Contains("Saved data"));
+        Assert.True(Saves.IsDirty);
+
+        disk.ChangesLeft = int.MaxValue;
+        Reboot();
+        Assert.Equal(New, CoinsIn(MainPath));
+    }
+
+    [Fact]
+    public void AnOlderWriteNeverReplacesANewerOne()
+    {
+        var workers = new HeldWorkers();
+        var record = Start(new JsonSaveStrategy { Workers = workers });
+        record.TotalCoins = Old;
+        Saves.Save();
+        record.TotalCoins = New;
+        Saves.Save();
+
+        workers.RunNewestFirst();
+
+        Assert.Equal(New, CoinsIn(MainPath));
+    }
+
+    [Fact]
+    public void AQueuedWriteCannotBringBackADeletedSave()
+    {
+        var workers = new HeldWorkers();
+        Start(new JsonSaveStrategy { Workers = workers });
+        Saves.Save();
+        Saves.DeleteAll();
+
+        workers.RunNewestFirst();
+
+        Assert.Empty(Directory.GetFiles(DataFolder));
+    }
+
+    [Fact]
+    public void QuittingWaitsForAWriteThatHasNotBegun()
+    {
+        var workers = new HeldWorkers();
+        Start(new JsonSaveStrategy { Workers = workers }).TotalCoins = New;
+        Saves.Save();
+        using var later = new Timer(_ => workers.RunNewestFirst(), null, 100, Timeout.Infinite);
+
+        Reboot();
+
+        Assert.Equal(New, CoinsIn(MainPath));
+    }
+
+    private sealed class HeldWorkers : TaskScheduler
+    {
+        private readonly Stack<Task> held = [];
+
+        public void RunNewestFirst()
+        {
+            while (held.TryPop(out var task))
+                TryExecuteTask(task);
+        }
+
+        protected override IEnumerable<Task> GetScheduledTasks() => held;
+
+        protected override void QueueTask(Task task) => held.Push(task);
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => false;
+    }
+}

@@ -1,0 +1,118 @@
+using Vornale.SaveSystem;
+using Vornale.SaveSystem.PersistentValues;
+using Vornale.SaveSystem.Samples;
+using Vornale.SaveSystem.Strategies;
+
+namespace Vornale.Framework.Tests.SaveSystem;
+
+public sealed class SavesTests : SaveSystemTest
+{
+    [Theory]
+    [InlineData(typeof(JsonSaveStrategy), 100)]
+    [InlineData(typeof(BinarySaveStrategy), 100)]
+    [InlineData(typeof(PreferencesSaveStrategy), 100)]
+    [InlineData(typeof(NoneSaveStrategy), 0)]
+    public void AStrategyKeepsTheRecordUntilItIsDeleted(Type strategy, int coinsKept)
+    {
+        ExampleSaveData Restart()
+        {
+            Reboot();
+            return Start((BaseSaveStrategy)Activator.CreateInstance(strategy)!);
+        }
+
+        Restart();
+        Spawn<ExampleUsingSaves>().CompleteLevel();
+        Assert.Equal(coinsKept, Restart().TotalCoins);
+
+        Saves.DeleteAll();
+        Assert.Equal((0, false), (Restart().TotalCoins, Saves.HasSave));
+    }
+
+    [Fact]
+    public void ChangesAreWrittenOneIntervalOfGameTimeAfterTheFirst()
+    {
+        Start(new JsonSaveStrategy { AsyncWrite = false });
+        RunSeconds(40f, 0.1f);
+        Saves.SetDirty();
+        RunSeconds(29f, 0.1f);
+        Saves.SetDirty();
+        Time.Scale = 0f;
+        RunSeconds(40f, 0.1f);
+        Assert.False(Saves.HasSave);
+
+        Time.Scale = 1f;
+        RunSeconds(1.2f, 0.1f);
+        Assert.True(Saves is { HasSave: true, IsDirty: false });
+    }
+
+    [Theory]
+    [InlineData(false, "SaveGame.hot.json")]
+    [InlineData(true, "SaveGame.hot.json SaveGame.json")]
+    public void PausingWritesWhatIsDirty(bool isMainDirty, string files)
+    {
+        Start();
+        Saves.RegisterAndLoadHot(new ExampleSaveData());
+        Saves.SetHotDirty();
+        if (isMainDirty)
+            Saves.SetDirty();
+
+        Host.SetPaused(true);
+
+        Assert.Equal(files.Split(' '), Directory.GetFiles(DataFolder).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void WithoutAHotFilePositionsDirtyTheMainRecord()
+    {
+        Start(new BinarySaveStrategy());
+        Assert.False(Saves.RegisterAndLoadHot(new ExampleSaveData()));
+        Saves.SetHotDirty();
+        Assert.True(Saves is { IsDirty: true, IsHotDirty: false });
+    }
+
+    [Fact]
+    public void APlatformWithoutAStrategyIsReported()
+    {
+        StartServices(new SavesServiceSettings { SaveStrategies = [new(new JsonSaveStrategy(), [PlatformKind.Web])] });
+        Saves.RegisterAndLoad(new ExampleSaveData());
+        Saves.Save();
+
+        ExpectError("[Saves] No save strategy found for platform: Linux");
+        ExpectError("[Saves] No active strategy! Cannot load save data.");
+        ExpectError("[Saves] No active strategy! Cannot save.");
+    }
+
+    [Fact]
+    public void ANamedFileCannotLeaveTheDataFolder()
+    {
+        var strategy = new JsonSaveStrategy();
+        var record = Start(strategy);
+        var below = Directory.CreateDirectory(Path.Combine(DataFolder, "below")).FullName;
+
+        Assert.False(strategy.SaveToFile(record, "below/../below/state"));
+        Assert.False(strategy.SaveToFile(record, Path.Combine(below, "state")));
+
+        ExpectAnyErrors("is not a plain file name");
+        Assert.Empty(Directory.GetFiles(below));
+    }
+
+    [Fact]
+    public void APersistentValueLoadsWhenBoundAndDirtiesTheRecordOnlyWhenSaved()
+    {
+        File.WriteAllText(MainPath, WithCoins(12));
+        StartServices(SavesThrough(new JsonSaveStrategy()));
+        List<int> loads = [];
+        PersistentIntegerBehaviour.OnAnyLoad += (_, value) => loads.Add(value);
+        var coins = Spawn(
+                "components: { PersistentIntegerBehaviour: { defaultValue: 3 }, ExamplePersistentBehaviourSetup: { coinsBehaviour: . } }"
+            )
+            .GetComponent<PersistentIntegerBehaviour>()!;
+        Assert.Equal([12], loads.Distinct());
+
+        coins.Value = 13;
+        Assert.False(Saves.IsDirty);
+        coins.SaveValue(14);
+        Reboot();
+        Assert.Equal(14, CoinsIn(MainPath));
+    }
+}
