@@ -14,6 +14,12 @@ public sealed class KilledWhileSavingTests : EngineTest
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    // The game's own build, not the copy among the tests: it looks for its types in every assembly beside it.
+    private static readonly string GamePath = Path.Combine(
+        AppContext.BaseDirectory.Replace("Vornale.Desktop.Tests", "Quendo"),
+        "Quendo.dll"
+    );
+
     [Fact]
     public void TheNextStartAlwaysHasTheOldOrTheNewSave()
     {
@@ -54,7 +60,7 @@ public sealed class KilledWhileSavingTests : EngineTest
 
     private void KillGame(params Func<bool>[] waits)
     {
-        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Quendo.dll"), "--data-dir", DataFolder];
+        string[] arguments = [GamePath, "--data-dir", DataFolder];
         using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" } })!;
         try
         {

@@ -17,7 +17,7 @@ public sealed class Launcher : Component
 
     public async Task LoadServicesAndBootAsync()
     {
-        if (await InstantiateLocator() is not { } locator)
+        if (await InstantiateLocator() is null)
             return;
 
         await MainLoop.Until(() => ServiceLocator.IsDatabaseLoaded || ServiceLocator.HasDatabaseFailed);
@@ -28,7 +28,8 @@ public sealed class Launcher : Component
         }
 
         await InstantiateEssentials();
-        locator.InitializeServices();
+        // After a restart this is the first boot's locator: the new one has given way to it.
+        ServiceLocator.Instance?.InitializeServices();
         await MainLoop.Until(() => ServiceLocator.IsEssentialServicesInitialized);
         await LoadBootScenesAsync();
     }
