@@ -61,7 +61,9 @@ public sealed class KilledWhileSavingTests : EngineTest
     private void KillGame(params Func<bool>[] waits)
     {
         string[] arguments = [GamePath, "--data-dir", DataFolder];
-        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" } })!;
+        using var game = Process.Start(
+            new ProcessStartInfo("dotnet", arguments) { Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" } }
+        )!;
         try
         {
             var clock = Stopwatch.StartNew();

@@ -20,7 +20,9 @@ internal static class ContainerOptions
     private static bool HasEditor(PropertyInfo property) =>
         property.GetGetMethod()?.GetParameters() is []
         && Type.GetTypeCode(property.PropertyType)
-            is TypeCode.Boolean or TypeCode.String or (>= TypeCode.SByte and <= TypeCode.Decimal);
+            is TypeCode.Boolean
+                or TypeCode.String
+                or (>= TypeCode.SByte and <= TypeCode.Decimal);
 
     private static bool IsCommand(MethodInfo method) =>
         method is { IsSpecialName: false, IsGenericMethod: false }

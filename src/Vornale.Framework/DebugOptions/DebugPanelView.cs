@@ -85,7 +85,11 @@ public sealed class DebugPanelView : Component
     private void Rebuild()
     {
         shownRevision = DebugPanel.Revision;
-        var categories = DebugPanel.Options.Select(option => option.Category).Distinct().Order(StringComparer.OrdinalIgnoreCase).ToList();
+        var categories = DebugPanel
+            .Options.Select(option => option.Category)
+            .Distinct()
+            .Order(StringComparer.OrdinalIgnoreCase)
+            .ToList();
         if (category is null || !categories.Contains(category))
             category = categories.FirstOrDefault();
 

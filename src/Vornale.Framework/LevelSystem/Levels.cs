@@ -91,13 +91,19 @@ public sealed class Levels : BaseService<Levels, LevelsServiceSettings>
         log.Verbose("Loading operation completed, service now available");
     }
 
-    protected override void Preprocess()
+    /// <summary>Takes on the launcher scene, which this service did not load, so that a later load unloads it.</summary>
+    internal void TrackLauncherScene()
     {
-        CurrentProgress = new();
         var isFirstSceneLoaded =
             SceneLoader.BuildScenes is [var first, ..] && SceneLoader.FindLoaded(first) is not null;
         if (isFirstSceneLoaded && Settings?.LauncherScene is { } launcher)
             tracker.Track(launcher);
+    }
+
+    protected override void Preprocess()
+    {
+        CurrentProgress = new();
+        TrackLauncherScene();
         log.Verbose($"Service initialized. Initially loaded scenes: {string.Join(", ", LoadedScenes)}");
     }
 

@@ -15,7 +15,11 @@ internal sealed class SaveBenchmark : Benchmark
 
     public override IEnumerable<Figure> Figures =>
         [
-            new("main save of 1,000 entries, with its hot file, on the main thread", "ms", () => InEngine(_ => Measure()))
+            new(
+                "main save of 1,000 entries, with its hot file, on the main thread",
+                "ms",
+                () => InEngine(_ => Measure())
+            )
             {
                 AtMost = 2,
             },
@@ -24,8 +28,16 @@ internal sealed class SaveBenchmark : Benchmark
     private static double Measure()
     {
         var strategy = new JsonSaveStrategy();
-        var settings = new SavesServiceSettings { Priority = 1, SaveStrategies = [new(strategy, [App.Device.Platform])] };
-        ServiceLocator.Create(new() { Settings = [new MessagesServiceSettings(), settings] }, typeof(Messages), typeof(Saves));
+        var settings = new SavesServiceSettings
+        {
+            Priority = 1,
+            SaveStrategies = [new(strategy, [App.Device.Platform])],
+        };
+        ServiceLocator.Create(
+            new() { Settings = [new MessagesServiceSettings(), settings] },
+            typeof(Messages),
+            typeof(Saves)
+        );
         new SceneObject("Initializer").AddComponent<QuendoSaveInitializer>();
         var saves = Saves.Service!;
         Fill(saves.GetSaveData<QuendoSaveData>()!);
@@ -47,7 +59,9 @@ internal sealed class SaveBenchmark : Benchmark
         for (var i = 0; i < 10; i++)
         {
             record.TransformsData.Add(new("", $"walker-{i}", Rng.InsideDisc.AtHeight(1f), Quaternion.Identity));
-            record.InventoriesData.Add(new("", $"store-{i}", [.. Enumerable.Range(0, 20).Select(n => new ItemSaveData($"item-{n}", n))]));
+            record.InventoriesData.Add(
+                new("", $"store-{i}", [.. Enumerable.Range(0, 20).Select(n => new ItemSaveData($"item-{n}", n))])
+            );
         }
         for (var i = 0; i < 180; i++)
             record.UnlockersData.Add(new("", $"gate-{i}", i % 2 == 0));

@@ -36,10 +36,15 @@ public sealed class Launcher : Component
 
     public async Task LoadBootScenesAsync()
     {
-        if (Levels.Service is { } levels)
-            await levels.Load(bootSceneGroup);
-        else
+        if (Levels.Service is not { } levels)
+        {
             VorDebug.LogError("LevelsService not found in ServiceLocator.");
+            return;
+        }
+
+        // After a restart the service is still running, and has not seen this scene come back.
+        levels.TrackLauncherScene();
+        await levels.Load(bootSceneGroup);
     }
 
     protected override void WhenStarted() => LoadServicesAndBootAsync().Forget(this);

@@ -28,20 +28,48 @@ public sealed class ExampleSaveData : ISaveData
 
     public int Version => saveVersion;
 
-    public int CurrentLevel { get => currentLevel; set => currentLevel = value; }
+    public int CurrentLevel
+    {
+        get => currentLevel;
+        set => currentLevel = value;
+    }
 
-    public int TotalCoins { get => totalCoins; set => totalCoins = value; }
+    public int TotalCoins
+    {
+        get => totalCoins;
+        set => totalCoins = value;
+    }
 
-    public float PlayTimeSeconds { get => playTimeSeconds; set => playTimeSeconds = value; }
+    public float PlayTimeSeconds
+    {
+        get => playTimeSeconds;
+        set => playTimeSeconds = value;
+    }
 
-    public float MusicVolume { get => musicVolume; set => musicVolume = value; }
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = value;
+    }
 
-    public float SfxVolume { get => sfxVolume; set => sfxVolume = value; }
+    public float SfxVolume
+    {
+        get => sfxVolume;
+        set => sfxVolume = value;
+    }
 
-    public bool NotificationsEnabled { get => notificationsEnabled; set => notificationsEnabled = value; }
+    public bool NotificationsEnabled
+    {
+        get => notificationsEnabled;
+        set => notificationsEnabled = value;
+    }
 
     public bool IsValid() =>
-        currentLevel > 0 && totalCoins >= 0 && playTimeSeconds >= 0f && musicVolume is >= 0f and <= 1f && sfxVolume is >= 0f and <= 1f;
+        currentLevel > 0
+        && totalCoins >= 0
+        && playTimeSeconds >= 0f
+        && musicVolume is >= 0f and <= 1f
+        && sfxVolume is >= 0f and <= 1f;
 
     public void ResetToDefaults() => SaveJson.CopyMembers(new ExampleSaveData { saveVersion = saveVersion }, this);
 }

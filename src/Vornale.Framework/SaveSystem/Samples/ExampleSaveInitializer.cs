@@ -24,6 +24,8 @@ public sealed class ExampleSaveInitializer : Component
         saves.RegisterAndLoad(data);
         isInitialized = true;
         if (saves.PrintLogs)
-            VorDebug.Log($"[ExampleSaveInitializer] Save system initialized. Level: {data.CurrentLevel}, Coins: {data.TotalCoins}");
+            VorDebug.Log(
+                $"[ExampleSaveInitializer] Save system initialized. Level: {data.CurrentLevel}, Coins: {data.TotalCoins}"
+            );
     }
 }

@@ -14,7 +14,10 @@ public sealed class PlatformTests : EngineTest
 
         ExpectError("The wheel came off");
         ExpectError("The wheel came off");
-        Assert.Contains("The wheel came off", File.ReadAllText(Assert.Single(Directory.GetFiles(Telemetry.ReportFolder))));
+        Assert.Contains(
+            "The wheel came off",
+            File.ReadAllText(Assert.Single(Directory.GetFiles(Telemetry.ReportFolder)))
+        );
     }
 
     [Fact]

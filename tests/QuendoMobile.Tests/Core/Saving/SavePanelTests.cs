@@ -17,7 +17,9 @@ public sealed class SavePanelTests : SavingTest
         record.CurrentAreaId = "here";
         Saves.SaveImmediate();
         Saves.ActiveStrategy!.SaveWhenQuit();
-        panel = Spawn("{ extends: developer/save-panel, components: { JsonImporterExporter: { reloadScenesAfterImport: false } } }")
+        panel = Spawn(
+                "{ extends: developer/save-panel, components: { JsonImporterExporter: { reloadScenesAfterImport: false } } }"
+            )
             .GetComponent<JsonImporterExporter>()!;
         JsonImporterExporter.OpenPanel();
     }

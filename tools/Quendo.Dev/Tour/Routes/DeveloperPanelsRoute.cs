@@ -1,7 +1,5 @@
 using Quendo.Dev.Bot;
-using QuendoMobile.Core.Saving;
 using Vornale.Engine.Input;
-using Vornale.SaveSystem;
 
 namespace Quendo.Dev.Tour.Routes;
 
@@ -14,6 +12,8 @@ public sealed class DeveloperPanelsRoute : Route
 
     protected override void Play(GameBot bot)
     {
+        bot.Push(-Vector2.UnitX, 0.5f);
+        bot.Wait(3f);
         bot.Tap(Control.F1);
         bot.Press("Time");
         bot.Press("Time Scale/Editor");
@@ -30,18 +30,31 @@ public sealed class DeveloperPanelsRoute : Route
         bot.Press("first morning.json");
         bot.Picture("save-states");
 
-        var before = Saves.Service!.GetSaveData<QuendoSaveData>();
-        bot.Press("Import");
-        bot.WaitUntil(() => Saves.Service.GetSaveData<QuendoSaveData>() != before);
-        bot.WaitForControl();
-        bot.Expect(Time.Scale == 1f);
+        bot.Press("Save Panel/Panel/Window/Close");
+        var exportedAt = bot.Position;
+        bot.Push(Vector2.UnitX, 1f);
+        bot.Wait(3f);
+        bot.Expect(Vector2.Distance(bot.Position, exportedAt) > 1f);
 
-        // Both panels have outlived the restart, and the new cheats have taken the place of the old.
+        var player = bot.Player;
+        Choose(bot, "Import");
+        bot.WaitUntil(() => !player.IsAlive);
+        bot.WaitForControl();
+        bot.Expect(Vector2.Distance(bot.Position, exportedAt) < 0.1f);
+
+        // Both panels have outlived the restart, and the game takes input again.
+        bot.Push(Vector2.UnitX, 1f);
+        bot.Expect(Vector2.Distance(bot.Position, exportedAt) > 1f);
+        Choose(bot, "Delete");
+        bot.Expect(!bot.CanPress("first morning.json"));
+    }
+
+    private static void Choose(GameBot bot, string action)
+    {
         bot.Tap(Control.F1);
         bot.Press(OpenSavePanel);
         bot.Press("first morning.json");
-        bot.Press("Delete");
-        bot.Expect(!bot.CanPress("first morning.json"));
+        bot.Press(action);
     }
 
     private static void Type(GameBot bot, string text)

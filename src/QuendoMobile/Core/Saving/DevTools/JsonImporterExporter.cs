@@ -162,7 +162,10 @@ public sealed class JsonImporterExporter : Singleton<JsonImporterExporter>
         if (saveStateName == "")
             Report(VorDebug.LogWarning, "No save state name specified.");
         else if (!CanUseDevTools)
-            Report(VorDebug.LogError, $"Current strategy ({ActiveStrategy?.GetType().Name}) does not support dev tools!");
+            Report(
+                VorDebug.LogError,
+                $"Current strategy ({ActiveStrategy?.GetType().Name}) does not support dev tools!"
+            );
         else if (!SaveStates.IsUsableName(saveStateName))
             Report(VorDebug.LogError, $"'{saveStateName}' cannot be the name of a save state.");
         else
