@@ -55,10 +55,20 @@ public sealed class TerrainAsset : DataAsset, IGround
             < WadingDepth => Surfaces.Water,
             < TideLine => Surfaces.Shallows,
             < TurfLine => Surfaces.Beach,
-            _ => Paint.LastOrDefault(coat => coat.Surface is not null && coat.Covers(point))?.Surface ?? Surfaces.Turf,
+            _ => PaintedSurfaceAt(point) ?? Surfaces.Turf,
         };
     }
 
     public bool AllowsScatter(Vector2 point, IReadOnlyList<string> surfaces) =>
         surfaces.Count == 0 || surfaces.Contains(SurfaceAt(point));
+
+    private string? PaintedSurfaceAt(Vector2 point)
+    {
+        for (var i = Paint.Count - 1; i >= 0; i--)
+        {
+            if (Paint[i].Surface is { } surface && Paint[i].Covers(point))
+                return surface;
+        }
+        return null;
+    }
 }

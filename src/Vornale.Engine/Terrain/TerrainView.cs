@@ -15,7 +15,6 @@ public sealed class TerrainView : Component
     protected override void WhenCreated()
     {
         var painted = material.Copy();
-        painted.Paint = TerrainPainter.Paint(terrain);
         foreach (var chunk in new TerrainMesher(terrain).Chunks())
         {
             new SceneObject(chunk.Name, Transform).AddComponent<MeshRenderer>(renderer =>
@@ -24,5 +23,10 @@ public sealed class TerrainView : Component
                 renderer.Material = painted;
             });
         }
+
+        Paint(painted).Forget(this);
     }
+
+    /// <summary>The boot goes on meanwhile. Until the picture is ready the land shows in its plain colours.</summary>
+    private async Task Paint(Material painted) => painted.Paint = await MainLoop.OnWorker(() => TerrainPainter.Paint(terrain));
 }

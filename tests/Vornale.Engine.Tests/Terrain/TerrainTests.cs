@@ -80,7 +80,9 @@ public sealed class TerrainTests : EngineTest
     [InlineData(0f, 22.9f, new byte[] { 255, 255, 0 })]
     public void The_picture_lines_up_with_the_map(float x, float z, byte[] color)
     {
-        var (texture, area) = SpawnView()[0].Material.Paint!;
+        var material = SpawnView()[0].Material;
+        RunUntil(() => material.Paint is not null);
+        var (texture, area) = material.Paint!;
         var pixel = (new Vector2(x, z) - area.Min) / area.Size * new Vector2(texture.Width, texture.Height);
 
         Assert.Equal(color, texture.Pixels.Slice(4 * ((int)pixel.Y * texture.Width + (int)pixel.X), 3).ToArray());

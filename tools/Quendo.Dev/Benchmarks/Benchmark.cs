@@ -14,7 +14,7 @@ public abstract class Benchmark
     public abstract IEnumerable<Figure> Figures { get; }
 
     /// <summary>Measures inside a fresh engine with a data folder of its own.</summary>
-    protected static T InEngine<T>(Func<EngineHost, T> measure)
+    protected static T InEngine<T>(Func<EngineHost, T> measure, bool lockstep = true)
     {
         var folder = Directory.CreateTempSubdirectory("quendo-bench-");
         try
@@ -24,7 +24,7 @@ public abstract class Benchmark
                 {
                     DataFolder = folder.FullName,
                     Seed = 1,
-                    Lockstep = true,
+                    Lockstep = lockstep,
                     LogSink = ShowProblems,
                 }
             );

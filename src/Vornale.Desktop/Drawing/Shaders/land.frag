@@ -23,7 +23,9 @@ void main() {
 #endif
 
 #ifdef RIPPLED
-    paint *= 1.0 + grain.g * soil.a * vec3(0.06, 0.1, 0.15) + grain.r * 0.1;
+    // The wind ripples sand, but not the green of an oasis.
+    float sandy = clamp((paint.r - paint.g) * 12.0, 0.0, 1.0);
+    paint *= 1.0 + grain.g * soil.a * sandy * vec3(0.06, 0.1, 0.15) + grain.r * 0.1;
 #else
     paint *= 1.0 + grain.r * vec3(0.24, 0.17, 0.16);
 #endif

@@ -3,13 +3,17 @@ namespace Vornale.Engine.Terrain.Authoring;
 /// <summary>A hill, plateau, ramp or hollow. It holds in full within its figure and fades out over its slope.</summary>
 public sealed class Landform : Figure
 {
+    /// <summary>How many metres a cliff juts and recedes, and how far apart its buttresses stand.</summary>
+    private const float Crag = 0.7f;
+    private const float CragLength = 2.2f;
+
     /// <summary>A cliff from top to foot, as (share of the slope, share of the drop): a lip of turf, a face, a ledge, a face.</summary>
     private static readonly Vector2[] CliffProfile =
     [
         new(0f, 0f),
         new(0.08f, 0.1f),
-        new(0.3f, 0.48f),
-        new(0.62f, 0.6f),
+        new(0.3f, 0.52f),
+        new(0.62f, 0.54f),
         new(1f, 1f),
     ];
 
@@ -39,8 +43,7 @@ public sealed class Landform : Figure
     /// <summary>How far outside the figure a point lies; far away, only that it is beyond the slope.</summary>
     internal float DistanceTo(Vector2 point) => DistanceTo(point, out _);
 
-    internal bool HasLipAt(Vector2 point) =>
-        Cliff && DistanceTo(point) is var distance and > 0f && distance < CliffProfile[1].X * Slope;
+    internal bool HasLipAt(Vector2 point) => Cliff && Math.Abs(DistanceTo(point)) < 1.5f * CliffProfile[1].X * Slope;
 
     internal float Reshape(float land, Vector2 point)
     {
@@ -60,7 +63,7 @@ public sealed class Landform : Figure
             return beyondBounds;
 
         var distance = Trace.DistanceTo(point, out along);
-        return Cliff ? distance + 0.7f * (Noise.Perlin(point.X * 0.6f, point.Y * 0.6f) - 0.5f) : distance;
+        return Cliff ? distance + Crag * (2f * Noise.Perlin(point.X / CragLength, point.Y / CragLength) - 1f) : distance;
     }
 
     private static float CliffDrop(float share)

@@ -66,6 +66,23 @@ internal sealed class MapBrush : IDisposable
     public void Dab(Vector2 centre, Vector2 radius, Color color) =>
         canvas.DrawOval(centre.X, centre.Y, radius.X, radius.Y, Dip(color));
 
+    /// <summary>Lays a colour over each point of a lattice, and blends them in between.</summary>
+    public void Wash(Lattice lattice, Func<Vector2, Color> colorAt)
+    {
+        var pixels = new SKColor[lattice.Count];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var bytes = colorAt(lattice.PointAt(i)).ToVector() * byte.MaxValue;
+            pixels[i] = new((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
+        }
+
+        using var wash = new SKBitmap(lattice.Columns, lattice.Rows) { Pixels = pixels };
+        using var image = SKImage.FromBitmap(wash);
+        var corner = lattice.Origin - new Vector2(lattice.Spacing / 2f);
+        var place = SKRect.Create(corner.X, corner.Y, lattice.Columns * lattice.Spacing, lattice.Rows * lattice.Spacing);
+        canvas.DrawImage(image, place, new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
     public GroundPaint Finish() => new(new(picture.Width, picture.Height, picture.Bytes), area);
 
     public void Dispose()

@@ -3,34 +3,51 @@ using Vornale.Engine.Terrain.Shaping;
 
 namespace Vornale.Engine.Terrain.Drawing;
 
-/// <summary>Turns a terrain's triangles into meshes: smooth ground, and faceted cliffs in layers of rock.</summary>
-internal sealed class TerrainMesher(TerrainAsset terrain)
+/// <summary>Turns a terrain's triangles into meshes, shaded smoothly except where ground, rock and turf lip meet.</summary>
+internal sealed class TerrainMesher
 {
     private const float ChunkSize = 24f;
-    private const float LayerThickness = 1.1f;
+    private const float LayerThickness = 0.9f;
 
-    private readonly Relief relief = terrain.Relief;
-    private readonly Vector3[] groundNormals = GroundNormals(terrain.Relief);
+    private readonly TerrainAsset terrain;
+    private readonly Relief relief;
+    private readonly (Facet Facet, Face Face)[] facets;
 
-    public IEnumerable<Mesh> Chunks() =>
-        relief.RaisedFacets.GroupBy(ChunkOf).Select((facets, number) => Build($"{terrain.Name} {number + 1}", facets));
+    /// <summary>Each kind of face has normals of its own, so that the ground is lit as level to a cliff's very edge.</summary>
+    private readonly Vector3[,] facings;
 
-    /// <summary>Cliffs have no say in these, so that the ground above and below them is lit as level to the very edge.</summary>
-    private static Vector3[] GroundNormals(Relief relief)
+    public TerrainMesher(TerrainAsset terrain)
     {
-        var sums = new Vector3[relief.Corners.Length];
-        foreach (var facet in relief.Facets)
+        this.terrain = terrain;
+        relief = terrain.Relief;
+        facets = [.. relief.RaisedFacets.Select(facet => (facet, FaceOf(facet)))];
+        facings = new Vector3[relief.Corners.Length, Enum.GetValues<Face>().Length];
+        foreach (var (facet, face) in facets)
         {
-            if (relief.IsSteep(facet))
-                continue;
-
+            var facing = relief.FacingOf(facet);
             foreach (var corner in (ReadOnlySpan<int>)[facet.A, facet.B, facet.C])
-                sums[corner] += relief.FacingOf(facet);
+                facings[corner, (int)face] += facing;
         }
-        return Array.ConvertAll(sums, Direction);
     }
 
-    private static Vector3 Direction(Vector3 facing) => facing == Vector3.Zero ? Vector3.Up : Vector3.Normalize(facing);
+    private enum Face
+    {
+        Ground,
+        Lip,
+        Rock,
+    }
+
+    public IEnumerable<Mesh> Chunks() =>
+        facets.GroupBy(entry => ChunkOf(entry.Facet)).Select((chunk, number) => Build($"{terrain.Name} {number + 1}", chunk));
+
+    private Face FaceOf(Facet facet)
+    {
+        if (!relief.IsSteep(facet))
+            return Face.Ground;
+
+        var (a, b, c) = (relief.Corners[facet.A].XZ, relief.Corners[facet.B].XZ, relief.Corners[facet.C].XZ);
+        return terrain.Forms.Any(form => form.HasLipAt(a) && form.HasLipAt(b) && form.HasLipAt(c)) ? Face.Lip : Face.Rock;
+    }
 
     private (int, int) ChunkOf(Facet facet)
     {
@@ -38,49 +55,38 @@ internal sealed class TerrainMesher(TerrainAsset terrain)
         return ((int)place.X, (int)place.Y);
     }
 
-    private Mesh Build(string name, IEnumerable<Facet> facets)
+    private Mesh Build(string name, IEnumerable<(Facet, Face)> chunk)
     {
         var vertices = new List<Vertex>();
         var indices = new List<int>();
-        var groundVertices = new Dictionary<int, int>();
-        foreach (var facet in facets)
+        var made = new Dictionary<(int, Face), int>();
+        foreach (var (facet, face) in chunk)
         {
-            if (relief.IsSteep(facet))
-                AddCliff(facet);
-            else
-                AddGround(facet);
+            foreach (var corner in (ReadOnlySpan<int>)[facet.A, facet.B, facet.C])
+            {
+                if (made.TryAdd((corner, face), vertices.Count))
+                    vertices.Add(VertexAt(corner, face));
+                indices.Add(made[(corner, face)]);
+            }
         }
         return new(name, [.. vertices], [.. indices]);
-
-        void AddCliff(Facet facet)
-        {
-            var (normal, color) = (Direction(relief.FacingOf(facet)), CliffColor(relief.CentreOf(facet)));
-            foreach (var corner in (ReadOnlySpan<int>)[facet.A, facet.B, facet.C])
-            {
-                indices.Add(vertices.Count);
-                vertices.Add(new(relief.Corners[corner], normal, color));
-            }
-        }
-
-        void AddGround(Facet facet)
-        {
-            foreach (var corner in (ReadOnlySpan<int>)[facet.A, facet.B, facet.C])
-            {
-                var position = relief.Corners[corner];
-                var color = position.Y > TerrainAsset.TurfLine ? terrain.Colors.Turf : terrain.Colors.WetSand;
-                if (groundVertices.TryAdd(corner, vertices.Count))
-                    vertices.Add(new(position, groundNormals[corner], color));
-                indices.Add(groundVertices[corner]);
-            }
-        }
     }
 
-    private Color CliffColor(Vector3 point)
+    private Vertex VertexAt(int corner, Face face)
     {
-        if (terrain.Forms.Any(form => form.HasLipAt(point.XZ)))
-            return terrain.Colors.TurfEdge;
+        var (position, facing) = (relief.Corners[corner], facings[corner, (int)face]);
+        var color = face switch
+        {
+            Face.Rock => RockAt(position),
+            Face.Lip => terrain.Colors.TurfEdge,
+            _ => position.Y > TerrainAsset.TurfLine ? terrain.Colors.Turf : terrain.Colors.WetSand,
+        };
+        return new(position, facing == Vector3.Zero ? Vector3.Up : Vector3.Normalize(facing), color);
+    }
 
-        var layer = Noise.Perlin((point.X + point.Z) * 0.2f, point.Y / LayerThickness);
+    private Color RockAt(Vector3 point)
+    {
+        var layer = Noise.Perlin((point.X + point.Z) * 0.3f, point.Y / LayerThickness);
         return Color.Lerp(terrain.Colors.Rock, terrain.Colors.RockLayer, Maths.InverseLerp(0.3f, 0.7f, layer));
     }
 }

@@ -10,6 +10,7 @@ internal sealed class TerrainPainter(TerrainAsset terrain, MapBrush brush)
     private const float PixelsPerMetre = 10f;
     private const float BorderWidth = 0.22f;
     private const float CliffShadeStrength = 0.55f;
+    private const float FullShadeDrop = 0.55f;
 
     private readonly SeededRandom random = new(1);
 
@@ -19,6 +20,7 @@ internal sealed class TerrainPainter(TerrainAsset terrain, MapBrush brush)
         var painter = new TerrainPainter(terrain, brush);
         painter.PaintShore();
         painter.PaintCoats();
+        painter.PaintSlopes();
         return brush.Finish();
     }
 
@@ -55,6 +57,22 @@ internal sealed class TerrainPainter(TerrainAsset terrain, MapBrush brush)
             foreach (var dabs in coats[i].Coat.Dabs)
                 Strew(dabs, coats[i].Coat);
         }
+    }
+
+    /// <summary>From the game's steep view a gentle hill is all but invisible, so its light and shade are painted on.</summary>
+    private void PaintSlopes()
+    {
+        var (heights, colors) = (terrain.Heights, terrain.Colors);
+        var step = new Vector2(heights.Lattice.Spacing);
+        brush.Wash(
+            heights.Lattice,
+            point =>
+            {
+                var sunward = (heights.Near(point + step) - heights.Near(point - step)) / FullShadeDrop;
+                var tint = sunward > 0f ? colors.SunnySlope : colors.ShadedSlope;
+                return tint with { A = tint.A * Math.Min(Math.Abs(sunward), 1f) };
+            }
+        );
     }
 
     private SKPath PathOf(Coat coat) => MapBrush.PathOf(FigureOf(coat).Trace);

@@ -32,6 +32,8 @@ internal sealed class Field(Lattice lattice)
         return field;
     }
 
+    public Lattice Lattice => lattice;
+
     public float Near(Vector2 point) => values[lattice.CellAt(point + new Vector2(lattice.Spacing / 2f))];
 
     /// <summary>The rings around everything above a level, which the lattice's rim must not be. Inner rings are holes.</summary>
