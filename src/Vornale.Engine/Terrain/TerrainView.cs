@@ -28,5 +28,6 @@ public sealed class TerrainView : Component
     }
 
     /// <summary>The boot goes on meanwhile. Until the picture is ready the land shows in its plain colours.</summary>
-    private async Task Paint(Material painted) => painted.Paint = await MainLoop.OnWorker(() => TerrainPainter.Paint(terrain));
+    private async Task Paint(Material painted) =>
+        painted.Paint = await MainLoop.OnWorker(() => TerrainPainter.Paint(terrain));
 }

@@ -45,7 +45,10 @@ public static class MainLoop
         });
 
     /// <summary>Lets a task run on unobserved. If it fails, the error is logged; a cancellation is no error.</summary>
-    public static async void Forget(this Task task, EngineObject? context = null)
+    public static void Forget(this Task task, EngineObject? context = null) => _ = LogFailure(task, context);
+
+    // Not "async void": whoever owns the current context would wait for it, though it may outlive the last frame.
+    private static async Task LogFailure(Task task, EngineObject? context)
     {
         try
         {
@@ -58,7 +61,9 @@ public static class MainLoop
         }
     }
 
-    internal static async void RunLater(float seconds, Action action)
+    internal static void RunLater(float seconds, Action action) => RunAfter(seconds, action).Forget();
+
+    private static async Task RunAfter(float seconds, Action action)
     {
         await Delay(seconds);
         action();

@@ -28,13 +28,22 @@ public sealed class IslandTests : EngineTest
     public IslandTests()
     {
         UseGameContent();
-        foreach (var scene in (string[])
-            [
-                "sea-and-sky",
-                "clover-vale/biome1-land", "clover-vale/biome1-oak-wood", "clover-vale/biome1-farmyard", "clover-vale/biome1-sheep-meadow",
-                "amber-dunes/biome2-land", "amber-dunes/biome2-harbour", "amber-dunes/biome2-high-dunes",
-                "highmoor/biome3-land", "highmoor/biome3-dairy-downs", "highmoor/biome3-old-stones",
-            ])
+        foreach (
+            var scene in (string[])
+                [
+                    "sea-and-sky",
+                    "clover-vale/biome1-land",
+                    "clover-vale/biome1-oak-wood",
+                    "clover-vale/biome1-farmyard",
+                    "clover-vale/biome1-sheep-meadow",
+                    "amber-dunes/biome2-land",
+                    "amber-dunes/biome2-harbour",
+                    "amber-dunes/biome2-high-dunes",
+                    "highmoor/biome3-land",
+                    "highmoor/biome3-dairy-downs",
+                    "highmoor/biome3-old-stones",
+                ]
+        )
             SceneLoader.Load($"world/{scene}", leaveOut: IsOfTheGame);
     }
 
@@ -42,7 +51,10 @@ public sealed class IslandTests : EngineTest
     public void Every_place_can_be_walked_to_and_every_jetty_sailed_to()
     {
         Assert.All(Places, place => Assert.True(Reaches(Farmhouse, place.Value)));
-        Assert.All([new(62f, 7f), new Vector2(60f, 25.5f)], berth => Assert.True(Reaches(new(51f, 8f), berth, AreaMask.Ocean)));
+        Assert.All(
+            [new(62f, 7f), new Vector2(60f, 25.5f)],
+            berth => Assert.True(Reaches(new(51f, 8f), berth, AreaMask.Ocean))
+        );
     }
 
     [Fact]

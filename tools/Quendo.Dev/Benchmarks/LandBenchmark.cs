@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quendo.Dev.Show;
 using Vornale.Engine;
 
 namespace Quendo.Dev.Benchmarks;
@@ -26,7 +27,10 @@ public sealed class LandBenchmark : Benchmark
     public override IEnumerable<Figure> Figures =>
         [
             new("land: load the three islands", "ms", () => InEngine(LoadLand, lockstep: false)),
-            new("land: worst frame while dressing streams in", "ms", () => InEngine(WorstFrame, lockstep: false)) { AtMost = 16 },
+            new("land: worst frame while dressing streams in", "ms", () => InEngine(WorstFrame, lockstep: false))
+            {
+                AtMost = 16,
+            },
         ];
 
     private static double LoadLand(EngineHost host)
@@ -34,7 +38,7 @@ public sealed class LandBenchmark : Benchmark
         var clock = Stopwatch.StartNew();
         AssetCatalog.Use(ContentSource.FromFolder(ContentSource.FindFolder()));
         foreach (var key in Land)
-            SceneLoader.Load(key, leaveOut: component => component.GetType().Assembly != typeof(Component).Assembly);
+            SceneLoader.Load(key, leaveOut: Studio.BelongsToGame);
         host.Step(FrameSeconds);
         return clock.Elapsed.TotalMilliseconds;
     }

@@ -100,6 +100,5 @@ internal sealed class Studio : IDisposable
         dataFolder.Delete(recursive: true);
     }
 
-    private static bool BelongsToGame(Component component) =>
-        component.GetType().Assembly != typeof(Component).Assembly;
+    public static bool BelongsToGame(Component component) => component.GetType().Assembly != typeof(Component).Assembly;
 }

@@ -63,7 +63,9 @@ public sealed class Landform : Figure
             return beyondBounds;
 
         var distance = Trace.DistanceTo(point, out along);
-        return Cliff ? distance + Crag * (2f * Noise.Perlin(point.X / CragLength, point.Y / CragLength) - 1f) : distance;
+        return Cliff
+            ? distance + Crag * (2f * Noise.Perlin(point.X / CragLength, point.Y / CragLength) - 1f)
+            : distance;
     }
 
     private static float CliffDrop(float share)

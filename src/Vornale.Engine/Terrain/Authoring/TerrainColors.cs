@@ -24,8 +24,10 @@ public sealed class TerrainColors
     public Color RockLayer { get; set; } = Color.FromHex(0xB4B8BC);
 
     /// <summary>Washed over slopes that face south-west, as strongly as its opacity says.</summary>
-    [Authored] public Color SunnySlope { get; set; } = Color.FromHex(0xE2F08A) with { A = 0.35f };
+    [Authored]
+    public Color SunnySlope { get; set; } = Color.FromHex(0xE2F08A) with { A = 0.35f };
 
     /// <summary>The same for slopes that face north-east.</summary>
-    [Authored] public Color ShadedSlope { get; set; } = Color.FromHex(0x3B8049) with { A = 0.35f };
+    [Authored]
+    public Color ShadedSlope { get; set; } = Color.FromHex(0x3B8049) with { A = 0.35f };
 }

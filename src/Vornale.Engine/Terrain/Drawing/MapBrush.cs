@@ -79,7 +79,12 @@ internal sealed class MapBrush : IDisposable
         using var wash = new SKBitmap(lattice.Columns, lattice.Rows) { Pixels = pixels };
         using var image = SKImage.FromBitmap(wash);
         var corner = lattice.Origin - new Vector2(lattice.Spacing / 2f);
-        var place = SKRect.Create(corner.X, corner.Y, lattice.Columns * lattice.Spacing, lattice.Rows * lattice.Spacing);
+        var place = SKRect.Create(
+            corner.X,
+            corner.Y,
+            lattice.Columns * lattice.Spacing,
+            lattice.Rows * lattice.Spacing
+        );
         canvas.DrawImage(image, place, new SKSamplingOptions(SKFilterMode.Linear));
     }
 

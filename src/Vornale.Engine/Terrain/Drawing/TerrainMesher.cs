@@ -38,7 +38,9 @@ internal sealed class TerrainMesher
     }
 
     public IEnumerable<Mesh> Chunks() =>
-        facets.GroupBy(entry => ChunkOf(entry.Facet)).Select((chunk, number) => Build($"{terrain.Name} {number + 1}", chunk));
+        facets
+            .GroupBy(entry => ChunkOf(entry.Facet))
+            .Select((chunk, number) => Build($"{terrain.Name} {number + 1}", chunk));
 
     private Face FaceOf(Facet facet)
     {
@@ -46,7 +48,9 @@ internal sealed class TerrainMesher
             return Face.Ground;
 
         var (a, b, c) = (relief.Corners[facet.A].XZ, relief.Corners[facet.B].XZ, relief.Corners[facet.C].XZ);
-        return terrain.Forms.Any(form => form.HasLipAt(a) && form.HasLipAt(b) && form.HasLipAt(c)) ? Face.Lip : Face.Rock;
+        return terrain.Forms.Any(form => form.HasLipAt(a) && form.HasLipAt(b) && form.HasLipAt(c))
+            ? Face.Lip
+            : Face.Rock;
     }
 
     private (int, int) ChunkOf(Facet facet)
