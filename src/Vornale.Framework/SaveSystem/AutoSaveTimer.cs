@@ -5,11 +5,27 @@ internal sealed class AutoSaveTimer
 {
     private float dirtySeconds;
 
+    // Only the latest matters: it holds everything that those before it did.
+    private Task<bool>? pendingWrite;
+
     public bool IsDirty { get; private set; }
 
     public void MarkDirty() => IsDirty = true;
 
-    public void Reset() => (IsDirty, dirtySeconds) = (false, 0f);
+    /// <summary>The record is clean, unless <paramref name="write"/> turns out to fail.</summary>
+    public void Reset(Task<bool>? write = null) => (IsDirty, dirtySeconds, pendingWrite) = (false, 0f, write);
+
+    /// <summary>Takes in how the pending write went, once it has ended.</summary>
+    /// <returns>Whether it has just been found to have succeeded.</returns>
+    public bool ConcludeWrite()
+    {
+        if (pendingWrite is not { IsCompleted: true, Result: var succeeded })
+            return false;
+
+        pendingWrite = null;
+        IsDirty |= !succeeded;
+        return succeeded;
+    }
 
     /// <returns>Whether the record is due to be written.</returns>
     public bool Advance(float seconds, float interval) => IsDirty && (dirtySeconds += seconds) >= interval;

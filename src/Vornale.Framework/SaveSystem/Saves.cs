@@ -18,9 +18,6 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
     private ISaveData? currentSaveData;
     private ISaveData? hotSaveData;
 
-    // Only the latest matters: it holds everything that those before it did.
-    private Task<bool>? pendingWrite;
-
     public static Saves? Service => Instance;
 
     public BaseSaveStrategy? ActiveStrategy { get; private set; }
@@ -81,21 +78,13 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
     public T? GetSaveData<T>()
         where T : class, ISaveData => currentSaveData as T;
 
-    /// <summary>Writes both records; the main one may reach the disk a moment later.</summary>
+    /// <summary>Writes both records, which may reach the disk a moment later.</summary>
     public void Save() => WriteSave(immediate: false);
 
     /// <returns>Whether the main record is on the disk.</returns>
     public bool SaveImmediate() => WriteSave(immediate: true) && !IsDirty;
 
-    public void SaveHot()
-    {
-        if (!UsesHotSave)
-            return;
-
-        hotSaveTimer.Reset();
-        if (!ActiveStrategy!.SaveHot(hotSaveData))
-            hotSaveTimer.MarkDirty();
-    }
+    public void SaveHot() => WriteHot(immediate: true);
 
     public void SetDirty() => autoSaveTimer.MarkDirty();
 
@@ -118,7 +107,6 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         currentSaveData?.ResetToDefaults();
         hotSaveData?.ResetToDefaults();
         AfterReset?.Invoke();
-        pendingWrite = null;
         autoSaveTimer.Reset();
         hotSaveTimer.Reset();
         LogDetail("Deleted all save data.");
@@ -148,20 +136,19 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
     {
         ActiveStrategy?.SaveWhenQuit();
         ActiveStrategy?.Shutdown();
-        (ActiveStrategy, currentSaveData, hotSaveData, pendingWrite, AfterReset) = (null, null, null, null, null);
+        (ActiveStrategy, currentSaveData, hotSaveData, AfterReset) = (null, null, null, null);
     }
 
     protected override void EachFrame()
     {
-        if (pendingWrite is { IsCompleted: true })
-            ConcludeWrite();
+        ConcludeWrites();
         if (!IsReadyToWrite || Settings is not { EnableAutoSave: true, TimeBetweenAutoSaves: > 0f and var interval })
             return;
 
         if (autoSaveTimer.Advance(Time.Delta, interval))
             Save();
         if (hotSaveTimer.Advance(Time.Delta, interval))
-            SaveHot();
+            WriteHot(immediate: false);
     }
 
     protected override void WhenPauseChanged(bool isPaused)
@@ -180,7 +167,8 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
             return;
 
         // A write that is still under way may yet fail, and this is the last chance to repeat it.
-        ConcludeWrite();
+        ActiveStrategy!.SaveWhenQuit();
+        ConcludeWrites();
         if (IsDirty)
             SaveImmediate();
         else if (IsHotDirty)
@@ -198,27 +186,28 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         if (RequireStrategy("save") is not { } strategy)
             return false;
 
-        pendingWrite = immediate
-            ? Task.FromResult(strategy.SaveImmediate(currentSaveData))
-            : strategy.Save(currentSaveData);
-        autoSaveTimer.Reset();
-        SaveHot();
-        if (pendingWrite.IsCompleted)
-            ConcludeWrite();
+        autoSaveTimer.Reset(
+            immediate ? Task.FromResult(strategy.SaveImmediate(currentSaveData)) : strategy.Save(currentSaveData)
+        );
+        WriteHot(immediate);
+        ConcludeWrites();
         return true;
     }
 
-    /// <summary>Waits for the main write, if there is one, and acts on how it went.</summary>
-    private void ConcludeWrite()
+    private void WriteHot(bool immediate)
     {
-        if (pendingWrite is not { } write)
+        if (!UsesHotSave)
             return;
 
-        pendingWrite = null;
-        if (write.Result)
+        hotSaveTimer.Reset(ActiveStrategy!.SaveHot(hotSaveData, immediate));
+        hotSaveTimer.ConcludeWrite();
+    }
+
+    private void ConcludeWrites()
+    {
+        hotSaveTimer.ConcludeWrite();
+        if (autoSaveTimer.ConcludeWrite())
             LogDetail($"Saved data for type: {currentSaveData?.GetType().Name}");
-        else
-            SetDirty();
     }
 
     private BaseSaveStrategy? RequireStrategy(string action)

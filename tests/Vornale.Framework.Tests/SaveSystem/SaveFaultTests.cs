@@ -1,4 +1,5 @@
 using System.Text;
+using Vornale.SaveSystem.Samples;
 using Vornale.SaveSystem.Strategies;
 
 namespace Vornale.Framework.Tests.SaveSystem;
@@ -141,6 +142,7 @@ public sealed class SaveFaultTests : SaveSystemTest
     {
         var workers = new HeldWorkers();
         Start(new JsonSaveStrategy { Workers = workers });
+        Saves.RegisterAndLoadHot(new ExampleSaveData());
         Saves.Save();
         Saves.DeleteAll();
 

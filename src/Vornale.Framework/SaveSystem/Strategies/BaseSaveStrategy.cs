@@ -40,7 +40,7 @@ public abstract class BaseSaveStrategy : DataAsset
     public virtual Task<bool> Save(ISaveData? saveData) => Task.FromResult(SaveImmediate(saveData));
 
     /// <returns>Whether the record has been stored.</returns>
-    public virtual bool SaveHot(ISaveData? hotData) => false;
+    public virtual Task<bool> SaveHot(ISaveData? hotData, bool immediate) => Task.FromResult(false);
 
     /// <returns>Whether a stored record was read.</returns>
     public virtual bool LoadHot(ISaveData? hotData) => false;

@@ -3,16 +3,9 @@ using Vornale.Utils.Logging;
 
 namespace Vornale.SaveSystem.Strategies;
 
-/// <summary>Keeps the main and the hot record in a JSON file each, and writes the large one on a worker.</summary>
+/// <summary>Keeps the main and the hot record in a JSON file each, and can leave the writing to a worker.</summary>
 public sealed class JsonSaveStrategy : FileSaveStrategy
 {
-    private readonly Lock mainWriteLock = new();
-
-    // Workers may run in any order; the numbers keep an older text from replacing a newer one.
-    private long queuedWriteSequence;
-    private long writtenSequence;
-    private Task queuedWrites = Task.CompletedTask;
-
     [Authored]
     public bool PrettyPrint { get; init; } = true;
 
@@ -32,6 +25,9 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
     private SaveFile HotFile =>
         field ??= new(SaveFileNames.GetPath(SaveFileNames.JSON_HOT_SAVE), "hot save data", LogPrefix, Disk);
 
+    private WriteQueue MainWrites => field ??= new(MainFile, Workers);
+    private WriteQueue HotWrites => field ??= new(HotFile, Workers, () => LogDetail($"Saved hot data to {HotFile.Path}"));
+
     public string GetSavePath(string? fileName) => NamedPath(fileName);
 
     public string GetHotSavePath() => HotFile.Path;
@@ -39,13 +35,13 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
     public override bool HasSave()
     {
         // A restart within one run must not look at the files while a worker is moving them.
-        queuedWrites.Wait();
+        MainWrites.Drain();
         return base.HasSave();
     }
 
     public override void Load(ISaveData? saveData)
     {
-        queuedWrites.Wait();
+        MainWrites.Drain();
         base.Load(saveData);
     }
 
@@ -53,17 +49,14 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
 
     public override bool SaveImmediate(ISaveData? saveData) => WriteMainSave(saveData, writeAsync: false).Result;
 
-    public override bool SaveHot(ISaveData? hotData)
-    {
-        if (!CanSave(hotData, "hot save data") || !HotFile.WriteAtomic(SaveJson.Serialize(hotData, PrettyPrint)))
-            return false;
-
-        LogDetail($"Saved hot data to {HotFile.Path}");
-        return true;
-    }
+    public override Task<bool> SaveHot(ISaveData? hotData, bool immediate) =>
+        CanSave(hotData, "hot save data")
+            ? HotWrites.Write(SaveJson.Serialize(hotData, PrettyPrint), writeAsync: AsyncWrite && !immediate)
+            : Task.FromResult(false);
 
     public override bool LoadHot(ISaveData? hotData)
     {
+        HotWrites.Drain();
         if (!CanLoad(hotData, "hot save data") || !HotFile.ReadWithRecovery(hotData))
             return false;
 
@@ -73,22 +66,25 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
 
     public override void DeleteHot()
     {
+        HotWrites.Cancel();
         if (DeleteWithSidecars(HotFile.Path))
             LogDetail("Deleted hot save file.");
     }
 
     public override void DeleteAll()
     {
-        lock (mainWriteLock)
-        {
-            // The deletion counts as the newest write, so that a queued one cannot bring the save back.
-            writtenSequence = Interlocked.Increment(ref queuedWriteSequence);
-            if (DeleteWithSidecars(MainFile.Path) | DeleteWithSidecars(HotFile.Path))
-                LogDetail($"Deleted save files at {App.DataFolder}");
-        }
+        // A queued write would bring the save back.
+        MainWrites.Cancel();
+        HotWrites.Cancel();
+        if (DeleteWithSidecars(MainFile.Path) | DeleteWithSidecars(HotFile.Path))
+            LogDetail($"Deleted save files at {App.DataFolder}");
     }
 
-    public override void SaveWhenQuit() => queuedWrites.Wait();
+    public override void SaveWhenQuit()
+    {
+        MainWrites.Drain();
+        HotWrites.Drain();
+    }
 
     public void LogSavePathButton() =>
         VorDebug.Log($"{LogPrefix}Save file path: {MainFile.Path}\nExists: {File.Exists(MainFile.Path)}");
@@ -100,41 +96,13 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
                 : $"{LogPrefix}No save file found at {MainFile.Path}"
         );
 
-    protected override void Init()
-    {
-        lock (mainWriteLock)
-            queuedWriteSequence = writtenSequence = 0;
-    }
-
     private Task<bool> WriteMainSave(ISaveData? saveData, bool writeAsync)
     {
         if (!CanSave(saveData))
             return Task.FromResult(false);
 
+        LogDetail($"Saving data to {MainFile.Path}");
         // Turned into text here, so that the worker never touches the record.
-        var json = SaveJson.Serialize(saveData, PrettyPrint);
-        var file = MainFile;
-        var sequence = Interlocked.Increment(ref queuedWriteSequence);
-        LogDetail($"Saving data to {file.Path}");
-        if (!writeAsync)
-            return Task.FromResult(WriteMainToDisk(file, json, sequence));
-
-        var write = new TaskFactory(Workers).StartNew(() => WriteMainToDisk(file, json, sequence));
-        queuedWrites = Task.WhenAll(queuedWrites, write);
-        return write;
-    }
-
-    private bool WriteMainToDisk(SaveFile file, string json, long sequence)
-    {
-        lock (mainWriteLock)
-        {
-            if (sequence < writtenSequence)
-                return true;
-            if (!file.WriteAtomic(json))
-                return false;
-
-            writtenSequence = sequence;
-            return true;
-        }
+        return MainWrites.Write(SaveJson.Serialize(saveData, PrettyPrint), writeAsync);
     }
 }
