@@ -26,7 +26,8 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
         field ??= new(SaveFileNames.GetPath(SaveFileNames.JSON_HOT_SAVE), "hot save data", LogPrefix, Disk);
 
     private WriteQueue MainWrites => field ??= new(MainFile, Workers);
-    private WriteQueue HotWrites => field ??= new(HotFile, Workers, () => LogDetail($"Saved hot data to {HotFile.Path}"));
+    private WriteQueue HotWrites =>
+        field ??= new(HotFile, Workers, () => LogDetail($"Saved hot data to {HotFile.Path}"));
 
     public string GetSavePath(string? fileName) => NamedPath(fileName);
 
