@@ -10,6 +10,7 @@ namespace Vornale.Desktop;
 public static class RealTimeLoop
 {
     private const int MinimisedFrameRate = 10;
+    private const float HurriedPictureSeconds = 0.12f;
 
     /// <summary>Runs until the game quits, the window is closed or the process is told to end; gives the exit code.</summary>
     public static int Run(DesktopGame game)
@@ -30,12 +31,18 @@ public static class RealTimeLoop
 
         var events = new EventPump(game, gamepads);
         var pacer = new FramePacer();
+        var lastPictureTime = 0f;
         while (game.Host.ExitCode is null && !stop.IsCancellationRequested)
         {
             events.Pump();
             game.FitScreenToWindow();
             game.Host.Step(pacer.BeginFrame());
 
+            // Scenes load a slice to a frame, so frames without a picture bring the loading screen to an earlier end.
+            if (SceneLoader.IsHurried && Time.Real < lastPictureTime + HurriedPictureSeconds)
+                continue;
+
+            lastPictureTime = Time.Real;
             var isMinimised = mixer.IsMuted = game.Window.IsMinimised;
             if (!isMinimised)
                 game.Show();

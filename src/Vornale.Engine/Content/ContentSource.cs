@@ -71,14 +71,10 @@ public sealed class ContentSource
     internal ParsedFile Parse(string path) =>
         parsed.GetOrAdd(path, static (path, source) => new Lazy<ParsedFile>(() => source.ParseNow(path)), this).Value;
 
-    /// <summary>Has a worker parse every file, so that the main thread rarely finds one it must parse itself.</summary>
-    internal void ParseAhead() => _ = parsingAhead.Value;
+    /// <summary>Has workers parse every file, so that the main thread rarely finds one it must parse itself.</summary>
+    public void ParseAhead() => _ = parsingAhead.Value;
 
-    private void ParseAll()
-    {
-        foreach (var path in YamlPaths)
-            Parse(path);
-    }
+    private void ParseAll() => Parallel.ForEach(YamlPaths, new() { MaxDegreeOfParallelism = 2 }, path => Parse(path));
 
     private ParsedFile ParseNow(string path)
     {

@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Library;
+
 namespace Vornale.Engine.Content;
 
 /// <summary>Authored data that lives outside any scene. Everything that refers to an asset shares one instance.</summary>
@@ -16,6 +18,14 @@ public abstract class DataAsset : EngineObject
     /// message of anything it throws is reported at the asset's line.
     /// </summary>
     protected virtual void WhenLoaded() { }
+
+    /// <summary>Starts work that is too slow for a frame. A scene that is streaming in wakes only once it is done.</summary>
+    protected static Task<T> PrepareOnWorker<T>(Func<T> work)
+    {
+        var preparation = Task.Run(work);
+        ContentLibrary.Current.Preparations.Add(preparation);
+        return preparation;
+    }
 
     internal void Identify(string key, string name, IReadOnlyList<string> labels) =>
         (Key, Name, Labels) = (key, name, labels);

@@ -20,6 +20,13 @@ public static class SceneLoader
     /// <summary>The keys that build.yaml lists. The game boots from the first.</summary>
     public static IReadOnlyList<string> BuildScenes => ContentLibrary.Current.Settings.BuildScenes;
 
+    /// <summary>Set while a loading screen hides the world, when ending soon matters more than smooth frames.</summary>
+    public static bool IsHurried
+    {
+        get => PerBoot.Get<State>().IsHurried;
+        set => PerBoot.Get<State>().IsHurried = value;
+    }
+
     /// <summary>The scene's file, or null if there is no such scene.</summary>
     public static SceneAsset? Find(string keyOrName) =>
         AssetCatalog.Find<SceneAsset>(keyOrName)
@@ -47,6 +54,7 @@ public static class SceneLoader
         } while (isMoreLeft);
 
         errors.ThrowIfAny();
+        await AwaitPreparations(asset.Library);
         if (mode == SceneLoadMode.Single)
             foreach (var old in Scenes.Loaded.Reverse().ToList())
                 Scenes.Remove(old);
@@ -84,6 +92,15 @@ public static class SceneLoader
 
     private static SceneAsset Require(string keyOrName) => Find(keyOrName) ?? AssetCatalog.Load<SceneAsset>(keyOrName);
 
+    private static async Task AwaitPreparations(ContentLibrary library)
+    {
+        Task[] preparations = [.. library.Preparations];
+        library.Preparations.Clear();
+        // Behind a loading screen a stalled frame does no harm, and the next scene can be built meanwhile.
+        if (preparations.Length > 0 && !IsHurried)
+            await MainLoop.OnWorker(() => Task.WaitAll(preparations));
+    }
+
     private static bool BuildForOneFrame(SceneBuild build, ContentLibrary library)
     {
         var (work, start, isLockstep) = (library.Work, Stopwatch.GetTimestamp(), App.Options.Lockstep);
@@ -91,5 +108,10 @@ public static class SceneLoader
             if (isLockstep ? library.Work - work >= WorkPerFrame : Stopwatch.GetElapsedTime(start) >= TimePerFrame)
                 return true;
         return false;
+    }
+
+    private sealed class State
+    {
+        public bool IsHurried { get; set; }
     }
 }

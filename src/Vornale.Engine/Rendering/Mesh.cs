@@ -8,6 +8,10 @@ public class Mesh : DataAsset
 {
     private Vertex[] vertices = [];
     private int[][] subMeshes = [];
+    private Bounds bounds;
+    private int triangleCount;
+    private int version;
+    private Task<(Vertex[] Vertices, int[] Triangles)>? comingGeometry;
 
     public Mesh() { }
 
@@ -18,21 +22,32 @@ public class Mesh : DataAsset
         SetGeometry(vertices, subMeshes);
     }
 
-    public ReadOnlySpan<Vertex> Vertices => vertices;
+    public ReadOnlySpan<Vertex> Vertices => Finished.vertices;
 
-    public int SubMeshCount => subMeshes.Length;
+    public int SubMeshCount => Finished.subMeshes.Length;
 
-    public int TriangleCount { get; private set; }
+    public int TriangleCount => Finished.triangleCount;
 
-    public Bounds Bounds { get; private set; }
+    public Bounds Bounds => Finished.bounds;
 
     public IReadOnlyList<BlendShape> BlendShapes { get; set; } = [];
 
     /// <summary>Rises with every edit, so that copies on the graphics card know when they are stale.</summary>
-    public int Version { get; private set; }
+    public int Version => Finished.version;
+
+    /// <summary>This mesh, after waiting for any geometry that is still on its way.</summary>
+    private Mesh Finished
+    {
+        get
+        {
+            if (comingGeometry is not null)
+                SetGeometry(comingGeometry.Result.Vertices, comingGeometry.Result.Triangles);
+            return this;
+        }
+    }
 
     /// <summary>The vertex indices of one sub-mesh, three to a triangle.</summary>
-    public ReadOnlySpan<int> Triangles(int subMesh = 0) => subMeshes[subMesh];
+    public ReadOnlySpan<int> Triangles(int subMesh = 0) => Finished.subMeshes[subMesh];
 
     /// <summary>Takes over the arrays: the vertices, and a list of triangles for each material slot.</summary>
     public void SetGeometry(Vertex[] vertices, params int[][] subMeshes)
@@ -47,14 +62,15 @@ public class Mesh : DataAsset
 
         this.vertices = vertices;
         this.subMeshes = subMeshes;
-        TriangleCount = subMeshes.Sum(indices => indices.Length) / 3;
+        comingGeometry = null;
+        triangleCount = subMeshes.Sum(indices => indices.Length) / 3;
         MarkEdited();
     }
 
     /// <summary>Moves or repaints the vertices and keeps the triangles.</summary>
     public void SetVertices(ReadOnlySpan<Vertex> edited)
     {
-        if (edited.Length != vertices.Length)
+        if (edited.Length != Vertices.Length)
             throw new ArgumentException($"Mesh '{Name}' has {vertices.Length} vertices, not {edited.Length}.");
 
         edited.CopyTo(vertices);
@@ -62,7 +78,11 @@ public class Mesh : DataAsset
     }
 
     /// <summary>A mesh of the same shape that can be edited without changing this one.</summary>
-    public Mesh Copy() => new(Name, [.. vertices], subMeshes) { BlendShapes = BlendShapes };
+    public Mesh Copy() => new(Name, [.. Vertices], subMeshes) { BlendShapes = BlendShapes };
+
+    /// <summary>Has a worker make the geometry. Whoever asks for it sooner waits.</summary>
+    protected void SetGeometryLater(Func<(Vertex[] Vertices, int[] Triangles)> make) =>
+        comingGeometry = PrepareOnWorker(make);
 
     private void MarkEdited()
     {
@@ -74,7 +94,7 @@ public class Mesh : DataAsset
             max = Vector3.Max(max, vertex.Position);
         }
 
-        Bounds = new Bounds(min, max);
-        Version++;
+        bounds = new Bounds(min, max);
+        version++;
     }
 }

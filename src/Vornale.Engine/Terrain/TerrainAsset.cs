@@ -1,4 +1,6 @@
+using Vornale.Engine.Rendering;
 using Vornale.Engine.Terrain.Authoring;
+using Vornale.Engine.Terrain.Drawing;
 using Vornale.Engine.Terrain.Shaping;
 
 namespace Vornale.Engine.Terrain;
@@ -22,6 +24,21 @@ public sealed class TerrainAsset : DataAsset, IGround
     /// <summary>Below this the water is too deep for anything to root.</summary>
     private const float WadingDepth = -0.3f;
 
+    private readonly Lazy<Relief> relief;
+    private readonly Lazy<Field> heights;
+    private readonly Lazy<Field> cliffNearness;
+    private readonly Lazy<GroundPaint> picture;
+    private readonly Lazy<Mesh[]> chunks;
+
+    public TerrainAsset()
+    {
+        relief = new(() => new(Coast, Forms));
+        heights = new(() => Field.HeightsOf(Relief));
+        cliffNearness = new(() => Field.NearnessToCliffs(Relief));
+        picture = new(() => TerrainPainter.Paint(this));
+        chunks = new(() => [.. new TerrainMesher(this).Chunks()]);
+    }
+
     [Authored]
     public Coast Coast { get; set; } = null!;
 
@@ -36,11 +53,22 @@ public sealed class TerrainAsset : DataAsset, IGround
     [Authored]
     public IReadOnlyList<Coat> Paint { get; set; } = [];
 
-    internal Relief Relief => field ??= new(Coast, Forms);
+    internal Relief Relief => relief.Value;
 
-    internal Field Heights => field ??= Field.HeightsOf(Relief);
+    internal Field Heights => heights.Value;
 
-    internal Field CliffNearness => field ??= Field.NearnessToCliffs(Relief);
+    internal Field CliffNearness => cliffNearness.Value;
+
+    internal GroundPaint Picture => picture.Value;
+
+    internal IReadOnlyList<Mesh> Chunks => chunks.Value;
+
+    /// <summary>Has workers shape and paint the land, which is otherwise done when it is first asked for.</summary>
+    public void PrepareAhead()
+    {
+        Task.Run(() => Picture);
+        Task.Run(() => Chunks);
+    }
 
     public float HeightAt(Vector2 point) => Relief.HeightAt(point);
 

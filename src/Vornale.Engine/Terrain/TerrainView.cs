@@ -1,5 +1,4 @@
 using Vornale.Engine.Rendering;
-using Vornale.Engine.Terrain.Drawing;
 
 namespace Vornale.Engine.Terrain;
 
@@ -15,7 +14,7 @@ public sealed class TerrainView : Component
     protected override void WhenCreated()
     {
         var painted = material.Copy();
-        foreach (var chunk in new TerrainMesher(terrain).Chunks())
+        foreach (var chunk in terrain.Chunks)
         {
             new SceneObject(chunk.Name, Transform).AddComponent<MeshRenderer>(renderer =>
             {
@@ -29,5 +28,5 @@ public sealed class TerrainView : Component
 
     /// <summary>The boot goes on meanwhile. Until the picture is ready the land shows in its plain colours.</summary>
     private async Task Paint(Material painted) =>
-        painted.Paint = await MainLoop.OnWorker(() => TerrainPainter.Paint(terrain));
+        painted.Paint = await MainLoop.OnWorker(() => terrain.Picture);
 }

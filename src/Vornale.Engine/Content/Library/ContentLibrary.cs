@@ -28,6 +28,9 @@ internal sealed class ContentLibrary(ContentSource source, Ledger? ledger = null
     /// </summary>
     public long Work { get; set; }
 
+    /// <summary>What workers have been asked to do for loaded assets, and no scene load has seen to yet.</summary>
+    public List<Task> Preparations { get; } = [];
+
     /// <summary>Makes this the library that the catalog and the scene loader use.</summary>
     public void MakeCurrent()
     {

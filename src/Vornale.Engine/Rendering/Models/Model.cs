@@ -54,8 +54,7 @@ public sealed class Model : Mesh, ICheckable
         var assembler = new ModelAssembler(this);
         (Joints, mistakes) = (assembler.Joints, [.. assembler.Mistakes.Distinct()]);
 
-        var (vertices, triangles) = PieceMerger.Merge(assembler.Pieces, Occlusion);
-        SetGeometry(vertices, triangles);
+        SetGeometryLater(() => PieceMerger.Merge(assembler.Pieces, Occlusion));
         BlendShapes = [.. morphs.Select(morph => morph.Bake(this))];
     }
 }

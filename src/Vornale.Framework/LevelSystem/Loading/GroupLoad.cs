@@ -33,7 +33,16 @@ internal sealed class GroupLoad(
             await tracker.UnloadAllCurrentScenes();
         }
 
-        await LoadEachSceneSequence([.. group.Scenes.Where(scene => scene != loadingScene)]);
+        SceneLoader.IsHurried = loadingScene is not null;
+        try
+        {
+            await LoadEachSceneSequence([.. group.Scenes.Where(scene => scene != loadingScene)]);
+        }
+        finally
+        {
+            SceneLoader.IsHurried = false;
+        }
+
         UpdateProgress(LoadingStage.TargetScenesLoaded, 0.9f, "All target scenes loaded", count, count);
         await HoldForMinimumDuration(Time.Real - startTime);
 
