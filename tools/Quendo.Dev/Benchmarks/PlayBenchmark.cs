@@ -10,13 +10,20 @@ public sealed class PlayBenchmark : Benchmark
 {
     public override IEnumerable<Figure> Figures =>
         [
-            new("play: process start to a controllable player, first launch", "s", () => Median(FirstLaunch)) { AtMost = 3 },
-            new("play: process start to a controllable player, later launches", "s", () => Median(TimedLaunch.Seconds)) { AtMost = 3 },
+            new("play: process start to a controllable player, first launch", "s", () => Median(FirstLaunch))
+            {
+                AtMost = 3,
+            },
+            new("play: process start to a controllable player, later launches", "s", () => Median(TimedLaunch.Seconds))
+            {
+                AtMost = 3,
+            },
             new("play: worst frame while an area streams, undrawn", "ms", WorstStreamingFrame) { AtMost = 16 },
             new("play: the bot's speed without a window", "x real time", BotSpeed) { AtLeast = 30 },
         ];
 
-    private static double Median(Func<double> measure) => Enumerable.Range(0, 3).Select(_ => measure()).Order().ElementAt(1);
+    private static double Median(Func<double> measure) =>
+        Enumerable.Range(0, 3).Select(_ => measure()).Order().ElementAt(1);
 
     private static double FirstLaunch()
     {
