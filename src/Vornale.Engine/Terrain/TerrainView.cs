@@ -27,6 +27,5 @@ public sealed class TerrainView : Component
     }
 
     /// <summary>The boot goes on meanwhile. Until the picture is ready the land shows in its plain colours.</summary>
-    private async Task Paint(Material painted) =>
-        painted.Paint = await MainLoop.OnWorker(() => terrain.Picture);
+    private async Task Paint(Material painted) => painted.Paint = await MainLoop.OnWorker(() => terrain.Picture);
 }
