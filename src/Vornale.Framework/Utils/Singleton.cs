@@ -27,6 +27,9 @@ public abstract class Singleton<T> : Component
     [MemberNotNullWhen(true, nameof(Instance))]
     public static bool InstanceIsValid => Instance is not null;
 
+    /// <summary>The instance if it has been found and still exists, without a search or a warning.</summary>
+    protected static T? KnownInstance => PerBoot.Get<Cache>().Instance is { IsAlive: true } known ? known : null;
+
     protected override void WhenCreated()
     {
         if (Instance is { } first && first != this)

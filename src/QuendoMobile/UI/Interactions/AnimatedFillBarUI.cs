@@ -43,6 +43,9 @@ public class AnimatedFillBarUI : Component
 
     public virtual void HideCanvas() => canvas.Enabled = false;
 
+    protected void SetFillAtOnce(float progress) =>
+        fillBar.FillAmount = lastTargetFillAmount = InvertFillBar ? 1f - progress : progress;
+
     protected override void WhenStarted()
     {
         HideCanvas();
