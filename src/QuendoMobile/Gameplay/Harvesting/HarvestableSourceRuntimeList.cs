@@ -22,7 +22,8 @@ public sealed class HarvestableSourceRuntimeList : Singleton<HarvestableSourceRu
     /// <returns>Whether the list changed.</returns>
     public static bool RemoveHarvestableSource(HarvestableSource? source) =>
         // The registry may well go before its sources when the game quits, which is no cause for a warning.
-        source is not null && KnownInstance?.harvestableSources.Remove(source) == true;
+        source is not null
+        && KnownInstance?.harvestableSources.Remove(source) == true;
 
     public static IReadOnlyList<HarvestableSource> GetAllSources() => Instance?.harvestableSources ?? [];
 
@@ -38,7 +39,11 @@ public sealed class HarvestableSourceRuntimeList : Singleton<HarvestableSourceRu
 
     protected override void WhenDestroyed() => harvestableSources.Clear();
 
-    private static HarvestableSource? FindClosest(Vector3 position, Item? wanted, Func<HarvestableSource, Item, bool> fits)
+    private static HarvestableSource? FindClosest(
+        Vector3 position,
+        Item? wanted,
+        Func<HarvestableSource, Item, bool> fits
+    )
     {
         if (Instance is not { } registry || wanted is null)
             return null;

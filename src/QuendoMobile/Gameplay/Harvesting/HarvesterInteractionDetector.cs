@@ -161,7 +161,12 @@ public sealed class HarvesterInteractionDetector : Component
 
     private void TryStartHarvesting(HarvestableSource source)
     {
-        if (harvester is null || source.IsDepleted || harvester.IsHarvestingTarget(source) || missBlockedSources.Contains(source))
+        if (
+            harvester is null
+            || source.IsDepleted
+            || harvester.IsHarvestingTarget(source)
+            || missBlockedSources.Contains(source)
+        )
             return;
 
         if (!referenceSource.IsAlive)

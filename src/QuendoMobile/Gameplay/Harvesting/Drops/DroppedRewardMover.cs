@@ -137,7 +137,11 @@ public sealed class DroppedRewardMover : Component
             .Sequence(Transform)
             .Append(Tweens.Value(0f, 1f, arcDuration, ShowArc).WithEase(arcEase))
             .Join(Transform.TweenScale(targetScale, arcDuration * GrowShareOfArc).WithEase(Ease.BackOut))
-            .Append(Transform.TweenPosition(groundPosition + Vector3.Up * bounceHeight, bounceUpDuration).WithEase(Ease.QuadOut))
+            .Append(
+                Transform
+                    .TweenPosition(groundPosition + Vector3.Up * bounceHeight, bounceUpDuration)
+                    .WithEase(Ease.QuadOut)
+            )
             .Append(Transform.TweenPosition(groundPosition, bounceDownDuration).WithEase(Ease.QuadIn));
         if (moverTarget is not null)
             Tweens.After(arcDuration + bounceUpDuration + bounceDownDuration, MoveToTarget).Unscaled().WithTarget(this);

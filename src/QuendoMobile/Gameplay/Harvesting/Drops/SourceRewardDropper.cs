@@ -123,7 +123,8 @@ public sealed class SourceRewardDropper : Component
     }
 
     private void DropGuaranteed(GuaranteedRewardDrop rule) =>
-        Drop(rule.Resource, arcsFromSource: true, $"at {harvestableSource?.HealthPercent * 100f:F1}% health").Forget(this);
+        Drop(rule.Resource, arcsFromSource: true, $"at {harvestableSource?.HealthPercent * 100f:F1}% health")
+            .Forget(this);
 
     private void DropByChance(PerHitChanceReward rule) =>
         Drop(rule.Resource, arcsFromSource: false, "(per-hit chance drop)").Forget(this);

@@ -147,7 +147,9 @@ public sealed class SourceVisualAnimations : Component
 
     public void RefreshMeshRenderers()
     {
-        var looks = visualController is { IsMultiStateMode: false } ? visualController.SpawnedVisual : animationTarget?.SceneObject;
+        var looks = visualController is { IsMultiStateMode: false }
+            ? visualController.SpawnedVisual
+            : animationTarget?.SceneObject;
         meshRenderers = looks.IsAlive ? looks.GetComponentsInChildren<MeshRenderer>(includeInactive: true) : [];
     }
 
@@ -218,7 +220,12 @@ public sealed class SourceVisualAnimations : Component
     private void Punch(float share)
     {
         EndPunch();
-        currentPunchTween = animationTarget?.PunchScale(originalScale * share, punchDuration, punchVibrato, punchElasticity);
+        currentPunchTween = animationTarget?.PunchScale(
+            originalScale * share,
+            punchDuration,
+            punchVibrato,
+            punchElasticity
+        );
     }
 
     // A punch springs back to wherever it began, so one that is cut short must not leave the scale half-way.
