@@ -15,7 +15,7 @@ public enum SceneLoadMode
 public static class SceneLoader
 {
     private const int WorkPerFrame = 1000;
-    private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(6);
+    private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(4);
 
     /// <summary>The keys that build.yaml lists. The game boots from the first.</summary>
     public static IReadOnlyList<string> BuildScenes => ContentLibrary.Current.Settings.BuildScenes;

@@ -43,6 +43,8 @@ internal sealed class GroupLoad(
             SceneLoader.IsHurried = false;
         }
 
+        if (loadingScene is not null)
+            SettleMemory();
         UpdateProgress(LoadingStage.TargetScenesLoaded, 0.9f, "All target scenes loaded", count, count);
         await HoldForMinimumDuration(Time.Real - startTime);
 
@@ -55,6 +57,16 @@ internal sealed class GroupLoad(
 
         if (options.LoadingSceneAutoUnloads && loadingScene is not null && HasName(loadingScene))
             await tracker.Unload(loadingScene);
+    }
+
+    /// <summary>
+    /// Moves all that was just loaded to the oldest generation, one step a collection, while the loading screen hides
+    /// the pause. It would otherwise come in the middle of play, as the first areas stream in.
+    /// </summary>
+    private static void SettleMemory()
+    {
+        GC.Collect(1);
+        GC.Collect(1);
     }
 
     private SceneReference? GetLoadingSceneFromGroup()
