@@ -3,6 +3,9 @@ namespace QuendoMobile.Core;
 /// <summary>The start orders that the game relies on. Lower starts first; savers have -200, and the default is 0.</summary>
 public static class StartOrders
 {
+    /// <summary>Before everything that reads the stories once they have been restored.</summary>
+    public const int MissionSave = -500;
+
     /// <summary>Before their savers, which must find the animals placed in the scene already counted.</summary>
     public const int AnimalManagers = -300;
 

@@ -12,6 +12,8 @@ internal sealed class LogWatch
         "[Change Quality] low",
         "[Change Quality] medium",
         "[Change Quality] high",
+        // A retroactive mission has been done before its turn.
+        "Attempting to complete mission that hasn't started",
     ];
 
     public IReadOnlyList<LogEntry> Entries

@@ -1,5 +1,5 @@
 using QuendoMobile.Gameplay.Animals.Carrying;
-using QuendoMobile.Gameplay.Missions;
+using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Player.Lookup;
 using QuendoMobile.Gameplay.Player.Movement;
 using Vornale.InventorySystem.Inventories;

@@ -6,4 +6,14 @@ public sealed class MissionProgressSaveData
     public string MissionId = "";
     public int Progress;
     public bool IsCompleted;
+
+    /// <summary>What the mission needs besides its progress to carry on counting. A file may lack it.</summary>
+    public List<MissionTallySaveData> Tallies = [];
+}
+
+/// <summary>One number that a mission keeps: a baseline, a count of crafts, or 1 for something it has counted.</summary>
+public sealed class MissionTallySaveData
+{
+    public string Key = "";
+    public int Amount;
 }

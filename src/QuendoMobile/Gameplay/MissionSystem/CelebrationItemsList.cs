@@ -4,7 +4,7 @@ using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 using Vornale.Utils.Collections;
 
-namespace QuendoMobile.Gameplay.Missions;
+namespace QuendoMobile.Gameplay.MissionSystem;
 
 /// <summary>The special items that the player has got since the last celebration, each once, in order of arrival.</summary>
 public sealed class CelebrationItemsList : Component
@@ -20,6 +20,16 @@ public sealed class CelebrationItemsList : Component
     protected override void WhenStarted()
     {
         this.Listen<OnAnyInventoryItemAddedMessage>(OnItemAdded);
+        this.Listen<OnMissionStoryCompletedMessage>(OnStoryCompleted);
+    }
+
+    private void OnStoryCompleted(OnMissionStoryCompletedMessage message)
+    {
+        foreach (var reward in message.Story?.Rewards ?? [])
+        {
+            if (reward.Item is { } item)
+                itemsToShow.AddIfNew(item);
+        }
     }
 
     private void OnItemAdded(OnAnyInventoryItemAddedMessage message)

@@ -1,0 +1,59 @@
+using QuendoMobile.Gameplay.Player;
+using Vornale.InventorySystem.Inventories;
+using Vornale.InventorySystem.Items;
+
+namespace QuendoMobile.Gameplay.MissionSystem.Kinds;
+
+/// <summary>A mission about the items in one inventory. It points at the nearest source of whatever is still short.</summary>
+public abstract class InventoryWatchingMission : ItemCountingMission
+{
+    [Authored]
+    private bool usePlayerInventory = true;
+
+    [Authored]
+    private Inventory? customInventory;
+
+    [Authored]
+    public IReadOnlyList<ItemAmount> TrackingResources { get; init; } = [];
+
+    public Inventory? InventoryToTrack =>
+        (usePlayerInventory ? PlayerFinder.PlayerInventory : customInventory) is { IsAlive: true } inventory
+            ? inventory
+            : null;
+
+    public override bool ShowMissionTargetSettingsInEditor => false;
+
+    protected override IReadOnlyList<ItemAmount> Rows => TrackingResources;
+
+    public override void CompleteMissionThroughSimulation()
+    {
+        if (InventoryToTrack is not { } inventory)
+        {
+            Log.Warning(
+                "Cannot complete mission through simulation because inventory to track is null for mission: "
+                    + $"{MissionData.Name} on {Name}"
+            );
+            return;
+        }
+
+        foreach (var row in ValidRows)
+            inventory.Add(row.Item!, row.Amount);
+    }
+
+    protected long Held(Item item) => InventoryToTrack?.GetAmountOf(item.Id) ?? 0;
+
+    protected void OnInventoryItemAdded(OnAnyInventoryItemAddedMessage message) =>
+        OnInventoryItemChanged(message.Inventory, message.Item);
+
+    protected void OnInventoryItemChanged(Inventory? inventory, Item? item)
+    {
+        if (inventory == InventoryToTrack && IsTrackedItem(item))
+            CheckInventoryState();
+    }
+
+    protected void CheckInventoryState()
+    {
+        if (InventoryToTrack is not null)
+            UpdateMissionProgress(CalculateCurrentProgress());
+    }
+}

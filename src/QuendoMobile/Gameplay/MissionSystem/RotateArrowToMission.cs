@@ -1,0 +1,95 @@
+using Vornale.MessageSystem;
+
+namespace QuendoMobile.Gameplay.MissionSystem;
+
+/// <summary>The guide arrow: stays with the object it was placed under, and points at the current mission's target.</summary>
+public sealed class RotateArrowToMission : Component
+{
+    private const float MinSquaredOffset = 0.001f;
+
+    [Authored]
+    private SceneObject arrowVisual = null!;
+
+    [Authored]
+    private float rotationSpeed = 5f;
+
+    [Authored]
+    private float minDistanceToShow = 3f;
+
+    [Authored]
+    private float targetRefreshInterval = 0.5f;
+
+    private Transform? parentTransform;
+    private Missions? missionsService;
+    private Transform? cachedMissionTargetTransform;
+    private float targetRefreshTimer;
+
+    private bool HasTargetToShow =>
+        cachedMissionTargetTransform.IsAlive && missionsService?.CurrentRuntimeMission is { ShowGuideArrow: true };
+
+    protected override void WhenCreated()
+    {
+        // As a child it would swing round whenever the player turns.
+        parentTransform = Transform.Parent;
+        Transform.SetParent(null);
+    }
+
+    protected override void WhenStarted()
+    {
+        this.Listen<OnRuntimeMissionsInitializedMessage>(Refresh);
+        this.Listen<OnMissionStartedMessage>(Refresh);
+        this.Listen<OnMissionUpdatedMessage>(Refresh);
+        this.Listen<OnMissionCompletedMessage>(Refresh);
+        this.Listen<OnMissionStoryFollowedMessage>(Refresh);
+
+        missionsService = Missions.Service;
+        if (missionsService is { RuntimeMissionsInitialized: true })
+            Refresh();
+    }
+
+    // Late, so that it neither trails the player by a frame nor flashes up when a message finds the target close by.
+    protected override void EachLateFrame()
+    {
+        if (missionsService is not { RuntimeMissionsInitialized: true })
+            return;
+
+        if (parentTransform.IsAlive)
+            Transform.Position = parentTransform.Position;
+
+        targetRefreshTimer -= Time.Delta;
+        if (targetRefreshTimer <= 0f)
+            LookUpTarget();
+
+        var offset = HasTargetToShow ? cachedMissionTargetTransform!.Position - Transform.Position : Vector3.Zero;
+        var isShown = HasTargetToShow && offset.Length() >= minDistanceToShow;
+        arrowVisual.SetActive(isShown);
+        if (isShown)
+            TurnAlong(offset with { Y = 0f });
+    }
+
+    private void Refresh()
+    {
+        missionsService ??= Missions.Service;
+        if (missionsService is null)
+            return;
+
+        LookUpTarget();
+        arrowVisual.SetActive(HasTargetToShow);
+    }
+
+    private void LookUpTarget()
+    {
+        cachedMissionTargetTransform = missionsService?.CurrentMissionTarget?.Transform;
+        targetRefreshTimer = targetRefreshInterval;
+    }
+
+    private void TurnAlong(Vector3 offset)
+    {
+        if (offset.LengthSquared() < MinSquaredOffset)
+            return;
+
+        var heading = float.RadiansToDegrees(MathF.Atan2(offset.X, offset.Z));
+        var desired = Quaternion.FromAngles(Transform.Angles with { Y = heading });
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, desired, Math.Min(rotationSpeed * Time.Delta, 1f));
+    }
+}

@@ -1,0 +1,133 @@
+using QuendoMobile.Core.Saving.Entries;
+using QuendoMobile.Gameplay.MissionSystem.Data;
+
+namespace QuendoMobile.Gameplay.MissionSystem.Saving;
+
+/// <summary>Turns the stories and their missions into save records, and back.</summary>
+internal sealed class StoryRecords(Missions service, MissionRegistry registry, StoryProgress progress)
+{
+    private IEnumerable<MissionStoryData> Stories => service.StoryCollection.Where(story => story.IsAlive);
+
+    private int MissionsPassed => progress.Active.Concat(progress.Completed).Sum(state => state.CurrentMissionIndex);
+
+    public List<MissionStorySaveData> CreateSnapshot() => [.. Stories.Select(RecordOf)];
+
+    /// <returns>True if a mission completed as it started.</returns>
+    public bool Restore(IReadOnlyList<MissionStorySaveData> records, string? followedStoryId)
+    {
+        if (records.Count == 0)
+            AddAutoStartStories();
+
+        var missionRecords = new Dictionary<string, MissionProgressSaveData>();
+        foreach (var record in records)
+        {
+            if (service.GetStoryById(record.StoryId) is not { } story)
+                continue;
+
+            foreach (var mission in record.MissionProgress.Where(mission => mission.MissionId != ""))
+                missionRecords[mission.MissionId] = mission;
+            RestoreStory(story, record);
+        }
+        RestoreIndividualMissionProgress(missionRecords);
+
+        progress.RefreshCurrentMissionCache();
+        if (!progress.SetFollowedStory(followedStoryId, publishMessage: false) && progress.FollowedStory is null)
+            progress.SetFollowedStoryToActiveIndex(0, publishMessage: false);
+
+        var passedBefore = MissionsPassed;
+        foreach (var state in progress.Active.ToArray())
+            progress.StartCurrentMissionForStory(state);
+
+        progress.RefreshCurrentMissionCache();
+        if (progress.FollowedStory is not null)
+            progress.PublishFollowedStoryChanged();
+        return MissionsPassed != passedBefore;
+    }
+
+    private static MissionProgressSaveData RecordOf(BaseRuntimeMission mission) =>
+        new()
+        {
+            MissionId = mission.MissionData.Id,
+            Progress = mission.CurrentProgress,
+            IsCompleted = mission.CurrentProgress >= mission.ProgressMaxAmount,
+            Tallies =
+            [
+                .. mission.Tallies.Select(tally => new MissionTallySaveData { Key = tally.Key, Amount = tally.Value }),
+            ],
+        };
+
+    private MissionStorySaveData RecordOf(MissionStoryData story)
+    {
+        var state = StateOf(story);
+        return new()
+        {
+            StoryId = story.Id,
+            CurrentMissionIndex = state?.CurrentMissionIndex ?? 0,
+            IsCompleted = progress.GetCompletedStoryState(story.Id) is not null,
+            WasStarted = state is not null,
+            MissionProgress = [.. ComponentsOf(story).Select(RecordOf)],
+        };
+    }
+
+    private MissionStoryRuntimeState? StateOf(MissionStoryData story) =>
+        progress.GetCompletedStoryState(story.Id) ?? progress.GetActiveStoryState(story.Id);
+
+    private IEnumerable<BaseRuntimeMission> ComponentsOf(MissionStoryData story) =>
+        story.Missions.Select(registry.Find).OfType<BaseRuntimeMission>();
+
+    private void AddAutoStartStories()
+    {
+        foreach (var story in Stories)
+        {
+            if (StateOf(story) is not null || !(story.StartOnGameLoadIfIncomplete || Missions.IsDummyStory(story)))
+                continue;
+
+            progress.Active.Add(new(story, 0));
+            BaseMissionStoryMessage.Publish<OnMissionStoryAddedMessage>(story);
+        }
+    }
+
+    private void RestoreStory(MissionStoryData story, MissionStorySaveData record)
+    {
+        var isCompleted = record.IsCompleted || record.CurrentMissionIndex >= story.Missions.Count;
+        if (!isCompleted && !record.WasStarted)
+            return;
+
+        Forget(story);
+        if (isCompleted)
+            progress.Completed.Add(new(story, story.Missions.Count));
+        else
+            progress.Active.Add(new(story, record.CurrentMissionIndex));
+    }
+
+    /// <summary>A story has one state. If it was started before the save was read, the saved one wins.</summary>
+    private void Forget(MissionStoryData story)
+    {
+        if (StateOf(story) is not { } state)
+            return;
+
+        progress.Active.Remove(state);
+        progress.Completed.Remove(state);
+        foreach (var mission in ComponentsOf(story).Where(mission => mission is { IsAlive: true, HasStarted: true }))
+            mission.Withdraw();
+    }
+
+    private void RestoreIndividualMissionProgress(Dictionary<string, MissionProgressSaveData> records)
+    {
+        foreach (var mission in registry.RuntimeMissions)
+        {
+            if (!mission.IsAlive || !records.TryGetValue(mission.MissionData.Id, out var record))
+                continue;
+
+            // One that has started by now belongs to a story that the save has not seen begin.
+            mission.IsResumed =
+                !mission.HasStarted && progress.Active.Exists(state => state.CurrentMission?.Id == record.MissionId);
+            foreach (var tally in record.Tallies)
+                mission.Tallies[tally.Key] = tally.Amount;
+            mission.RestoreCurrentProgress(record.Progress);
+
+            if (record.IsCompleted && !mission.HasStarted)
+                mission.MarkAsRetroactivelyCompleted();
+        }
+    }
+}
