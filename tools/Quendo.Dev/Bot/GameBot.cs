@@ -38,6 +38,9 @@ public sealed class GameBot : IDisposable
     /// <summary>The real time that the game took over its last frame.</summary>
     public TimeSpan LastFrameWork { get; private set; }
 
+    /// <summary>What the game allocated in its last frame.</summary>
+    public long LastFrameBytes { get; private set; }
+
     public bool HasGameAskedToQuit => run?.Host.ExitCode is not null;
 
     public IReadOnlyList<LogEntry> Logged => log.Entries;
@@ -97,9 +100,10 @@ public sealed class GameBot : IDisposable
         var host = run?.Host ?? throw new InvalidOperationException("The game is not running.");
         for (var i = 0; i < frames; i++)
         {
-            var start = Stopwatch.GetTimestamp();
+            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             host.Step(options.FrameSeconds);
             LastFrameWork = Stopwatch.GetElapsedTime(start);
+            LastFrameBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
             secondsPlayed += options.FrameSeconds;
             if (log.TakeProblems() is { } problems)
                 throw Failure($"The game logged:\n{problems}");

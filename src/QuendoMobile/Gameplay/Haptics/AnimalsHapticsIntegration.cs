@@ -5,7 +5,7 @@ using Vornale.MessageSystem;
 namespace QuendoMobile.Gameplay.Haptics;
 
 /// <summary>Vibrates for what the herds and the dog do.</summary>
-public sealed class AnimalsHapticsIntegration : Component
+public sealed class AnimalsHapticsIntegration : Component, IAnimalStateTable
 {
     [Authored]
     private AnimalHapticsData[] animalSfxEvents = [];
@@ -15,6 +15,8 @@ public sealed class AnimalsHapticsIntegration : Component
 
     [Authored]
     private HapticsPlayEvent? onGetAnimalsItems;
+
+    IEnumerable<AnimalStateCue> IAnimalStateTable.Cues => animalSfxEvents;
 
     public void OnPlayerGetItem(Item item)
     {

@@ -6,10 +6,12 @@ using Vornale.MessageSystem;
 namespace QuendoMobile.Gameplay.Sound;
 
 /// <summary>Gives animals a voice when they enter certain states.</summary>
-public sealed class AnimalsSfxIntegration : Component
+public sealed class AnimalsSfxIntegration : Component, IAnimalStateTable
 {
     [Authored]
     private AnimalSfxData[] animalSfxEvents = [];
+
+    IEnumerable<AnimalStateCue> IAnimalStateTable.Cues => animalSfxEvents;
 
     protected override void WhenStarted() => this.Listen<OnAnimalStateChangedMessage>(OnAnimalStateChanged);
 

@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Interactions;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Physics;
 using Vornale.Engine.UI;

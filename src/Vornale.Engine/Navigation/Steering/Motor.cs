@@ -14,6 +14,9 @@ internal sealed class Motor(NavigationAgent agent)
     private const float SlowestApproach = 0.3f;
     private const float SlowestTurningSpeed = 0.25f;
 
+    /// <summary>How quickly, per second, an agent that finds its own way takes up a new heading.</summary>
+    private const float HeadingRate = 8f;
+
     public Vector2 Velocity { get; set; }
 
     /// <summary>Whether it was making for somewhere in its last step.</summary>
@@ -111,6 +114,11 @@ internal sealed class Motor(NavigationAgent agent)
             return;
 
         var facing = Quaternion.LookAlong(heading.Normalized().AtHeight(0f));
-        agent.Transform.Rotation = agent.Transform.Rotation.RotateTowards(facing, agent.AngularSpeed * seconds);
+        var rotation = agent.Transform.Rotation;
+
+        // In a crowd the heading changes from one step to the next; followed at once, it would make a body quiver.
+        if (!Route.IsStep)
+            facing = Maths.Slerp(rotation, facing, 1f - MathF.Exp(-HeadingRate * seconds));
+        agent.Transform.Rotation = rotation.RotateTowards(facing, agent.AngularSpeed * seconds);
     }
 }

@@ -2,6 +2,7 @@ using QuendoMobile.Core;
 using QuendoMobile.Gameplay.Animals.Processors;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Unlocking;
+using Vornale.Engine.Navigation;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
@@ -14,6 +15,9 @@ namespace QuendoMobile.Gameplay.Animals.Management;
 [StartOrder(StartOrders.AnimalManagers)]
 public abstract class AnimalManager : Component, IUnlockable
 {
+    private const int SpawnRetries = 10;
+    private const float SpawnReach = 5f;
+
     [Authored]
     private bool startsUnlocked;
 
@@ -177,10 +181,22 @@ public abstract class AnimalManager : Component, IUnlockable
             UnlockAnimalProcessor(next);
     }
 
-    private Vector3 PickSpawnPosition() =>
-        AnimalAreaBounds.Instance?.GetAnimalArea(AnimalType) is { } area
-            ? new AreaFrame(area).RandomPoint()
-            : throw new InvalidOperationException($"No loaded scene has an area in which to spawn a {AnimalType}.");
+    private Vector3 PickSpawnPosition()
+    {
+        var area = new AreaFrame(
+            AnimalAreaBounds.Instance?.GetAnimalArea(AnimalType)
+                ?? throw new InvalidOperationException($"No loaded scene has an area in which to spawn a {AnimalType}.")
+        );
+
+        // From within a pen that backs onto the fence, the agent would step out on the wrong side.
+        var point = area.RandomPoint();
+        for (var i = 0; i < SpawnRetries && WouldStandOutside(point); i++)
+            point = area.RandomPoint();
+        return point;
+
+        bool WouldStandOutside(Vector3 position) =>
+            NavigationMesh.TryFindNearest(position, SpawnReach, out var footing) && !area.Contains(footing);
+    }
 
     private void OnAnyInventoryItemAdded(OnAnyInventoryItemAddedMessage message)
     {
