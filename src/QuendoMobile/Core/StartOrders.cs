@@ -9,6 +9,9 @@ public static class StartOrders
     /// <summary>Before their savers, which must find the animals placed in the scene already counted.</summary>
     public const int AnimalManagers = -300;
 
+    /// <summary>After their savers and the mission save, so that a gate's own checks see what has been restored.</summary>
+    public const int Unlockers = -100;
+
     /// <summary>After whatever they show has taken its state.</summary>
     public const int Visuals = 100;
 }
