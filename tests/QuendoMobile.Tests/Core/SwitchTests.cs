@@ -6,8 +6,10 @@ namespace QuendoMobile.Tests.Core;
 public sealed class SwitchTests : SavingTest
 {
     private const string Fog = "Fog: {}, QuendoSaveFog: { saveUniqueId: it, fog: . }";
-    private const string Activator = "ObjectActivator: { obj: A }, QuendoSaveActivator: { saveUniqueId: it, objectActivator: . }";
-    private const string Selector = "ObjectSelector: { objectsOptionsToSelect: [B, A], initialObjectIndex: 1 }, QuendoSaveSelector: { saveUniqueId: it, objectSelector: . }";
+    private const string Activator =
+        "ObjectActivator: { obj: A }, QuendoSaveActivator: { saveUniqueId: it, objectActivator: . }";
+    private const string Selector =
+        "ObjectSelector: { objectsOptionsToSelect: [B, A], initialObjectIndex: 1 }, QuendoSaveSelector: { saveUniqueId: it, objectSelector: . }";
 
     [Theory]
     [InlineData(Fog)]

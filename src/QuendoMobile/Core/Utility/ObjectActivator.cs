@@ -6,19 +6,30 @@ namespace QuendoMobile.Core.Utility;
 /// <summary>Lets the story's wiring show or hide one object.</summary>
 public class ObjectActivator : Component
 {
-    [Authored] private SceneObject obj = null!;
-    [Authored] private bool startsActive = true;
-    [Authored] private bool useAnimation = true;
-    [Authored] private float animationDuration = 0.5f;
-    [Authored] private Ease animationEase = Ease.ExpoOut;
+    [Authored]
+    private SceneObject obj = null!;
+
+    [Authored]
+    private bool startsActive = true;
+
+    [Authored]
+    private bool useAnimation = true;
+
+    [Authored]
+    private float animationDuration = 0.5f;
+
+    [Authored]
+    private Ease animationEase = Ease.ExpoOut;
 
     private ScaleSwitch scaling = null!;
     private Vector3 originalScale;
 
-    [GameEvent] public event Action? OnActivated;
+    [GameEvent]
+    public event Action? OnActivated;
 
     /// <summary>Raised at once, before the object has shrunk away.</summary>
-    [GameEvent] public event Action? OnDeactivated;
+    [GameEvent]
+    public event Action? OnDeactivated;
 
     public bool IsActive => obj.IsAlive && obj.IsActive;
 

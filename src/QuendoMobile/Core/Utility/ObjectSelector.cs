@@ -6,16 +6,26 @@ namespace QuendoMobile.Core.Utility;
 /// <summary>Lets the story's wiring show exactly one of several objects.</summary>
 public class ObjectSelector : Component
 {
-    [Authored] private int initialObjectIndex;
-    [Authored] private List<SceneObject> objectsOptionsToSelect = [];
-    [Authored] private bool useAnimation = true;
-    [Authored] private float animationDuration = 0.5f;
-    [Authored] private Ease animationEase = Ease.ExpoOut;
+    [Authored]
+    private int initialObjectIndex;
+
+    [Authored]
+    private List<SceneObject> objectsOptionsToSelect = [];
+
+    [Authored]
+    private bool useAnimation = true;
+
+    [Authored]
+    private float animationDuration = 0.5f;
+
+    [Authored]
+    private Ease animationEase = Ease.ExpoOut;
 
     private ScaleSwitch scaling = null!;
     private Vector3 originalScale;
 
-    [GameEvent] public event Action<int>? OnNewObjectSelected;
+    [GameEvent]
+    public event Action<int>? OnNewObjectSelected;
 
     public int SelectedIndex { get; private set; }
 

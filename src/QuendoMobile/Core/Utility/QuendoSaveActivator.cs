@@ -19,8 +19,14 @@ public sealed class QuendoSaveActivator : EntrySaver<QuendoSaveData, ActivatorSa
     protected override void Restore(ActivatorSaveData entry) => ObjectActivator.RestoreState(entry.IsActivated);
 
     protected override void Subscribe()
-{ ObjectActivator.OnActivated += Save; ObjectActivator.OnDeactivated += Save; }
+    {
+        ObjectActivator.OnActivated += Save;
+        ObjectActivator.OnDeactivated += Save;
+    }
 
     protected override void Unsubscribe()
-{ ObjectActivator.OnActivated -= Save; ObjectActivator.OnDeactivated -= Save; }
+    {
+        ObjectActivator.OnActivated -= Save;
+        ObjectActivator.OnDeactivated -= Save;
+    }
 }

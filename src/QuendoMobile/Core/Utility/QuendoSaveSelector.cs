@@ -18,11 +18,9 @@ public sealed class QuendoSaveSelector : EntrySaver<QuendoSaveData, SelectorSave
 
     protected override void Restore(SelectorSaveData entry) => ObjectSelector.RestoreState(entry.SelectedIndex);
 
-    protected override void Subscribe()
-=> ObjectSelector.OnNewObjectSelected += SaveSelector;
+    protected override void Subscribe() => ObjectSelector.OnNewObjectSelected += SaveSelector;
 
-    protected override void Unsubscribe()
-=> ObjectSelector.OnNewObjectSelected -= SaveSelector;
+    protected override void Unsubscribe() => ObjectSelector.OnNewObjectSelected -= SaveSelector;
 
-private void SaveSelector(int index) => Save();
+    private void SaveSelector(int index) => Save();
 }

@@ -25,7 +25,9 @@ public sealed class ScaleSwitch(bool isAnimated, float seconds, Ease ease)
     public void Hide(SceneObject thing)
     {
         if (isAnimated)
-            running.Add(thing.Transform.TweenScale(0f, seconds).WithEase(ease).OnCompleted(() => thing.SetActive(false)));
+            running.Add(
+                thing.Transform.TweenScale(0f, seconds).WithEase(ease).OnCompleted(() => thing.SetActive(false))
+            );
         else
             thing.SetActive(false);
     }

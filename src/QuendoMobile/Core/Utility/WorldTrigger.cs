@@ -7,13 +7,16 @@ namespace QuendoMobile.Core.Utility;
 /// <summary>Offers the contacts of a trigger volume to the story's wiring.</summary>
 public sealed class WorldTrigger : Component
 {
-    [Authored] private TriggerEventSender triggerEventSender = null!;
+    [Authored]
+    private TriggerEventSender triggerEventSender = null!;
 
-    [GameEvent] public event Action<Collider>? OnTriggerEnter;
+    [GameEvent]
+    public event Action<Collider>? OnTriggerEnter;
 
     public event Action<Collider>? OnTriggerStay;
 
-    [GameEvent] public event Action<Collider>? OnTriggerExit;
+    [GameEvent]
+    public event Action<Collider>? OnTriggerExit;
 
     public void OnEnter(Collider other) => OnTriggerEnter?.Invoke(other);
 

@@ -8,16 +8,27 @@ namespace QuendoMobile.Gameplay.Fogs;
 /// <summary>Hides a part of the world until the story lifts it: each direct child by itself, or the whole object.</summary>
 public sealed class Fog : Component
 {
-    [Authored] private bool startsActive = true;
-    [Authored] private bool useAnimation = true;
-    [Authored] private bool animateChildrenIndividually = true;
-    [Authored] private float animationDuration = 0.5f;
-    [Authored] private Ease animationEase = Ease.BackOut;
+    [Authored]
+    private bool startsActive = true;
 
-    [GameEvent] public event Action? OnActivated;
+    [Authored]
+    private bool useAnimation = true;
+
+    [Authored]
+    private bool animateChildrenIndividually = true;
+
+    [Authored]
+    private float animationDuration = 0.5f;
+
+    [Authored]
+    private Ease animationEase = Ease.BackOut;
+
+    [GameEvent]
+    public event Action? OnActivated;
 
     /// <summary>Raised at once, before the fog has rolled back.</summary>
-    [GameEvent] public event Action? OnDeactivated;
+    [GameEvent]
+    public event Action? OnDeactivated;
 
     public bool IsActive { get; private set; }
 
@@ -25,7 +36,11 @@ public sealed class Fog : Component
     private ScaleSwitch Scaling => field ??= new(useAnimation, animationDuration, animationEase);
 
     private (SceneObject Piece, Vector3 FullScale)[] Pieces =>
-        field ??= [.. (animateChildrenIndividually ? Transform.Children.ToArray() : [Transform]).Select(part => (part.SceneObject, part.LocalScale))];
+        field ??= [
+            .. (animateChildrenIndividually ? Transform.Children.ToArray() : [Transform]).Select(part =>
+                (part.SceneObject, part.LocalScale)
+            ),
+        ];
 
     [GameFunction]
     public void Activate()

@@ -19,8 +19,14 @@ public sealed class QuendoSaveFog : EntrySaver<QuendoSaveData, FogSaveData>
     protected override void Restore(FogSaveData entry) => Fog.RestoreState(entry.IsActivated);
 
     protected override void Subscribe()
-{ Fog.OnActivated += Save; Fog.OnDeactivated += Save; }
+    {
+        Fog.OnActivated += Save;
+        Fog.OnDeactivated += Save;
+    }
 
     protected override void Unsubscribe()
-{ Fog.OnActivated -= Save; Fog.OnDeactivated -= Save; }
+    {
+        Fog.OnActivated -= Save;
+        Fog.OnDeactivated -= Save;
+    }
 }

@@ -19,8 +19,14 @@ public sealed class QuendoSaveUnlocker : EntrySaver<QuendoSaveData, UnlockerSave
     protected override void Restore(UnlockerSaveData entry) => Unlocker.RestoreState(entry.IsUnlocked);
 
     protected override void Subscribe()
-{ Unlocker.OnUnlocked += Save; Unlocker.OnLocked += Save; }
+    {
+        Unlocker.OnUnlocked += Save;
+        Unlocker.OnLocked += Save;
+    }
 
     protected override void Unsubscribe()
-{ Unlocker.OnUnlocked -= Save; Unlocker.OnLocked -= Save; }
+    {
+        Unlocker.OnUnlocked -= Save;
+        Unlocker.OnLocked -= Save;
+    }
 }

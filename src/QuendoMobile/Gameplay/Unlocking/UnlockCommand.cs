@@ -5,7 +5,8 @@ namespace QuendoMobile.Gameplay.Unlocking;
 /// <summary>Executes whenever a gate shows its unlocked look and undoes on its locked one, so that commands can follow.</summary>
 public sealed class UnlockCommand : CommandBaseComponent
 {
-    [Authored] private UnlockerVisual unlockerVisual = null!;
+    [Authored]
+    private UnlockerVisual unlockerVisual = null!;
 
     protected override void WhenCreated()
     {

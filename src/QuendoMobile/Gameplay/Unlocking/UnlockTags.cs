@@ -3,7 +3,8 @@ namespace QuendoMobile.Gameplay.Unlocking;
 /// <summary>Words on a gate that let a sound or a vibration answer only some unlocks.</summary>
 public sealed class UnlockTags
 {
-    [Authored, Shorthand] private List<string> values = [];
+    [Authored, Shorthand]
+    private List<string> values = [];
 
     public IReadOnlyList<string> Values => values;
 
@@ -20,5 +21,6 @@ public sealed class UnlockTagList : DataAsset
 {
     public const string NONE_TAG = "None";
 
-    [Authored] public IReadOnlyList<string> Tags { get; private set; } = [];
+    [Authored]
+    public IReadOnlyList<string> Tags { get; private set; } = [];
 }

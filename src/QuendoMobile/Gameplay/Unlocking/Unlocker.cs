@@ -1,5 +1,6 @@
 using QuendoMobile.Core;
-using QuendoMobile.Gameplay.Missions;
+using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.Player;
 using Vornale.GameEvents;
 using Vornale.InventorySystem.Inventories;
@@ -15,42 +16,86 @@ namespace QuendoMobile.Gameplay.Unlocking;
 [StartOrder(StartOrders.Unlockers)]
 public sealed class Unlocker : Component, ICheckable
 {
-    [Authored] private bool startsUnlocked;
-    [Authored] private UnlockCondition unlockCondition;
-    [Authored] private UnlockItemCondition unlockItemCondition;
+    [Authored]
+    private bool startsUnlocked;
+
+    [Authored]
+    private UnlockCondition unlockCondition;
+
+    [Authored]
+    private UnlockItemCondition unlockItemCondition;
 
     /// <summary>The consumable blueprints among these are used up when it opens, whatever opens it.</summary>
-    [Authored] private List<Item> unlockOnItems = [];
-    [Authored] private bool usesPlayerInventory = true;
-    [Authored] private Inventory? requiredInventory;
-    [Authored] private MissionData? unlockMission;
-    [Authored] private UnlockableSearchMode searchMode = UnlockableSearchMode.OnParent;
-    [Authored] private int parentSearchDepth = 1;
-    [Authored] private UnlockTags tags = new();
+    [Authored]
+    private List<Item> unlockOnItems = [];
+
+    [Authored]
+    private bool usesPlayerInventory = true;
+
+    [Authored]
+    private Inventory? requiredInventory;
+
+    [Authored]
+    private MissionData? unlockMission;
+
+    [Authored]
+    private UnlockableSearchMode searchMode = UnlockableSearchMode.OnParent;
+
+    [Authored]
+    private int parentSearchDepth = 1;
+
+    [Authored]
+    private UnlockTags tags = new();
 
     private List<IUnlockable> unlockables = [];
 
     /// <summary>Raised each time the open state is applied, also at the start and on a restore.</summary>
-    [GameEvent] public event Action? OnUnlocked;
+    [GameEvent]
+    public event Action? OnUnlocked;
 
-    [GameEvent] public event Action? OnLocked;
+    [GameEvent]
+    public event Action? OnLocked;
 
-    [GameEvent] public event Action? OnUnlockFirstTime;
+    [GameEvent]
+    public event Action? OnUnlockFirstTime;
 
     /// <summary>What opens the gate.</summary>
-    public enum UnlockCondition { NoneOrGameEvents, ItemOnInventory, OnMissionStarted, OnMissionCompleted }
+    public enum UnlockCondition
+    {
+        NoneOrGameEvents,
+        ItemOnInventory,
+        OnMissionStarted,
+        OnMissionCompleted,
+    }
 
     /// <summary>How many of the listed items it takes.</summary>
-    public enum UnlockItemCondition { AnyItemOnList, AllItemsOnList }
+    public enum UnlockItemCondition
+    {
+        AnyItemOnList,
+        AllItemsOnList,
+    }
 
     /// <summary>Where the governed components are.</summary>
-    public enum UnlockableSearchMode { OnSelf, OnParent, OnChildren }
+    public enum UnlockableSearchMode
+    {
+        OnSelf,
+        OnParent,
+        OnChildren,
+    }
 
     /// <summary>The two states of a gate.</summary>
-    public enum UnlockableState { Locked, Unlocked }
+    public enum UnlockableState
+    {
+        Locked,
+        Unlocked,
+    }
 
     /// <summary>Whether an unlock plays its first-time effects.</summary>
-    public enum UnlockType { None, FirstTime }
+    public enum UnlockType
+    {
+        None,
+        FirstTime,
+    }
 
     public UnlockableState CurrentState { get; private set; }
 
@@ -68,7 +113,8 @@ public sealed class Unlocker : Component, ICheckable
 
     public bool ShowParentSearchDepth => searchMode == UnlockableSearchMode.OnParent;
 
-    private bool WaitsForMission => unlockCondition is UnlockCondition.OnMissionStarted or UnlockCondition.OnMissionCompleted;
+    private bool WaitsForMission =>
+        unlockCondition is UnlockCondition.OnMissionStarted or UnlockCondition.OnMissionCompleted;
 
     /// <summary>Tests the gate's own tags, not its object's.</summary>
     public new bool HasTag(string tag) => tags.Contains(tag);
@@ -150,7 +196,9 @@ public sealed class Unlocker : Component, ICheckable
 
         this.Listen<OnAnyInventoryLoadedMessage>(() => CheckItems(UnlockType.None));
         this.Listen<OnAnyInventoryItemAddedMessage>(OnItemAdded);
-        this.Listen<OnMissionCompletedMessage>(message => OnMission(UnlockCondition.OnMissionCompleted, message.Mission));
+        this.Listen<OnMissionCompletedMessage>(message =>
+            OnMission(UnlockCondition.OnMissionCompleted, message.Mission)
+        );
         this.Listen<OnMissionStartedMessage>(message => OnMission(UnlockCondition.OnMissionStarted, message.Mission));
         this.Listen<OnRuntimeMissionsInitializedMessage>(CatchUpWithMission);
         ApplyState();
@@ -176,7 +224,12 @@ public sealed class Unlocker : Component, ICheckable
 
     private void OnItemAdded(OnAnyInventoryItemAddedMessage message)
     {
-        if (UnlocksOnItem && message.Inventory == InventoryToCheck && message.Item is { } item && unlockOnItems.Contains(item))
+        if (
+            UnlocksOnItem
+            && message.Inventory == InventoryToCheck
+            && message.Item is { } item
+            && unlockOnItems.Contains(item)
+        )
             CheckItems(UnlockType.FirstTime);
     }
 
@@ -203,16 +256,16 @@ public sealed class Unlocker : Component, ICheckable
 
     private void CatchUpWithMission()
     {
-        if (!WaitsForMission || unlockMission is null || Missions.Missions.Service is not { RuntimeMissionsInitialized: true } missions)
+        if (!WaitsForMission || unlockMission is null || Missions.Service is not { RuntimeMissionsInitialized: true })
             return;
-        if (missions.FindStoryContainingMission(unlockMission) is not { } story)
+        if (Missions.FindStoryContainingMission(unlockMission) is not { } story)
             return;
 
         var needsCompletion = unlockCondition == UnlockCondition.OnMissionCompleted;
-        var opensAt = story.Missions.IndexOf(unlockMission) + (needsCompletion ? 1 : 0);
-        var isDue = missions.GetCompletedStoryStateById(story.Id) is not null
+        var opensAt = story.Missions.ToList().IndexOf(unlockMission) + (needsCompletion ? 1 : 0);
+        var isDue = Missions.GetCompletedStoryStateById(story.Id) is not null
             ? needsCompletion
-            : missions.GetActiveStoryStateById(story.Id)?.CurrentMissionIndex >= opensAt;
+            : Missions.GetActiveStoryStateById(story.Id)?.CurrentMissionIndex >= opensAt;
         if (isDue)
             UnlockHandle();
     }

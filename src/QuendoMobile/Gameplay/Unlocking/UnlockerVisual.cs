@@ -10,20 +10,47 @@ public sealed class UnlockerVisual : Component
 {
     private readonly Dictionary<SceneObject, Vector3> originalScales = [];
 
-    [Authored] private Unlocker? unlocker;
-    [Authored] private SceneObject visualLocked = null!;
-    [Authored] private SceneObject visualUnlocked = null!;
-    [Authored] private List<SceneObject> additionalVisualsLocked = [];
-    [Authored] private List<SceneObject> additionalVisualsUnlocked = [];
-    [Authored] private bool useTweenForObjectChange;
-    [Authored] private float animationDuration = 0.3f;
-    [Authored] private float scaleMultiplier = 1.2f;
-    [Authored] private Ease animationEase = Ease.BackOut;
-    [Authored] private float animationDelay;
-    [Authored] private Animator? animator;
-    [Authored] private HashedName lockTriggerParam;
-    [Authored] private HashedName unlockTriggerParam;
-    [Authored] private HashedName alreadyUnlockedBoolParam;
+    [Authored]
+    private Unlocker? unlocker;
+
+    [Authored]
+    private SceneObject visualLocked = null!;
+
+    [Authored]
+    private SceneObject visualUnlocked = null!;
+
+    [Authored]
+    private List<SceneObject> additionalVisualsLocked = [];
+
+    [Authored]
+    private List<SceneObject> additionalVisualsUnlocked = [];
+
+    [Authored]
+    private bool useTweenForObjectChange;
+
+    [Authored]
+    private float animationDuration = 0.3f;
+
+    [Authored]
+    private float scaleMultiplier = 1.2f;
+
+    [Authored]
+    private Ease animationEase = Ease.BackOut;
+
+    [Authored]
+    private float animationDelay;
+
+    [Authored]
+    private Animator? animator;
+
+    [Authored]
+    private HashedName lockTriggerParam;
+
+    [Authored]
+    private HashedName unlockTriggerParam;
+
+    [Authored]
+    private HashedName alreadyUnlockedBoolParam;
 
     private Tween? currentAnimation;
     private Tween? pendingLook;
@@ -33,10 +60,18 @@ public sealed class UnlockerVisual : Component
     public event Action? OnVisualLocked;
 
     /// <summary>Whether a look is only being established, or changes live.</summary>
-    public enum UnlockEventType { OnStart, OnUnlock }
+    public enum UnlockEventType
+    {
+        OnStart,
+        OnUnlock,
+    }
 
     /// <summary>The two looks.</summary>
-    public enum UnlockType { Locked, Unlocked }
+    public enum UnlockType
+    {
+        Locked,
+        Unlocked,
+    }
 
     /// <summary>Drives the animator, and lets sound and vibration answer the unlock.</summary>
     [Authored]
@@ -82,7 +117,9 @@ public sealed class UnlockerVisual : Component
     }
 
     private List<SceneObject> PartsOf(UnlockType look) =>
-        look == UnlockType.Locked ? [visualLocked, .. additionalVisualsLocked] : [visualUnlocked, .. additionalVisualsUnlocked];
+        look == UnlockType.Locked
+            ? [visualLocked, .. additionalVisualsLocked]
+            : [visualUnlocked, .. additionalVisualsUnlocked];
 
     private void Show(UnlockType look, UnlockEventType occasion)
     {
@@ -113,7 +150,10 @@ public sealed class UnlockerVisual : Component
         foreach (var part in parts)
         {
             part.Transform.LocalScale = Vector3.Zero;
-            punch.Insert(0f, part.Transform.TweenScale(originalScales[part] * scaleMultiplier, half).WithEase(animationEase));
+            punch.Insert(
+                0f,
+                part.Transform.TweenScale(originalScales[part] * scaleMultiplier, half).WithEase(animationEase)
+            );
             punch.Insert(half, part.Transform.TweenScale(originalScales[part], half));
         }
         return punch;

@@ -9,7 +9,10 @@ public sealed class UnlockerTests : SavingTest
     private readonly List<string> heard = [];
 
     public UnlockerTests() =>
-        AddContent("items.asset.yaml", "assets: { plan: { type: Blueprint, id: plan, isConsumable: true }, key: { type: Resource, id: key } }");
+        AddContent(
+            "items.asset.yaml",
+            "assets: { plan: { type: Blueprint, id: plan, isConsumable: true }, key: { type: Resource, id: key } }"
+        );
 
     [Fact]
     public void ItemsOpenAGateOnceWithItsEffectsAndTheBlueprintIsUsedUp()
