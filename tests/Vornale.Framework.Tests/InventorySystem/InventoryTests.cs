@@ -4,23 +4,8 @@ using Vornale.MessageSystem;
 
 namespace Vornale.Tests.InventorySystem;
 
-public sealed class InventoryTests : FrameworkTest
+public sealed class InventoryTests : ItemTest
 {
-    private const string Catalogue = """
-        assets:
-          wood: { type: Resource, id: wood, maxInventoryAmount: 10, weightPerUnit: 1 }
-          stone: { type: Resource, id: stone }
-          heart: { type: ProgressionItem, id: heart, alias: Heart }
-          axe: { type: Tool, id: axe, alias: Axe, toolType: Axe }
-          fine-axe: { type: Tool, id: fine-axe, alias: Fine axe, toolType: Axe, rarity: Rare }
-        """;
-
-    public InventoryTests()
-    {
-        AddContent("items.asset.yaml", Catalogue);
-        StartServices();
-    }
-
     [Theory]
     [InlineData("slots: [8 wood, 2 wood]", "wood", 5, 0, "10 wood, 5 wood")]
     [InlineData("slots: [2 wood, 8 wood], addOrder: ReverseOrder", "wood", 5, 0, "5 wood, 10 wood")]
@@ -112,12 +97,4 @@ public sealed class InventoryTests : FrameworkTest
             source.GetValidationErrors().Split('\n')
         );
     }
-
-    private static Item Named(string id) => AssetCatalog.Load<Item>(id);
-
-    private static string Contents(Inventory inventory) =>
-        string.Join(", ", inventory.Slots.Select(slot => $"{slot.Amount} {slot.Item!.Id}"));
-
-    private Inventory Make(string setUp) =>
-        Spawn($"components: {{ Inventory: {{ {setUp} }} }}").RequireComponent<Inventory>();
 }

@@ -1,0 +1,111 @@
+using QuendoMobile.Core.Saving;
+using Vornale.InventorySystem.Inventories;
+using Vornale.InventorySystem.Items;
+using Vornale.InventorySystem.Recipes;
+
+namespace QuendoMobile.Tests.Core.InventorySystem;
+
+public sealed class InventorySavingTests : SavingTest
+{
+    private const string Station = """
+        components:
+          Inventory: { slots: 20 items/wood }
+          RecipeUnlocker:
+          RecipeIncrementer:
+          Crafting:
+            ingredientInventory: .
+            resultInventory: .
+            useRecipeUnlocker: true
+            recipeUnlocker: .
+            useRecipeIncrementLevel: true
+            recipeIncrementer: .
+            availableRecipes: [recipes/plank, recipes/copper-axe, recipes/copper-pickaxe]
+          QuendoSaveRecipe: { saveUniqueId: bench, recipeProcessor: . }
+        """;
+
+    private QuendoSaveData record = null!;
+
+    public InventorySavingTests() => Start();
+
+    private static Recipe Plank => AssetCatalog.Load<Recipe>("recipes/plank");
+
+    [Theory]
+    [InlineData("", false, "4 egg")]
+    [InlineData("removeSlotIfEmpty: false", true, "0 berry, 4 egg")]
+    public void ContentsComeBackTheSameAfterEveryRestart(string setUp, bool keepEmpty, string expected)
+    {
+        var inventory = OpenChest(setUp, keepEmpty);
+        inventory.Remove(Named("berry"), 1);
+        inventory.Add(Named("egg"), 1);
+
+        for (var restart = 0; restart < 3; restart++)
+        {
+            Restart();
+            inventory = OpenChest(setUp, keepEmpty);
+            inventory.Add(Named("egg"), 1);
+        }
+
+        Assert.Equal(expected, string.Join(", ", inventory.Slots.Select(slot => $"{slot.Amount} {slot.Item!.Id}")));
+    }
+
+    [Fact]
+    public void ALoadSkipsUnknownItemsAndLeavesTheEntryAlone()
+    {
+        record.InventoriesData.Add(new("", "chest", [new("moonbeam", 2), new("wood", 7)]));
+        var loaded = Record<OnAnyInventoryLoadedMessage, long>(m => m.Inventory!.TotalAmountSum);
+
+        OpenChest();
+
+        ExpectWarning("[QuendoSaveInventory] Failed to load item with ID: moonbeam");
+        Assert.Equal([7], loaded);
+        Assert.Equal(2, record.InventoriesData[0].Items.Count);
+    }
+
+    [Fact]
+    public void CraftsAndLevelsAreRestoredAndAnEarlyUnlockIsMerged()
+    {
+        var station = Spawn(Station).RequireComponent<Crafting>();
+        RunFrames();
+        station.RecipeUnlocker!.UnlockRecipe(station.AvailableRecipes[1]);
+        station.Craft(Plank);
+        RunUntil(() => !station.IsProcessing);
+
+        Restart();
+        station = Spawn(Station).RequireComponent<Crafting>();
+        station.RecipeUnlocker!.UnlockRecipe(station.AvailableRecipes[2]);
+        RunFrames();
+
+        Assert.Equal((1, 1), (station.GetTimesCrafted(Plank), station.RecipeIncrementer!.GetRecipeLevel(Plank)));
+        Assert.Equal(["recipe-copper-axe", "recipe-copper-pickaxe"], record.RecipesData[0].UnlockedRecipeIds);
+
+        // The merge was written before the incrementer had been given its recipes.
+        Assert.Equal([1], record.RecipesData[0].RecipeLevelValues);
+    }
+
+    private static Item Named(string id) => AssetCatalog.Load<Item>($"items/{id}");
+
+    private void Start()
+    {
+        UseGameContent();
+        record = StartWithSaves(AssetCatalog.Load<ItemDatabaseServiceSettings>("items/catalogue"));
+    }
+
+    private void Restart()
+    {
+        Reboot();
+        Start();
+    }
+
+    private Inventory OpenChest(string setUp = "", bool keepEmpty = false)
+    {
+        var chest = Spawn(
+            $$"""
+            components:
+              Inventory: { slots: items/berry, {{setUp}} }
+              QuendoSaveInventory: { saveUniqueId: chest, inventory: ., keepEmptyItemEntries: {{keepEmpty}} }
+            """
+        );
+        RunFrames();
+        return chest.RequireComponent<Inventory>();
+    }
+}
