@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Followers;
 using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 
@@ -9,6 +10,9 @@ public sealed class AnimalsHapticsIntegration : Component, IAnimalStateTable
 {
     [Authored]
     private AnimalHapticsData[] animalSfxEvents = [];
+
+    [Authored]
+    private HapticsPlayEvent? onDogReachedHoleEvent;
 
     [Authored]
     private List<Item> animalItems = [];
@@ -27,6 +31,7 @@ public sealed class AnimalsHapticsIntegration : Component, IAnimalStateTable
     protected override void WhenStarted()
     {
         this.Listen<OnAnimalStateChangedMessage>(OnAnimalStateChanged);
+        this.PlayOn<DogReachedHoleMessage>(onDogReachedHoleEvent);
     }
 
     private void OnAnimalStateChanged(OnAnimalStateChangedMessage change)

@@ -1,5 +1,9 @@
 using QuendoMobile.Gameplay.CutScene;
 using QuendoMobile.Gameplay.Interactions;
+using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.MissionSystem.Data;
+using QuendoMobile.Gameplay.Unlocking;
+using Vornale.MessageSystem;
 
 namespace QuendoMobile.Gameplay.Haptics;
 
@@ -7,7 +11,16 @@ namespace QuendoMobile.Gameplay.Haptics;
 public sealed class MissionHapticsIntegration : Component
 {
     [Authored]
+    private BiomeMission[] biomesMission = [];
+
+    [Authored]
+    private HapticsPlayEvent? onFinishATaskEvent;
+
+    [Authored]
     private HapticsPlayEvent? onFinishStoryEvent;
+
+    [Authored]
+    private HapticsPlayEvent? onRebuildEvent;
 
     [Authored]
     private HapticsPlayEvent? onGiveItemToWorldTask;
@@ -15,10 +28,44 @@ public sealed class MissionHapticsIntegration : Component
     [Authored]
     private HapticsPlayEvent? onFailMissionTask;
 
+    [Authored]
+    private HapticsPlayEvent? onFinishBiomesEvent;
+
     protected override void WhenStarted()
     {
         this.PlayOn<OnShowACompletedStoryNameCutSceneMessage>(onFinishStoryEvent);
+        this.PlayOn<OnMissionCompletedMessage>(onFinishATaskEvent);
+        this.Listen<OnUnlockMessage>(OnUnlock);
+        this.Listen<OnMissionStoryCompletedMessage>(OnStoryCompleted);
         this.PlayOn<OnClickOnWorldTaskUIFinishButtonMessage>(onGiveItemToWorldTask);
         this.PlayOn<OnFailWorldTaskMessage>(onFailMissionTask);
+    }
+
+    private void OnUnlock(OnUnlockMessage unlock)
+    {
+        if (unlock.IsAnimated)
+            onRebuildEvent?.Play();
+    }
+
+    private void OnStoryCompleted(OnMissionStoryCompletedMessage message)
+    {
+        if (
+            message.Story is not { } story
+            || Array.Find(biomesMission, row => row.Stories.Contains(story)) is not { } biome
+        )
+            return;
+
+        if (biome.Stories.All(each => each == story || Missions.GetCompletedStoryStateById(each.Id) is not null))
+            onFinishBiomesEvent?.Play();
+    }
+
+    /// <summary>The stories of one region, which is finished when all of them are.</summary>
+    public sealed class BiomeMission
+    {
+        [Authored]
+        public string BiomeName { get; init; } = "";
+
+        [Authored]
+        public List<MissionStoryData> Stories { get; init; } = [];
     }
 }

@@ -1,4 +1,5 @@
 using Quendo.Dev.Bot;
+using Vornale.Engine.Audio;
 using Vornale.LevelSystem.Streaming;
 
 namespace Quendo.Dev.Tour.Routes;
@@ -25,6 +26,7 @@ public sealed class IslandsRoute : Route
             bot.WalkTo(place);
             bot.Wait(1f);
             ExpectToBeIn(bot, area);
+            ExpectToHearOnlyTheRegion(bot);
             bot.Picture($"area-{area.ToLowerInvariant().Replace(' ', '-')}");
         }
 
@@ -49,6 +51,21 @@ public sealed class IslandsRoute : Route
         var wanted = KeysOf(tree.GetEntryForArea(streaming.CurrentArea!.AreaId!.Id)!).ToHashSet();
         var streamed = Scenes.Loaded.Select(scene => scene.Key).Intersect(tree.Entries.SelectMany(KeysOf)).ToList();
         bot.Expect(wanted.SetEquals(streamed), $"only the scenes of {area}, not {string.Join(", ", streamed)}");
+    }
+
+    private static void ExpectToHearOnlyTheRegion(GameBot bot)
+    {
+        // An area is an object of its region's land scene, world/<region>/...
+        var region = SceneStreamingService.Instance!.CurrentArea!.SceneObject.Scene!.Key.Split('/')[1];
+        var playing = Scenes
+            .FindAll<SoundEmitter>()
+            .Where(emitter => emitter is { IsPlaying: true, Sound.Group: VolumeGroup.Music or VolumeGroup.Ambience })
+            .Select(emitter => emitter.Sound!.Key)
+            .ToHashSet();
+        bot.Expect(
+            playing.SetEquals([$"sound/tunes/{region}", $"sound/ambience/{region}"]),
+            $"the tune and ambience of {region}, not {string.Join(", ", playing)}"
+        );
     }
 
     private static IEnumerable<string> KeysOf(SceneTreeEntry entry) => entry.ScenesToLoad.Select(scene => scene!.Key);

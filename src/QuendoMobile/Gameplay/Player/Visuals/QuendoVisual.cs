@@ -2,6 +2,7 @@ using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Animals.Carrying;
 using QuendoMobile.Gameplay.CutScene;
 using QuendoMobile.Gameplay.FastTravel;
+using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Player.Movement;
 using Vornale.Characters;
 using Vornale.Engine.Animation;
@@ -25,10 +26,16 @@ public sealed class QuendoVisual : Component
     private NavMeshAgentController? playerAgent;
 
     [Authored]
+    private Harvester? harvester;
+
+    [Authored]
     private Animator animator = null!;
 
     [Authored]
     private Gait gait = new();
+
+    [Authored]
+    private HashedName weaponHitStartParam;
 
     [Authored]
     private HashedName weaponActionParam;
@@ -82,6 +89,8 @@ public sealed class QuendoVisual : Component
 
     private ToolSlots Tools => field ??= new(toolObjects);
 
+    private HarvestSwings Swings => field ??= new(animator, weaponHitStartParam, weaponTypeParam, weaponActionParam);
+
     protected override void WhenStarted()
     {
         ShowState();
@@ -89,6 +98,9 @@ public sealed class QuendoVisual : Component
         this.Listen<InputEndedMessage>(OnInputEnded);
         this.Listen<OnPlayerGoesToPointMessage>(() => SetMovingToPoint(true));
         this.Listen<OnPlayerReachesPointMessage>(() => SetMovingToPoint(false));
+        this.Listen<OnHarvestStartedMessage>(OnHarvestStarted);
+        this.Listen<OnHarvestStoppedMessage>(OnHarvestStopped);
+        this.Listen<OnHarvestHitAnimationEndMessage>(OnSwingEnded);
         this.Listen<OnAnyInventoryItemAddedMessage>(OnItemAdded);
         this.Listen<OnAnimalStackReceivedAnimalMessage>(OnAnimalPickedUp);
         this.Listen<OnAnimalStackEmptyMessage>(OnLastAnimalPutDown);
@@ -129,8 +141,44 @@ public sealed class QuendoVisual : Component
 
     private void ShowState()
     {
-        var state = gait.IsMoving ? State.Moving : State.Idle;
+        // Picking comes first: its clip deals the hits, and would stop for good if the stick could change the state.
+        var state =
+            Swings.IsByHand ? State.HarvestingByHand
+            : gait.IsMoving ? State.Moving
+            : State.Idle;
         animator.SetInt(stateParam, (int)state);
+    }
+
+    private void OnHarvestStarted(OnHarvestStartedMessage message)
+    {
+        if (Locks is { IsLocked: true } || message.Harvester != harvester || Swings.IsHarvesting)
+            return;
+
+        lastActiveTool = message.ToolUsed?.ToolType ?? ToolType.None;
+        ToolVisualObject? slot = null;
+        if (message.ToolUsed is { } tool)
+        {
+            Tools.SpawnCorrectToolVisual(tool).Forget(this);
+            slot = Tools.Find(tool.ToolType);
+        }
+        Tools.EnableTool(slot?.ToolType ?? ToolType.None);
+        Swings.Start(slot);
+        ShowState();
+    }
+
+    private void OnSwingEnded(OnHarvestHitAnimationEndMessage message)
+    {
+        if (message.Harvester == harvester)
+            Swings.Swing();
+    }
+
+    private void OnHarvestStopped(OnHarvestStoppedMessage message)
+    {
+        if (message.Harvester != harvester || harvester is { IsHarvesting: true })
+            return;
+
+        Swings.Stop();
+        ShowState();
     }
 
     private void OnItemAdded(OnAnyInventoryItemAddedMessage message)

@@ -1,0 +1,75 @@
+using Quendo.Dev.Bot;
+using Vornale.Engine.Audio;
+using Vornale.Engine.Audio.Mixing;
+
+namespace Playthrough;
+
+/// <summary>What the player hears and feels in answer to what they do.</summary>
+public sealed class FeedbackTests
+{
+    [Fact]
+    public void EveryButtonOfTheSettingsMakesOneSound()
+    {
+        using var bot = GameBot.Start();
+        bot.Wait(1f);
+        (string Button, string Sound)[] presses =
+        [
+            ("Settings Button", "sound/open"),
+            ("Quality/Next", "sound/button"),
+            ("Frame Rate/Previous", "sound/button"),
+            ("Vibration/Turn Off", "sound/button"),
+            ("Vibration/Turn On", "sound/button"),
+            ("Hud Side/Right", "sound/button"),
+            ("Leave/Quit", "sound/button"),
+            ("Answers/No", "sound/close"),
+            ("Settings/Panel/Close", "sound/close"),
+        ];
+
+        foreach (var (button, sound) in presses)
+        {
+            var before = Sounds.Recorded.Count;
+            bot.Press(button);
+            var heard = Sounds.Recorded.Skip(before).Select(each => each.Sound);
+            Assert.Equal([sound], heard.Where(each => each.Group == VolumeGroup.Interface).Select(each => each.Key));
+        }
+    }
+
+    [Fact]
+    public void TheSlidersSetHowLoudTheSpeakersAre()
+    {
+        var mixer = new Mixer();
+        using var bot = new GameBot();
+        bot.Launch();
+        Sounds.Connect(mixer);
+        bot.WaitForControl();
+        bot.Wait(1f);
+        // Sounds are made in real time, which the bot's clock outruns.
+        bot.WaitUntil(() => SpinWait.SpinUntil(() => !Sounds.IsAnySampleDataLoading, TimeSpan.FromMilliseconds(50)));
+        bot.Press("Settings Button");
+
+        Assert.Equal(0f, LoudestAt(music: 0f, effects: 0f), 1e-4f);
+        Assert.True(LoudestAt(music: 0f, effects: 1f) > 0.01f);
+        var tune = LoudestAt(music: 1f, effects: 0f);
+        Assert.True(tune > 0.01f);
+        Assert.InRange(LoudestAt(music: 0.2f, effects: 0f), 1e-4f, tune / 2f);
+
+        float LoudestAt(float music, float effects)
+        {
+            bot.Slide("Music/Slider", music);
+            bot.Slide("Effects/Slider", effects);
+            Listen(seconds: 1);
+            return Listen(seconds: 4);
+        }
+
+        float Listen(int seconds)
+        {
+            var loudest = 0f;
+            for (var frames = 0; frames < seconds * SoundClip.Rate; frames += Mixer.BlockFrames)
+            {
+                foreach (var frame in mixer.NextBlock())
+                    loudest = MathF.Max(loudest, frame.Length());
+            }
+            return loudest;
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using QuendoMobile.Gameplay.CutScene;
+using QuendoMobile.Gameplay.FastTravel;
+using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.Player;
+using Vornale.Engine.Animation;
+using Vornale.Engine.Audio;
+using Vornale.Engine.Input;
+using Vornale.InventorySystem.Items;
+using Vornale.MessageSystem;
+
+namespace QuendoMobile.Tests.Gameplay.Player;
+
+public sealed class QuendoVisualTests : PlayerTest
+{
+    private const int UpperBody = 1;
+
+    private static Animator Figure => Quendo.Find("Quendo")!.RequireComponent<Animator>();
+
+    [Fact]
+    public void PickingGoesOnWhateverTheStickDoesAndEndsWithASound()
+    {
+        Spawn("extends: sound/hooks/work");
+        var bush = StartOn("{ type: Source, harvestHealth: 3 }");
+
+        InputFeed.Press(Control.D);
+        RunFrames(2);
+        InputFeed.Release(Control.D);
+        RunSeconds(2.5f);
+
+        Assert.True(bush.IsDepleted);
+        Assert.Equal("Free", Figure.CurrentState(UpperBody));
+        Assert.Single(Sounds.Recorded, each => each.Sound.Name == "pick");
+    }
+
+    [Fact]
+    public void SwingsFollowOneAnotherAndTheToolStaysInHand()
+    {
+        Spawn("extends: sound/hooks/work");
+        PlayerFinder.PlayerInventory!.Add(AssetCatalog.Load<Item>("items/stone-axe"), 1);
+        var oak = StartOn("{ type: Source, harvestHealth: 4, validTools: items/stone-axe }");
+
+        RunSeconds(5f);
+
+        Assert.True(oak.IsDepleted);
+        Assert.Equal("Free", Figure.CurrentState(UpperBody));
+        Assert.Single(Figure.Transform.Find("RightHand")!.Children.ToArray(), tool => tool.SceneObject.IsActive);
+        Assert.DoesNotContain(Sounds.Recorded, each => each.Sound.Name == "pick");
+    }
+
+    [Fact]
+    public void NothingIsActedOutWhileThePlayerIsHeld()
+    {
+        Messages.Publish<LockPlayerMessage>();
+        StartOn("{ type: Source, harvestHealth: 3 }");
+        InputFeed.Press(Control.D);
+        RunSeconds(1f);
+
+        Assert.Equal((0, 0f), (Figure.GetInt("State"), Figure.GetFloat("Vertical")));
+    }
+
+    [Fact]
+    public void HePlaysTheAccordionUntilTwoSecondsAfterAFastTravel()
+    {
+        var accordion = Figure.Transform.Find("Chest/Accordion")!;
+
+        Messages.Publish<OnFastTravelRequested>(travel => travel.DelayToTeleport = 1f);
+        RunSeconds(2.9f);
+        Assert.Equal(
+            ("Accordion", accordion.Find("Left/Grip")),
+            (Figure.CurrentState(UpperBody), Figure.LeftHand.Target)
+        );
+
+        RunSeconds(0.5f);
+        Assert.Equal(
+            ("Free", null, false),
+            (Figure.CurrentState(UpperBody), Figure.LeftHand.Target, accordion.SceneObject.IsActive)
+        );
+    }
+
+    private HarvestableSource StartOn(string sourceItem)
+    {
+        var source = Spawn(
+                $"{{ position: [0, 0.8, -14], components: {{ HarvestableSource: {{ source: {sourceItem} }} }} }}"
+            )
+            .RequireComponent<HarvestableSource>();
+        RunFrames();
+        Assert.True(Quendo.GetComponentInChildren<Harvester>()!.StartHarvesting(source));
+        return source;
+    }
+}

@@ -1,0 +1,125 @@
+using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.CutScene;
+using QuendoMobile.Gameplay.DialogueSystem;
+using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Interactions;
+using QuendoMobile.Gameplay.Player;
+using QuendoMobile.Gameplay.Puddle;
+using QuendoMobile.Gameplay.Sound;
+using Vornale.Engine.Audio;
+using Vornale.InventorySystem.Items;
+using Vornale.MessageSystem;
+using Tone = QuendoMobile.Gameplay.DialogueSystem.DialogueData.Dialogue.SoundType;
+
+namespace QuendoMobile.Tests.Gameplay.Sound;
+
+/// <summary>The rules by which the sound and vibration hooks pick what to play.</summary>
+public sealed class HookTests : FrameworkTest
+{
+    public HookTests()
+    {
+        UseGameContent();
+        StartServices(new PlayerFinderSettings(), new FishingServiceSettings());
+        Spawn("extends: haptics/vibrator");
+    }
+
+    private static IEnumerable<string> Heard => Sounds.Recorded.Select(each => each.Sound.Name);
+
+    [Fact]
+    public void TheSuckerRunsOnBetweenPuddlesAndStopsAfterTheLast()
+    {
+        var sucker = Spawn("extends: sound/hooks/travel")
+            .Transform.Find("Boat/Sucker")!
+            .RequireComponent<SoundEmitter>();
+        RunFrames();
+
+        Messages.Publish<OnPuddleSuckingStartedMessage>();
+        Messages.Publish<OnPuddleSuckingStoppedMessage>();
+        RunSeconds(1.5f);
+        Messages.Publish<OnPuddleSuckingStartedMessage>();
+        RunSeconds(5f);
+        Messages.Publish<OnPuddleSuckingStoppedMessage>();
+        RunSeconds(1.9f);
+        Assert.True(sucker.IsPlaying);
+
+        RunSeconds(0.2f);
+        Assert.False(sucker.IsPlaying);
+        Assert.Equal(["slurp"], Heard);
+    }
+
+    [Theory]
+    [InlineData("quendo", Tone.Sad, "talk-low")]
+    [InlineData("quendo", Tone.Happy, "talk-middle")]
+    [InlineData("pip", Tone.Sad, null)]
+    public void AVoiceSpeaksOnlyItsOwnLinesInTheirTone(string speaker, Tone tone, string? sound)
+    {
+        Spawn(
+            """
+            components:
+              SoundEmitter: sound/talk-middle
+              NPCSfxIntegration: { npcUniqueIds: player/quendo, defaultSound: ., soundSettings: [{ soundType: Sad, soundEvent: Low }] }
+            children: [{ name: Low, components: { SoundEmitter: sound/talk-low } }]
+            """
+        );
+        RunFrames();
+
+        Messages.Publish<StartDialogueLineMessage>(line => (line.RequesterId, line.SoundType) = (speaker, tone));
+
+        Assert.Equal(sound, Heard.SingleOrDefault());
+    }
+
+    [Fact]
+    public void EveryMatchingRowOfAnAnimalTablePlaysUnlessItsObjectIsInactive()
+    {
+        Spawn(
+            """
+            components:
+              HapticsPlayEvent: haptics/animal
+              AnimalsHapticsIntegration:
+                animalSfxEvents:
+                  - { stateName: NullState, hapticsEventEvent: . }
+                  - { stateName: NullState, hapticsEventEvent: . }
+                  - { stateName: NullState, hapticsEventEvent: Off }
+                  - { stateName: NullState, animalType: Cow, hapticsEventEvent: . }
+                  - { stateName: Fleeing, hapticsEventEvent: . }
+            children: [{ name: Off, active: false, components: { HapticsPlayEvent: haptics/animal } }]
+            """
+        );
+        RunFrames();
+
+        Messages.Publish<OnAnimalStateChangedMessage>();
+
+        Assert.Equal(2, Vibration.Recorded.Count);
+    }
+
+    [Theory]
+    [InlineData("playWhenIsItem: items/wood", 1)]
+    [InlineData("playWhenIsItem: items/stone", 0)]
+    [InlineData("playWhenAnyItem: true", 1)]
+    [InlineData("playWhenAnyItem: true, playWhenIsItem: items/wood, dontPlayWhen: items/wood", 0)]
+    public void ACelebrationVibratesForTheChosenItems(string choice, int pulses)
+    {
+        Spawn($"components: {{ CelebrationItemHapticsIntegration: {{ vibrationDataEvent: haptics/tap, {choice} }} }}");
+        RunFrames();
+
+        Messages.Publish<OnShowItemCelebrationItemsMessage>(shown =>
+            shown.Item = AssetCatalog.Load<Item>("items/wood")
+        );
+
+        Assert.Equal(pulses, Vibration.Recorded.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void InterfaceHooksAnswerOnceHoweverTheyHaveBeenSwitched(bool endsEnabled)
+    {
+        var hook = Spawn("extends: sound/hooks/interface").RequireComponent<UISfxIntegration>();
+        hook.Enabled = false;
+        hook.Enabled = endsEnabled;
+
+        Messages.Publish<OnCraftButtonClickedFail>();
+
+        Assert.Equal(["craft-fail"], Heard);
+    }
+}
