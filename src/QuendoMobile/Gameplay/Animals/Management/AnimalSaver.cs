@@ -1,5 +1,6 @@
 using QuendoMobile.Core.Saving;
 using QuendoMobile.Gameplay.Animals.Processors;
+using QuendoMobile.Gameplay.Unlocking;
 using Vornale.SaveSystem;
 using Vornale.SaveSystem.Savers;
 
@@ -14,7 +15,7 @@ public abstract class AnimalSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
 
     /// <summary>The saver of the facility's unlocker, which is made to use this saver's id.</summary>
     [Authored]
-    private IEntrySaver? saveUnlocker;
+    private QuendoSaveUnlocker? saveUnlocker;
 
     public override IEntrySaver? SharesIdWith => saveUnlocker;
 

@@ -7,3 +7,6 @@ public sealed class ChickenNest : AnimalProcessor
 {
     public override AnimalType AnimalType => AnimalType.Chicken;
 }
+
+/// <summary>Shows a <see cref="ChickenNest"/> as locked or open.</summary>
+public sealed class ChickenNestVisual : AnimalProcessorVisual;

@@ -7,3 +7,6 @@ public sealed class CowPen : AnimalProcessor
 {
     public override AnimalType AnimalType => AnimalType.Cow;
 }
+
+/// <summary>Shows a <see cref="CowPen"/> as locked or open.</summary>
+public sealed class CowPenVisual : AnimalProcessorVisual;

@@ -7,3 +7,6 @@ public sealed class SheepPen : AnimalProcessor
 {
     public override AnimalType AnimalType => AnimalType.Sheep;
 }
+
+/// <summary>Shows a <see cref="SheepPen"/> as locked or open.</summary>
+public sealed class SheepPenVisual : AnimalProcessorVisual;

@@ -1,3 +1,4 @@
+using QuendoMobile.Core.Utility;
 using Vornale.Engine.Tweening;
 using Vornale.MessageSystem;
 using Vornale.StateMachines;
@@ -15,6 +16,9 @@ public sealed class SheepVisual : LandAnimalVisual
 
     [Authored]
     private SceneObject furVisual = null!;
+
+    [Authored]
+    private ObjectActivator? ribbonActivator;
 
     [Authored, FsmStatePicker(nameof(SheepFsm))]
     private string wanderingState = "";
@@ -50,6 +54,7 @@ public sealed class SheepVisual : LandAnimalVisual
     private Vector3 originalVisualScale;
     private float currentMovementParam;
     private float movementParamVelocity;
+    private bool wasRibbonActiveBeforeHide;
     private bool isShrinkingIntoPen;
 
     /// <summary>The graph that the state names are checked against.</summary>
@@ -152,7 +157,21 @@ public sealed class SheepVisual : LandAnimalVisual
         scaleSequence = visual?.Transform.TweenScale(scale, seconds).WithEase(ease);
     }
 
-    private void ShowFur() => furVisual.SetActive(true);
+    private void ShowFur()
+    {
+        furVisual.SetActive(true);
+        if (wasRibbonActiveBeforeHide)
+            ribbonActivator?.Activate();
+        wasRibbonActiveBeforeHide = false;
+    }
 
-    private void HideFur() => furVisual.SetActive(false);
+    private void HideFur()
+    {
+        furVisual.SetActive(false);
+        if (ribbonActivator is not { IsActive: true })
+            return;
+
+        wasRibbonActiveBeforeHide = true;
+        ribbonActivator.Deactivate();
+    }
 }
