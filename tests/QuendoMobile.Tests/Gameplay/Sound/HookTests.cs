@@ -6,6 +6,7 @@ using QuendoMobile.Gameplay.Interactions;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Puddle;
 using QuendoMobile.Gameplay.Sound;
+using QuendoMobile.Gameplay.Unlocking;
 using Vornale.Engine.Audio;
 using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
@@ -121,5 +122,23 @@ public sealed class HookTests : FrameworkTest
         Messages.Publish<OnCraftButtonClickedFail>();
 
         Assert.Equal(["craft-fail"], Heard);
+    }
+
+    [Theory]
+    [InlineData("None", true, 1)]
+    [InlineData("None", false, 0)]
+    [InlineData("Bridge", true, 0)]
+    public void OnlyAnAnimatedGateWithTheRightTagIsHeard(string tag, bool isAnimated, int sounds)
+    {
+        Spawn(
+            $"components: {{ SoundEmitter: sound/unlock, UnlockSfxIntegration: {{ eventEmitter: ., unlockerTag: {tag} }} }}"
+        );
+        var gate = Spawn(
+            $"{{ active: false, components: {{ Unlocker: , UnlockerVisual: {{ unlocker: ., useAnimation: {isAnimated} }} }} }}"
+        );
+
+        Messages.Publish<OnUnlockMessage>(unlock => unlock.Unlocker = gate.GetComponent<Unlocker>());
+
+        Assert.Equal(sounds, Heard.Count());
     }
 }
