@@ -1,4 +1,5 @@
 using Quendo.Dev.Bot;
+using QuendoMobile.Gameplay.Harvesting;
 using Vornale.Engine.Audio;
 using Vornale.Engine.Audio.Mixing;
 
@@ -32,6 +33,24 @@ public sealed class FeedbackTests
             var heard = Sounds.Recorded.Skip(before).Select(each => each.Sound);
             Assert.Equal([sound], heard.Where(each => each.Group == VolumeGroup.Interface).Select(each => each.Key));
         }
+    }
+
+    [Fact]
+    public void PickingBerriesIsHeardAndFelt()
+    {
+        using var bot = GameBot.Start();
+        var bush = bot.Nearest<HarvestableSource>(source => source.Source?.Key == "items/source-berry-bush");
+        Assert.Empty(Vibration.Recorded);
+
+        bot.WalkTo(bush);
+        bot.WaitUntil(() => bush.IsDepleted);
+        bot.Wait(2f);
+
+        Assert.Superset(
+            new HashSet<string> { "pick", "pickup" },
+            Sounds.Recorded.Select(each => each.Sound.Name).ToHashSet()
+        );
+        Assert.Contains(Vibration.Recorded, pulse => pulse.Preset == VibrationPreset.Soft);
     }
 
     [Fact]
