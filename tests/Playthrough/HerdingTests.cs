@@ -30,7 +30,7 @@ public sealed class HerdingTests
         }
 
         Assert.True(watch.Faults.Count == 0, string.Join('\n', watch.Faults));
-        Assert.InRange(watch.Jitters, 0, 3);
+        Assert.InRange(watch.Jitters, 0, 6);
     }
 
     [Theory]

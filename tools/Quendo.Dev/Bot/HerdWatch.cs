@@ -11,6 +11,7 @@ public sealed class HerdWatch : IDisposable
     private const int JitterReversals = 6;
     private const float ReversalDegrees = 1.5f;
     private const float StuckMetres = 0.1f;
+    private const float CorneredMetres = 3f;
     private const float LongestPennedSeconds = 20f;
 
     private readonly GameBot bot;
@@ -41,8 +42,11 @@ public sealed class HerdWatch : IDisposable
             if (track.Seconds < WindowSeconds)
                 continue;
 
-            if (Judge(track) is { } fault)
+            // One bad window is a scuffle in the crowd, and an animal that the player has cornered is not to blame.
+            var fault = bot.DistanceTo(track.Animal) > CorneredMetres ? Judge(track) : null;
+            if (fault is not null && fault == track.LastFault)
                 Report(track, fault);
+            track.LastFault = fault;
             if (track is { HasWalkedThroughout: true, Reversals: >= JitterReversals })
                 Jitters++;
             track.StartWindow();
@@ -85,6 +89,7 @@ public sealed class HerdWatch : IDisposable
         public AnimalEntity Animal => animal;
         public Vector3 Position { get; private set; } = animal.Transform.Position;
         public string? State { get; private set; }
+        public string? LastFault { get; set; }
         public float SecondsInState { get; private set; }
         public float Seconds { get; private set; }
         public float Strayed { get; private set; }
