@@ -1,3 +1,4 @@
+using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Player;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Items;
@@ -22,6 +23,9 @@ public abstract class InventoryWatchingMission : ItemCountingMission
             : null;
 
     public override bool ShowMissionTargetSettingsInEditor => false;
+
+    public override SceneObject? MissionTarget =>
+        InventoryToTrack is null ? null : NearestSource.For(this, SourcesOfMissingItems);
 
     protected override IReadOnlyList<ItemAmount> Rows => TrackingResources;
 
@@ -56,4 +60,9 @@ public abstract class InventoryWatchingMission : ItemCountingMission
         if (InventoryToTrack is not null)
             UpdateMissionProgress(CalculateCurrentProgress());
     }
+
+    private IEnumerable<HarvestableSource?> SourcesOfMissingItems(Vector3 player) =>
+        ValidRows
+            .Where(row => Counted(row) < Required(row))
+            .Select(row => HarvestableSourceRuntimeList.FindClosestSourceWithItem(player, row.Item));
 }

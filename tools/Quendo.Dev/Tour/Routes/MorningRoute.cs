@@ -1,0 +1,45 @@
+using Quendo.Dev.Bot;
+using Vornale.Engine.UI;
+
+namespace Quendo.Dev.Tour.Routes;
+
+/// <summary>Follows the guide arrow through the first missions, with a restart, and reads the journal in both languages.</summary>
+public sealed class MorningRoute : Route
+{
+    protected override void Play(GameBot bot)
+    {
+        bot.WaitForMission("morning-berries");
+        bot.Wait(1f);
+        bot.Picture("first-mission");
+        bot.Press("Card/Show Me");
+        bot.Wait(1f);
+        bot.Picture("mission-camera");
+        bot.Wait(4f);
+
+        bot.HarvestMissionTarget();
+        bot.WaitUntil(() => bot.Find<FadeGroup>("Card/Back").Alpha > 0.9f);
+        bot.Picture("well-done");
+        bot.WaitForMission("morning-sticks");
+
+        bot.Restart();
+        bot.WaitForMission("morning-sticks");
+        bot.Expect(bot.AmountOf("heart-green") == 1, "the first reward to have been paid once");
+        bot.HarvestMissionTarget();
+        bot.WaitForMission("morning-axe");
+        ReadJournal(bot, "en");
+
+        bot.Press("Settings Button");
+        bot.Press("Language/Next");
+        bot.Back();
+        bot.Picture("card-pt");
+        ReadJournal(bot, "pt");
+    }
+
+    private static void ReadJournal(GameBot bot, string language)
+    {
+        bot.Press("Journal Button");
+        bot.Picture($"journal-{language}");
+        bot.Expect(!bot.Labels.Any(label => label.Overflows), "every text to fit");
+        bot.Back();
+    }
+}
