@@ -10,7 +10,10 @@ public static class Questing
     {
         public void WaitForMission(string id) =>
             bot.WaitUntil(
-                () => Missions.Service?.CurrentMission is { } mission && mission.Id == id && bot.Sees(mission.GetMissionText()),
+                () =>
+                    Missions.Service?.CurrentMission is { } mission
+                    && mission.Id == id
+                    && bot.Sees(mission.GetMissionText()),
                 what: $"the card to show mission '{id}'"
             );
 

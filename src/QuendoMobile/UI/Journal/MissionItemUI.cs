@@ -61,7 +61,9 @@ public sealed class MissionItemUI : Component
     {
         MissionData = mission;
         SetState(state);
-        OriginalPreferredHeight = LayoutElement.PreferredHeight is > 0f and var height ? height : RequireComponent<UIRect>().Height;
+        OriginalPreferredHeight = LayoutElement.PreferredHeight is > 0f and var height
+            ? height
+            : RequireComponent<UIRect>().Height;
         SetPreferredHeight(OriginalPreferredHeight);
     }
 

@@ -115,7 +115,14 @@ public sealed class MissionStoryBlockUI : Component
 
         IsExpanded = true;
         expandedContent.SetActive(true);
-        Fold(1f, arrowExpandedRotationZ, expandDuration, expandEase, immediate, () => OnExpandAnimationComplete?.Invoke(this));
+        Fold(
+            1f,
+            arrowExpandedRotationZ,
+            expandDuration,
+            expandEase,
+            immediate,
+            () => OnExpandAnimationComplete?.Invoke(this)
+        );
     }
 
     public void Collapse(bool immediate)
@@ -175,7 +182,10 @@ public sealed class MissionStoryBlockUI : Component
         foreach (var (index, row) in missionItems.Index())
         {
             row.SetState(GetMissionState(index));
-            if (row.CurrentState != MissionState.Locked && Missions.Service?.GetRuntimeMissionForMission(row.MissionData) is { } mission)
+            if (
+                row.CurrentState != MissionState.Locked
+                && Missions.Service?.GetRuntimeMissionForMission(row.MissionData) is { } mission
+            )
                 row.UpdateProgress(mission.CurrentProgress, mission.ProgressMaxAmount);
         }
     }
@@ -202,7 +212,9 @@ public sealed class MissionStoryBlockUI : Component
             .Append(Tweens.Value(currentExpandProgress, progress, seconds, ApplyExpandProgress).WithEase(ease))
             .Join(expandedContentCanvasGroup.TweenAlpha(progress, seconds));
         foreach (var arrow in arrowsCollapseHeader)
-            activeSequence.Join(arrow.TweenLocalRotation(Quaternion.FromAngles(0f, 0f, arrowAngle), seconds).WithEase(ease));
+            activeSequence.Join(
+                arrow.TweenLocalRotation(Quaternion.FromAngles(0f, 0f, arrowAngle), seconds).WithEase(ease)
+            );
         activeSequence.OnCompleted(onComplete);
     }
 

@@ -145,13 +145,16 @@ public sealed class MissionUIScreen : UIScreen
             activeSequence.AppendInterval(CollapseDuration);
         }
 
-        activeSequence.AppendCallback(LockScrollDuringExpand).AppendInterval(ExpandDelay).OnCompleted(() =>
-        {
-            if (blockToExpand.IsExpanded)
-                OnBlockAnimationComplete(blockToExpand);
-            else
-                blockToExpand.Expand(immediate: false);
-        });
+        activeSequence
+            .AppendCallback(LockScrollDuringExpand)
+            .AppendInterval(ExpandDelay)
+            .OnCompleted(() =>
+            {
+                if (blockToExpand.IsExpanded)
+                    OnBlockAnimationComplete(blockToExpand);
+                else
+                    blockToExpand.Expand(immediate: false);
+            });
     }
 
     private void OnStoryBlockClicked(MissionStoryBlockUI block)

@@ -58,9 +58,11 @@ public sealed class MissionCardFace : Component
         rewardText.Text = progressionText.Text;
     }
 
-    public void ShowCount(int progress, int max) => (DisplayedProgress, progressionText.Text) = (progress, Count(progress, "/", max));
+    public void ShowCount(int progress, int max) =>
+        (DisplayedProgress, progressionText.Text) = (progress, Count(progress, "/", max));
 
-    public void ShowQueuedCount(int progress, int max) => (DisplayedProgress, progressionText.Text) = (progress, Count(progress, " / ", max));
+    public void ShowQueuedCount(int progress, int max) =>
+        (DisplayedProgress, progressionText.Text) = (progress, Count(progress, " / ", max));
 
     public void RefreshTitle()
     {
@@ -80,7 +82,9 @@ public sealed class MissionCardFace : Component
         progressionText.SceneObject.SetActive(!isComplete);
         title.SceneObject.SetActive(!isComplete);
         completeMissionPanel.SetActive(isComplete);
-        targetMarker?.SetActive(Missions.Service?.GetRuntimeMissionForMission(mission) is { IsMissionTargetEnabled: true });
+        targetMarker?.SetActive(
+            Missions.Service?.GetRuntimeMissionForMission(mission) is { IsMissionTargetEnabled: true }
+        );
     }
 
     private string Count(int progress, string divider, int max) =>

@@ -93,7 +93,8 @@ public sealed class MissionPanelRequiredItemUI : Component
     {
         shown = entry;
         iconImage.Sprite = entry.Required.Item?.Icon;
-        amountText.Text = Math.Max(entry.Required.Amount - entry.CurrentAmount, 0).ToString(CultureInfo.InvariantCulture);
+        amountText.Text = Math.Max(entry.Required.Amount - entry.CurrentAmount, 0)
+            .ToString(CultureInfo.InvariantCulture);
         (borderImage.Color, labelImage.Color, amountText.Color) = entry switch
         {
             { IsDelivered: true } => (completedColor, labelCompletedColor, textCompletedColor),

@@ -207,7 +207,11 @@ public sealed class MissionPanelUI : Component
 
     private void PlayNewMissionAnimation() =>
         StartSequence()
-            .Append(Pulsing.TweenScale(originalButtonScale * newMissionScaleAmount, newMissionScaleDuration).WithEase(newMissionScaleEase))
+            .Append(
+                Pulsing
+                    .TweenScale(originalButtonScale * newMissionScaleAmount, newMissionScaleDuration)
+                    .WithEase(newMissionScaleEase)
+            )
             .Append(Pulsing.TweenScale(originalButtonScale, newMissionScaleDuration).WithEase(Ease.CubicOut));
 
     private void UpdateProgress(int newProgress, int progressMax)

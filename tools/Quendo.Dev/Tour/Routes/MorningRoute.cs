@@ -18,6 +18,7 @@ public sealed class MorningRoute : Route
 
         bot.HarvestMissionTarget();
         bot.WaitUntil(() => bot.Find<FadeGroup>("Card/Back").Alpha > 0.9f);
+        bot.Wait(0.4f);
         bot.Picture("well-done");
         bot.WaitForMission("morning-sticks");
 

@@ -110,14 +110,16 @@ public sealed class MissionHarvest : BaseRuntimeMission
     private static string KeyPrefixOf(Source? type) => $"{type?.Id}:";
 
     private static string KeyOf(HarvestableSource source) =>
-        KeyPrefixOf(source.Source)
-        + (source.GetComponent<QuendoSaveHarvestable>()?.UniqueId?.Id ?? PlaceOf(source));
+        KeyPrefixOf(source.Source) + (source.GetComponent<QuendoSaveHarvestable>()?.UniqueId?.Id ?? PlaceOf(source));
 
     /// <summary>Stands in for a save id. Scattered copies share a name, but never a spot.</summary>
     private static string PlaceOf(Component source) =>
-        FormattableString.Invariant($"{source.SceneObject.Path}@{source.Transform.Position.X:0.#},{source.Transform.Position.Z:0.#}");
+        FormattableString.Invariant(
+            $"{source.SceneObject.Path}@{source.Transform.Position.X:0.#},{source.Transform.Position.Z:0.#}"
+        );
 
-    private static string KeyOf(HarvestableSourceGroup group) => string.Join(' ', group.Sources.Select(KeyOf).Order(StringComparer.Ordinal));
+    private static string KeyOf(HarvestableSourceGroup group) =>
+        string.Join(' ', group.Sources.Select(KeyOf).Order(StringComparer.Ordinal));
 
     private void OnSourceDepleted(OnSourceDepletedMessage message)
     {

@@ -7,7 +7,10 @@ namespace QuendoMobile.Gameplay.MissionSystem.Kinds;
 internal static class NearestSource
 {
     /// <param name="candidates">Given where the player is, the sources to choose from.</param>
-    public static SceneObject? For(BaseRuntimeMission mission, Func<Vector3, IEnumerable<HarvestableSource?>> candidates)
+    public static SceneObject? For(
+        BaseRuntimeMission mission,
+        Func<Vector3, IEnumerable<HarvestableSource?>> candidates
+    )
     {
         if (!mission.IsMissionTargetEnabled || PlayerFinder.PlayerTransform?.Position is not { } player)
             return null;

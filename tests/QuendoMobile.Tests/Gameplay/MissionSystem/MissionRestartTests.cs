@@ -1,0 +1,134 @@
+using QuendoMobile.Core.Saving;
+using QuendoMobile.Gameplay.MissionSystem;
+
+namespace QuendoMobile.Tests.Gameplay.MissionSystem;
+
+public sealed class MissionRestartTests : MissionTest
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_collection_carries_on_from_its_baseline(bool saveHasTallies)
+    {
+        BeforeRestore = () => Give("wood", SaveRecord.MissionStoriesData.Count == 0 ? 4 : 0);
+        Launch("MissionCollectItem: { missionData: $, trackingResources: 5 items/wood }");
+        Give("wood", 2);
+
+        Restart(saveHasTallies ? null : DropTallies);
+        Assert.Equal(2, First.CurrentProgress);
+        Give("wood", 2);
+        Assert.Equal(4, First.CurrentProgress);
+        Give("wood");
+        Assert.Equal(("second", 1), (Service.CurrentMission!.Id, Eggs));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void Crafts_are_not_recounted_from_nothing(bool chips, bool saveHasTallies)
+    {
+        Launch(
+            "MissionCraftTradeItem: { missionData: $, requiredItemsToReceive: [3 items/plank, items/brick] }",
+            chips
+        );
+        Craft("plank", 2);
+
+        Restart(saveHasTallies ? null : DropTallies);
+        Craft("plank");
+        Assert.Equal(chips ? 1 : 3, First.CurrentProgress);
+        Craft("brick");
+        Assert.True(First.HasCompleted);
+    }
+
+    [Theory]
+    [InlineData("specificSources: [/Grove/Tree 1, /Grove/Tree 2, /Grove/Tree 3]")]
+    [InlineData("requirementMode: SourceType, sourceTypes: { source: items/source-oak, requiredAmount: 3 }")]
+    public void Each_source_counts_once_across_regrowth_and_restarts(string requirement)
+    {
+        Launch($"MissionHarvest: {{ missionData: $, {requirement} }}");
+        Tree(1).ForceDeplete();
+        Tree(2).ForceDeplete();
+        Tree(1).ForceRespawn();
+
+        Restart();
+        Assert.True(Tree(2).IsDepleted);
+        Tree(1).ForceDeplete();
+        Tree(3).RestoreDepletion();
+        Assert.Equal(2, First.CurrentProgress);
+
+        Tree(3).ForceRespawn();
+        Assert.Equal(Tree(3).SceneObject, Service.CurrentMissionTarget);
+        Tree(3).ForceDeplete();
+        Assert.Equal(1, Eggs);
+    }
+
+    [Fact]
+    public void The_start_scan_never_lowers_saved_progress()
+    {
+        Launch("MissionHarvest: { missionData: $, specificSources: [/Grove/Tree 1, /Grove/Tree 2, /Grove/Tree 3] }");
+        Tree(1).ForceDeplete();
+        Tree(2).ForceDeplete();
+        Tree(1).ForceRespawn();
+
+        Restart(DropTallies);
+        Assert.Equal(2, First.CurrentProgress);
+    }
+
+    [Fact]
+    public void The_step_on_to_a_mission_without_a_component_is_saved()
+    {
+        Launch(OneWood, secondIsDummy: true);
+        Give("wood");
+
+        Restart();
+        Assert.Equal(("second", 1), (Service.CurrentMission!.Id, Eggs));
+    }
+
+    [Fact]
+    public void What_a_restore_completes_is_paid_once()
+    {
+        Launch(OneWood);
+        Give("wood");
+        Restart(save => save.MissionStoriesData[0].MissionProgress[1].IsCompleted = true);
+        Assert.Equal(12, Eggs);
+
+        Restart();
+        Assert.Equal(12, Eggs);
+        Assert.Empty(Service.ActiveStories);
+    }
+
+    [Fact]
+    public void The_saved_state_replaces_a_story_that_was_started_too_early()
+    {
+        BeforeRestore = () => Missions.StartStory("main", followStory: true);
+        Launch("MissionCraftTradeItem: { missionData: $, requiredItemsToReceive: items/plank }");
+        Assert.Single(Service.ActiveStories);
+        Craft("plank");
+
+        Restart();
+        Assert.Equal(1, Assert.Single(Service.ActiveStories).CurrentMissionIndex);
+        Assert.False(First.HasStarted);
+        Craft("plank");
+        Assert.Equal(1, Eggs);
+    }
+
+    [Fact]
+    public void The_followed_story_is_kept_and_impossible_numbers_are_tamed()
+    {
+        Launch(OneWood);
+        Missions.StartStory("side", followStory: true);
+
+        Restart(save =>
+            (save.MissionStoriesData[0].CurrentMissionIndex, save.MissionStoriesData[1].MissionProgress[0].Progress) = (
+                -7,
+                -9
+            )
+        );
+        Assert.Equal(("side", 0), (Service.FollowedStoryId, Service.CurrentMissionProgress));
+        Assert.Equal([0, 0], Service.ActiveStories.Select(state => state.CurrentMissionIndex));
+    }
+
+    private static void DropTallies(QuendoSaveData save) =>
+        save.MissionStoriesData.ForEach(story => story.MissionProgress.ForEach(mission => mission.Tallies = null!));
+}

@@ -1,0 +1,106 @@
+using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.MissionSystem;
+using Vornale.LevelSystem;
+using Vornale.MessageSystem;
+
+namespace QuendoMobile.Tests.Gameplay.MissionSystem;
+
+public sealed class MissionsTests : MissionTest
+{
+    [Fact]
+    public void A_mission_done_early_completes_in_its_turn_and_the_next_story_is_followed()
+    {
+        Launch(OneWood);
+        Assert.True(Missions.StartStory("side", followStory: false));
+        Craft("jam");
+        ExpectWarning("hasn't started");
+        Assert.Equal(0, Eggs);
+
+        var news = new List<string>();
+        Messages.Subscribe<OnMissionStartedMessage>(message => news.Add($"start {message.Mission!.Id}"));
+        Messages.Subscribe<OnMissionCompletedMessage>(message => news.Add($"done {message.Mission!.Id} {Eggs}"));
+        Messages.Subscribe<OnMissionStoryCompletedMessage>(message => news.Add($"end {message.Story!.Id} {Eggs}"));
+        Messages.Subscribe<OnMissionStoryFollowedMessage>(message => news.Add($"follow {message.Story!.Id} {Eggs}"));
+        Give("wood");
+
+        Assert.Equal(["done first 0", "start second", "done second 1", "end main 2", "follow side 12"], news);
+        Assert.False(Missions.StartStory("main", followStory: true));
+    }
+
+    [Fact]
+    public void A_scene_load_holds_the_registration_timer_until_it_ends_even_in_failure()
+    {
+        BeforeRestore = () =>
+        {
+            Messages.Publish<SceneLoadStartedMessage>();
+            RunSeconds(2f);
+            Assert.False(Service.RuntimeMissionsInitialized);
+            Messages.Publish<SceneLoadErrorMessage>();
+        };
+        Launch(OneWood);
+
+        Assert.Equal("first", Service.CurrentMission!.Id);
+    }
+
+    [Fact]
+    public void A_spent_item_takes_nothing_from_the_other_rows_and_a_row_without_an_item_is_skipped()
+    {
+        BeforeRestore = () => Give("wood", 10);
+        Launch(
+            "MissionCollectItem: { missionData: $, trackingResources: [12 items/wood, { amount: 2 }, 3 items/stone] }"
+        );
+        ExpectWarning("row without an item");
+
+        Bag.Remove(ItemOf("wood"), 5);
+        Give("stone", 2);
+        Assert.Equal((2, 15), (First.CurrentProgress, First.ProgressMaxAmount));
+
+        Give("wood", 5);
+        First.CompleteMissionThroughSimulation();
+        Assert.True(First.HasCompleted);
+    }
+
+    [Fact]
+    public void Holding_falls_again_when_items_are_spent()
+    {
+        Launch("MissionInventoryItem: { missionData: $, trackingResources: [5 items/wood, 3 items/stone] }");
+        Give("wood", 7);
+        Give("stone");
+        Assert.Equal(6, First.CurrentProgress);
+
+        Bag.Remove(ItemOf("wood"), 4);
+        Assert.Equal(4, First.CurrentProgress);
+    }
+
+    [Fact]
+    public void Listed_species_share_one_counter()
+    {
+        Launch(
+            "MissionHandleAnimal: { missionData: $, animalRequirementsToHandle: "
+                + "[{ animalType: Sheep, requiredHandleCount: 1 }, { animalType: Cow, requiredHandleCount: 2 }] }"
+        );
+        foreach (var type in new[] { AnimalType.Sheep, AnimalType.Chicken, AnimalType.Sheep })
+            Messages.Publish<OnAnimalHandledMessage>(message => message.AnimalType = type);
+
+        Assert.Equal((2, 3), (First.CurrentProgress, First.ProgressMaxAmount));
+    }
+
+    [Fact]
+    public void The_arrow_leads_through_a_group_and_hides_close_to_its_target()
+    {
+        Launch("MissionHarvest: { missionData: $, requirementMode: HarvestableSourceGroups, sourceGroups: /Grove }");
+        var arrow = AssetCatalog.Load<ObjectTemplate>("player/guide-arrow").Instantiate(Bag.Transform).Transform;
+        var visual = arrow.Find("Visual")!.SceneObject;
+        RunFrames(3);
+        Assert.False(visual.IsActive);
+
+        Tree(1).ForceDeplete();
+        RunSeconds(2f);
+        Assert.True(visual.IsActive);
+        Assert.Equal(1f, arrow.Forward.X, 0.01f);
+
+        First.CompleteMissionThroughSimulation();
+        RunFrames();
+        Assert.Equal((1, false), (Eggs, visual.IsActive));
+    }
+}
