@@ -1,0 +1,92 @@
+using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.Utility;
+using Vornale.Engine.Navigation;
+using Vornale.Engine.Rendering;
+
+namespace QuendoMobile.Tests.Gameplay.Harvesting;
+
+public sealed class SourceVisualTests : HarvestTest
+{
+    private const string Visuals = """
+          NavigationObstacle:
+          QuendoSaveHarvestable: { harvestableSource: ., saveUniqueId: stump }
+          SourceVisualController: { harvestableSource: ., visualParent: Looks, navMeshObstacle: . }
+          SourceVisualAnimations: { harvestableSource: ., visualController: ., animationTarget: Looks }
+          RandomSizeAndRotationForHarvestables: { sizeRange: 2, rotationAxis: [X, Z], rotationRange: 30 }
+        children: [{ name: Looks }]
+        """;
+
+    [Fact]
+    public void TheLookFollowsTheHealthAndGoesWithTheObstacleAfterADelay()
+    {
+        var oak = SpawnSource("oak", Visuals);
+        oak.ApplyDamage(4, Harvester);
+        Assert.Equal("- look, obstacle", Shown(oak));
+        oak.ApplyDamage(1, Harvester);
+        Assert.Equal("look -, obstacle", Shown(oak));
+
+        oak.ApplyDamage(5, Harvester);
+        RunSeconds(0.9f);
+        Assert.Equal("look -, obstacle", Shown(oak));
+        RunSeconds(0.2f);
+        Assert.Equal("- -, clear", Shown(oak));
+    }
+
+    [Fact]
+    public void ARespawnCancelsTheDelayedHide()
+    {
+        var bush = SpawnSource("bush", Visuals);
+        bush.ForceDeplete();
+        RunSeconds(0.5f);
+        bush.ForceRespawn();
+        RunSeconds(1f);
+
+        Assert.Equal("look, obstacle", Shown(bush));
+    }
+
+    [Theory]
+    [InlineData("bush", "-, clear")]
+    [InlineData("oak", "- -, clear")]
+    public void ASourceLoadedAsAStumpShowsNothingFromTheStart(string item, string shown)
+    {
+        SaveData.HarvestablesData.Add(new("", "stump", true, 0f));
+
+        Assert.Equal(shown, Shown(SpawnSource(item, Visuals)));
+    }
+
+    [Fact]
+    public void QuickHitsProlongTheFlashAndLeaveTheScaleAsItWas()
+    {
+        var bush = SpawnSource("bush", Visuals);
+        var overrides = bush.GetComponentInChildren<MeshRenderer>()!.Overrides;
+        for (var i = 0; i < 8; i++)
+        {
+            bush.NotifyMissedHit();
+            RunSeconds(0.05f);
+        }
+
+        RunSeconds(0.4f);
+        Assert.Equal(1f, overrides.GetFloat(ShaderProperty.UseAdditiveColor));
+        RunSeconds(0.2f);
+        Assert.Equal(0f, overrides.GetFloat(ShaderProperty.UseAdditiveColor));
+        Assert.Equal(Vector3.One, bush.Transform.Find("Looks")!.LocalScale);
+    }
+
+    [Fact]
+    public void RandomizingTurnsOnlyTheChosenAxesAndSkipsSourcesWithoutASingleLook()
+    {
+        var (bush, oak) = (SpawnSource("bush", Visuals), SpawnSource("oak", Visuals));
+        foreach (var source in new[] { bush, oak })
+            source.RequireComponent<RandomSizeAndRotationForHarvestables>().ApplyRandomSizeAndRotation();
+
+        Assert.Equal(new Vector3(2f), Looks(bush)[0].LocalScale);
+        Assert.InRange(Vector3.Distance(new(30f, 0f, 30f), Looks(bush)[0].LocalAngles), 0f, 0.01f);
+        Assert.Equal(Vector3.One, Looks(oak)[1].LocalScale);
+    }
+
+    private static Transform[] Looks(HarvestableSource source) => source.Transform.Find("Looks")!.Children.ToArray();
+
+    private static string Shown(HarvestableSource source) =>
+        string.Join(' ', Looks(source).Select(look => look.SceneObject.IsActive ? "look" : "-"))
+        + (source.RequireComponent<NavigationObstacle>().Enabled ? ", obstacle" : ", clear");
+}
