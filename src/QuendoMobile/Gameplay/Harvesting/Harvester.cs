@@ -134,7 +134,7 @@ public sealed class Harvester : Component, IInventoryHolder
 
     protected override void EachFrame()
     {
-        IsMoving = preventHarvestWhileMoving && Inputs.Instance?.State?.MovementVectorNormalized.LengthSquared() > 0f;
+        IsMoving = preventHarvestWhileMoving && Inputs.Service?.State?.MovementVectorNormalized.LengthSquared() > 0f;
         if (cooldownRemaining > 0f)
             cooldownRemaining -= Time.Delta;
         while (activeTargets.Find(static target => !target.IsAlive) is { } destroyed)

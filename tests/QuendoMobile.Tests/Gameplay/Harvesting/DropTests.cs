@@ -5,10 +5,22 @@ namespace QuendoMobile.Tests.Gameplay.Harvesting;
 public sealed class DropTests : HarvestTest
 {
     [Theory]
-    [InlineData("guaranteedRewards: [{ resource: sap }, { resource: 2 sap, healthPercentage: 40 }, { resource: sap, healthPercentage: 0 }]", 3, 4)]
-    [InlineData("perHitChanceRewards: [{ resource: sap, chancePerHit: 100 }, { resource: 9 sap, chancePerHit: 0 }]", 1, 2)]
+    [InlineData(
+        "guaranteedRewards: [{ resource: sap }, { resource: 2 sap, healthPercentage: 40 }, { resource: sap, healthPercentage: 0 }]",
+        3,
+        4
+    )]
+    [InlineData(
+        "perHitChanceRewards: [{ resource: sap, chancePerHit: 100 }, { resource: 9 sap, chancePerHit: 0 }]",
+        1,
+        2
+    )]
     [InlineData("perHitChanceRewards: [{ resource: sap, chancePerHit: 100, shouldOnlyGiveOnce: true }]", 1, 1)]
-    [InlineData("randomDropTableRewards: [{ dropsPerHit: 3, dropTable: [{ resource: 9 sap, chanceWeight: 0 }, { resource: sap }] }]", 0, 3)]
+    [InlineData(
+        "randomDropTableRewards: [{ dropsPerHit: 3, dropTable: [{ resource: 9 sap, chanceWeight: 0 }, { resource: sap }] }]",
+        0,
+        3
+    )]
     [InlineData("randomDropTableRewards: [{ dropEveryHit: true, dropTable: [{ resource: sap }] }]", 1, 2)]
     public void RulesPayOutAndApplyAfreshAfterRegrowth(string rules, long afterFirstHit, long afterLastHit)
     {
@@ -59,7 +71,9 @@ public sealed class DropTests : HarvestTest
 
     private static DroppedRewardMover DropWood()
     {
-        var drop = Item("wood").Template!.Instantiate(Vector3.One, Quaternion.Identity).RequireComponent<DroppedRewardMover>();
+        var drop = Item("wood")
+            .Template!.Instantiate(Vector3.One, Quaternion.Identity)
+            .RequireComponent<DroppedRewardMover>();
         drop.Initialize(Item("wood"), 2, Vector3.Zero);
         return drop;
     }

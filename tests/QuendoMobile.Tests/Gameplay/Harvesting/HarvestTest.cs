@@ -67,7 +67,7 @@ public abstract class HarvestTest : SavingTest
                 components:
                   PlayerFinderSetTransform:
                   Inventory:
-                  Harvester: { inventory: . }
+                  Harvester: { inventory: ., preventHarvestWhileMoving: false }
                   HarvesterInteractionDetector: { triggerEventSender: . }
                   SphereCollider: { isTrigger: true, radius: 1 }
                   TriggerEventSender:

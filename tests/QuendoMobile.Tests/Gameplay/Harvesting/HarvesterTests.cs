@@ -77,7 +77,9 @@ public sealed class HarvesterTests : HarvestTest
     public void AnAnimationTriggerTakesOverTheTimingWhileItIsEnabled()
     {
         var bush = SpawnSource("bush");
-        var character = Spawn("components: { Harvester: , HarvesterAnimationTrigger: { harvester: . } }");
+        var character = Spawn(
+            "components: { Harvester: { preventHarvestWhileMoving: false }, HarvesterAnimationTrigger: { harvester: . } }"
+        );
         var trigger = character.RequireComponent<HarvesterAnimationTrigger>();
         character.RequireComponent<Harvester>().StartHarvesting(bush);
 

@@ -98,7 +98,10 @@ public sealed class SourceTests : HarvestTest
         var (gone, first) = (SpawnSource("oak"), SpawnSource("oak", "position: [3, 0, 0]"));
         SpawnSource("oak", "position: [-3, 0, 0]");
         SpawnSource("bush");
-        var giver = SpawnSource("pine", "  SourceRewardDropper: { perHitChanceRewards: [{ resource: sap }] }\nposition: 9");
+        var giver = SpawnSource(
+            "pine",
+            "  SourceRewardDropper: { perHitChanceRewards: [{ resource: sap }] }\nposition: [9, 0, 0]"
+        );
         gone.ForceDeplete();
 
         Assert.Same(first, HarvestableSourceRuntimeList.FindClosestSourceOfType(Vector3.Zero, (Source)Item("oak")));
