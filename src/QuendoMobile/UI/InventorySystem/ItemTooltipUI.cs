@@ -1,0 +1,74 @@
+using Vornale.Engine.UI;
+using Vornale.InventorySystem.Items;
+using Vornale.Utils.Commands;
+
+namespace QuendoMobile.UI.InventorySystem;
+
+/// <summary>An item's name and description, under the widget it was opened from. Only its arrow moves sideways.</summary>
+public sealed class ItemTooltipUI : Component
+{
+    /// <summary>The tooltip closes whenever this executes.</summary>
+    [Authored]
+    private CommandBaseComponent? openScreenCommand;
+
+    [Authored]
+    private Label itemNameText = null!;
+
+    [Authored]
+    private Label itemDescriptionText = null!;
+
+    [Authored]
+    private UIRect arrowRectTransform = null!;
+
+    /// <summary>From the target down to the balloon, in canvas units.</summary>
+    [Authored]
+    private float offsetY = 150f;
+
+    private UIRect? targetTransform;
+
+    private UIRect RectTransform => field ??= UIRect.Of(SceneObject);
+
+    /// <summary>A second call for the same widget closes it.</summary>
+    public void Show(UIRect itemTransform, Item item)
+    {
+        if (SceneObject.IsActive && targetTransform == itemTransform)
+        {
+            Hide();
+            return;
+        }
+
+        targetTransform = itemTransform;
+        itemNameText.Text = item.Name.Length > 0 ? item.Name : item.Alias;
+        itemDescriptionText.Text = item.LocalizedDescription.IsEmpty ? item.Alias : item.Description;
+        SceneObject.SetActive(true);
+        Follow(itemTransform);
+    }
+
+    public void Hide()
+    {
+        targetTransform = null;
+        SceneObject.SetActive(false);
+    }
+
+    protected override void WhenCreated() => openScreenCommand?.OnExecuteEvent += Hide;
+
+    protected override void WhenDestroyed() => openScreenCommand?.OnExecuteEvent -= Hide;
+
+    protected override void EachFrame()
+    {
+        if (targetTransform is { IsShown: true })
+            Follow(targetTransform);
+        else if (targetTransform is not null)
+            Hide();
+    }
+
+    private void Follow(UIRect target)
+    {
+        var drop = offsetY * (RectTransform.RootCanvas?.ScaleFactor ?? 1f);
+        RectTransform.ScreenPosition = RectTransform.ScreenPosition with { Y = target.ScreenPosition.Y - drop };
+        arrowRectTransform.AnchoredPosition = arrowRectTransform.AnchoredPosition with
+        {
+            X = RectTransform.ScreenToLocal(target.ScreenCenter).X,
+        };
+    }
+}
