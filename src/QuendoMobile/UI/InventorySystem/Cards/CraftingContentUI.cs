@@ -202,7 +202,11 @@ public sealed class CraftingContentUI : Component
         isProcessingThisRecipe = true;
         var given = Crafting.GetCurrentAmount(Recipe, MainResult);
         resourceNotification.SceneObject.SetActive(true);
-        resourceNotification.Setup(given.ToString(CultureInfo.InvariantCulture), MainResult.Item?.Icon, MainResult.Item);
+        resourceNotification.Setup(
+            given.ToString(CultureInfo.InvariantCulture),
+            MainResult.Item?.Icon,
+            MainResult.Item
+        );
     }
 
     private void ShowError()

@@ -5,7 +5,12 @@ using Vornale.UI;
 namespace QuendoMobile.UI.InventorySystem.Cards;
 
 /// <summary>A screen's recipe cards: one for each recipe of its station, in their order.</summary>
-public sealed class RecipeCardList(UIScreen screen, ObjectTemplate cardTemplate, Transform parent, ItemTooltipUI? tooltip)
+public sealed class RecipeCardList(
+    UIScreen screen,
+    ObjectTemplate cardTemplate,
+    Transform parent,
+    ItemTooltipUI? tooltip
+)
 {
     private readonly List<CraftingContentUI> spawnedCraftingUIs = [];
     private readonly RecipeUnlockRevealTracker unlockRevealTracker = new();

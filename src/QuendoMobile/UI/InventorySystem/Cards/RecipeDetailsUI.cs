@@ -42,7 +42,10 @@ public sealed class RecipeDetailsUI : RecipeCardCompanion
         resultName.Text = recipe.Results[0].Item?.Name ?? "";
         blueprintName.Text = recipe.UnlockBlueprint?.Name ?? "";
         readyLook.SetActive(!isLocked && crafting.CanCraft(recipe));
-        ShowChip(time, recipe.CraftingTime > 0f ? $"{recipe.CraftingTime.ToString("0.#", CultureInfo.InvariantCulture)}s" : null);
+        ShowChip(
+            time,
+            recipe.CraftingTime > 0f ? $"{recipe.CraftingTime.ToString("0.#", CultureInfo.InvariantCulture)}s" : null
+        );
         ShowChip(limit, remaining > 0 ? limitFormat.Format(remaining) : null);
         ShowChip(level, levels is null ? null : levelFormat.Format(levels.GetRecipeLevel(recipe) + 1L));
     }
