@@ -25,3 +25,15 @@ public sealed class OnShowItemCelebrationItemsMessage : BaseMessage
 
 /// <summary>The reveal has shown its last item.</summary>
 public sealed class OnAllCelebrationItemsWereShownMessage : BaseMessage;
+
+/// <summary>A cutscene wants the HUD out of the picture.</summary>
+public sealed class HideUICutSceneMessage : BaseMessage;
+
+/// <summary>A cutscene gives the HUD back.</summary>
+public sealed class ShowUICutSceneMessage : BaseMessage;
+
+/// <summary>A cutscene has paused until the player taps.</summary>
+public sealed class TapToContinueCutStartSceneMessage : BaseMessage;
+
+/// <summary>The player has tapped, and the paused cutscene goes on.</summary>
+public sealed class OnResumeCutSceneMessage : BaseMessage;

@@ -1,0 +1,30 @@
+using Vornale.Engine.Input;
+using Vornale.InputSystem;
+using Vornale.InputSystem.Strategies;
+
+namespace QuendoMobile.UI.Common;
+
+/// <summary>Reports one tap in the first frame of each press of a finger or the mouse, anywhere on the screen.</summary>
+public abstract class TapInputActionUI : Component
+{
+    private JoyboardStrategy? joyboardStrategy;
+    private bool tapHoldingUp = true;
+
+    /// <summary>While this is off, releases go unnoticed too.</summary>
+    protected bool CanTap { get; set; } = true;
+
+    protected override void WhenStarted() => joyboardStrategy = Inputs.Service?.ActiveStrategy as JoyboardStrategy;
+
+    protected override void EachFrame()
+    {
+        if (!CanTap)
+            return;
+
+        var wasUp = tapHoldingUp;
+        tapHoldingUp = joyboardStrategy is not { IsHoldingDownTap: true } && !Controls.IsDown(Control.MouseLeft);
+        if (wasUp && !tapHoldingUp)
+            OnTap();
+    }
+
+    protected abstract void OnTap();
+}
