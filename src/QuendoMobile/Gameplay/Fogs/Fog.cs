@@ -23,6 +23,8 @@ public sealed class Fog : Component
     [Authored]
     private Ease animationEase = Ease.BackOut;
 
+    private (SceneObject Piece, Vector3 FullScale)[]? pieces;
+
     [GameEvent]
     public event Action? OnActivated;
 
@@ -35,12 +37,7 @@ public sealed class Fog : Component
     // Made on first use, because a group also reaches fogs that have never been active.
     private ScaleSwitch Scaling => field ??= new(useAnimation, animationDuration, animationEase);
 
-    private (SceneObject Piece, Vector3 FullScale)[] Pieces =>
-        field ??= [
-            .. (animateChildrenIndividually ? Transform.Children.ToArray() : [Transform]).Select(part =>
-                (part.SceneObject, part.LocalScale)
-            ),
-        ];
+    private (SceneObject Piece, Vector3 FullScale)[] Pieces => pieces ??= MeasurePieces();
 
     [GameFunction]
     public void Activate()
@@ -79,9 +76,16 @@ public sealed class Fog : Component
 
     protected override void WhenCreated()
     {
+        pieces ??= MeasurePieces();
         if (startsActive)
             Activate();
     }
 
     protected override void WhenDestroyed() => Scaling.Stop();
+
+    private (SceneObject, Vector3)[] MeasurePieces()
+    {
+        Transform[] parts = animateChildrenIndividually ? [.. Transform.Children] : [Transform];
+        return [.. parts.Select(part => (part.SceneObject, part.LocalScale))];
+    }
 }

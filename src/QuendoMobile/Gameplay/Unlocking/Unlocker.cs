@@ -262,7 +262,8 @@ public sealed class Unlocker : Component, ICheckable
             return;
 
         var needsCompletion = unlockCondition == UnlockCondition.OnMissionCompleted;
-        var opensAt = story.Missions.ToList().IndexOf(unlockMission) + (needsCompletion ? 1 : 0);
+        var place = story.Missions.TakeWhile(mission => mission.Id != unlockMission.Id).Count();
+        var opensAt = needsCompletion ? place + 1 : place;
         var isDue = Missions.GetCompletedStoryStateById(story.Id) is not null
             ? needsCompletion
             : Missions.GetActiveStoryStateById(story.Id)?.CurrentMissionIndex >= opensAt;

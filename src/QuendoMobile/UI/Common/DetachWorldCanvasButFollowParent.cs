@@ -17,7 +17,10 @@ public sealed class DetachWorldCanvasButFollowParent : Component
         if (parentTransform is not null)
             return;
 
-        VorDebug.LogWarning($"DetachWorldCanvasButFollowParent on {sceneObjectName} requires a parent transform.", this);
+        VorDebug.LogWarning(
+            $"DetachWorldCanvasButFollowParent on {sceneObjectName} requires a parent transform.",
+            this
+        );
         Enabled = false;
     }
 

@@ -9,6 +9,10 @@ public sealed class HudContextServiceSettings : BaseServiceSettings, ICheckable
     [Authored]
     private string[] hudElements = [];
 
+    /// <summary>Only the first rule for a state counts.</summary>
+    [Authored]
+    private List<HudElementRules> hudElementRules = [];
+
     /// <summary>What the player is doing, as far as the HUD cares.</summary>
     public enum HudStates
     {
@@ -26,9 +30,7 @@ public sealed class HudContextServiceSettings : BaseServiceSettings, ICheckable
     [Authored, UIState]
     public IReadOnlyList<string> PopupScreens { get; init; } = [];
 
-    /// <summary>Only the first rule for a state counts.</summary>
-    [Authored]
-    public IReadOnlyList<HudElementRules> HudElementRulesList { get; init; } = [];
+    public IReadOnlyList<HudElementRules> HudElementRulesList => hudElementRules;
 
     void ICheckable.Check(CheckReport report)
     {

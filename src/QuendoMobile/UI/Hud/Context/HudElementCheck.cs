@@ -5,7 +5,10 @@ internal sealed class HudElementCheck : IContentCheck
 {
     public void Check(ContentSet content)
     {
-        var known = content.Assets<HudContextServiceSettings>().SelectMany(settings => settings.HudElementsName).ToList();
+        var known = content
+            .Assets<HudContextServiceSettings>()
+            .SelectMany(settings => settings.HudElementsName)
+            .ToList();
         foreach (var stray in content.Placed<HudElementBehavior>().Where(each => !known.Contains(each.Element)))
             content.Error(stray, $"there is no HUD element '{stray.Element}'{Spelling.Hint(stray.Element, known)}");
     }
