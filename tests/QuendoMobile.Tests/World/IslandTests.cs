@@ -45,6 +45,7 @@ public sealed class IslandTests : EngineTest
                 ]
         )
             SceneLoader.Load($"world/{scene}", leaveOut: IsOfTheGame);
+        Spawn("{ extends: gates/bridge/span, position: [104, 3.67, 31] }");
     }
 
     [Fact]

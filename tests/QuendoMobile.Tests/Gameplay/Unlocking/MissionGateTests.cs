@@ -1,0 +1,106 @@
+using QuendoMobile.Gameplay.Unlocking;
+using QuendoMobile.Tests.Gameplay.MissionSystem;
+
+namespace QuendoMobile.Tests.Gameplay.Unlocking;
+
+public sealed class MissionGateTests : MissionTest
+{
+    /// <summary>Which of the gates are open after so many of the story's two missions. A finished story starts nothing.</summary>
+    public static TheoryData<int, string> CaughtUp =>
+        new()
+        {
+            { 0, "first started" },
+            { 1, "first started, first completed, second started" },
+            { 2, "first completed, second completed" },
+        };
+
+    [Fact]
+    public void MissionsOpenTheirOwnGatesLiveAndOnce()
+    {
+        List<string> opened = [];
+        BeforeRestore = () => opened = RecordUnlocks(SpawnGates());
+        Launch(OneWood);
+        Assert.Equal(["first started"], opened);
+
+        Play(missions: 2);
+        Assert.Equal(["first started", "first completed", "second started", "second completed"], opened);
+    }
+
+    [Theory]
+    [MemberData(nameof(CaughtUp))]
+    public void AGateThatStreamsInLateCatchesUpSilently(int missionsDone, string expected)
+    {
+        Launch(OneWood);
+        Play(missionsDone);
+        var gates = SpawnGates();
+        var opened = RecordUnlocks(gates);
+        RunFrames();
+
+        Assert.Equal(expected, OpenOnes(gates));
+        Assert.Empty(opened);
+    }
+
+    [Theory]
+    [MemberData(nameof(CaughtUp))]
+    public void GatesThatTheSaveDoesNotKnowCatchUpWithTheRestoredStory(int missionsDone, string expected)
+    {
+        Launch(OneWood);
+        Play(missionsDone);
+        List<Unlocker> gates = [];
+        BeforeRestore = () => gates = SpawnGates();
+        Restart();
+
+        Assert.Equal(expected, OpenOnes(gates));
+    }
+
+    [Fact]
+    public void ARestartThatResumesAMissionDoesNotReplayItsUnlock()
+    {
+        List<string> opened = [];
+        BeforeRestore = () => opened = RecordUnlocks(SpawnGates());
+        Launch(OneWood);
+        Play(missions: 1);
+        Restart();
+
+        Assert.Empty(opened);
+    }
+
+    private static void Play(int missions)
+    {
+        if (missions > 0)
+            Give("wood");
+        if (missions > 1)
+            Craft("jam");
+    }
+
+    private static string OpenOnes(List<Unlocker> gates) =>
+        string.Join(", ", gates.Where(gate => gate.IsUnlocked).Select(gate => gate.Name));
+
+    private static List<string> RecordUnlocks(List<Unlocker> gates)
+    {
+        List<string> opened = [];
+        gates.ForEach(gate => gate.OnUnlockFirstTime += () => opened.Add(gate.Name));
+        return opened;
+    }
+
+    private List<Unlocker> SpawnGates() =>
+        [
+            SpawnGate("first", "started"),
+            SpawnGate("first", "completed"),
+            SpawnGate("second", "started"),
+            SpawnGate("second", "completed"),
+            SpawnGate("errand", "started"),
+            SpawnGate("of-no-story", "completed"),
+        ];
+
+    private Unlocker SpawnGate(string mission, string moment) =>
+        Spawn(
+                $$"""
+                name: {{mission}} {{moment}}
+                components:
+                  Unlocker: { unlockCondition: on-mission-{{moment}}, unlockMission: { id: {{mission}} } }
+                  QuendoSaveUnlocker: { saveUniqueId: {{mission}}-{{moment}}, unlocker: . }
+                """
+            )
+            .RequireComponent<Unlocker>();
+}
