@@ -22,7 +22,9 @@ public sealed class SmallComponentTests : FrameworkTest
     [InlineData(false, false)]
     public void ACutsceneGivesBackWhatWasShowingHoweverOftenItHid(bool isCanvas, bool wasShown)
     {
-        var thing = Spawn($"components: {{ Canvas: , HideOnCutScene: {{ canvas: ., isCanvas: {(isCanvas ? "true" : "false")} }} }}");
+        var thing = Spawn(
+            $"components: {{ Canvas: , HideOnCutScene: {{ canvas: ., isCanvas: {(isCanvas ? "true" : "false")} }} }}"
+        );
         var canvas = thing.RequireComponent<Canvas>();
         RunFrames();
         if (isCanvas)
@@ -55,12 +57,17 @@ public sealed class SmallComponentTests : FrameworkTest
     [Fact]
     public void ADetachedCanvasFollowsOnlyThePositionAndGoesWithItsParent()
     {
-        var hen = Spawn("{ name: Hen, children: [{ name: Bar, components: { DetachWorldCanvasButFollowParent: { positionOffset: [0, 2, 0] } } }] }");
+        var hen = Spawn(
+            "{ name: Hen, children: [{ name: Bar, components: { DetachWorldCanvasButFollowParent: { positionOffset: [0, 2, 0] } } }] }"
+        );
         var bar = hen.Transform.Find("Bar")!;
         RunFrames();
         (hen.Transform.Position, hen.Transform.LocalScale) = (new(3f, 0f, 1f), new(2f));
         RunFrames();
-        Assert.Equal(("Bar | parent: Hen", new Vector3(3f, 2f, 1f), Vector3.One), (bar.Name, bar.Position, bar.WorldScale));
+        Assert.Equal(
+            ("Bar | parent: Hen", new Vector3(3f, 2f, 1f), Vector3.One),
+            (bar.Name, bar.Position, bar.WorldScale)
+        );
 
         hen.Destroy();
         RunFrames(2);
@@ -74,7 +81,9 @@ public sealed class SmallComponentTests : FrameworkTest
     [Fact]
     public void AnAnimationPlaysAtEachEnableAndRewindsAtEachDisable()
     {
-        var card = Spawn("components: { TweenAnimation: { from: 0.5, to: 2 }, PlayTweenAnimation: { playByEnable: true } }");
+        var card = Spawn(
+            "components: { TweenAnimation: { from: 0.5, to: 2 }, PlayTweenAnimation: { playByEnable: true } }"
+        );
         for (var round = 0; round < 2; round++)
         {
             card.SetActive(true);

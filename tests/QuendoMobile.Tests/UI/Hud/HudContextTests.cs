@@ -35,7 +35,9 @@ public sealed class HudContextTests : FrameworkTest
         StartServices(new PlayerFinderSettings(), AssetCatalog.Load<HudContextServiceSettings>("hud"));
         var map = Spawn("components: { HudElementBehavior: Map }");
         RunFrames();
-        var heard = Record<OnHudContextOnChangeStateMessage, (HudStates, bool)>(message => (message.HudState, map.IsActive));
+        var heard = Record<OnHudContextOnChangeStateMessage, (HudStates, bool)>(message =>
+            (message.HudState, map.IsActive)
+        );
 
         Messages.Publish<OnPlayerEnteredAnimalAreaMessage>(message => message.AnimalType = AnimalType.None);
         Messages.Publish<UIStateActivatedMessage>(message => message.StateId = "Banner");
@@ -62,6 +64,11 @@ public sealed class HudContextTests : FrameworkTest
     public void TheCheckFindsAStateWithoutARuleAndUnknownElements()
     {
         AddContent("hud.scene.yaml", "objects: [{ components: { HudElementBehavior: Mop } }]");
-        ExpectMistakes("no HUD element 'Mop'", "no rule for DialogueActive", "no HUD element 'map'", "no UI state 'Shop'");
+        ExpectMistakes(
+            "no HUD element 'Mop'",
+            "no rule for DialogueActive",
+            "no HUD element 'map'",
+            "no UI state 'Shop'"
+        );
     }
 }
