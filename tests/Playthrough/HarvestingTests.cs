@@ -1,0 +1,81 @@
+using Quendo.Dev.Bot;
+using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.Player;
+using Vornale.InventorySystem.Items;
+
+namespace Playthrough;
+
+/// <summary>The sources as they stand in the world, with the tools handed to the player.</summary>
+public sealed class HarvestingTests
+{
+    private static readonly (string Source, string Item)[] Kinds =
+    [
+        ("Patch Bush 1", "berry"),
+        ("Lane Sticks 1", "stick"),
+        ("Old Oak", "wood"),
+        ("Ridge Rock 1", "stone"),
+        ("Harbour Pear", "berry"),
+        ("Harbour Driftwood", "stick"),
+        ("Beach Shells 1", "shell"),
+        ("Lagoon Reeds 1", "reed"),
+        ("Lagoon Clay 1", "clay"),
+        ("Market Palm", "wood"),
+        ("Mesa Copper 1", "copper"),
+        ("Road Pine 1", "pine"),
+        ("Smithy Iron 1", "iron"),
+    ];
+
+    [Fact]
+    public void EveryKindOfSourceYieldsAtLeastThreeOfItsItem()
+    {
+        using var bot = GameBot.Start();
+        Give("copper-axe");
+        Give("copper-pickaxe");
+        foreach (var (name, item) in Kinds)
+        {
+            var before = bot.AmountOf(item);
+            bot.Harvest(GoNear(bot, name));
+            bot.Expect(bot.AmountOf(item) >= before + 3, $"three {item} from '{name}'");
+        }
+    }
+
+    [Fact]
+    public void AStoneAxeGlancesOffAPine()
+    {
+        using var bot = GameBot.Start();
+        Give("stone-axe");
+        var pine = GoNear(bot, "Road Pine 1");
+        var misses = 0;
+        pine.OnHitMissed += () => misses++;
+
+        bot.StartHarvesting(pine);
+        bot.Wait(3f);
+
+        Assert.Equal((1, 1f), (misses, pine.HealthPercent));
+    }
+
+    [Fact]
+    public void ChoppingGoesOnAfterALookAtTheSettings()
+    {
+        using var bot = GameBot.Start();
+        Give("stone-axe");
+        var oak = GoNear(bot, "Old Oak");
+        bot.StartHarvesting(oak);
+
+        bot.Press("Settings Button");
+        bot.Wait(2f);
+        bot.Back();
+
+        bot.WaitUntil(() => oak.IsDepleted, seconds: 5f);
+    }
+
+    private static void Give(string tool) => PlayerFinder.PlayerInventory!.Add(AssetCatalog.Load<Item>($"items/{tool}"), 1);
+
+    private static HarvestableSource GoNear(GameBot bot, string name)
+    {
+        var source = bot.Find<HarvestableSource>(name);
+        PlayerFinder.PlayerTeleport!.TeleportPlayer(source.Transform.Position - Vector3.UnitX * 2.2f);
+        bot.Wait(1f);
+        return source;
+    }
+}
