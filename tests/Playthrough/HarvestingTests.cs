@@ -69,7 +69,8 @@ public sealed class HarvestingTests
         bot.WaitUntil(() => oak.IsDepleted, seconds: 5f);
     }
 
-    private static void Give(string tool) => PlayerFinder.PlayerInventory!.Add(AssetCatalog.Load<Item>($"items/{tool}"), 1);
+    private static void Give(string tool) =>
+        PlayerFinder.PlayerInventory!.Add(AssetCatalog.Load<Item>($"items/{tool}"), 1);
 
     private static HarvestableSource GoNear(GameBot bot, string name)
     {

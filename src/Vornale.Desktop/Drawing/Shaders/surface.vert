@@ -37,7 +37,9 @@ void main() {
     sun *= 1.0 - glow;
 
     float sweep = max(wave(vec2((p.x * 0.6 + p.y) * 0.22 - eye.w * 0.7)).x, 0.0);
-    shade += flash.rgb + outline.rgb * edge + vec3(1.0, 0.95, 0.75) * (outline.a * (0.04 + 0.3 * sweep * sweep));
+    // Mostly in the surface's own colour, which white light would turn grey.
+    vec3 shine = (paint.rgb + vec3(0.28, 0.24, 0.06)) * (0.06 + 0.36 * sweep * sweep);
+    shade += flash.rgb + outline.rgb * edge + shine * outline.a;
 
     float haze = hazeAt(p);
     shaded = vec4(mix(shade, hazeColor.rgb, haze), paint.a);

@@ -28,6 +28,8 @@ public sealed class GatheringRoute : Route
         bot.Expect(Standing(bot) is (Looks: 0, Blocks: false), "only a stump, which is not in the way");
         bot.Picture("stump");
 
+        // Out of reach, or he would set about it again at once.
+        bot.WalkTo(-30f, -11.5f);
         bot.WaitUntil(() => Standing(bot) is (Looks: 1, Blocks: true), seconds: 45f, "the oak to grow back");
         bot.Wait(1f);
         bot.Picture("regrown");
@@ -47,8 +49,16 @@ public sealed class GatheringRoute : Route
     }
 
     private static string Backpack() =>
-        string.Join(", ", PlayerFinder.PlayerInventory!.Slots.Where(slot => !slot.IsEmpty).Select(slot => $"{slot.Amount} {slot.Item!.Id}"));
+        string.Join(
+            ", ",
+            PlayerFinder
+                .PlayerInventory!.Slots.Where(slot => !slot.IsEmpty)
+                .Select(slot => $"{slot.Amount} {slot.Item!.Id}")
+        );
 
     private static (int Looks, bool Blocks) Standing(GameBot bot) =>
-        (bot.Find($"{Oak}/Motion").GetComponentsInChildren<MeshRenderer>().Count, bot.Find<NavigationObstacle>(Oak).Enabled);
+        (
+            bot.Find($"{Oak}/Motion").GetComponentsInChildren<MeshRenderer>().Count,
+            bot.Find<NavigationObstacle>(Oak).Enabled
+        );
 }

@@ -65,6 +65,7 @@ public sealed class QuendoVisual : Component
     private List<ToolVisualObject> toolObjects = [];
 
     private ToolType lastActiveTool = ToolType.None;
+    private bool wasLocked;
 
     /// <summary>The values of the animator's state parameter.</summary>
     private enum State
@@ -119,6 +120,12 @@ public sealed class QuendoVisual : Component
         if (gait.IsMovingToPoint && Locks?.HasLock(PlayerMovementLockIds.MoveToPoint) == false)
             SetMovingToPoint(false);
         gait.Animate(animator, playerAgent);
+
+        // A lock ends the chain of swings, which would leave him idle at a half-felled tree.
+        var isLocked = Locks is { IsLocked: true };
+        if (wasLocked && !isLocked && harvester is { IsHarvesting: true })
+            StartHarvesting(harvester.GetToolForTarget(harvester.ActiveTargets[0]));
+        wasLocked = isLocked;
     }
 
     private void OnInputMoved(InputMovedMessage input)
@@ -151,12 +158,15 @@ public sealed class QuendoVisual : Component
 
     private void OnHarvestStarted(OnHarvestStartedMessage message)
     {
-        if (Locks is { IsLocked: true } || message.Harvester != harvester || Swings.IsHarvesting)
-            return;
+        if (Locks is not { IsLocked: true } && message.Harvester == harvester && !Swings.IsHarvesting)
+            StartHarvesting(message.ToolUsed);
+    }
 
-        lastActiveTool = message.ToolUsed?.ToolType ?? ToolType.None;
+    private void StartHarvesting(Tool? tool)
+    {
+        lastActiveTool = tool?.ToolType ?? ToolType.None;
         ToolVisualObject? slot = null;
-        if (message.ToolUsed is { } tool)
+        if (tool is not null)
         {
             Tools.SpawnCorrectToolVisual(tool).Forget(this);
             slot = Tools.Find(tool.ToolType);
