@@ -10,7 +10,8 @@ public sealed class AbsurdSaveTests
     [InlineData("2147483647", "3e38")]
     [InlineData("-2147483648", "-3e38")]
     [InlineData("0", "0")]
-    public void TheGameBootsWithoutAnError(string whole, string real)
+    [InlineData("1", "-400")]
+    public void TheGameBootsWithoutAnErrorAndThePlayerCanWalk(string whole, string real)
     {
         using var bot = GameBot.Start();
         bot.Wait(3f);
@@ -29,7 +30,10 @@ public sealed class AbsurdSaveTests
         bot.Tolerate("");
         bot.Launch();
         bot.Wait(20f);
+        var start = bot.Position;
         bot.Push(Vector2.UnitX, 1f);
+        Assert.NotNull(bot.Area);
+        Assert.InRange(Vector2.Distance(bot.Position, start), 0.5f, 10f);
         bot.Quit();
 
         Assert.DoesNotContain(bot.Logged, entry => entry.Channel == LogChannel.Error);

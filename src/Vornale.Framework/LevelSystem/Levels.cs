@@ -91,13 +91,10 @@ public sealed class Levels : BaseService<Levels, LevelsServiceSettings>
         log.Verbose("Loading operation completed, service now available");
     }
 
-    /// <summary>Takes on the launcher scene, which this service did not load, so that a later load unloads it.</summary>
-    internal void TrackLauncherScene()
+    protected internal override void ForgetWorld()
     {
-        var isFirstSceneLoaded =
-            SceneLoader.BuildScenes is [var first, ..] && SceneLoader.FindLoaded(first) is not null;
-        if (isFirstSceneLoaded && Settings?.LauncherScene is { } launcher)
-            tracker.Track(launcher);
+        tracker.ForgetUnloaded();
+        TrackLauncherScene();
     }
 
     protected override void Preprocess()
@@ -117,6 +114,15 @@ public sealed class Levels : BaseService<Levels, LevelsServiceSettings>
     {
         LevelsLog.Error(reason);
         return LoadingProgress.Failed;
+    }
+
+    /// <summary>Takes on the launcher scene, which this service did not load, so that a later load unloads it.</summary>
+    private void TrackLauncherScene()
+    {
+        var isFirstSceneLoaded =
+            SceneLoader.BuildScenes is [var first, ..] && SceneLoader.FindLoaded(first) is not null;
+        if (isFirstSceneLoaded && Settings?.LauncherScene is { } launcher)
+            tracker.Track(launcher);
     }
 
     private async Task<LoadingProgress> LoadInternalGroup(SceneGroupInternal? group, SceneLoadOptions? customOptions)

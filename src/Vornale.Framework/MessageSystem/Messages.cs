@@ -126,6 +126,9 @@ public sealed class Messages : BaseService<Messages, MessagesServiceSettings>
 
     public static void ClearAll() => Running?.handlers.ClearAll();
 
+    // An action ends only when its owner says so, and the owners have gone.
+    protected internal override void ForgetWorld() => actionQueueChannels.Clear();
+
     protected override void Preprocess() => messagePool.ClearAll();
 
     protected override void Postprocess()

@@ -43,6 +43,13 @@ public sealed class PoolService : BaseService<PoolService, PoolServiceSettings>
             instance.Destroy();
     }
 
+    // Instances in use are kept across scene loads too, and would turn up in the next game.
+    protected internal override void ForgetWorld()
+    {
+        Postprocess();
+        Preprocess();
+    }
+
     protected override void Preprocess()
     {
         foreach (var preload in Options.PreloadTemplates)

@@ -67,6 +67,9 @@ public static class SaveJson
                 Tidy(member, text => text ?? "");
             else if (member.PropertyType is { IsArray: false } list && list.IsAssignableTo(typeof(IList)))
                 Tidy(member, items => items is null ? Activator.CreateInstance(list)! : WithoutNulls((IList)items));
+
+            if (member.AttributeProvider is FieldInfo field && field.IsDefined(typeof(OmitWhenEmptyAttribute)))
+                member.ShouldSerialize = (_, items) => items is ICollection { Count: > 0 };
         }
     }
 

@@ -57,6 +57,12 @@ public abstract class BaseService : Component
 
     public abstract BaseServiceSettings? GetSettings();
 
+    /// <summary>
+    /// The game is booting again while the services run on, as after a save has been imported. Every scene has gone,
+    /// so whatever the service holds of them, or of the game that was played in them, must go too.
+    /// </summary>
+    protected internal virtual void ForgetWorld() { }
+
     /// <summary>The service's start. Services of a lower priority value are already running.</summary>
     protected abstract void Preprocess();
 

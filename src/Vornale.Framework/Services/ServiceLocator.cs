@@ -119,6 +119,13 @@ public sealed class ServiceLocator : Component, ICheckable
             database.CheckServices(ServiceChildren, report);
     }
 
+    /// <summary>Readies the services that are already running, if any, for another boot.</summary>
+    internal static void ForgetWorld()
+    {
+        foreach (var service in Services.Where(service => service.IsInitialized).ToArray())
+            Isolate(service, service.ForgetWorld);
+    }
+
     internal static void LogError(string text) => VorDebug.LogError(LogPrefix + text);
 
     protected override void WhenCreated()

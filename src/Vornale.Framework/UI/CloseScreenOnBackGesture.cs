@@ -2,7 +2,7 @@ using Vornale.Engine.Input.Actions;
 
 namespace Vornale.UI;
 
-/// <summary>On the back gesture, closes the top screen, or else asks whether to quit.</summary>
+/// <summary>On the back gesture, closes the top overlay or screen, or else asks whether to quit.</summary>
 public sealed class CloseScreenOnBackGesture : Component
 {
     [Authored]
@@ -28,7 +28,7 @@ public sealed class CloseScreenOnBackGesture : Component
 
     private void GoBack()
     {
-        if (!UIService.GoBack() && openQuitGamePopupIfNoScreen)
+        if (!Overlay.CloseTop() && !UIService.GoBack() && openQuitGamePopupIfNoScreen)
             UIService.ActivateState(quitGamePopupId);
     }
 }

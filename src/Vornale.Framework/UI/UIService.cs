@@ -43,14 +43,18 @@ public sealed class UIService : BaseService<UIService, UIServiceSettings>
 
     public static void ClearAllStates() => Instance?.layers.Clear();
 
+    protected internal override void ForgetWorld() => ResetLayers();
+
     protected override void Preprocess()
     {
-        layers.Reset(States.LastOrDefault(state => state.Layer == 0));
+        ResetLayers();
         foreach (var state in States.Where(state => state.UseActionQueue))
             Messages.Subscribe<GenericActionQueueMessage>(ActivateStateFromQueue, state.Id);
     }
 
     protected override void Postprocess() => Messages.Unsubscribe<GenericActionQueueMessage>(ActivateStateFromQueue);
+
+    private void ResetLayers() => layers.Reset(States.LastOrDefault(state => state.Layer == 0));
 
     private void ActivateStateFromQueue(GenericActionQueueMessage turn)
     {

@@ -163,21 +163,4 @@ public sealed class SaveFaultTests : SaveSystemTest
 
         Assert.Equal(New, CoinsIn(MainPath));
     }
-
-    private sealed class HeldWorkers : TaskScheduler
-    {
-        private readonly Stack<Task> held = [];
-
-        public void RunNewestFirst()
-        {
-            while (held.TryPop(out var task))
-                TryExecuteTask(task);
-        }
-
-        protected override IEnumerable<Task> GetScheduledTasks() => held;
-
-        protected override void QueueTask(Task task) => held.Push(task);
-
-        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => false;
-    }
 }

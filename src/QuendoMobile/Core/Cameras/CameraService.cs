@@ -100,6 +100,12 @@ public sealed class CameraService : BaseService<CameraService, CameraServiceSett
         CameraLog.Verbose($"Set active follow camera to: {camera.Name}");
     }
 
+    protected override void ForgetWorld()
+    {
+        Postprocess();
+        Preprocess();
+    }
+
     protected override void Preprocess() => targets = new FramedTargets(Settings ?? new());
 
     protected override void Postprocess()

@@ -1,3 +1,4 @@
+using QuendoMobile.Core.Saving;
 using Vornale.Engine.Rendering.Pipeline;
 using Vornale.GameEvents;
 using Vornale.MessageSystem;
@@ -88,11 +89,13 @@ public sealed class ChangeQualitySettings : Component
     {
         this.Listen<OnChangeQualityMessage>(OnChangeQuality);
         this.Listen<OnChangeFPSMessage>(OnFpsSelected);
-        if (Saves.Service is { IsInitialized: true })
+        if (Saves.Service?.GetSaveData<QuendoSaveData>() is not null)
             OnSavesInitialized();
         else
-            this.Listen<OnSavesInitializedMessage>(OnSavesInitialized);
+            saveData.OnLoad += OnSavesInitialized;
     }
+
+    protected override void WhenDestroyed() => saveData.OnLoad -= OnSavesInitialized;
 
     private void OnSavesInitialized()
     {

@@ -1,13 +1,12 @@
 using QuendoMobile.Core.Saving;
 using Vornale.Engine.Localization;
-using Vornale.MessageSystem;
-using Vornale.SaveSystem;
+using Vornale.SaveSystem.Savers;
 using Vornale.Utils.Logging;
 
 namespace QuendoMobile.Core.Performance;
 
 /// <summary>The way to the player's settings, which travel inside the main save record.</summary>
-public sealed class QuendoSettingsSave : Component
+public sealed class QuendoSettingsSave : BaseSaver<QuendoSaveData>
 {
     private const int NoLanguage = -1;
 
@@ -15,8 +14,6 @@ public sealed class QuendoSettingsSave : Component
 
     [Authored]
     public bool SetLanguageOnLoad { get; set; }
-
-    public static Saves? SaveService => Saves.Service;
 
     /// <summary>Null while there is no main record.</summary>
     public SettingsSaveData? SettingsSaveData
@@ -73,18 +70,11 @@ public sealed class QuendoSettingsSave : Component
         return true;
     }
 
-    protected override void WhenStarted()
-    {
-        if (SaveService is { IsInitialized: true })
-            OnSavesInitialized();
-        else
-            this.Listen<OnSavesInitializedMessage>(OnSavesInitialized);
-    }
-
-    private void OnSavesInitialized()
+    public override void Load()
     {
         if (SetLanguageOnLoad)
             ApplyLanguage();
         Setup();
+        RaiseLoaded();
     }
 }

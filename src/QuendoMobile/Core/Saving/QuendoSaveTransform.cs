@@ -1,5 +1,7 @@
 using QuendoMobile.Core.Saving.Entries;
 using Vornale.Engine.Navigation;
+using Vornale.LevelSystem;
+using Vornale.MessageSystem;
 using Vornale.SaveSystem.Savers;
 using Vornale.Utils.Logging;
 
@@ -17,6 +19,14 @@ public sealed class QuendoSaveTransform : EntrySaver<QuendoSaveData, TransformSa
     [Authored]
     private float saveInterval = 2f;
 
+    /// <summary>
+    /// For an agent that must never be stranded. If the saved place is not near walkable land, even once every scene
+    /// has loaded, the agent stays where its scene put it.
+    /// </summary>
+    [Authored]
+    private bool onlyOntoWalkableLand;
+
+    private TransformSaveData? postponed;
     private float saveTimer;
     private Vector3 lastSavedPosition;
     private Quaternion lastSavedRotation;
@@ -79,16 +89,23 @@ public sealed class QuendoSaveTransform : EntrySaver<QuendoSaveData, TransformSa
     protected override TransformSaveData Capture() =>
         new(Alias, Id, TargetTransform.Position, TargetTransform.Rotation);
 
+    protected override void WhenServiceIsMissing() => VorDebug.LogError("[QuendoSaveTransform] Save service is null!");
+
     protected override void Restore(TransformSaveData entry)
     {
-        // A running agent would pull the object back to where it believes it is.
-        var agent = TargetTransform.GetComponent<NavigationAgent>();
-        agent?.Enabled = false;
-        TargetTransform.Position = agent is null ? entry.Position : NearestWalkable(entry.Position);
-        TargetTransform.Rotation = entry.Rotation;
-        agent?.Enabled = true;
-        VorDebug.LogVerbose($"[QuendoSaveTransform] Loaded: Position={entry.Position}, Rotation={entry.Rotation}");
+        if (!onlyOntoWalkableLand || IsNearWalkableLand(entry.Position))
+        {
+            Place(entry);
+            return;
+        }
+
+        // The place may be on a bridge whose scene is still to come.
+        postponed = entry;
+        this.Listen<OnGameScenesLoadedMessage>(PlacePostponed);
     }
+
+    private static bool IsNearWalkableLand(Vector3 saved) =>
+        NavigationMesh.TryFindNearest(saved, MeshSearchRadius, out _);
 
     private static Vector3 NearestWalkable(Vector3 saved)
     {
@@ -104,5 +121,33 @@ public sealed class QuendoSaveTransform : EntrySaver<QuendoSaveData, TransformSa
             $"[QuendoSaveTransform] Could not find valid NavMesh position near {saved}. Using original position."
         );
         return saved;
+    }
+
+    private void PlacePostponed()
+    {
+        if (postponed is not { } entry)
+            return;
+
+        postponed = null;
+        if (IsNearWalkableLand(entry.Position))
+            Place(entry);
+        else
+            VorDebug.LogWarning(
+                $"[QuendoSaveTransform] {Name} was saved off the land, at {entry.Position}, and is not moved."
+            );
+    }
+
+    private void Place(TransformSaveData entry)
+    {
+        // A running agent would pull the object back to where it believes it is.
+        var agent = TargetTransform.GetComponent<NavigationAgent>();
+        agent?.Enabled = false;
+        TargetTransform.Position = agent is null ? entry.Position : NearestWalkable(entry.Position);
+
+        // Four numbers of a damaged file need not make a rotation.
+        if (entry.Rotation.LengthSquared() is > 0f and < float.PositiveInfinity)
+            TargetTransform.Rotation = entry.Rotation;
+        agent?.Enabled = true;
+        VorDebug.LogVerbose($"[QuendoSaveTransform] Loaded: Position={entry.Position}, Rotation={entry.Rotation}");
     }
 }

@@ -81,6 +81,8 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
         }
     }
 
+    protected override void ForgetWorld() => (boatTransform, isPlayerOnBoat, isFollowerOnBoat) = (null, false, false);
+
     protected override void Preprocess() => Messages.Publish<OnFishingServiceInitialized>();
 
     private static void SetAboard(bool player, bool follower)

@@ -43,6 +43,13 @@ internal sealed class MissionRegistry
         Timer.Restart();
     }
 
+    public void Clear()
+    {
+        runtimeMissions.Clear();
+        registeredStoryIds.Clear();
+        Timer.Reset();
+    }
+
     /// <summary>Reports the stories and missions that nothing has registered for, and initializes the components.</summary>
     public void InitializeMissions(IEnumerable<MissionStoryData> stories, IEnumerable<MissionData> missions)
     {

@@ -120,6 +120,13 @@ public sealed class Missions : BaseService<Missions, MissionsServiceSettings>
     public void StartCurrentMissionForStory(MissionStoryRuntimeState? state) =>
         progress.StartCurrentMissionForStory(state);
 
+    protected override void ForgetWorld()
+    {
+        RuntimeMissionsInitialized = false;
+        registry.Clear();
+        progress.Clear();
+    }
+
     protected override void Preprocess()
     {
         Messages.Publish<OnMissionServiceInitializedMessage>();

@@ -23,6 +23,8 @@ internal sealed class RegistrationTimer
 
     public void Stop() => isActive = false;
 
+    public void Reset() => (isActive, isPaused, hasExpired) = (false, false, false);
+
     /// <returns>True once, in the frame in which it runs out.</returns>
     public bool Advance(float seconds)
     {

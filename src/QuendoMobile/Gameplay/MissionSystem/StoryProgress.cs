@@ -99,6 +99,13 @@ internal sealed class StoryProgress(MissionRegistry registry)
         Advance(state);
     }
 
+    public void Clear()
+    {
+        Active.Clear();
+        Completed.Clear();
+        RefreshCurrentMissionCache();
+    }
+
     public void RefreshCurrentMissionCache()
     {
         var state = GetActiveStoryState(FollowedStory?.Id);

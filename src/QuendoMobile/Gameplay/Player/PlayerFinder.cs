@@ -46,6 +46,8 @@ public sealed class PlayerFinder : BaseService<PlayerFinder, PlayerFinderSetting
 
     public static void SetFollowerTransform(Transform transform) => Service?.follower = new ComponentCache(transform);
 
+    protected override void ForgetWorld() => player = follower = null;
+
     protected override void Preprocess() => Messages.Publish<OnPlayerFinderServiceInitialized>();
 }
 

@@ -17,6 +17,7 @@ public sealed class Launcher : Component
 
     public async Task LoadServicesAndBootAsync()
     {
+        ServiceLocator.ForgetWorld();
         if (await InstantiateLocator() is null)
             return;
 
@@ -42,8 +43,6 @@ public sealed class Launcher : Component
             return;
         }
 
-        // After a restart the service is still running, and has not seen this scene come back.
-        levels.TrackLauncherScene();
         await levels.Load(bootSceneGroup);
     }
 

@@ -95,6 +95,16 @@ internal sealed class SceneTracker(LevelsLog log)
             await Unload(scene);
     }
 
+    /// <summary>Drops the scenes that something else has unloaded.</summary>
+    public void ForgetUnloaded()
+    {
+        foreach (var scene in loadedScenes.FindAll(scene => FindLoaded(scene) is null))
+        {
+            loadedScenes.Remove(scene);
+            catalogSceneInstances.Remove(scene);
+        }
+    }
+
     /// <summary>Forgets every scene, and lets the catalog's go without waiting for them.</summary>
     public void ReleaseAll()
     {

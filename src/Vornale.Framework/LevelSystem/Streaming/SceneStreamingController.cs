@@ -21,6 +21,9 @@ internal sealed class SceneStreamingController(SceneStreamingServiceSettings? se
     private static SceneLoadOptions BackgroundOptions =>
         new() { LoadingSceneAutoUnloads = false, UnloadCurrentScenes = false };
 
+    /// <summary>Stands by until the game scenes have been loaded again; the loader is busy with them till then.</summary>
+    public void Suspend() => (IsStreamingActive, pendingArea) = (false, null);
+
     public void OnGameScenesLoaded(OnGameScenesLoadedMessage message)
     {
         streamedScenesByKey.Clear();

@@ -55,6 +55,8 @@ public sealed class SceneStreamingService : BaseService<SceneStreamingService, S
         return null;
     }
 
+    protected internal override void ForgetWorld() => controller?.Suspend();
+
     protected override void Preprocess()
     {
         controller ??= new(Settings);
@@ -90,8 +92,12 @@ public sealed class SceneStreamingService : BaseService<SceneStreamingService, S
 
     private void MoveTo(AreaDefinition? area)
     {
-        if (area != CurrentArea)
-            Announce(CurrentArea, CurrentArea = area);
+        var previous = CurrentArea;
+        if (area == previous)
+            return;
+
+        CurrentArea = area;
+        Announce(previous, area);
     }
 
     private void Announce(AreaDefinition? previous, AreaDefinition? next)

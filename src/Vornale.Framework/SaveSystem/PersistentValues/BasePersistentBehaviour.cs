@@ -35,7 +35,14 @@ public abstract class BasePersistentBehaviour<T> : Component
 
     /// <summary>The value's name in the log.</summary>
     [Authored]
-    public string UniqueKey { get; set; } = "";
+    public string UniqueKey
+    {
+        get => DebugKey = field;
+        set;
+    } = "";
+
+    /// <summary>The key as it was last read, for inspection.</summary>
+    public string DebugKey { get; private set; } = "";
 
     /// <summary>Stands in when the value cannot be loaded. It is never written to the record.</summary>
     [Authored]

@@ -30,6 +30,9 @@ public abstract class BaseSaver<TRecord> : Component
     /// <returns>False to leave the saver idle for good.</returns>
     protected virtual bool SetupReferenceValue() => true;
 
+    /// <summary>Runs if the saver starts while there is no save service at all. It waits for one all the same.</summary>
+    protected virtual void WhenServiceIsMissing() { }
+
     /// <summary>Starts listening for the changes that are saved. It runs after the first load.</summary>
     protected virtual void Subscribe() { }
 
@@ -56,7 +59,9 @@ public abstract class BaseSaver<TRecord> : Component
             return;
         }
 
-        if (IsServiceReady)
+        if (SaveService is null)
+            WhenServiceIsMissing();
+        else if (IsServiceReady)
             VorDebug.LogError($"[{GetType().Name}] Save data not found!", this);
         BeginOnceRegistered().Forget(this);
     }

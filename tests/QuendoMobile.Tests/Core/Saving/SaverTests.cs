@@ -57,9 +57,8 @@ public sealed class SaverTests : SavingTest
             StartServices(SavesThrough(new JsonSaveStrategy()));
         var cart = Spawn(Cart).Transform;
         RunSeconds(3f);
-        if (serviceIsUp)
-            ExpectError("[QuendoSaveTransform] Save data not found!");
-        else
+        ExpectError($"[QuendoSaveTransform] {(serviceIsUp ? "Save data not found!" : "Save service is null!")}");
+        if (!serviceIsUp)
             StartServices(SavesThrough(new JsonSaveStrategy()));
         Spawn<QuendoSaveInitializer>();
         RunFrames();

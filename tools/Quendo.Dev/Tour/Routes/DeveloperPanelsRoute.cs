@@ -1,5 +1,6 @@
 using Quendo.Dev.Bot;
 using Vornale.Engine.Input;
+using Vornale.UI;
 
 namespace Quendo.Dev.Tour.Routes;
 
@@ -47,6 +48,13 @@ public sealed class DeveloperPanelsRoute : Route
         bot.Expect(Vector2.Distance(bot.Position, exportedAt) > 1f);
         Choose(bot, "Delete");
         bot.Expect(!bot.CanPress("first morning.json"));
+
+        bot.Back();
+        bot.Expect(!bot.Sees("Save states") && Time.Scale == 1f);
+        bot.Tap(Control.F1);
+        bot.Expect(bot.Sees("Debug options"));
+        bot.Back();
+        bot.Expect(!bot.Sees("Debug options") && UIService.IsStateActive("Hud"));
     }
 
     private static void Choose(GameBot bot, string action)

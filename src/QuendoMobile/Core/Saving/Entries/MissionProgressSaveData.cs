@@ -1,3 +1,5 @@
+using Vornale.SaveSystem;
+
 namespace QuendoMobile.Core.Saving.Entries;
 
 /// <summary>How far one mission of a story has come.</summary>
@@ -8,6 +10,7 @@ public sealed class MissionProgressSaveData
     public bool IsCompleted;
 
     /// <summary>What the mission needs besides its progress to carry on counting. A file may lack it.</summary>
+    [OmitWhenEmpty]
     public List<MissionTallySaveData> Tallies = [];
 }
 

@@ -1,0 +1,91 @@
+using Quendo.Dev.Bot;
+using QuendoMobile.Core.Saving;
+using QuendoMobile.Core.Saving.DevTools;
+using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Unlocking;
+using Vornale.SaveSystem;
+using Vornale.UI;
+
+namespace Playthrough;
+
+/// <summary>An import boots the game again under services that have seen the game before it.</summary>
+public sealed class SaveImportTests : IDisposable
+{
+    private readonly GameBot bot = GameBot.Start(new() { DeveloperTools = true });
+
+    public void Dispose() => bot.Dispose();
+
+    [Fact]
+    public void MissionsAndItemsGoBackAndForthAndPlayOn()
+    {
+        bot.WaitForMission("morning-berries");
+        var berries = bot.AmountOf("berry");
+        Export("early");
+        bot.HarvestMissionTarget();
+        bot.WaitForMission("morning-sticks");
+        Export("late");
+
+        bot.Press("Settings Button");
+        Import("early");
+        Assert.True(UIService.IsStateActive("Hud"));
+        bot.WaitForMission("morning-berries");
+        Assert.Equal((berries, 0), (bot.AmountOf("berry"), bot.AmountOf("heart-green")));
+        bot.HarvestMissionTarget();
+        bot.WaitForMission("morning-sticks");
+
+        Import("early");
+        Import("late");
+        bot.WaitForMission("morning-sticks");
+        Assert.Equal(1, bot.AmountOf("heart-green"));
+        bot.HarvestMissionTarget();
+        bot.WaitForMission("morning-axe");
+    }
+
+    [Fact]
+    public void HerdsAndGatesAreAsImported()
+    {
+        bot.WaitForMission("morning-berries");
+        var before = Chickens();
+        Export("before");
+        var other = new QuendoSaveData();
+        SaveJson.Overwrite(other, File.ReadAllText(Path.Combine(bot.DataFolder, "before.json")));
+        var flock = other.ChickensData.Single();
+        flock.TotalChickenCount = before.Count + 1;
+        other.UnlockersData.Single(gate => gate.UnlockerId == flock.ChickenId).IsUnlocked = !before.IsOpen;
+        File.WriteAllText(Path.Combine(bot.DataFolder, "other.json"), SaveJson.Serialize(other, prettyPrint: true));
+
+        Import("other");
+        Assert.Equal((before.Count + 1, !before.IsOpen), Chickens());
+
+        Import("before");
+        Assert.Equal(before, Chickens());
+    }
+
+    private static JsonImporterExporter Choose(string name)
+    {
+        JsonImporterExporter.OpenPanel();
+        JsonImporterExporter.Instance!.SaveStateName(name);
+        return JsonImporterExporter.Instance;
+    }
+
+    private (int Count, bool IsOpen) Chickens()
+    {
+        var herd = bot.Herd(AnimalType.Chicken);
+        return (herd.SpawnedAnimals.Count, herd.GetComponent<Unlocker>()!.IsUnlocked);
+    }
+
+    private void Export(string name)
+    {
+        Choose(name).Export();
+        bot.Back();
+    }
+
+    private void Import(string name)
+    {
+        var player = bot.Player;
+        Choose(name).Import();
+        bot.WaitUntil(() => !player.IsAlive);
+        bot.WaitForControl();
+        bot.Wait(2f);
+    }
+}
