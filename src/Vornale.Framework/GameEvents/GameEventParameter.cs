@@ -40,6 +40,9 @@ public sealed class GameEventParameter
     [Authored]
     private int enumValue;
 
+    [Authored]
+    private LogicOperator logicOperator;
+
     public enum ParameterType
     {
         Int,
@@ -74,8 +77,7 @@ public sealed class GameEventParameter
     public bool IsConditional { get; set; }
 
     /// <summary>As a condition: how its result joins that of the next tested one.</summary>
-    [Authored]
-    public LogicOperator Operator { get; set; }
+    public LogicOperator Operator { get => logicOperator; set => logicOperator = value; }
 
     /// <summary>A parameter that holds the value, or holds nothing when it is of no kind that can be held.</summary>
     public static GameEventParameter Of(object? value)

@@ -16,13 +16,7 @@ public class ChangeUIStateOnButton : Component
     [Authored]
     private bool activate = true;
 
-    protected override void WhenCreated()
-    {
-        button ??= RequireComponent<Button>();
-        button.Clicked += OnButtonClicked;
-    }
-
-    protected override void WhenDestroyed() => button?.Clicked -= OnButtonClicked;
+    protected override void WhenCreated() => this.OnClick(button ?? RequireComponent<Button>(), OnButtonClicked);
 
     protected virtual void OnButtonClicked()
     {

@@ -53,6 +53,21 @@ public sealed class GameEventBindingTests : FrameworkTest
         Assert.Equal(expected, string.Join(", ", raised));
     }
 
+    [Theory]
+    [InlineData("{ isConditional: true, logicOperator: Or }, { isConditional: true, type: Long, longValue: 2 }", 1)]
+    [InlineData("{ isConditional: true }, { isConditional: true, type: Long, longValue: 2, logicOperator: Or }", 0)]
+    [InlineData("{}, {}", 1)]
+    [InlineData("{}, {}, {}", 0)]
+    public void Conditions_join_by_the_earlier_operator_and_each_needs_an_argument(string conditions, int raises)
+    {
+        var entry = $"{{ gameEvent: dusk, useConditionalParameters: true, conditionalParameters: [{conditions}] }}";
+        var beacon = Wire("eventBindings", $"{{ eventName: Beacon.OnFed, eventsToRaise: {entry} }}");
+
+        beacon.FireFed(DayOfWeek.Monday, 2);
+
+        Assert.Equal(raises, GameEventsService.Instance!.TotalEventsRaised);
+    }
+
     [Fact]
     public void Wiring_holds_once_and_only_while_the_object_is_active()
     {

@@ -71,6 +71,31 @@ public sealed class HelperTests : EngineTest
     public void A_format_of_choice_applies_only_within_its_window(int count, int? from, string expected) =>
         Assert.Equal(expected, count.KiloFormatWithValue(from, "0.0k"));
 
+    [Theory]
+    [InlineData("abc", "cab", true)]
+    [InlineData("abc", "aa", true)]
+    [InlineData("abc", "", true)]
+    [InlineData("abc", "abd", false)]
+    public void A_text_contains_characters_in_any_order(string text, string characters, bool contains) =>
+        Assert.Equal(contains, text.ContainsExt(characters));
+
+    [Fact]
+    public void Only_blanks_are_not_characters() =>
+        Assert.Equal(
+            [false, false, false, true, true],
+            new[] { null, "", "   ", " x ", "\t" }.Select(text => text.HasCharacter())
+        );
+
+    [Fact]
+    public void A_pair_of_integers_includes_its_upper_end_only_when_asked()
+    {
+        Assert.Equal([1, 2], Draws(maxInclusive: false));
+        Assert.Equal([1, 2, 3], Draws(maxInclusive: true));
+
+        static IEnumerable<int> Draws(bool maxInclusive) =>
+            Enumerable.Range(0, 100).Select(_ => (1, 3).RandomIntMinMax(maxInclusive)).Distinct().Order();
+    }
+
     [Fact]
     public void Digits_count_the_sign() =>
         Assert.All(

@@ -1,3 +1,4 @@
+using Vornale.Engine.Animation.Constraints;
 using Vornale.Engine.Cameras;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Physics;
@@ -31,6 +32,41 @@ public sealed class SpatialTests : EngineTest
 
         Assert.Equal((new Vector3(1f, 0f, 0f), new Vector3(6f, 2f, 2f)), (box.Center, box.Size));
         Assert.Equal((6f, 2f), (capsule.Height, capsule.Radius));
+    }
+
+    [Fact]
+    public void An_obstacle_fits_around_colliders_and_is_left_alone_without_other_obstacles()
+    {
+        var obstacle = Spawn(
+                """
+                position: [1, 0, 0]
+                components: { NavigationObstacle: }
+                children: [{ name: Crate, position: [2, 0, 0], components: { BoxCollider: { size: 3 } } }]
+                """
+            )
+            .RequireComponent<NavigationObstacle>();
+
+        obstacle.AutosizeObstacle();
+        obstacle.AutosizeObstacleOnlyObstacles();
+
+        Assert.Equal((new Vector3(2f, 0f, 0f), new Vector3(3f)), (obstacle.Center, obstacle.Size));
+    }
+
+    [Fact]
+    public void A_constraint_follows_its_latest_target_at_an_offset_until_it_is_cleared()
+    {
+        var (first, second) = (Spawn("position: [9, 0, 0]").Transform, Spawn("position: [0, 0, 4]").Transform);
+        var constraint = Spawn<PositionConstraint>();
+
+        constraint.SetConstraint(first, Vector3.Zero);
+        constraint.SetConstraint(second, Vector3.Up);
+        RunFrames();
+        Near.Equal(new Vector3(0f, 1f, 4f), constraint.Transform.Position);
+
+        constraint.ClearConstraint();
+        second.Position = Vector3.Zero;
+        RunFrames();
+        Near.Equal(new Vector3(0f, 1f, 4f), constraint.Transform.Position);
     }
 
     [Theory]

@@ -1,4 +1,6 @@
 using Vornale.Engine.Physics;
+using Vornale.Engine.Rendering;
+using Vornale.Engine.Rendering.Quads;
 using Vornale.Utils.Components;
 
 namespace Vornale.Tests.Utils;
@@ -68,6 +70,22 @@ public sealed class TriggerEventSenderTests : EngineTest
         player.SetActive(true);
         RunSeconds(1.2f);
         Assert.Equal(2, entries);
+    }
+
+    [Fact]
+    public void Its_bounds_are_outlined_for_authors_only_when_asked_for()
+    {
+        var holder = Spawn("position: [7, 0, 0]").Transform;
+
+        foreach (var trigger in new IHasGuides[] { Trigger(""), Trigger("showGuides: true") })
+            trigger.DrawGuides(new(holder));
+
+        var edges = holder.GetComponentsInChildren<LineRenderer>().ConvertAll(line => line.Bounds.Grown(-line.Width));
+        Assert.Equal(12, edges.Count);
+        Assert.Equal(12, edges.Distinct().Count());
+        var outline = edges.Aggregate((soFar, edge) => soFar.Including(edge));
+        Near.Equal(new Vector3(-2f), outline.Min);
+        Near.Equal(new Vector3(2f), outline.Max);
     }
 
     private TriggerEventSender Trigger(string settings)

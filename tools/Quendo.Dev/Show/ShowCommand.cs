@@ -45,6 +45,10 @@ internal static class ShowCommand
     {
         Description = "Blur the world, as behind a full screen.",
     };
+    private static readonly Option<bool> DrawGuides = new("--guides")
+    {
+        Description = "Draw the guides that components have switched on, such as a trigger's bounds.",
+    };
     private static readonly Option<float?> Seconds = new("--seconds")
     {
         Description = "How long things run before the picture.",
@@ -79,6 +83,7 @@ internal static class ShowCommand
             Seconds,
             Light,
             Blur,
+            DrawGuides,
             Size,
             QualityName,
         };
@@ -99,6 +104,7 @@ internal static class ShowCommand
             Yaw = parsed.GetValue(Yaw),
             Overview = parsed.GetValue(Overview),
             Blur = parsed.GetValue(Blur),
+            Guides = parsed.GetValue(DrawGuides),
             Seconds = parsed.GetValue(Seconds),
             Light = parsed.GetValue(Light),
         };
@@ -107,7 +113,7 @@ internal static class ShowCommand
     {
         try
         {
-            using var studio = new Studio(options.Size.Width, options.Size.Height, options.Quality);
+            using var studio = new Studio(options.Size.Width, options.Size.Height, options.Quality) { ShowsGuides = options.Guides };
             if (Draw(studio, options))
                 return 0;
 

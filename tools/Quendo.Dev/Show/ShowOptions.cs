@@ -23,6 +23,8 @@ internal sealed record ShowOptions(string Key, string Output)
 
     public bool Blur { get; init; }
 
+    public bool Guides { get; init; }
+
     public float? Seconds { get; init; }
 
     public string? Light { get; init; }

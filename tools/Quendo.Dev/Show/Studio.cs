@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Vornale.Desktop;
 using Vornale.Engine.Cameras;
+using Vornale.Engine.Rendering;
 using Vornale.Engine.Rendering.Lighting;
 using Vornale.Engine.Rendering.Pipeline;
 
@@ -39,10 +40,13 @@ internal sealed class Studio : IDisposable
 
     public Camera Camera { get; }
 
+    public bool ShowsGuides { get; init; }
+
     /// <summary>Adds a scene with only the engine's components: the game's own would miss its services.</summary>
     public void Load(string scene)
     {
-        SceneLoader.Load(scene, leaveOut: BelongsToGame);
+        var guides = new Guides(new SceneObject("Guides").Transform);
+        SceneLoader.Load(scene, leaveOut: component => Dismiss(component, guides));
         Run();
     }
 
@@ -52,10 +56,12 @@ internal sealed class Studio : IDisposable
         var stand = new SceneObject(template.Name);
         stand.SetActive(false);
         var instance = template.Instantiate(stand.Transform);
-        foreach (
-            var component in instance.GetComponentsInChildren<Component>(includeInactive: true).Where(BelongsToGame)
-        )
-            component.Destroy();
+        var guides = new Guides(stand.Transform);
+        foreach (var component in instance.GetComponentsInChildren<Component>(includeInactive: true))
+        {
+            if (Dismiss(component, guides))
+                component.Destroy();
+        }
 
         Run();
         instance.SetActive(true);
@@ -101,4 +107,12 @@ internal sealed class Studio : IDisposable
     }
 
     public static bool BelongsToGame(Component component) => component.GetType().Assembly != typeof(Component).Assembly;
+
+    /// <summary>Whether a component must be left out. This is its one chance to draw its guides.</summary>
+    private bool Dismiss(Component component, Guides guides)
+    {
+        if (ShowsGuides)
+            (component as IHasGuides)?.DrawGuides(guides);
+        return BelongsToGame(component);
+    }
 }

@@ -1,4 +1,5 @@
 using Vornale.Engine.Physics;
+using Vornale.Engine.Rendering;
 
 namespace Vornale.Utils.Components;
 
@@ -6,7 +7,7 @@ namespace Vornale.Utils.Components;
 /// Relays the contacts of the trigger collider beside it. It can filter them by tag, report an entry only once, and
 /// hold an entry back until the visitor has stayed for a while.
 /// </summary>
-public sealed class TriggerEventSender : Component, ICheckable
+public sealed class TriggerEventSender : Component, ICheckable, IHasGuides
 {
     /// <summary>The collider on the same object, unless another is named.</summary>
     [Authored]
@@ -36,6 +37,12 @@ public sealed class TriggerEventSender : Component, ICheckable
 
     [Authored]
     private AuthoredEvent onExit = new();
+
+    [Authored]
+    private bool showGuides;
+
+    [Authored]
+    private Color guideColor = new(1f, 0f, 1f, 0.5f);
 
     private readonly HashSet<Collider> collidersInside = [];
     private bool triggeredThisSession;
@@ -82,6 +89,12 @@ public sealed class TriggerEventSender : Component, ICheckable
     {
         if ((collider ?? GetComponent<Collider>()) is null)
             report.Error("TriggerEventSender needs a collider on its object");
+    }
+
+    void IHasGuides.DrawGuides(Guides guides)
+    {
+        if (showGuides)
+            guides.Box(guideColor, TriggerBounds);
     }
 
     protected override void WhenEnabled()

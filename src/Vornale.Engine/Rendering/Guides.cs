@@ -1,0 +1,29 @@
+using Vornale.Engine.Rendering.Quads;
+
+namespace Vornale.Engine.Rendering;
+
+/// <summary>Draws wire shapes for authors. They are given in world space, and move with their holder from then on.</summary>
+public sealed class Guides(Transform holder)
+{
+    public void Line(Color color, params ReadOnlySpan<Vector3> points)
+    {
+        var line = new SceneObject("Guide", holder).AddComponent<LineRenderer>();
+        (line.Color, line.InWorldSpace, line.PointCount) = (color, false, points.Length);
+        for (var i = 0; i < points.Length; i++)
+            line.Points[i] = line.Transform.ToLocalPoint(points[i]);
+    }
+
+    public void Box(Color color, Bounds box)
+    {
+        var (x, y, z) = (box.Size * Vector3.UnitX, box.Size * Vector3.UnitY, box.Size * Vector3.UnitZ);
+        ParallelEdges(x, y, z);
+        ParallelEdges(y, z, x);
+        ParallelEdges(z, x, y);
+
+        void ParallelEdges(Vector3 edge, Vector3 across, Vector3 beyond)
+        {
+            foreach (var offset in (Vector3[])[Vector3.Zero, across, beyond, across + beyond])
+                Line(color, box.Min + offset, box.Min + offset + edge);
+        }
+    }
+}
