@@ -77,7 +77,11 @@ public sealed class GameEventParameter
     public bool IsConditional { get; set; }
 
     /// <summary>As a condition: how its result joins that of the next tested one.</summary>
-    public LogicOperator Operator { get => logicOperator; set => logicOperator = value; }
+    public LogicOperator Operator
+    {
+        get => logicOperator;
+        set => logicOperator = value;
+    }
 
     /// <summary>A parameter that holds the value, or holds nothing when it is of no kind that can be held.</summary>
     public static GameEventParameter Of(object? value)

@@ -15,11 +15,16 @@ public sealed class SceneObjectExtensionTests : EngineTest
         var lamp = new SceneObject("Lamp");
         var (start, switchedIn) = (Time.FrameCount, -1);
 
-        lamp.SetActiveDelayed(false, delay, hasHost ? Spawn<SphereCollider>() : null, switched =>
-        {
-            Assert.False(switched.IsActive);
-            switchedIn = Time.FrameCount - start;
-        });
+        lamp.SetActiveDelayed(
+            false,
+            delay,
+            hasHost ? Spawn<SphereCollider>() : null,
+            switched =>
+            {
+                Assert.False(switched.IsActive);
+                switchedIn = Time.FrameCount - start;
+            }
+        );
         RunSeconds(1f, 0.125f);
 
         Assert.Equal((frame, !hasHost), (switchedIn, lamp.IsActive));

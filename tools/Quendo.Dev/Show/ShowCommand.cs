@@ -113,7 +113,10 @@ internal static class ShowCommand
     {
         try
         {
-            using var studio = new Studio(options.Size.Width, options.Size.Height, options.Quality) { ShowsGuides = options.Guides };
+            using var studio = new Studio(options.Size.Width, options.Size.Height, options.Quality)
+            {
+                ShowsGuides = options.Guides,
+            };
             if (Draw(studio, options))
                 return 0;
 
