@@ -4,7 +4,7 @@ using Vornale.Utils.Commands;
 
 namespace QuendoMobile.UI.InventorySystem;
 
-/// <summary>An item's name and description, under the widget it was opened from. Only its arrow moves sideways.</summary>
+/// <summary>An item's name and description, under the widget it was opened from. Only its parts move sideways.</summary>
 public sealed class ItemTooltipUI : Component
 {
     /// <summary>The tooltip closes whenever this executes.</summary>
@@ -16,6 +16,10 @@ public sealed class ItemTooltipUI : Component
 
     [Authored]
     private Label itemDescriptionText = null!;
+
+    /// <summary>Slides under the arrow, as far as the tooltip's own width allows.</summary>
+    [Authored]
+    private UIRect body = null!;
 
     [Authored]
     private UIRect arrowRectTransform = null!;
@@ -64,11 +68,16 @@ public sealed class ItemTooltipUI : Component
 
     private void Follow(UIRect target)
     {
-        var drop = offsetY * (RectTransform.RootCanvas?.ScaleFactor ?? 1f);
-        RectTransform.ScreenPosition = RectTransform.ScreenPosition with { Y = target.ScreenPosition.Y - drop };
-        arrowRectTransform.AnchoredPosition = arrowRectTransform.AnchoredPosition with
+        var scale = RectTransform.RootCanvas?.ScaleFactor ?? 1f;
+        var lowestOnScreen = body.Height * scale;
+        RectTransform.ScreenPosition = RectTransform.ScreenPosition with
         {
-            X = RectTransform.ScreenToLocal(target.ScreenCenter).X,
+            Y = MathF.Max(target.ScreenPosition.Y - offsetY * scale, lowestOnScreen),
         };
+
+        var across = RectTransform.ScreenToLocal(target.ScreenCenter).X;
+        var leeway = MathF.Max(RectTransform.Width - body.Width, 0f) / 2f;
+        arrowRectTransform.AnchoredPosition = arrowRectTransform.AnchoredPosition with { X = across };
+        body.AnchoredPosition = body.AnchoredPosition with { X = Math.Clamp(across, -leeway, leeway) };
     }
 }

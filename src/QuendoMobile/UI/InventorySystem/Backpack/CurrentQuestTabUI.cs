@@ -29,7 +29,11 @@ public sealed class CurrentQuestTabUI : Component
         inventoryUIScreen.PopulateCraftingContent();
         var wanted = inventoryUIScreen.Cards.FirstOrDefault(IsWanted);
         marker.SetActive(wanted is not null && inventoryUIScreen.IsBackpackTabActive);
-        if (wanted is not null && !inventoryUIScreen.IsBackpackTabActive)
-            craftingPanel.Reveal(UIRect.Of(wanted.SceneObject));
+        if (wanted is null || inventoryUIScreen.IsBackpackTabActive)
+            return;
+
+        // From the top, so that the tag above the card is in view as well.
+        craftingPanel.ScrollToStart();
+        craftingPanel.Reveal(UIRect.Of(wanted.SceneObject));
     }
 }
