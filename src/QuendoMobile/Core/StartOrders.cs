@@ -12,6 +12,9 @@ public static class StartOrders
     /// <summary>After their savers and the mission save, so that a gate's own checks see what has been restored.</summary>
     public const int Unlockers = -100;
 
+    /// <summary>Before the dog's visual, or cancelling its commands would cut short its song at a fast travel.</summary>
+    public const int DogTeleport = 10;
+
     /// <summary>After whatever they show has taken its state.</summary>
     public const int Visuals = 100;
 }

@@ -21,6 +21,19 @@ public static class Listening
             listener.UndoWhenDestroyed(() => Messages.Unsubscribe<T>(handler));
         }
 
+        /// <summary>Subscribes to the next such message only, unless the component is destroyed first.</summary>
+        public void ListenOnce<T>(Action<T> handler)
+            where T : BaseMessage
+        {
+            listener.Listen<T>(HandleFirst);
+
+            void HandleFirst(T message)
+            {
+                Messages.Unsubscribe<T>(HandleFirst);
+                handler(message);
+            }
+        }
+
         /// <summary>Subscribes to one action of the action queue, until the component is destroyed.</summary>
         public void Listen<T>(Action<T> handler, string actionId)
             where T : BaseMessage

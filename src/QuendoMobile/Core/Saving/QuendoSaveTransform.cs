@@ -8,16 +8,12 @@ using Vornale.Utils.Logging;
 namespace QuendoMobile.Core.Saving;
 
 /// <summary>Notes where an object stands every few seconds, and puts it back there at the next start.</summary>
-public sealed class QuendoSaveTransform : EntrySaver<QuendoSaveData, TransformSaveData>
+public sealed class QuendoSaveTransform : PoseSaver<TransformSaveData>
 {
     private const float MeshSearchRadius = 5f;
 
     [Authored]
     private Transform? targetTransform;
-
-    /// <summary>Seconds between checks; 0 or less turns them off.</summary>
-    [Authored]
-    private float saveInterval = 2f;
 
     /// <summary>
     /// For an agent that must never be stranded. If the saved place is not near walkable land, even once every scene
@@ -27,14 +23,10 @@ public sealed class QuendoSaveTransform : EntrySaver<QuendoSaveData, TransformSa
     private bool onlyOntoWalkableLand;
 
     private TransformSaveData? postponed;
-    private float saveTimer;
-    private Vector3 lastSavedPosition;
-    private Quaternion lastSavedRotation;
-    private bool hasSavedOnce;
 
     public string TransformId => Id;
     public string TransformAlias => Alias;
-    public Transform TargetTransform => targetTransform ?? Transform;
+    public override Transform TargetTransform => targetTransform ?? Transform;
 
     protected override SaverTexts Texts => new(nameof(QuendoSaveTransform), "Transform");
 
@@ -46,43 +38,7 @@ public sealed class QuendoSaveTransform : EntrySaver<QuendoSaveData, TransformSa
             VorDebug.LogWarning("[QuendoSaveTransform] Save service not available. Cannot load.");
     }
 
-    public void SaveTransform()
-    {
-        if (!IsServiceReady)
-        {
-            VorDebug.LogVerbose("[QuendoSaveTransform] Save service not available. Skipping save.");
-            return;
-        }
-
-        (lastSavedPosition, lastSavedRotation) = (TargetTransform.Position, TargetTransform.Rotation);
-        hasSavedOnce = Write(hotOnly: true);
-    }
-
-    public void SaveTransformIfMoved()
-    {
-        var (position, rotation) = (TargetTransform.Position, TargetTransform.Rotation);
-        if (!hasSavedOnce || TransformSaveThreshold.HasMoved(position, rotation, lastSavedPosition, lastSavedRotation))
-            SaveTransform();
-    }
-
-    protected override void WhenCreated()
-    {
-        base.WhenCreated();
-        saveTimer = saveInterval;
-    }
-
-    protected override void EachFrame()
-    {
-        if (saveInterval <= 0f || SaveData is null)
-            return;
-
-        saveTimer -= Time.Delta;
-        if (saveTimer > 0f)
-            return;
-
-        saveTimer = saveInterval;
-        SaveTransformIfMoved();
-    }
+    public void SaveTransform() => SavePose(hotOnly: true);
 
     protected override ref List<TransformSaveData> EntriesIn(QuendoSaveData record) => ref record.TransformsData;
 

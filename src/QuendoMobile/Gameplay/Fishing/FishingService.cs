@@ -48,7 +48,7 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
         if (!CanTransition)
             return;
 
-        SetAboard(player: true, follower: IsFollowerOnBoat);
+        SetAboard(player: true, follower: IsFollowerOnBoat || PlayerFinder.FollowerController is { IsFollowing: true });
         PlayerFinder.PlayerController?.DisableController();
         Messages.Publish<OnRequestTransitionToBoatMessage>();
     }
@@ -76,6 +76,7 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
             {
                 (follower.Position, follower.Rotation) = (landing.FinalFollowerPosition, landing.FinalFollowerRotation);
                 SetShown(follower, true);
+                Tweens.After(delayJumpBoat, () => PlayerFinder.FollowerController?.StartFollowing()).Unscaled();
             }
             Tweens.After(delayJumpBoat, () => PlayerFinder.PlayerController?.EnableController()).Unscaled();
         }

@@ -1,4 +1,6 @@
 using QuendoMobile.Gameplay.Animals.Carrying;
+using QuendoMobile.Gameplay.Followers;
+using QuendoMobile.Gameplay.Followers.Horses;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Player.Lookup;
 using QuendoMobile.Gameplay.Player.Movement;
@@ -33,7 +35,11 @@ public sealed class PlayerFinder : BaseService<PlayerFinder, PlayerFinderSetting
     public static Receiver? PlayerInventoryReceiver => Player?.InChildren<Receiver>();
     public static Crafting? PlayerCrafting => Player?.InChildren<Crafting>();
 
+    /// <summary>Searched for on every call, since it is inactive while the player is on foot.</summary>
+    public static MountedHorseVisual? MountedHorseVisual => PlayerTransform?.GetComponentInChildren<MountedHorseVisual>(includeInactive: true);
+
     public static Transform? FollowerTransform => Follower?.Owner;
+    public static FollowerController? FollowerController => Follower?.OnOwner<FollowerController>();
 
     private static ComponentCache? Player => Service?.player;
     private static ComponentCache? Follower => Service?.follower;

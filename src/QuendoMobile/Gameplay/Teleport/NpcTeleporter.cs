@@ -11,9 +11,11 @@ public class NpcTeleporter : Component
 
     protected override void WhenStarted() => this.Listen<OnTeleportRequestedMessage>(HandleTeleportRequested);
 
+    protected bool IsNamedBy(OnTeleportRequestedMessage message) => message.NpcUniqueId == npcUniqueId;
+
     protected virtual void HandleTeleportRequested(OnTeleportRequestedMessage message)
     {
-        if (message.NpcUniqueId != npcUniqueId || message.Destination?.TeleportPosition is not { } exit)
+        if (!IsNamedBy(message) || message.Destination?.TeleportPosition is not { } exit)
             return;
 
         StartRoutine(DelayedTeleport(exit.Position, message.Delay, message.RotateToDestination ? exit.Rotation : null));

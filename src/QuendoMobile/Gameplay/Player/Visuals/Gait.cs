@@ -41,11 +41,9 @@ public sealed class Gait
     [Authored]
     private float inPlaceRotationSpeed = 360f;
 
+    private readonly TurnBlend turn = new();
     private float currentVertical;
-    private float currentHorizontal;
     private float verticalVelocity;
-    private float horizontalVelocity;
-    private float? previousYRotation;
     private Vector2 currentInputDirection;
 
     public bool IsMoving { get; private set; }
@@ -69,13 +67,13 @@ public sealed class Gait
 
     public void Animate(Animator animator, NavMeshAgentController? walker)
     {
-        BlendTurn(walker?.Transform.Angles.Y ?? 0f);
+        turn.Follow(walker?.Transform.Angles.Y ?? 0f, maxHorizontalSpeed, horizontalDeadZone, horizontalSmoothTime);
         if (IsMovingToPoint)
             BlendForward(maxVerticalSpeed * ShareOfFullSpeed(walker?.Agent), animationSmoothTime);
         else if (!IsMoving && MathF.Abs(currentVertical) > RestingBlend)
             BlendForward(0f, verticalDecaySmoothTime);
         animator.SetFloat(verticalParam, currentVertical);
-        animator.SetFloat(horizontalParam, currentHorizontal);
+        animator.SetFloat(horizontalParam, turn.Value);
 
         if (IsMoving && walker is { Agent.IsStopped: true })
             TurnInPlace(walker);
@@ -86,20 +84,6 @@ public sealed class Gait
 
     private void BlendForward(float target, float smoothTime) =>
         currentVertical = Maths.SmoothDamp(currentVertical, target, ref verticalVelocity, smoothTime, Time.Delta);
-
-    private void BlendTurn(float yaw)
-    {
-        var rate = Time.Delta > 0f ? Maths.DeltaAngle(previousYRotation ?? yaw, yaw) / Time.Delta : 0f;
-        previousYRotation = yaw;
-        var target = MathF.Abs(rate) <= horizontalDeadZone ? 0f : Math.Clamp(rate / maxHorizontalSpeed, -1f, 1f);
-        currentHorizontal = Maths.SmoothDamp(
-            currentHorizontal,
-            target,
-            ref horizontalVelocity,
-            horizontalSmoothTime,
-            Time.Delta
-        );
-    }
 
     private void TurnInPlace(NavMeshAgentController walker)
     {

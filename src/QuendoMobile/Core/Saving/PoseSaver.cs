@@ -1,0 +1,60 @@
+using Vornale.SaveSystem;
+using Vornale.SaveSystem.Savers;
+using Vornale.Utils.Logging;
+
+namespace QuendoMobile.Core.Saving;
+
+/// <summary>A saver that checks every few seconds whether its object has moved, and if so writes the hot record.</summary>
+public abstract class PoseSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
+    where TEntry : ISaveEntry
+{
+    /// <summary>Seconds between checks; 0 or less turns them off.</summary>
+    [Authored] private float saveInterval = 2f;
+
+    private float saveTimer;
+    private Vector3 lastSavedPosition;
+    private Quaternion lastSavedRotation;
+    private bool hasSavedOnce;
+
+    public abstract Transform TargetTransform { get; }
+
+    protected virtual bool IsTracking => true;
+
+    public void SaveTransformIfMoved()
+    {
+        var (position, rotation) = (TargetTransform.Position, TargetTransform.Rotation);
+        if (!hasSavedOnce || TransformSaveThreshold.HasMoved(position, rotation, lastSavedPosition, lastSavedRotation))
+            SavePose(hotOnly: true);
+    }
+
+    protected void SavePose(bool hotOnly)
+    {
+        if (!IsServiceReady)
+        {
+            VorDebug.LogVerbose($"[{Texts.Saver}] Save service not available. Skipping save.");
+            return;
+        }
+
+        (lastSavedPosition, lastSavedRotation) = (TargetTransform.Position, TargetTransform.Rotation);
+        hasSavedOnce = Write(hotOnly);
+    }
+
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        saveTimer = saveInterval;
+    }
+
+    protected override void EachFrame()
+    {
+        if (saveInterval <= 0f || SaveData is null || !IsTracking)
+            return;
+
+        saveTimer -= Time.Delta;
+        if (saveTimer > 0f)
+            return;
+
+        saveTimer = saveInterval;
+        SaveTransformIfMoved();
+    }
+}
