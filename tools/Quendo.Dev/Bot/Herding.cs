@@ -31,11 +31,20 @@ public static class Herding
         /// <summary>Walks in by the gate, unless the player is inside already.</summary>
         public void EnterPasture(AnimalType species)
         {
-            if (!IsInPasture(species))
-                bot.WalkTo(Pasture.Of(species).Inside);
+            if (IsInPasture(species))
+                return;
+
+            if (species == AnimalType.Cow)
+                bot.Mount();
+            bot.WalkTo(Pasture.Of(species).Inside);
         }
 
-        public void LeavePasture(AnimalType species) => bot.WalkTo(Pasture.Of(species).Outside);
+        public void LeavePasture(AnimalType species) 
+        {
+            if (species == AnimalType.Cow)
+                bot.Dismount();
+            bot.WalkTo(Pasture.Of(species).Outside);
+        }
 
         /// <summary>Chases the nearest loose animal until at least that many more are held, or are running for their pen.</summary>
         public void Catch(AnimalType species, int count = 1)

@@ -8,7 +8,7 @@ public sealed record Pasture(Vector2 Gate, Vector2 Inward, float GateWidth, floa
 {
     public Vector2 Inside => Gate + Inward * 2f;
 
-    public Vector2 Outside => Gate - Inward * 3f;
+    public Vector2 Outside => Gate - Inward * 4f;
 
     public static Pasture Of(AnimalType species) =>
         species switch

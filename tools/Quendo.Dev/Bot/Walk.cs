@@ -33,9 +33,11 @@ internal sealed class Walk(GameBot bot, string goalName, Func<Vector2> goal)
         if (bot.SecondsPlayed >= nextPlanTime)
             Plan();
 
+        // Cutting a corner may have led into a nook beside it, such as the head of a bridge.
+        var reach = bot.SecondsPlayed - lastHeadwayTime > RegripSeconds ? 0f : CornerReach;
         while (
             nextCorner < path.CornerCount - 1
-            && Vector2.Distance(bot.Position, path.Corner(nextCorner).XZ) < CornerReach
+            && Vector2.Distance(bot.Position, path.Corner(nextCorner).XZ) < reach
         )
             nextCorner++;
         var aim = nextCorner < path.CornerCount ? path.Corner(nextCorner).XZ : goal();

@@ -41,6 +41,8 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
         SetShown(PlayerFinder.PlayerTransform, !isPlayerOnBoat);
         if (isPlayerOnBoat && isFollowerOnBoat)
             SetShown(PlayerFinder.FollowerTransform, false);
+        else if (!isPlayerOnBoat && PlayerFinder.FollowerController is { IsFollowing: true })
+            SetShown(PlayerFinder.FollowerTransform, true);
     }
 
     public static void TransitionToBoat()

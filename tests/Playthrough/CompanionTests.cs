@@ -1,0 +1,169 @@
+using Quendo.Dev.Bot;
+using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Followers.Dogs;
+using QuendoMobile.Gameplay.Followers.Horses;
+using QuendoMobile.Gameplay.Harvesting;
+
+namespace Playthrough;
+
+public sealed class CompanionTests : IDisposable
+{
+    private const float SaveSeconds = 2.5f;
+
+    private static readonly Pasture Sheep = Pasture.Of(AnimalType.Sheep);
+    private static readonly Pasture Cows = Pasture.Of(AnimalType.Cow);
+
+    private readonly GameBot bot = GameBot.Start();
+
+    public void Dispose() => bot.Dispose();
+
+    [Fact]
+    public void A_dog_that_was_never_met_ignores_taps_and_sheep_and_one_that_was_follows_after_a_restart()
+    {
+        var (spot, hole) = (bot.Dog.Transform.Position.XZ, bot.Find<HarvestableSource>("Meadow Hole 2"));
+        bot.WalkTo(14, -16);
+        bot.TapOn(hole);
+        bot.EnterPasture(AnimalType.Sheep);
+        Assert.Equal(("Quendo", false), (bot.Look, hole.IsDepleted));
+        bot.LeavePasture(AnimalType.Sheep);
+        Restart();
+        Assert.False(bot.Dog.IsFollowing);
+        Assert.InRange(Vector2.Distance(spot, bot.Dog.Transform.Position.XZ), 0f, 0.1f);
+
+        bot.Befriend();
+        bot.WalkTo(35, -8);
+        Restart();
+
+        Assert.True(bot.Dog.IsFollowing);
+        Assert.InRange(bot.DistanceTo(bot.Dog), 0f, 2.5f);
+    }
+
+    [Fact]
+    public void Every_hole_in_the_world_can_be_dug()
+    {
+        bot.Befriend();
+        var holes = Scenes.FindAll<DogHoleSender>().OrderBy(hole => hole.Transform.Position.X).ToList();
+
+        foreach (var hole in holes)
+            bot.Dig(hole.HarvestableSource!);
+
+        Assert.NotEmpty(holes);
+        Assert.True(bot.AmountOf("bone") >= holes.Count);
+    }
+
+    [Fact]
+    public void A_tap_on_the_hint_sends_the_dog_without_moving_the_player_who_may_then_walk_off()
+    {
+        var hole = bot.Find<HarvestableSource>("Meadow Hole 1");
+        bot.Befriend();
+        bot.Wait(1f);
+        var stood = bot.Position;
+
+        bot.TapOn(hole, metresAbove: 2.6f);
+        bot.Wait(0.3f);
+        Assert.InRange(Vector2.Distance(stood, bot.Position), 0f, 0.05f);
+        bot.WalkTo(2, -12);
+
+        bot.WaitUntil(() => hole.IsDepleted && bot.DistanceTo(bot.Dog) < 2f);
+    }
+
+    [Fact]
+    public void Running_into_the_sheep_pasture_while_the_dog_is_off_digging_ends_in_a_swap_and_drops_the_hole()
+    {
+        using var watch = new LookWatch(bot);
+        var hole = bot.Find<HarvestableSource>("Meadow Hole 1");
+        bot.Befriend();
+        bot.WalkTo(Sheep.Gate - Sheep.Inward);
+        bot.Dog.SendDogToHole(hole);
+        bot.WaitUntil(() => hole.IsBeingHarvested);
+
+        bot.WalkTo(Sheep.Inside);
+        bot.Wait(3f);
+
+        Assert.Equal("As Dog", bot.Look);
+        Assert.False(hole.IsDepleted || hole.IsBeingHarvested);
+        Assert.False(hole.RequireComponent<DogHoleSender>().HoleIndicator!.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.8f)]
+    [InlineData(1.4f)]
+    public void Dithering_at_the_sheep_gate_leaves_both_in_their_own_looks(float seconds)
+    {
+        using var watch = new LookWatch(bot);
+        bot.Befriend();
+        bot.WalkTo(Sheep.Gate - Sheep.Inward);
+
+        for (var i = 0; i < 6; i++)
+            bot.Push(i % 2 == 0 ? Sheep.Inward : -Sheep.Inward, seconds);
+        bot.WalkTo(Sheep.Outside);
+        bot.Wait(2f);
+
+        Assert.Equal(("Quendo", true), (bot.Look, bot.Dog.IsFollowing));
+        Assert.True(bot.Dog.Transform.Find("Dog")!.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void A_restart_among_sheep_resumes_in_the_dogs_look_where_the_player_stood()
+    {
+        bot.Befriend();
+        bot.WalkTo(18, 6);
+        var stood = bot.Position;
+
+        Restart();
+
+        Assert.Equal(("As Dog", false), (bot.Look, bot.Dog.IsFollowing));
+        Assert.InRange(Vector2.Distance(stood, bot.Position), 0f, 0.5f);
+        bot.LeavePasture(AnimalType.Sheep);
+        Assert.Equal(("Quendo", true), (bot.Look, bot.Dog.IsFollowing));
+    }
+
+    [Theory]
+    [InlineData(5f, true)]
+    [InlineData(-0.6f, false)]
+    public void After_a_restart_in_the_saddle_the_player_rides_among_cows_and_walks_away(float metresInside, bool resumesRiding)
+    {
+        bot.Befriend();
+        bot.Mount();
+        bot.WalkTo(Cows.Gate + Cows.Inward * metresInside);
+
+        Restart();
+
+        using var watch = new LookWatch(bot);
+        Assert.Equal(resumesRiding, bot.IsRiding);
+        bot.WalkTo(Cows.Inside);
+        Assert.Equal(("Riding", true, false), (bot.Look, bot.IsRiding, bot.Dog.IsFollowing));
+        bot.WalkTo(Cows.Outside);
+        Assert.Equal(("Quendo", false, true), (bot.Look, bot.IsRiding, bot.Dog.IsFollowing));
+    }
+
+    [Fact]
+    public void However_the_threshold_is_crossed_the_player_rides_inside_it_and_walks_outside()
+    {
+        bot.WalkTo(Cows.Outside);
+        using var watch = new LookWatch(bot);
+        bot.FrameEnded += () =>
+        {
+            var metresInside = Vector2.Dot(bot.Position - Cows.Gate, Cows.Inward);
+            bot.Expect(bot.IsRiding ? metresInside > -3f : metresInside < 0f);
+        };
+
+        foreach (var across in (float[])[0f, -2f, 2f, 0.5f])
+        {
+            bot.Chase(() => Cows.Inside + new Vector2(across, 0f), () => bot.IsRiding);
+            bot.Chase(() => Cows.Outside - new Vector2(across * 3f, 0f), () => !bot.IsRiding);
+        }
+        bot.Wait(2f);
+
+        Assert.Equal("Quendo", bot.Look);
+        Assert.InRange(Vector2.Distance(bot.Nearest<Horse>().Transform.Position.XZ, Cows.Gate), 0f, 0.5f);
+    }
+
+    private void Restart()
+    {
+        bot.Wait(SaveSeconds);
+        bot.Restart();
+        bot.Wait(1f);
+    }
+}
