@@ -122,7 +122,10 @@ public sealed class CompanionTests : IDisposable
     [Theory]
     [InlineData(5f, true)]
     [InlineData(-0.6f, false)]
-    public void After_a_restart_in_the_saddle_the_player_rides_among_cows_and_walks_away(float metresInside, bool resumesRiding)
+    public void After_a_restart_in_the_saddle_the_player_rides_among_cows_and_walks_away(
+        float metresInside,
+        bool resumesRiding
+    )
     {
         bot.Befriend();
         bot.Mount();

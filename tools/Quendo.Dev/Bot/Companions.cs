@@ -16,9 +16,11 @@ public static class Companions
 
     extension(GameBot bot)
     {
-        public DogController Dog => PlayerFinder.FollowerController as DogController ?? throw bot.Failure("There is no dog.");
+        public DogController Dog =>
+            PlayerFinder.FollowerController as DogController ?? throw bot.Failure("There is no dog.");
 
-        public bool IsRiding => PlayerFinder.PlayerController?.CurrentMovementState == PlayerController.MovementState.OnHorse;
+        public bool IsRiding =>
+            PlayerFinder.PlayerController?.CurrentMovementState == PlayerController.MovementState.OnHorse;
 
         /// <summary>The name of the look that the player shows; null during a jump on or off the horse.</summary>
         public string? Look => LookWatch.ShownLooks(bot).FirstOrDefault();
@@ -27,7 +29,8 @@ public static class Companions
         public void Befriend() => bot.Chase(bot.Dog, () => bot.Dog.IsFollowing, seconds: 120f);
 
         /// <summary>Has the dog dig the nearest hole that is ready.</summary>
-        public void Dig() => bot.Dig(bot.Nearest<DogHoleSender>(hole => !hole.HarvestableSource!.IsDepleted).HarvestableSource!);
+        public void Dig() =>
+            bot.Dig(bot.Nearest<DogHoleSender>(hole => !hole.HarvestableSource!.IsDepleted).HarvestableSource!);
 
         /// <summary>Walks near a hole, taps it, and waits for what the dog finds there.</summary>
         public void Dig(HarvestableSource hole)

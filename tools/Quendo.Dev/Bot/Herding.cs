@@ -39,7 +39,7 @@ public static class Herding
             bot.WalkTo(Pasture.Of(species).Inside);
         }
 
-        public void LeavePasture(AnimalType species) 
+        public void LeavePasture(AnimalType species)
         {
             if (species == AnimalType.Cow)
                 bot.Dismount();

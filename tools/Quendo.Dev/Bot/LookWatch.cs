@@ -12,7 +12,10 @@ public sealed class LookWatch : IDisposable
     public LookWatch(GameBot bot)
     {
         this.bot = bot;
-        jumpingRider = Scenes.FindAll<Animator>(includeInactive: true).Single(figure => figure.Name == "Rider").Transform;
+        jumpingRider = Scenes
+            .FindAll<Animator>(includeInactive: true)
+            .Single(figure => figure.Name == "Rider")
+            .Transform;
         bot.FrameEnded += Look;
     }
 
@@ -22,5 +25,8 @@ public sealed class LookWatch : IDisposable
         ((string[])["Quendo", "As Dog", "Riding"]).Where(look => bot.Player.Find(look)!.SceneObject.IsActive);
 
     private void Look() =>
-        bot.Expect(ShownLooks(bot).Count() + (jumpingRider.SceneObject.IsActive ? 1 : 0) == 1, "exactly one figure of the player");
+        bot.Expect(
+            ShownLooks(bot).Count() + (jumpingRider.SceneObject.IsActive ? 1 : 0) == 1,
+            "exactly one figure of the player"
+        );
 }

@@ -35,10 +35,7 @@ internal sealed class Walk(GameBot bot, string goalName, Func<Vector2> goal)
 
         // Cutting a corner may have led into a nook beside it, such as the head of a bridge.
         var reach = bot.SecondsPlayed - lastHeadwayTime > RegripSeconds ? 0f : CornerReach;
-        while (
-            nextCorner < path.CornerCount - 1
-            && Vector2.Distance(bot.Position, path.Corner(nextCorner).XZ) < reach
-        )
+        while (nextCorner < path.CornerCount - 1 && Vector2.Distance(bot.Position, path.Corner(nextCorner).XZ) < reach)
             nextCorner++;
         var aim = nextCorner < path.CornerCount ? path.Corner(nextCorner).XZ : goal();
         bot.Stick.Push(aim - bot.Position);

@@ -9,7 +9,8 @@ public abstract class PoseSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
     where TEntry : ISaveEntry
 {
     /// <summary>Seconds between checks; 0 or less turns them off.</summary>
-    [Authored] private float saveInterval = 2f;
+    [Authored]
+    private float saveInterval = 2f;
 
     private float saveTimer;
     private Vector3 lastSavedPosition;

@@ -12,15 +12,27 @@ public class FollowerController : Component
     private const float MeshSearchRadius = 5f;
     private const float SecondsBeforeResuming = 0.5f;
 
-    [Authored] private Transform? defaultTarget;
-    [Authored] private bool startsFollowing;
-    [Authored] private float followStoppingDistance = 2f;
-    [Authored] private float followUpdateInterval = 0.2f;
+    [Authored]
+    private Transform? defaultTarget;
+
+    [Authored]
+    private bool startsFollowing;
+
+    [Authored]
+    private float followStoppingDistance = 2f;
+
+    [Authored]
+    private float followUpdateInterval = 0.2f;
 
     /// <summary>The yaw at which it faces the camera.</summary>
-    [Authored] private float cameraAngle;
-    [Authored] private float durationRotation = 1f;
-    [Authored] private NavigationAgent? navMeshAgent;
+    [Authored]
+    private float cameraAngle;
+
+    [Authored]
+    private float durationRotation = 1f;
+
+    [Authored]
+    private NavigationAgent? navMeshAgent;
 
     private FollowerState currentState;
     private float followUpdateTimer;
@@ -144,7 +156,9 @@ public class FollowerController : Component
             return sampled;
         }
 
-        this.LogWarning($"{Name} RestoreState: Could not find valid NavMesh position near {saved}. Using original position.");
+        this.LogWarning(
+            $"{Name} RestoreState: Could not find valid NavMesh position near {saved}. Using original position."
+        );
         return saved;
     }
 }

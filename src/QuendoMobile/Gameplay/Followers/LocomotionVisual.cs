@@ -8,23 +8,35 @@ public abstract class LocomotionVisual : Component
 {
     private const float RestingBlend = 0.01f;
 
-    [Authored] private HashedName verticalParam;
-    [Authored] private HashedName horizontalParam;
-    [Authored] private HashedName stateParam;
+    [Authored]
+    private HashedName verticalParam;
+
+    [Authored]
+    private HashedName horizontalParam;
+
+    [Authored]
+    private HashedName stateParam;
 
     /// <summary>The forward blend at full speed.</summary>
-    [Authored] private float maxVerticalSpeed = 3f;
+    [Authored]
+    private float maxVerticalSpeed = 3f;
 
     /// <summary>The degrees per second that give a full turn blend.</summary>
-    [Authored] private float maxHorizontalSpeed = 90f;
-    [Authored] private float horizontalSmoothTime = 0.15f;
-    [Authored] private float horizontalDeadZone = 5f;
+    [Authored]
+    private float maxHorizontalSpeed = 90f;
+
+    [Authored]
+    private float horizontalSmoothTime = 0.15f;
+
+    [Authored]
+    private float horizontalDeadZone = 5f;
 
     private readonly TurnBlend turn = new();
     private float currentVertical;
     private float verticalVelocity;
 
-    [Authored] protected Animator Animator { get; private set; } = null!;
+    [Authored]
+    protected Animator Animator { get; private set; } = null!;
 
     protected void ShowMoving(bool isMoving) => Animator.SetInt(stateParam, isMoving ? 1 : 0);
 

@@ -15,7 +15,8 @@ public sealed class QuendoSaveFollower : PoseSaver<FollowerSaveData>
     private const string Prefix = $"[{nameof(QuendoSaveFollower)}]";
     private const string Kind = "Follower";
 
-    [Authored] private FollowerController followerController = null!;
+    [Authored]
+    private FollowerController followerController = null!;
 
     public string FollowerId => Id;
     public string FollowerAlias => Alias;
@@ -48,7 +49,9 @@ public sealed class QuendoSaveFollower : PoseSaver<FollowerSaveData>
         else
         {
             base.Load();
-            this.LogVerbose($"{Prefix} Found existing save data for {Kind} {Id}. HasFollowedOnce={HasStartedFollowingOnce}");
+            this.LogVerbose(
+                $"{Prefix} Found existing save data for {Kind} {Id}. HasFollowedOnce={HasStartedFollowingOnce}"
+            );
         }
     }
 

@@ -36,7 +36,8 @@ public sealed class PlayerFinder : BaseService<PlayerFinder, PlayerFinderSetting
     public static Crafting? PlayerCrafting => Player?.InChildren<Crafting>();
 
     /// <summary>Searched for on every call, since it is inactive while the player is on foot.</summary>
-    public static MountedHorseVisual? MountedHorseVisual => PlayerTransform?.GetComponentInChildren<MountedHorseVisual>(includeInactive: true);
+    public static MountedHorseVisual? MountedHorseVisual =>
+        PlayerTransform?.GetComponentInChildren<MountedHorseVisual>(includeInactive: true);
 
     public static Transform? FollowerTransform => Follower?.Owner;
     public static FollowerController? FollowerController => Follower?.OnOwner<FollowerController>();

@@ -8,7 +8,8 @@ namespace QuendoMobile.UI.Animals;
 /// <summary>Shows a balloon for as long as the dog follows the player, and so can be sent somewhere.</summary>
 public sealed class DogNearIconInteractionUI : Component
 {
-    [Authored] private InteractionBalloonUI nearIcon = null!;
+    [Authored]
+    private InteractionBalloonUI nearIcon = null!;
 
     public void OnDogStartedFollowing(DogStartedFollowingMessage message) => nearIcon.ShowBalloon();
 

@@ -12,15 +12,27 @@ namespace QuendoMobile.Gameplay.Followers.Dogs;
 /// <summary>A follower that digs the holes the player taps, and waits while the player is among chickens or cows.</summary>
 public sealed class DogController : FollowerController
 {
-    [Authored] private float harvestStoppingDistance = 1f;
-    [Authored] private bool allowQueueingHoles;
+    [Authored]
+    private float harvestStoppingDistance = 1f;
+
+    [Authored]
+    private bool allowQueueingHoles;
 
     /// <summary>How many holes may wait besides the one in hand; 0 or less is no limit.</summary>
-    [Authored] private int queueLimit = 5;
-    [Authored] private float harvestRotationDuration = 0.5f;
-    [Authored] private LayerMask raycastLayerMask = LayerMask.All;
-    [Authored] private float maxRaycastDistance = 100f;
-    [Authored] private Harvester harvester = null!;
+    [Authored]
+    private int queueLimit = 5;
+
+    [Authored]
+    private float harvestRotationDuration = 0.5f;
+
+    [Authored]
+    private LayerMask raycastLayerMask = LayerMask.All;
+
+    [Authored]
+    private float maxRaycastDistance = 100f;
+
+    [Authored]
+    private Harvester harvester = null!;
 
     private readonly Queue<HarvestableSource> holeQueue = [];
     private readonly NavigationPath pathToHole = new();

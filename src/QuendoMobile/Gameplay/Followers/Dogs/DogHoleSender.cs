@@ -5,7 +5,8 @@ namespace QuendoMobile.Gameplay.Followers.Dogs;
 /// <summary>Makes the source beside it a hole that the dog can be sent to, with a marker for while it waits.</summary>
 public sealed class DogHoleSender : Component
 {
-    [Authored] public SceneObject? HoleIndicator { get; private set; }
+    [Authored]
+    public SceneObject? HoleIndicator { get; private set; }
 
     public HarvestableSource? HarvestableSource => field ??= GetComponent<HarvestableSource>();
 

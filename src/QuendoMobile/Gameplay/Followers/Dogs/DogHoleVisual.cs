@@ -7,9 +7,14 @@ namespace QuendoMobile.Gameplay.Followers.Dogs;
 /// <summary>Plays a hole's animation when the dog starts digging it.</summary>
 public sealed class DogHoleVisual : Component
 {
-    [Authored] private HarvestableSource dogHoleSender = null!;
-    [Authored] private Animator animator = null!;
-    [Authored] private HashedName digParam;
+    [Authored]
+    private HarvestableSource dogHoleSender = null!;
+
+    [Authored]
+    private Animator animator = null!;
+
+    [Authored]
+    private HashedName digParam;
 
     protected override void WhenStarted() => this.Listen<DogReachedHoleMessage>(OnDogReachedHole);
 

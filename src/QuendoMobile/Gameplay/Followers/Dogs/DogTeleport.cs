@@ -10,8 +10,11 @@ namespace QuendoMobile.Gameplay.Followers.Dogs;
 [StartOrder(StartOrders.DogTeleport)]
 public sealed class DogTeleport : NpcTeleporter
 {
-    [Authored] private FollowerController followerController = null!;
-    [Authored] private float maxFollowOffsetDistance = 2f;
+    [Authored]
+    private FollowerController followerController = null!;
+
+    [Authored]
+    private float maxFollowOffsetDistance = 2f;
 
     protected override void WhenStarted()
     {

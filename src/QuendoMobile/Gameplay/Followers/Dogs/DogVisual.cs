@@ -16,13 +16,26 @@ public sealed class DogVisual : LocomotionVisual
     private const int IdleVariations = 5;
     private const float EncoreSeconds = 2f;
 
-    [Authored] private NavigationAgent navMeshAgent = null!;
-    [Authored] private DogController? dogController;
-    [Authored] private HashedName modeParam;
-    [Authored] private HashedName randomIdleParam;
-    [Authored] private float animationSmoothTime = 0.1f;
-    [Authored] private float movementThreshold = 0.1f;
-    [Authored] private float randomIdleInterval = 5f;
+    [Authored]
+    private NavigationAgent navMeshAgent = null!;
+
+    [Authored]
+    private DogController? dogController;
+
+    [Authored]
+    private HashedName modeParam;
+
+    [Authored]
+    private HashedName randomIdleParam;
+
+    [Authored]
+    private float animationSmoothTime = 0.1f;
+
+    [Authored]
+    private float movementThreshold = 0.1f;
+
+    [Authored]
+    private float randomIdleInterval = 5f;
 
     private float idleTimer;
     private bool isHarvesting;

@@ -12,24 +12,54 @@ namespace QuendoMobile.Gameplay.Followers.Horses;
 /// <summary>The lasso that flies from the rider's hand to a cow, and hangs between them for as long as she is led.</summary>
 public sealed class CowLassoVisual : Component
 {
-    [Authored] private AnimalEntity animal = null!;
-    [Authored] private Transform lassoPoint = null!;
-    [Authored] private LineRenderer lassoBody = null!;
-    [Authored] private SceneObject lassoHead = null!;
-    [Authored] private float preThrowBlendShape0 = 44f;
-    [Authored] private float preThrowBlendShape1 = 50.4f;
-    [Authored] private SkinnedMeshRenderer lassoCircle = null!;
-    [Authored] private int ropeResolution = 12;
+    [Authored]
+    private AnimalEntity animal = null!;
+
+    [Authored]
+    private Transform lassoPoint = null!;
+
+    [Authored]
+    private LineRenderer lassoBody = null!;
+
+    [Authored]
+    private SceneObject lassoHead = null!;
+
+    [Authored]
+    private float preThrowBlendShape0 = 44f;
+
+    [Authored]
+    private float preThrowBlendShape1 = 50.4f;
+
+    [Authored]
+    private SkinnedMeshRenderer lassoCircle = null!;
+
+    [Authored]
+    private int ropeResolution = 12;
 
     /// <summary>Metres of sag for each metre of rope.</summary>
-    [Authored] private float sagFactor = 0.1f;
-    [Authored] private float throwDuration = 0.4f;
-    [Authored] private float throwArcHeight = 1.5f;
-    [Authored] private Ease throwEase = Ease.QuadOut;
-    [Authored] private Curve throwHeightCurve = new(new(0f, 0f, SlopeOut: 2f), new(0.5f, 1f), new(1f, 0f, SlopeIn: -2f));
-    [Authored] private float gravitySettleDuration = 0.25f;
-    [Authored] private Ease gravitySettleEase = Ease.SineInOut;
-    [Authored, FsmStatePicker(nameof(Controller))] private string crowdState = "";
+    [Authored]
+    private float sagFactor = 0.1f;
+
+    [Authored]
+    private float throwDuration = 0.4f;
+
+    [Authored]
+    private float throwArcHeight = 1.5f;
+
+    [Authored]
+    private Ease throwEase = Ease.QuadOut;
+
+    [Authored]
+    private Curve throwHeightCurve = new(new(0f, 0f, SlopeOut: 2f), new(0.5f, 1f), new(1f, 0f, SlopeIn: -2f));
+
+    [Authored]
+    private float gravitySettleDuration = 0.25f;
+
+    [Authored]
+    private Ease gravitySettleEase = Ease.SineInOut;
+
+    [Authored, FsmStatePicker(nameof(Controller))]
+    private string crowdState = "";
 
     private Transform? lassoHoldPoint;
     private float throwProgress;
@@ -37,13 +67,17 @@ public sealed class CowLassoVisual : Component
     private float cachedBlendShape0;
     private float cachedBlendShape1;
 
-    [Authored] public FsmController? Controller { get; private set; }
+    [Authored]
+    public FsmController? Controller { get; private set; }
 
     protected override void WhenCreated()
     {
         (lassoBody.PointCount, lassoBody.InWorldSpace) = (ropeResolution, true);
         StartOver(isShown: false);
-        (cachedBlendShape0, cachedBlendShape1) = (lassoCircle.GetBlendShapeWeight(0), lassoCircle.GetBlendShapeWeight(1));
+        (cachedBlendShape0, cachedBlendShape1) = (
+            lassoCircle.GetBlendShapeWeight(0),
+            lassoCircle.GetBlendShapeWeight(1)
+        );
     }
 
     protected override void WhenStarted()
@@ -105,7 +139,10 @@ public sealed class CowLassoVisual : Component
 
     private void Land()
     {
-        Tweens.Value(0f, 1f, gravitySettleDuration, blend => gravityBlend = blend).WithEase(gravitySettleEase).WithTarget(this);
+        Tweens
+            .Value(0f, 1f, gravitySettleDuration, blend => gravityBlend = blend)
+            .WithEase(gravitySettleEase)
+            .WithTarget(this);
         BaseAnimalMessage.Publish<OnCowLassoReachedMessage>(animal);
     }
 

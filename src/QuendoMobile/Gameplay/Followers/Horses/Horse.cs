@@ -8,8 +8,11 @@ namespace QuendoMobile.Gameplay.Followers.Horses;
 /// <summary>Knows whether the player is in the saddle, and tells when the player enters or leaves the cow area.</summary>
 public sealed class Horse : Component
 {
-    [GameEvent] public event Action? OnPlayerEnteredCowArea;
-    [GameEvent] public event Action? OnPlayerExitedCowArea;
+    [GameEvent]
+    public event Action? OnPlayerEnteredCowArea;
+
+    [GameEvent]
+    public event Action? OnPlayerExitedCowArea;
 
     public bool IsMounted { get; private set; }
 

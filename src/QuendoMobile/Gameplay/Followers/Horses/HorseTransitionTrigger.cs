@@ -7,9 +7,14 @@ namespace QuendoMobile.Gameplay.Followers.Horses;
 /// <summary>Makes a player who comes on foot mount, and one who comes riding dismount.</summary>
 public sealed class HorseTransitionTrigger : Component
 {
-    [Authored] private TriggerEventSender triggerEventSender = null!;
-    [Authored] private Transform? exitTransitionPoint;
-    [Authored] private HorseVisual horseVisual = null!;
+    [Authored]
+    private TriggerEventSender triggerEventSender = null!;
+
+    [Authored]
+    private Transform? exitTransitionPoint;
+
+    [Authored]
+    private HorseVisual horseVisual = null!;
 
     protected override void WhenEnabled() => triggerEventSender.OnEnter += OnVisitorCame;
 

@@ -17,33 +17,70 @@ public sealed class HorseVisual : Component
     private const int JumpingMountSide = 3;
     private const int LastIdleVariation = 16;
 
-    [Authored] private SceneObject horseVisual = null!;
-    [Authored] private Transform inHorsePosition = null!;
-    [Authored] private Animator quendoAnimator = null!;
-    [Authored] private HashedName quendoMountParam;
-    [Authored] private HashedName quendoMountSideParam;
-    [Authored] private QuendoHandIK? handIK;
-    [Authored] private Transform? leftHorseHandPosition;
-    [Authored] private Transform? rightHorseHandPosition;
-    [Authored] private float jumpHeight = 2f;
+    [Authored]
+    private SceneObject horseVisual = null!;
+
+    [Authored]
+    private Transform inHorsePosition = null!;
+
+    [Authored]
+    private Animator quendoAnimator = null!;
+
+    [Authored]
+    private HashedName quendoMountParam;
+
+    [Authored]
+    private HashedName quendoMountSideParam;
+
+    [Authored]
+    private QuendoHandIK? handIK;
+
+    [Authored]
+    private Transform? leftHorseHandPosition;
+
+    [Authored]
+    private Transform? rightHorseHandPosition;
+
+    [Authored]
+    private float jumpHeight = 2f;
 
     /// <summary>For a dismount over the horse's head: one within <see cref="jumpHigherAngle"/> of straight ahead.</summary>
-    [Authored] private float jumpHigherHeight = 8f;
-    [Authored] private float jumpHigherAngle = 30f;
-    [Authored] private float jumpDuration = 0.5f;
-    [Authored] private Curve jumpCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
-    [Authored] private Animator animator = null!;
-    [Authored] private HashedName randomIdleParam;
-    [Authored] private float changeIdleInterval = 8f;
-    [Authored] private HashedName stateParam;
-    [Authored] private HashedName horizontalParam;
-    [Authored] private float returnRotationDuration = 0.5f;
+    [Authored]
+    private float jumpHigherHeight = 8f;
+
+    [Authored]
+    private float jumpHigherAngle = 30f;
+
+    [Authored]
+    private float jumpDuration = 0.5f;
+
+    [Authored]
+    private Curve jumpCurve = Curve.EaseInOut(0f, 0f, 1f, 1f);
+
+    [Authored]
+    private Animator animator = null!;
+
+    [Authored]
+    private HashedName randomIdleParam;
+
+    [Authored]
+    private float changeIdleInterval = 8f;
+
+    [Authored]
+    private HashedName stateParam;
+
+    [Authored]
+    private HashedName horizontalParam;
+
+    [Authored]
+    private float returnRotationDuration = 0.5f;
 
     /// <summary>
     /// Where it steps to as it turns back. Without one it stays on the edge of the trigger, and its next rider can
     /// leave by the far side without dismounting.
     /// </summary>
-    [Authored] private Transform? returnPoint;
+    [Authored]
+    private Transform? returnPoint;
 
     private Quaternion cachedHorseRotation;
     private float changeIdleTimer;
@@ -52,7 +89,8 @@ public sealed class HorseVisual : Component
     private bool isTransitioning;
     private bool isInitialized;
 
-    [Authored] public Horse Horse { get; private set; } = null!;
+    [Authored]
+    public Horse Horse { get; private set; } = null!;
 
     private Transform Rider => quendoAnimator.Transform;
 
@@ -74,7 +112,9 @@ public sealed class HorseVisual : Component
 
         BeginTransition<OnHorseDismountTransitionStartedMessage>();
         var exit = (exitPoint ?? inHorsePosition).Position;
-        var landing = NavigationMesh.TryFindNearest(exit, LandingSearchRadius, out var ground, AreaMask.All) ? ground : exit;
+        var landing = NavigationMesh.TryFindNearest(exit, LandingSearchRadius, out var ground, AreaMask.All)
+            ? ground
+            : exit;
         (Transform.Position, Transform.Rotation) = (player.Position, player.Rotation);
         horseVisual.SetActive(true);
         ShowRiderAt(inHorsePosition);
@@ -211,7 +251,11 @@ public sealed class HorseVisual : Component
         turnBack = Tweens
             .Sequence(this)
             .Append(Transform.TweenRotation(cachedHorseRotation, returnRotationDuration).WithEase(Ease.SineInOut))
-            .Join(Transform.TweenPosition((returnPoint ?? Transform).Position, returnRotationDuration).WithEase(Ease.SineInOut))
+            .Join(
+                Transform
+                    .TweenPosition((returnPoint ?? Transform).Position, returnRotationDuration)
+                    .WithEase(Ease.SineInOut)
+            )
             .Join(Tweens.Value(0f, side, half, Lean))
             .Insert(half, Tweens.Value(side, 0f, half, Lean))
             .OnCompleted(() => animator.SetInt(stateParam, 0));

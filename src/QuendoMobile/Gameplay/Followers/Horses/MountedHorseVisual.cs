@@ -14,18 +14,41 @@ public sealed class MountedHorseVisual : LocomotionVisual
 {
     private const float LeastSquaredSpeed = 0.01f;
 
-    [Authored] private NavMeshAgentController playerAgent = null!;
-    [Authored] private float animationSmoothTime = 0.15f;
-    [Authored] private float verticalDecaySmoothTime = 0.15f;
-    [Authored] private Animator quendoAnimator = null!;
-    [Authored] private HashedName quendoMountParam;
-    [Authored] private HashedName quendoStateParam;
-    [Authored] private SceneObject? quendoLassoOnHand;
-    [Authored] private HashedName quendoLassoParam;
-    [Authored, FsmStatePicker(nameof(CowController))] private string cowCrowdState = "";
-    [Authored] private QuendoHandIK? handIK;
-    [Authored] private Transform? leftHorseHandPosition;
-    [Authored] private Transform? rightHorseHandPosition;
+    [Authored]
+    private NavMeshAgentController playerAgent = null!;
+
+    [Authored]
+    private float animationSmoothTime = 0.15f;
+
+    [Authored]
+    private float verticalDecaySmoothTime = 0.15f;
+
+    [Authored]
+    private Animator quendoAnimator = null!;
+
+    [Authored]
+    private HashedName quendoMountParam;
+
+    [Authored]
+    private HashedName quendoStateParam;
+
+    [Authored]
+    private SceneObject? quendoLassoOnHand;
+
+    [Authored]
+    private HashedName quendoLassoParam;
+
+    [Authored, FsmStatePicker(nameof(CowController))]
+    private string cowCrowdState = "";
+
+    [Authored]
+    private QuendoHandIK? handIK;
+
+    [Authored]
+    private Transform? leftHorseHandPosition;
+
+    [Authored]
+    private Transform? rightHorseHandPosition;
 
     private readonly List<AnimalEntity> animalsOnArea = [];
     private bool isMounted;
@@ -38,7 +61,8 @@ public sealed class MountedHorseVisual : LocomotionVisual
         Thrown = 5001,
     }
 
-    [Authored] public FsmController? CowController { get; private set; }
+    [Authored]
+    public FsmController? CowController { get; private set; }
 
     public Transform? LeftHandIKTarget => leftHorseHandPosition;
 

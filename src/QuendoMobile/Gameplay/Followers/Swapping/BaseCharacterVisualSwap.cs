@@ -10,13 +10,15 @@ public abstract class BaseCharacterVisualSwap : Component
     /// <summary>The dog's look on the player, and the farmer's on the dog.</summary>
     protected const int PartnersLook = 1;
 
-    [Authored] private List<SceneObject> characterVisuals = [];
+    [Authored]
+    private List<SceneObject> characterVisuals = [];
 
     private float lastSwapTime = -999f;
 
     public bool IsSwapped { get; protected set; }
 
-    [Authored] protected float SwapCooldown { get; private set; } = 1f;
+    [Authored]
+    protected float SwapCooldown { get; private set; } = 1f;
 
     public void SwapCharacterVisual(int index)
     {

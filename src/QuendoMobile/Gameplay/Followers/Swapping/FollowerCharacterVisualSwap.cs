@@ -9,8 +9,11 @@ namespace QuendoMobile.Gameplay.Followers.Swapping;
 /// <summary>Makes the dog wait outside the sheep area in the farmer's look, while the player wears the dog's.</summary>
 public sealed class FollowerCharacterVisualSwap : BaseCharacterVisualSwap
 {
-    [Authored] private float pushAwayBorderDistance = 0.2f;
-    [Authored] private float pushAwayBorderDuration = 1f;
+    [Authored]
+    private float pushAwayBorderDistance = 0.2f;
+
+    [Authored]
+    private float pushAwayBorderDuration = 1f;
 
     private Tween? push;
 
@@ -56,7 +59,10 @@ public sealed class FollowerCharacterVisualSwap : BaseCharacterVisualSwap
     /// <summary>The player comes back to this spot at the revert, and must not land inside the area again.</summary>
     private void PushAwayFromBorder()
     {
-        if (AnimalAreaBounds.Instance?.GetAnimalArea(AnimalType.Sheep) is not { } area || Follower?.Agent is not { } agent)
+        if (
+            AnimalAreaBounds.Instance?.GetAnimalArea(AnimalType.Sheep) is not { } area
+            || Follower?.Agent is not { } agent
+        )
             return;
 
         var start = Transform.Position;

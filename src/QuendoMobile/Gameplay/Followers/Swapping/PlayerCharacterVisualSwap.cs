@@ -22,7 +22,9 @@ public sealed class PlayerCharacterVisualSwap : BaseCharacterVisualSwap
         this.Listen<OnPlayerExitedAnimalAreaMessage>(OnExitedArea);
         this.ListenOnce<FollowerStartedFollowingMessage>(_ => RestoreDogLook());
         this.Listen<OnHorseMountTransitionStartedMessage>(() => HideUntil<OnPlayerMountedHorseMessage>(OnMounted));
-        this.Listen<OnHorseDismountTransitionStartedMessage>(() => HideUntil<OnPlayerDismountedHorseMessage>(OnDismounted));
+        this.Listen<OnHorseDismountTransitionStartedMessage>(() =>
+            HideUntil<OnPlayerDismountedHorseMessage>(OnDismounted)
+        );
         this.ListenOnce<OnPlayerEnteredAnimalAreaMessage>(RestoreRidingLook);
     }
 
@@ -69,7 +71,10 @@ public sealed class PlayerCharacterVisualSwap : BaseCharacterVisualSwap
 
     private void SwapPlaces()
     {
-        if (PlayerFinder.PlayerTransform is not { IsAlive: true } player || PlayerFinder.FollowerTransform is not { IsAlive: true } follower)
+        if (
+            PlayerFinder.PlayerTransform is not { IsAlive: true } player
+            || PlayerFinder.FollowerTransform is not { IsAlive: true } follower
+        )
         {
             this.LogWarning("Cannot swap position/rotation - player or follower not found");
             return;
