@@ -1,5 +1,6 @@
 using Quendo.Dev.Bot;
 using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.MissionSystem;
 using Vornale.Engine.Audio;
 using Vornale.Engine.Audio.Mixing;
 
@@ -13,8 +14,8 @@ public sealed class FeedbackTests
     {
         using var bot = GameBot.Start();
         bot.Wait(1f);
-        (string Button, string Sound)[] presses =
-        [
+        AssertHeard(
+            bot,
             ("Settings Button", "sound/open"),
             ("Quality/Next", "sound/button"),
             ("Frame Rate/Previous", "sound/button"),
@@ -23,16 +24,62 @@ public sealed class FeedbackTests
             ("Hud Side/Right", "sound/button"),
             ("Leave/Quit", "sound/button"),
             ("Answers/No", "sound/close"),
-            ("Settings/Panel/Close", "sound/close"),
-        ];
+            ("Settings/Panel/Close", "sound/close")
+        );
+    }
 
-        foreach (var (button, sound) in presses)
-        {
-            var before = Sounds.Recorded.Count;
-            bot.Press(button);
-            var heard = Sounds.Recorded.Skip(before).Select(each => each.Sound);
-            Assert.Equal([sound], heard.Where(each => each.Group == VolumeGroup.Interface).Select(each => each.Key));
-        }
+    [Fact]
+    public void TheButtonsOfTheBackpackAndTheMissionCardMakeOneSoundEach()
+    {
+        using var bot = StartWithAnAxe();
+
+        AssertHeard(
+            bot,
+            ("Backpack Button", "sound/open"),
+            ("Crafting Tab", "sound/tab"),
+            ("Recipe Card/Result", "sound/button"),
+            ("Recipe Tooltip", "sound/button"),
+            ("Ingredient", "sound/button"),
+            ("Recipe Tooltip", "sound/button"),
+            ("Recipe Card/Craft", "sound/craft-fail"),
+            ("Backpack Tab", "sound/tab"),
+            ("Content/Cell", "sound/button"),
+            ("Backpack/Window/Panel/Close", "sound/close"),
+            ("Card/Show Me", "sound/button")
+        );
+    }
+
+    [Fact]
+    public void ChoppingRestsBehindAScreenAndGoesOnWhenItCloses()
+    {
+        using var bot = StartWithAnAxe();
+        var oak = bot.Find<HarvestableSource>("Old Oak");
+        bot.StartHarvesting(oak);
+
+        bot.Press("Settings Button");
+        bot.Wait(10f);
+        Assert.False(oak.IsDepleted);
+
+        bot.Back();
+        bot.WaitUntil(() => oak.IsDepleted, 5f);
+        bot.Wait(3f);
+        Assert.Superset(
+            new HashSet<string> { "craft-success", "chop", "tree-fall", "mission-complete" },
+            Sounds.Recorded.Select(each => each.Sound.Name).ToHashSet()
+        );
+    }
+
+    [Fact]
+    public void WhatWasAchievedIsNeitherHeardNorFeltAgainAfterARestart()
+    {
+        using var bot = StartWithAnAxe();
+        bot.Harvest("Old Oak");
+
+        bot.Restart();
+        bot.Wait(5f);
+
+        Assert.All(Sounds.Recorded, each => Assert.True(each.Sound.Loops, each.Sound.Key));
+        Assert.Empty(Vibration.Recorded);
     }
 
     [Fact]
@@ -89,6 +136,30 @@ public sealed class FeedbackTests
                     loudest = MathF.Max(loudest, frame.Length());
             }
             return loudest;
+        }
+    }
+
+    private static GameBot StartWithAnAxe()
+    {
+        var bot = GameBot.Start();
+        bot.WaitForMission("morning-berries");
+        while (Missions.Service!.CurrentMission!.Id != "morning-axe")
+            bot.HarvestMissionTarget();
+        bot.Wait(3f);
+        bot.Craft("stone-axe");
+        bot.Wait(3f);
+        return bot;
+    }
+
+    private static void AssertHeard(GameBot bot, params (string Button, string Sound)[] presses)
+    {
+        foreach (var (button, sound) in presses)
+        {
+            var before = Sounds.Recorded.Count;
+            bot.Press(button);
+            var heard = Sounds.Recorded.Skip(before).Select(each => each.Sound);
+            var keys = heard.Where(each => each.Group == VolumeGroup.Interface).Select(each => each.Key);
+            Assert.Equal((button, sound), (button, string.Join(", ", keys)));
         }
     }
 }

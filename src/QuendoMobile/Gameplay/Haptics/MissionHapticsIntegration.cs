@@ -51,11 +51,11 @@ public sealed class MissionHapticsIntegration : Component
     {
         if (
             message.Story is not { } story
-            || Array.Find(biomesMission, row => row.Stories.Contains(story)) is not { } biome
+            || Array.Find(biomesMission, row => row.Stories.Exists(each => each.Id == story.Id)) is not { } biome
         )
             return;
 
-        if (biome.Stories.All(each => each == story || Missions.GetCompletedStoryStateById(each.Id) is not null))
+        if (biome.Stories.All(each => each.Id == story.Id || Missions.GetCompletedStoryStateById(each.Id) is not null))
             onFinishBiomesEvent?.Play();
     }
 

@@ -21,6 +21,8 @@ public sealed class HarvestableSource : Component
 
     /// <summary>Carries the whole damage of the hit, which may be more than the health that was left.</summary>
     public event Action<long>? OnHealthChanged;
+
+    [GameEvent]
     public event Action? OnHitMissed;
     public event Action? OnInitialized;
 

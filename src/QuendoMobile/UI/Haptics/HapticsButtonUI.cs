@@ -24,8 +24,10 @@ public sealed class HapticsButtonUI : Component
         if (App.Device.Platform == PlatformKind.Web)
             return;
 
-        hapticsOnButton?.Clicked += ToggleOnHaptics;
-        hapticsOffButton?.Clicked += ToggleOffHaptics;
+        if (hapticsOnButton is not null)
+            this.OnClick(hapticsOnButton, ToggleOnHaptics);
+        if (hapticsOffButton is not null)
+            this.OnClick(hapticsOffButton, ToggleOffHaptics);
         Switch(IsHapticsOn);
     }
 

@@ -92,4 +92,37 @@ public sealed class VibratorTests : EngineTest
         ExpectError("routine host is missing");
         Assert.Empty(Vibration.Recorded);
     }
+
+    [Fact]
+    public void The_modules_button_switches_the_newest_of_its_own_vibrators_and_not_the_games()
+    {
+        const string moduleVibrator = "components: { VorHapticsVibrator: { vibrationDataDB: haptics/database, logStringVibrates: false } }";
+        Spawn(moduleVibrator);
+        var newest = Spawn(moduleVibrator);
+        var button = Spawn(
+                """
+                components: { HapticsButton: { buttonOn: Lit, buttonOff: Dark } }
+                children: [{ name: Lit }, { name: Dark, active: false }]
+                """
+            )
+            .RequireComponent<HapticsButton>();
+        RunFrames();
+        Assert.Same(newest, Assert.Single(Scenes.FindAll<VorHapticsVibrator>()).SceneObject);
+
+        Assert.Equal(("Dark", 0), ClickAndPlay());
+        Assert.True(HapticsVibratorIntegration.MustVibrate);
+        // One pulse confirms the switch, and the other is the pattern.
+        Assert.Equal(("Lit", 2), ClickAndPlay());
+
+        VorHapticsVibrator.VibrateWithDB("hum", host);
+        ExpectError("Haptics: Nohum in VibrationDataDB!");
+
+        (string Look, int Pulses) ClickAndPlay()
+        {
+            button.Click();
+            VorHapticsVibrator.VibrateWithDB("tap", host);
+            var look = button.Transform.Children.ToArray().Single(child => child.SceneObject.IsActive);
+            return (look.Name, Vibration.Recorded.Count);
+        }
+    }
 }

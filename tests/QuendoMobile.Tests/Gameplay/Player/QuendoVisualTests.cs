@@ -48,6 +48,18 @@ public sealed class QuendoVisualTests : PlayerTest
     }
 
     [Fact]
+    public void AToolThatIsTooWeakIsHeardToMiss()
+    {
+        Spawn("extends: sound/hooks/work");
+        PlayerFinder.PlayerInventory!.Add(AssetCatalog.Load<Item>("items/stone-axe"), 1);
+        Spawn("{ extends: sources/pine, position: [0, 0.8, -14.2], components: { QuendoSaveHarvestable: remove } }");
+
+        RunSeconds(3f);
+
+        Assert.Single(Sounds.Recorded, each => each.Sound.Name == "miss");
+    }
+
+    [Fact]
     public void NothingIsActedOutWhileThePlayerIsHeld()
     {
         Messages.Publish<LockPlayerMessage>();

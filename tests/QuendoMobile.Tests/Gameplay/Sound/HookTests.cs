@@ -2,6 +2,8 @@ using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.CutScene;
 using QuendoMobile.Gameplay.DialogueSystem;
 using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Followers;
+using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Interactions;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Puddle;
@@ -10,6 +12,7 @@ using QuendoMobile.Gameplay.Unlocking;
 using Vornale.Engine.Audio;
 using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
+using Movement = QuendoMobile.Gameplay.Player.PlayerController.MovementState;
 using Tone = QuendoMobile.Gameplay.DialogueSystem.DialogueData.Dialogue.SoundType;
 
 namespace QuendoMobile.Tests.Gameplay.Sound;
@@ -49,17 +52,56 @@ public sealed class HookTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData("quendo", Tone.Sad, "talk-low")]
-    [InlineData("quendo", Tone.Happy, "talk-middle")]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDogIsHeardDiggingUntilItComesBackOrThePlayerBoards(bool boards)
+    {
+        var digging = Spawn("extends: sound/hooks/work").Transform.Find("Dig")!.RequireComponent<SoundEmitter>();
+        var hole = Spawn("{ active: false, position: [4, 0, 2], components: { HarvestableSource: { source: items/source-dog-hole } } }");
+        Spawn("extends: haptics/hooks");
+        RunFrames();
+
+        Messages.Publish<SendDogToHoleMessage>();
+        Messages.Publish<DogReachedHoleMessage>(dog => dog.DogHole = hole.GetComponent<HarvestableSource>());
+        RunSeconds(3f);
+        Assert.Equal(["whistle", "dog", "dig"], Heard);
+        Assert.Equal((true, hole.Transform.Position), (digging.IsPlaying, digging.Transform.Position));
+        Assert.NotEmpty(Vibration.Recorded);
+
+        if (boards)
+            Messages.Publish<OnRequestTransitionToBoatMessage>();
+        else
+            Messages.Publish<DogReturnedToPlayerMessage>();
+        Assert.False(digging.IsPlaying);
+    }
+
+    [Fact]
+    public void TheHorseAnswersEveryMountAndDismount()
+    {
+        Spawn("extends: sound/hooks/travel");
+        RunFrames();
+
+        foreach (var state in (Movement[])[Movement.OnHorse, Movement.OnFoot, Movement.OnFoot])
+        {
+            Messages.Publish<OnPlayerMovementStateChangedMessage>(change => change.NextState = state);
+            RunSeconds(2f);
+        }
+
+        Assert.Equal(["horse", "snort", "snort"], Heard);
+    }
+
+    [Theory]
+    [InlineData("quendo", Tone.Sad, "cow")]
+    [InlineData("quendo", Tone.Happy, "sheep")]
     [InlineData("pip", Tone.Sad, null)]
     public void AVoiceSpeaksOnlyItsOwnLinesInTheirTone(string speaker, Tone tone, string? sound)
     {
         Spawn(
             """
             components:
-              SoundEmitter: sound/talk-middle
+              SoundEmitter: sound/sheep
               NPCSfxIntegration: { npcUniqueIds: player/quendo, defaultSound: ., soundSettings: [{ soundType: Sad, soundEvent: Low }] }
-            children: [{ name: Low, components: { SoundEmitter: sound/talk-low } }]
+            children: [{ name: Low, components: { SoundEmitter: sound/cow } }]
             """
         );
         RunFrames();

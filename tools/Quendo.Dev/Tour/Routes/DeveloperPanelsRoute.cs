@@ -23,6 +23,13 @@ public sealed class DeveloperPanelsRoute : Route
         bot.Expect(Time.Scale == 0f);
         bot.Picture("debug-options");
 
+        bot.Press("Vibration");
+        bot.Press("Open Vibration Panel");
+        bot.Press("Haptics debug/Panel/List/Viewport/Content/Row");
+        bot.Picture("vibration-patterns");
+        bot.Press("Haptics debug/Panel/Close");
+
+        bot.Tap(Control.F1);
         bot.Press("Save");
         bot.Press(OpenSavePanel);
         bot.Press("State name");
