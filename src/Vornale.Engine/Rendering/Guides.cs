@@ -13,6 +13,23 @@ public sealed class Guides(Transform holder)
             line.Points[i] = line.Transform.ToLocalPoint(points[i]);
     }
 
+    public void Sphere(Color color, Vector3 center, float radius)
+    {
+        const int sides = 32;
+        Ring(Vector3.UnitX, Vector3.UnitY);
+        Ring(Vector3.UnitY, Vector3.UnitZ);
+        Ring(Vector3.UnitZ, Vector3.UnitX);
+
+        void Ring(Vector3 across, Vector3 up)
+        {
+            var angles = Enumerable.Range(0, sides + 1).Select(corner => corner * MathF.Tau / sides);
+            Line(
+                color,
+                [.. angles.Select(angle => center + (across * MathF.Cos(angle) + up * MathF.Sin(angle)) * radius)]
+            );
+        }
+    }
+
     public void Box(Color color, Bounds box)
     {
         var (x, y, z) = (box.Size * Vector3.UnitX, box.Size * Vector3.UnitY, box.Size * Vector3.UnitZ);

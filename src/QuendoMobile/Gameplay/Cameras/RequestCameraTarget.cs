@@ -1,12 +1,13 @@
 using QuendoMobile.Core.Cameras;
 using QuendoMobile.Gameplay.Fishing;
 using Vornale.Engine.Physics;
+using Vornale.Engine.Rendering;
 using Vornale.Utils.Components;
 
 namespace QuendoMobile.Gameplay.Cameras;
 
 /// <summary>Keeps its object in the picture while the player, or the boat, is in a trigger.</summary>
-public sealed class RequestCameraTarget : Component
+public sealed class RequestCameraTarget : Component, IHasGuides
 {
     [Authored]
     private float radius = 1f;
@@ -40,6 +41,14 @@ public sealed class RequestCameraTarget : Component
     {
         if (other.HasTag(FishingService.PlayerOrBoatTag))
             CameraService.RemoveTarget(cameraGroupTarget);
+    }
+
+    void IHasGuides.DrawGuides(Guides guides)
+    {
+        var trigger = triggerEventSender.TriggerBounds;
+        guides.Sphere(Color.White, Transform.Position, 1f);
+        guides.Line(Color.White, Transform.Position, trigger.Center);
+        guides.Sphere(Color.White, trigger.Center, trigger.Size.X / 2f);
     }
 
     protected override void WhenCreated()

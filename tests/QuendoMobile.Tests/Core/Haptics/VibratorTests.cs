@@ -96,7 +96,8 @@ public sealed class VibratorTests : EngineTest
     [Fact]
     public void The_modules_button_switches_the_newest_of_its_own_vibrators_and_not_the_games()
     {
-        const string moduleVibrator = "components: { VorHapticsVibrator: { vibrationDataDB: haptics/database, logStringVibrates: false } }";
+        const string moduleVibrator =
+            "components: { VorHapticsVibrator: { vibrationDataDB: haptics/database, logStringVibrates: false } }";
         Spawn(moduleVibrator);
         var newest = Spawn(moduleVibrator);
         var button = Spawn(

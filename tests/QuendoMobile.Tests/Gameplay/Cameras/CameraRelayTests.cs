@@ -9,7 +9,8 @@ namespace QuendoMobile.Tests.Gameplay.Cameras;
 
 public sealed class CameraRelayTests : PlayerTest
 {
-    private const string Request = "RequestCameraTarget: { triggerEventSender: ., weight: 3, changeCameraDistance: true, cameraDistance: 40 }";
+    private const string Request =
+        "RequestCameraTarget: { triggerEventSender: ., weight: 3, changeCameraDistance: true, cameraDistance: 40 }";
 
     private static CameraServiceReferences Rig => CameraService.ProjectCameraReferences!;
 
@@ -45,7 +46,8 @@ public sealed class CameraRelayTests : PlayerTest
     [Fact]
     public void TheSproutReachedLastIsTheOnlyOneFramed()
     {
-        var group = Spawn("components: { TargetGroup: , SetPlantSproutCameraTarget: { targetGroup: . } }").RequireComponent<TargetGroup>();
+        var group = Spawn("components: { TargetGroup: , SetPlantSproutCameraTarget: { targetGroup: . } }")
+            .RequireComponent<TargetGroup>();
         Trigger(east: 6, "PlantSproutTarget: { triggerEventSender: . }");
         var last = Trigger(east: 12, "PlantSproutTarget: { triggerEventSender: ., weight: 2, radius: 5 }");
 
@@ -76,7 +78,8 @@ public sealed class CameraRelayTests : PlayerTest
         Assert.Equal(new Vector3(11, 2, 13), follower.Position);
     }
 
-    private static float? WeightOf(Transform target) => Rig.TargetGroup!.Members.Find(member => member.Target == target)?.Weight;
+    private static float? WeightOf(Transform target) =>
+        Rig.TargetGroup!.Members.Find(member => member.Target == target)?.Weight;
 
     private Transform Trigger(int east, string component) =>
         Spawn(

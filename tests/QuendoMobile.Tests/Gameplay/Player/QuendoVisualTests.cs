@@ -2,6 +2,7 @@ using QuendoMobile.Gameplay.CutScene;
 using QuendoMobile.Gameplay.FastTravel;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Player;
+using QuendoMobile.Gameplay.Player.Movement;
 using Vornale.Engine.Animation;
 using Vornale.Engine.Audio;
 using Vornale.Engine.Input;
@@ -68,6 +69,22 @@ public sealed class QuendoVisualTests : PlayerTest
         RunSeconds(1f);
 
         Assert.Equal((0, 0f), (Figure.GetInt("State"), Figure.GetFloat("Vertical")));
+    }
+
+    [Theory]
+    [InlineData(PlayerMovementLockIds.UI, true)]
+    [InlineData(PlayerMovementLockIds.Dialogue, false)]
+    public void WorkThatCameUpWhileHeWasHeldIsTakenUpExceptAfterAConversation(string lockId, bool isTakenUp)
+    {
+        var locks = PlayerFinder.BlockMovement!.MovementLockState;
+        locks.Lock(lockId);
+        var bush = StartOn("{ type: Source, harvestHealth: 2 }");
+        RunSeconds(1f);
+
+        locks.Unlock(lockId);
+        RunSeconds(3f);
+
+        Assert.Equal(isTakenUp, bush.IsDepleted);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ using QuendoMobile.Gameplay.Puddle;
 using QuendoMobile.Gameplay.Sound;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.Engine.Audio;
+using Vornale.GameEvents;
 using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 using Movement = QuendoMobile.Gameplay.Player.PlayerController.MovementState;
@@ -23,7 +24,7 @@ public sealed class HookTests : FrameworkTest
     public HookTests()
     {
         UseGameContent();
-        StartServices(new PlayerFinderSettings(), new FishingServiceSettings());
+        StartServices(new PlayerFinderSettings(), new FishingServiceSettings(), new GameEventsServiceSettings());
         Spawn("extends: haptics/vibrator");
     }
 
@@ -57,7 +58,9 @@ public sealed class HookTests : FrameworkTest
     public void TheDogIsHeardDiggingUntilItComesBackOrThePlayerBoards(bool boards)
     {
         var digging = Spawn("extends: sound/hooks/work").Transform.Find("Dig")!.RequireComponent<SoundEmitter>();
-        var hole = Spawn("{ active: false, position: [4, 0, 2], components: { HarvestableSource: { source: items/source-dog-hole } } }");
+        var hole = Spawn(
+            "{ active: false, position: [4, 0, 2], components: { HarvestableSource: { source: items/source-dog-hole } } }"
+        );
         Spawn("extends: haptics/hooks");
         RunFrames();
 

@@ -65,7 +65,7 @@ public sealed class QuendoVisual : Component
     private List<ToolVisualObject> toolObjects = [];
 
     private ToolType lastActiveTool = ToolType.None;
-    private bool wasLocked;
+    private bool isHarvestOnHold;
 
     /// <summary>The values of the animator's state parameter.</summary>
     private enum State
@@ -120,12 +120,7 @@ public sealed class QuendoVisual : Component
         if (gait.IsMovingToPoint && Locks?.HasLock(PlayerMovementLockIds.MoveToPoint) == false)
             SetMovingToPoint(false);
         gait.Animate(animator, playerAgent);
-
-        // A lock ends the chain of swings, which would leave him idle at a half-felled tree.
-        var isLocked = Locks is { IsLocked: true };
-        if (wasLocked && !isLocked && harvester is { IsHarvesting: true })
-            StartHarvesting(harvester.GetToolForTarget(harvester.ActiveTargets[0]));
-        wasLocked = isLocked;
+        ResumeHarvestAfterLock();
     }
 
     private void OnInputMoved(InputMovedMessage input)
@@ -160,6 +155,23 @@ public sealed class QuendoVisual : Component
     {
         if (Locks is not { IsLocked: true } && message.Harvester == harvester && !Swings.IsHarvesting)
             StartHarvesting(message.ToolUsed);
+    }
+
+    /// <summary>
+    /// A lock ends the chain of swings, which would leave him idle at a half-felled tree. Only work that he had not
+    /// begun before a conversation is not taken up.
+    /// </summary>
+    private void ResumeHarvestAfterLock()
+    {
+        if (Locks is { IsLocked: true } locks)
+        {
+            isHarvestOnHold = Swings.IsHarvesting || !locks.HasLock(PlayerMovementLockIds.Dialogue);
+            return;
+        }
+
+        if (isHarvestOnHold && harvester is { IsHarvesting: true })
+            StartHarvesting(harvester.GetToolForTarget(harvester.ActiveTargets[0]));
+        isHarvestOnHold = false;
     }
 
     private void StartHarvesting(Tool? tool)
