@@ -6,6 +6,7 @@ using QuendoMobile.UI.Hud.Context;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Rendering.Pipeline;
 using Vornale.Engine.UI;
+using Vornale.LevelSystem.Streaming;
 
 namespace Playthrough;
 
@@ -38,6 +39,14 @@ public sealed class GateTests
 
         Gate(bot, "Highmoor Bridge").Unlock();
         bot.Wait(1f);
+
+        // Mid-span is too far from either shore to be walkable before the bridge has been restored.
+        bot.WalkTo(104, 32);
+        bot.Wait(2.5f);
+        bot.Quit();
+        bot.Launch();
+        bot.WaitUntil(() => SceneStreamingService.Instance is { IsStreamingActive: true }, seconds: 120f);
+        Assert.InRange(bot.Position.Y, 31f, 33f);
         bot.WalkTo(104, 44);
         bot.Restart();
         Assert.True(CanReach(bot, 38, -7));

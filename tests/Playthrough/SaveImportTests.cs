@@ -3,6 +3,8 @@ using QuendoMobile.Core.Saving;
 using QuendoMobile.Core.Saving.DevTools;
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Unlocking;
+using QuendoMobile.UI.Hud.Context;
+using Vornale.Engine.Rendering.Pipeline;
 using Vornale.SaveSystem;
 using Vornale.UI;
 
@@ -28,6 +30,8 @@ public sealed class SaveImportTests : IDisposable
         bot.Press("Settings Button");
         Import("early");
         Assert.True(UIService.IsStateActive("Hud"));
+        Assert.Equal(HudContextServiceSettings.HudStates.Default, HudContextService.Instance!.CurrentState);
+        Assert.False(AssetCatalog.Load<ScreenBlur>("rendering/screen-blur").IsActive);
         bot.WaitForMission("morning-berries");
         Assert.Equal((berries, 0), (bot.AmountOf("berry"), bot.AmountOf("heart-green")));
         bot.HarvestMissionTarget();

@@ -12,7 +12,7 @@ public sealed class NavMeshAgentControllerTests : FrameworkTest
     public NavMeshAgentControllerTests()
     {
         UseGameContent();
-        StartServices(AssetCatalog.All<InputServiceSettings>().Single());
+        StartServices(AssetCatalog.Load<InputServiceSettings>("input/settings"));
         Spawn<SquareField>();
         controller = Spawn("components: { NavigationAgent: { speed: 4 }, NavMeshAgentController: }")
             .RequireComponent<NavMeshAgentController>();

@@ -24,6 +24,8 @@ public sealed class HudContextService : BaseService<HudContextService, HudContex
         Messages.Publish<OnHudContextOnChangeStateMessage>(message => message.HudState = state);
     }
 
+    protected override void ForgetWorld() => CurrentState = HudStates.Default;
+
     protected override void Preprocess()
     {
         Messages.Subscribe<OnPlayerEnteredAnimalAreaMessage>(OnPlayerEnteredAnimalArea);
