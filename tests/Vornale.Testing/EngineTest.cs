@@ -12,11 +12,18 @@ public abstract class EngineTest : IDisposable
         ContentSource.FromFolder(ContentSource.FindFolder())
     );
 
+    private static EngineHost? lastHost;
+
     private readonly List<LogEntry> log = [];
     private ContentSource content = ContentSource.Empty;
     private int inlineFiles;
 
-    protected EngineTest() => Host = Boot();
+    protected EngineTest()
+    {
+        // A test whose constructor failed is never disposed, and its host would fail every test after it.
+        lastHost?.Dispose();
+        Host = Boot();
+    }
 
     protected EngineHost Host { get; private set; }
 
@@ -107,7 +114,7 @@ public abstract class EngineTest : IDisposable
     }
 
     private EngineHost Boot() =>
-        new(
+        lastHost = new(
             new HostOptions
             {
                 DataFolder = DataFolder,
