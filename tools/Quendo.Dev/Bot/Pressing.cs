@@ -46,7 +46,7 @@ public static class Pressing
             for (var turns = 0; turns < 100 && !IsReachable(widget); turns++)
             {
                 var offset = widget.Rect.ScreenCenter - list.Rect.ScreenCenter;
-                var isEarlier = MathF.Abs(offset.Y) >= MathF.Abs(offset.X) ? offset.Y > 0f : offset.X < 0f;
+                var isEarlier = list.IsHorizontal ? offset.X < 0f : offset.Y > 0f;
                 InputFeed.MoveMouse(list.Rect.ScreenCenter);
                 InputFeed.TurnWheel(new(0f, isEarlier ? 1f : -1f));
                 bot.Wait(0.5f);

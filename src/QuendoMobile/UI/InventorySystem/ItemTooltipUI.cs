@@ -1,4 +1,5 @@
 using Vornale.Engine.UI;
+using Vornale.Engine.UI.Widgets;
 using Vornale.InventorySystem.Items;
 using Vornale.Utils.Commands;
 
@@ -60,11 +61,14 @@ public sealed class ItemTooltipUI : Component
 
     protected override void EachFrame()
     {
-        if (targetTransform is { IsShown: true })
+        if (targetTransform is { IsShown: true } && !IsScrolledAway(targetTransform))
             Follow(targetTransform);
         else if (targetTransform is not null)
             Hide();
     }
+
+    private static bool IsScrolledAway(UIRect target) =>
+        target.GetComponentInParent<ScrollView>() is { } list && !list.Rect.ScreenRect.Overlaps(target.ScreenRect);
 
     private void Follow(UIRect target)
     {

@@ -26,6 +26,8 @@ public sealed class ScrollView : Widget, IContentSize
     [Authored]
     public UIRect Content { get; set; } = null!;
 
+    public bool IsHorizontal => horizontal;
+
     /// <summary>How far it can scroll, in canvas units.</summary>
     public float Range => MathF.Max(0, Content.ActualSize[Axis] - Rect.ActualSize[Axis]);
 

@@ -59,7 +59,9 @@ public class BackpackRoute : Route
         bot.OpenRecipes();
         bot.Press(bot.CardOf("jam").GetComponentInChildren<Button>()!);
         Look(bot, $"recipes-{language}");
-        bot.ScrollTo(bot.CardOf("iron-axe").CraftButton);
+        bot.PressCard("iron-axe");
+        Look(bot, $"refused-{language}");
+        bot.Expect(bot.FindNearest<ItemTooltipUI>() is null, "the tooltip to close as its card scrolls away");
         bot.Press("Backpack Tab");
         bot.Press("Content/Cell");
         Look(bot, $"items-{language}");

@@ -1,5 +1,6 @@
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Followers;
+using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.UI;
 using Vornale.MessageSystem;
 
@@ -28,6 +29,9 @@ public sealed class InventoryChangeCharacterImageUI : Component
 
     protected override void WhenStarted()
     {
+        // In a resumed game the dog may have set off before this screen was loaded.
+        if (PlayerFinder.FollowerController is { IsFollowing: true })
+            ChangeCharacterImage(WithDog);
         this.Listen<DogStartedFollowingMessage>(() => ChangeCharacterImage(WithDog));
         this.Listen<OnRequestTransitionToBoatMessage>(() => TryShow(OnBoat));
         this.Listen<OnRequestTransitionToCharacterMessage>(() => TryShow(lastIndex));

@@ -1,0 +1,152 @@
+using Quendo.Dev.Bot;
+using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Followers;
+using QuendoMobile.Gameplay.Player;
+using QuendoMobile.UI.InventorySystem;
+using QuendoMobile.UI.InventorySystem.Notifications;
+using Vornale.Engine.UI;
+using Vornale.Engine.UI.Widgets;
+using Vornale.InventorySystem.Inventories;
+using Vornale.InventorySystem.Items;
+using Vornale.MessageSystem;
+using Vornale.UI;
+
+namespace Playthrough;
+
+/// <summary>The real backpack, filled by hand with what would take a long walk to earn.</summary>
+public sealed class BackpackTests : IDisposable
+{
+    private readonly GameBot bot = GameBot.Start();
+
+    public void Dispose() => bot.Dispose();
+
+    [Fact]
+    public void ATimedCraftHoldsEveryButtonThroughATabSwitchAndAnnouncesItsLevelledAmount()
+    {
+        Give("wood", 6);
+        OpenRecipes();
+        bot.Craft("plank", times: 2);
+        var planks = bot.AmountOf("plank");
+
+        OpenRecipes();
+        bot.PressCard("plank");
+        Assert.Equal("+2", Part<Label>("plank", "Crafted/Plate/Amount").Text);
+        bot.Press("Backpack Tab");
+        bot.Wait(0.5f);
+        bot.OpenRecipes();
+        Assert.Matches(@"^0\.\ds$", Part<Label>("plank", "Craft/Text").Text);
+        Assert.Equal("Craft", Part<Label>("jam", "Craft/Text").Text);
+        Assert.False(bot.CardOf("jam").CraftButton.Interactable);
+
+        bot.Wait(1.5f);
+        Assert.Equal(planks + 2, bot.AmountOf("plank"));
+        Assert.Equal("x2", Part<Label>("plank", "Result/Amount").Text);
+        Assert.Equal("Craft", Part<Label>("plank", "Craft/Text").Text);
+        Assert.False(Part<UIRect>("plank", "Crafted").IsShown);
+        Assert.True(bot.CardOf("jam").CraftButton.Interactable);
+    }
+
+    [Fact]
+    public void ABlueprintsCardIsRevealedOnceAndOnlyInSight()
+    {
+        var (card, reveals) = (bot.CardOf("copper-axe"), 0);
+        card.OnUnlockRevealPlayed += _ => reveals++;
+        Give("blueprint-copper-tools", 1);
+        UIService.ActivateState("Backpack");
+        bot.Wait(1f);
+        Assert.Equal(0, reveals);
+
+        bot.OpenRecipes();
+        Assert.True(Part<UIRect>("copper-axe", "Locked").IsShown);
+        bot.Wait(1f);
+        Assert.False(Part<UIRect>("copper-axe", "Locked").IsShown);
+        Assert.True(Part<UIRect>("copper-axe", "Shine").IsShown);
+        bot.CloseBackpack();
+        OpenRecipes();
+        Assert.Equal(1, reveals);
+
+        Give("copper", 3);
+        Give("plank", 1);
+        bot.Craft("copper-axe");
+        Assert.False(card.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void EveryListedItemGetsACellAndAToolItsOwn()
+    {
+        var slots = PlayerFinder.PlayerInventory!.Slots;
+        slots.AddRange(Enumerable.Range(0, 40).Select(_ => InventorySlot.CreateSlot(Item("wood"), 1)));
+        Give("stone-pickaxe", 1);
+        Give("heart-red", 1);
+        UIService.ActivateState("Backpack");
+
+        var cells = Scenes.FindAll<InventorySlotUI>();
+        Assert.Equal([null, "stone-pickaxe"], cells.Where(cell => cell.IsOnlyToolSlot).Select(cell => cell.Item?.Id));
+        Assert.Equal(
+            ["berry", .. Enumerable.Repeat("wood", 40)],
+            cells.Where(cell => !cell.IsOnlyToolSlot).Select(cell => cell.Item?.Id)
+        );
+    }
+
+    [Fact]
+    public void ATooltipClosesOnASecondPressAndWithItsScreen()
+    {
+        UIService.ActivateState("Backpack");
+        var (cell, about) = (bot.Find<Button>("Content/Cell"), Item("berry").Description);
+        foreach (var isShown in (bool[])[true, false, true])
+        {
+            bot.Press(cell);
+            Assert.Equal(isShown, bot.Sees(about));
+        }
+
+        bot.CloseBackpack();
+        UIService.ActivateState("Backpack");
+        Assert.False(bot.Sees(about));
+    }
+
+    [Fact]
+    public void OnlyANewKindOfItemLightsTheButtonUntilTheBackpackIsOpened()
+    {
+        var badge = Scenes.FindAll<Transform>(includeInactive: true).Single(IsButtonBadge).SceneObject;
+        Give("berry", 1);
+        Give("heart-red", 1);
+        Assert.False(badge.IsActive);
+        Give("wood", 2);
+        Assert.True(badge.IsActive);
+        UIService.ActivateState("Backpack");
+        Assert.False(badge.IsActive);
+
+        static bool IsButtonBadge(Transform each) => each is { Name: "Badge", Parent.Name: "Backpack Button" };
+    }
+
+    [Fact]
+    public void AfloatThePortraitChangesAndAGainIsStillNoticedOnce()
+    {
+        UIService.ActivateState("Backpack");
+        var scene = bot.Find<Image>("Portrait/Scene");
+        Messages.Publish<DogStartedFollowingMessage>();
+        Messages.Publish<OnRequestTransitionToBoatMessage>();
+        Assert.Equal("afloat", scene.Sprite!.Name);
+        Give("shell", 1);
+        Messages.Publish<OnRequestTransitionToCharacterMessage>();
+        Assert.Equal("with-dog", scene.Sprite!.Name);
+        Give("reed", 1);
+
+        bot.Wait(1f);
+        Assert.Equal(["reed", "shell"], Scenes.FindAll<ResourceNotificationUI>().Select(each => each.Item!.Id).Order());
+    }
+
+    private static Item Item(string id) => AssetCatalog.Load<Item>($"items/{id}");
+
+    private static void Give(string id, long amount) => PlayerFinder.PlayerInventory!.Add(Item(id), amount);
+
+    /// <summary>Without the HUD's button, which the story unlocks.</summary>
+    private void OpenRecipes()
+    {
+        UIService.ActivateState("Backpack");
+        bot.OpenRecipes();
+    }
+
+    private T Part<T>(string item, string path)
+        where T : Component => bot.CardOf(item).Transform.Find(path)!.RequireComponent<T>();
+}
