@@ -13,35 +13,13 @@ public sealed class CompanionTests : IDisposable
     private static readonly Pasture Sheep = Pasture.Of(AnimalType.Sheep);
     private static readonly Pasture Cows = Pasture.Of(AnimalType.Cow);
 
-    private readonly GameBot bot = GameBot.Start();
+    private readonly GameBot bot = GameBot.StartAt(StoryPoint.Finished);
 
     public void Dispose() => bot.Dispose();
 
     [Fact]
-    public void A_dog_that_was_never_met_ignores_taps_and_sheep_and_one_that_was_follows_after_a_restart()
-    {
-        var (spot, hole) = (bot.Dog.Transform.Position.XZ, bot.Find<HarvestableSource>("Meadow Hole 2"));
-        bot.WalkTo(14, -16);
-        bot.TapOn(hole);
-        bot.EnterPasture(AnimalType.Sheep);
-        Assert.Equal(("Quendo", false), (bot.Look, hole.IsDepleted));
-        bot.LeavePasture(AnimalType.Sheep);
-        Restart();
-        Assert.False(bot.Dog.IsFollowing);
-        Assert.InRange(Vector2.Distance(spot, bot.Dog.Transform.Position.XZ), 0f, 0.1f);
-
-        bot.Befriend();
-        bot.WalkTo(35, -8);
-        Restart();
-
-        Assert.True(bot.Dog.IsFollowing);
-        Assert.InRange(bot.DistanceTo(bot.Dog), 0f, 2.5f);
-    }
-
-    [Fact]
     public void Every_hole_in_the_world_can_be_dug()
     {
-        bot.Befriend();
         var holes = Scenes.FindAll<DogHoleSender>().OrderBy(hole => hole.Transform.Position.X).ToList();
 
         foreach (var hole in holes)
@@ -55,7 +33,7 @@ public sealed class CompanionTests : IDisposable
     public void A_tap_on_the_hint_sends_the_dog_without_moving_the_player_who_may_then_walk_off()
     {
         var hole = bot.Find<HarvestableSource>("Meadow Hole 1");
-        bot.Befriend();
+        bot.WalkTo(18, -14);
         bot.Wait(1f);
         var stood = bot.Position;
 
@@ -72,7 +50,6 @@ public sealed class CompanionTests : IDisposable
     {
         using var watch = new LookWatch(bot);
         var hole = bot.Find<HarvestableSource>("Meadow Hole 1");
-        bot.Befriend();
         bot.WalkTo(Sheep.Gate - Sheep.Inward);
         bot.Dog.SendDogToHole(hole);
         bot.WaitUntil(() => hole.IsBeingHarvested);
@@ -92,7 +69,6 @@ public sealed class CompanionTests : IDisposable
     public void Dithering_at_the_sheep_gate_leaves_both_in_their_own_looks(float seconds)
     {
         using var watch = new LookWatch(bot);
-        bot.Befriend();
         bot.WalkTo(Sheep.Gate - Sheep.Inward);
 
         for (var i = 0; i < 6; i++)
@@ -107,7 +83,6 @@ public sealed class CompanionTests : IDisposable
     [Fact]
     public void A_restart_among_sheep_resumes_in_the_dogs_look_where_the_player_stood()
     {
-        bot.Befriend();
         bot.WalkTo(18, 6);
         var stood = bot.Position;
 
@@ -127,7 +102,6 @@ public sealed class CompanionTests : IDisposable
         bool resumesRiding
     )
     {
-        bot.Befriend();
         bot.Mount();
         bot.WalkTo(Cows.Gate + Cows.Inward * metresInside);
 

@@ -1,6 +1,5 @@
 using Quendo.Dev.Bot;
 using QuendoMobile.Gameplay.Harvesting;
-using QuendoMobile.Gameplay.MissionSystem;
 using Vornale.Engine.Audio;
 using Vornale.Engine.Audio.Mixing;
 
@@ -127,10 +126,7 @@ public sealed class FeedbackTests
 
     private static GameBot StartWithAnAxe()
     {
-        var bot = GameBot.Start();
-        bot.WaitForMission("morning-berries");
-        while (Missions.Service!.CurrentMission!.Id != "morning-axe")
-            bot.HarvestMissionTarget();
+        var bot = GameBot.StartAt(StoryPoint.Backpack);
         bot.Wait(3f);
         bot.Craft("stone-axe");
         bot.Wait(3f);

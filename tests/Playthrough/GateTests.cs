@@ -1,6 +1,5 @@
 using Quendo.Dev.Bot;
 using QuendoMobile.Core.Utility;
-using QuendoMobile.Gameplay.Fogs;
 using QuendoMobile.Gameplay.Unlocking;
 using QuendoMobile.UI.Hud.Context;
 using Vornale.Engine.Navigation;
@@ -10,19 +9,13 @@ using Vornale.LevelSystem.Streaming;
 
 namespace Playthrough;
 
-/// <summary>The gates of the real world. These tests set the locks themselves, so that they hold whatever the story does.</summary>
+/// <summary>The gates of the real world. These tests open them by hand, so that they hold whatever the story asks.</summary>
 public sealed class GateTests
 {
     [Fact]
     public void FogAndBridgeBarTheWayUntilThePlayerComesUpToThemUnlockedAndThenStayOpen()
     {
         using var bot = GameBot.Start();
-        Gate(bot, "Causeway Gate").Lock();
-        Gate(bot, "Highmoor Bridge").Lock();
-        bot.Find<Fog>("Causeway Gate/Fog").Activate();
-        bot.Find<ObjectActivator>("Highmoor Bridge").Deactivate();
-        bot.Find<ObjectActivator>("Highmoor Bridge/Site").Activate();
-        bot.Restart();
         bot.WalkTo(47, -7);
         bot.Wait(4f);
         Assert.False(CanReach(bot, 70, -7));
@@ -71,7 +64,6 @@ public sealed class GateTests
     public void AFieldGateBarsItsPastureWhileLocked(string herd, float x, float z)
     {
         using var bot = GameBot.Start();
-        Gate(bot, herd).Lock();
         bot.Wait(1f);
         Assert.False(CanReach(bot, x, z));
 
@@ -85,7 +77,6 @@ public sealed class GateTests
     {
         using var bot = GameBot.Start();
         var blur = AssetCatalog.Load<ScreenBlur>("rendering/screen-blur");
-        Gate(bot, "Causeway Gate").Lock();
         Gate(bot, "Chickens").Unlock();
         Gate(bot, "Journal Gate").Unlock();
         bot.Wait(1f);

@@ -11,7 +11,7 @@ public sealed class HerdingTests
     [InlineData(AnimalType.Cow)]
     public void In_long_play_no_animal_jitters_spins_crosses_a_fence_or_sticks(AnimalType species)
     {
-        using var bot = GameBot.Start();
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
         bot.EnterPasture(species);
         using var watch = new HerdWatch(bot, species);
 
@@ -39,7 +39,7 @@ public sealed class HerdingTests
     [InlineData(AnimalType.Cow)]
     public void Running_at_an_animal_catches_it_within_seconds(AnimalType species)
     {
-        using var bot = GameBot.Start();
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
         bot.EnterPasture(species);
         var start = bot.SecondsPlayed;
 

@@ -23,7 +23,7 @@ public sealed class SaveImportTests : IDisposable
         bot.WaitForMission("morning-berries");
         var berries = bot.AmountOf("berry");
         Export("early");
-        bot.HarvestMissionTarget();
+        bot.FollowArrow();
         bot.WaitForMission("morning-sticks");
         Export("late");
 
@@ -34,14 +34,14 @@ public sealed class SaveImportTests : IDisposable
         Assert.False(AssetCatalog.Load<ScreenBlur>("rendering/screen-blur").IsActive);
         bot.WaitForMission("morning-berries");
         Assert.Equal((berries, 0), (bot.AmountOf("berry"), bot.AmountOf("heart-green")));
-        bot.HarvestMissionTarget();
+        bot.FollowArrow();
         bot.WaitForMission("morning-sticks");
 
         Import("early");
         Import("late");
         bot.WaitForMission("morning-sticks");
         Assert.Equal(1, bot.AmountOf("heart-green"));
-        bot.HarvestMissionTarget();
+        bot.FollowArrow();
         bot.WaitForMission("morning-axe");
     }
 

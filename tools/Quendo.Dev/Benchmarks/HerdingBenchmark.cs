@@ -35,7 +35,7 @@ public sealed class HerdingBenchmark : Benchmark
 
     private static List<Frame> Drive(int flockSize)
     {
-        using var bot = GameBot.Start();
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
         var flock = bot.Herd(AnimalType.Sheep);
         flock.SpawnAnimals(Math.Max(flockSize - flock.SpawnedAnimalCount, 0));
         bot.EnterPasture(AnimalType.Sheep);

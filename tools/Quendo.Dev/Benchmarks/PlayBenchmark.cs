@@ -33,7 +33,7 @@ public sealed class PlayBenchmark : Benchmark
 
     private static double WorstStreamingFrame()
     {
-        using var bot = GameBot.Start(new() { Lockstep = false });
+        using var bot = GameBot.Start(new() { StartAt = StoryPoint.Finished, Lockstep = false });
         var streaming = SceneStreamingService.Instance!;
         var (worst, wasStreaming) = (0.0, false);
         bot.FrameEnded += () =>
@@ -49,7 +49,7 @@ public sealed class PlayBenchmark : Benchmark
 
     private static double BotSpeed()
     {
-        using var bot = GameBot.Start();
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
         var (clock, start) = (Stopwatch.StartNew(), bot.SecondsPlayed);
         WalkEveryArea(bot);
         return (bot.SecondsPlayed - start) / clock.Elapsed.TotalSeconds;

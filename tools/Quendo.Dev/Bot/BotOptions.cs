@@ -3,6 +3,11 @@ namespace Quendo.Dev.Bot;
 /// <summary>How a <see cref="GameBot"/> runs the game. The same options and route give the same game, window or not.</summary>
 public sealed record BotOptions
 {
+    /// <summary>The slowest frame rate that the settings offer, for long runs.</summary>
+    public const float CoarseFrameSeconds = 1f / 30f;
+
+    public StoryPoint StartAt { get; init; }
+
     /// <summary>Left out, the bot starts a new game in a folder of its own and deletes it afterwards.</summary>
     public string? DataFolder { get; init; }
 

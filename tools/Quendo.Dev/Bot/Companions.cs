@@ -25,13 +25,6 @@ public static class Companions
         /// <summary>The name of the look that the player shows; null during a jump on or off the horse.</summary>
         public string? Look => LookWatch.ShownLooks(bot).FirstOrDefault();
 
-        /// <summary>Walks up to the dog until he follows.</summary>
-        public void Befriend() => bot.Chase(bot.Dog, () => bot.Dog.IsFollowing, seconds: 120f);
-
-        /// <summary>Has the dog dig the nearest hole that is ready.</summary>
-        public void Dig() =>
-            bot.Dig(bot.Nearest<DogHoleSender>(hole => !hole.HarvestableSource!.IsDepleted).HarvestableSource!);
-
         /// <summary>Walks near a hole, taps it, and waits for what the dog finds there.</summary>
         public void Dig(HarvestableSource hole)
         {

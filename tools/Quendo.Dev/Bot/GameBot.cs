@@ -25,6 +25,7 @@ public sealed class GameBot : IDisposable
         this.options = options ?? new();
         DataFolder = this.options.DataFolder ?? Directory.CreateTempSubdirectory("quendo-bot-").FullName;
         Stick = new(this);
+        StorySaves.Write(this.options.StartAt, DataFolder);
     }
 
     /// <summary>Raised after every frame, for what must be watched all along a route.</summary>
@@ -46,6 +47,8 @@ public sealed class GameBot : IDisposable
     public IReadOnlyList<LogEntry> Logged => log.Entries;
 
     internal Joystick Stick { get; }
+
+    public static GameBot StartAt(StoryPoint point) => Start(new BotOptions { StartAt = point });
 
     /// <summary>Launches the game and waits until the player has control.</summary>
     public static GameBot Start(BotOptions? options = null)

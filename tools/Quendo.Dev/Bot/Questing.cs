@@ -1,28 +1,140 @@
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.MissionSystem.Data;
+using QuendoMobile.Gameplay.MissionSystem.Guidance;
+using Vornale.Engine.UI.Widgets;
+using Vornale.UI;
 
 namespace Quendo.Dev.Bot;
 
-/// <summary>How the bot follows the mission card. Missions are named by their ids.</summary>
+/// <summary>
+/// How the bot follows the mission card. It knows no mission by heart: it goes where the guide arrow points and does
+/// what is to be done there, so a mission that it can finish is one that a newcomer is led through.
+/// </summary>
 public static class Questing
 {
+    private const string EndingState = "ChapterEnd";
+
+    private const float LongestMissionSeconds = 240f;
+    private const float LongestRegrowthSeconds = 60f;
+
     extension(GameBot bot)
     {
+        /// <summary>The mission on the card. Null once every story is over.</summary>
+        public MissionData? Mission => Missions.Service?.CurrentMission;
+
+        public void WaitForStories() => bot.WaitUntil(() => Missions.Service is { RuntimeMissionsInitialized: true });
+
         public void WaitForMission(string id) =>
             bot.WaitUntil(
-                () =>
-                    Missions.Service?.CurrentMission is { } mission
-                    && mission.Id == id
-                    && bot.Sees(mission.GetMissionText()),
+                () => bot.Mission is { } mission && mission.Id == id && bot.Sees(mission.GetMissionText()),
                 what: $"the card to show mission '{id}'"
             );
 
-        /// <summary>Uses up the source that the guide arrow points at.</summary>
-        public void HarvestMissionTarget()
+        /// <summary>Plays mission after mission, until the card shows the one with that id or has none left.</summary>
+        public void PlayUntil(string? id)
         {
-            var source = Missions.Service?.CurrentMissionTarget?.GetComponent<HarvestableSource>();
-            bot.Expect(source is not null, "the mission to point at a source");
-            bot.Harvest(source!);
+            bot.WaitForStories();
+            while (bot.Mission is { } mission && mission.Id != id)
+                bot.FinishMission();
+            bot.Expect(bot.Mission?.Id == id, $"the story to come to '{id}'");
         }
+
+        public void FinishMission()
+        {
+            var id = bot.Mission!.Id;
+            bot.WaitForMission(id);
+            for (var deadline = bot.SecondsPlayed + LongestMissionSeconds; bot.Mission?.Id == id; bot.FollowArrow())
+                bot.Expect(bot.SecondsPlayed < deadline, $"'{id}' to be done within {LongestMissionSeconds} s");
+
+            if (id == StorySaves.LastMission)
+                CloseEnding(bot);
+        }
+
+        /// <summary>Does the one next thing that the mission points at.</summary>
+        public void FollowArrow()
+        {
+            var mission = bot.Mission;
+            bot.WaitUntil(
+                () => bot.Mission != mission || FindErrand() is not null,
+                LongestRegrowthSeconds,
+                "something to do"
+            );
+            GoThroughCrossings(bot);
+            if (bot.Mission == mission && FindErrand() is { } errand)
+                Run(bot, errand);
+            bot.Step();
+        }
+
+        /// <summary>Picks a story in the journal.</summary>
+        public void FollowStory(string id)
+        {
+            bot.Press("Journal Button");
+            var title = Missions.Service!.GetStoryById(id)!.GetStoryTitleTextAsync().Result;
+            bot.WaitUntil(() => bot.Sees(title));
+            var label = bot.Labels.First(each => each.PlainText.Contains(title));
+            var header = label.GetComponentInParent<Button>()!;
+            bot.ScrollTo(header);
+            bot.Press(header);
+            bot.Wait(0.5f);
+            bot.Picture($"journal-following-{id}");
+            bot.Back();
+            bot.Expect(Missions.Service.FollowedStoryId == id);
+        }
+    }
+
+    private static Errand? FindErrand() =>
+        Missions.Service?.CurrentMissionTarget switch
+        {
+            { } target when target.GetComponent<Signpost>() is { } signpost => signpost.FindErrand(),
+            { } target when target.GetComponent<HarvestableSource>() is { } source => new Errand.Harvest(source),
+            _ => null,
+        };
+
+    private static void GoThroughCrossings(GameBot bot)
+    {
+        for (var deadline = bot.SecondsPlayed + LongestMissionSeconds; FindErrand()?.Place is { } place; )
+        {
+            var stop = Crossing.NextStop(bot.Player.Position, place);
+            if (stop == place)
+                return;
+
+            bot.Expect(bot.SecondsPlayed < deadline, $"the way past '{stop.Name}' to open");
+            bot.WalkTo(stop, within: 2.5f);
+        }
+    }
+
+    private static void Run(GameBot bot, Errand errand)
+    {
+        switch (errand)
+        {
+            case Errand.Harvest { Source: var hole } when hole.Source?.Id == "source-dog-hole":
+                bot.Dig(hole);
+                break;
+            case Errand.Harvest(var source):
+                bot.Harvest(source);
+                break;
+            case Errand.Craft(var recipe):
+                bot.Craft(recipe.Results[0].Item!.Id);
+                break;
+            case Errand.Catch(var animal):
+                bot.Catch(animal.AnimalType);
+                break;
+            case Errand.Deliver(var processor):
+                bot.Deliver(processor.AnimalType);
+                break;
+            case Errand.Collect(var processor):
+                bot.Collect(processor.AnimalType);
+                break;
+        }
+    }
+
+    private static void CloseEnding(GameBot bot)
+    {
+        bot.Picture("ending-fig");
+        bot.WaitUntil(() => UIService.IsStateActive(EndingState));
+        bot.Wait(1f);
+        bot.Picture("ending");
+        bot.Press("Keep Playing");
     }
 }

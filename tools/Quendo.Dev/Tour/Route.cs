@@ -3,7 +3,7 @@ using Quendo.Dev.Bot;
 namespace Quendo.Dev.Tour;
 
 /// <summary>
-/// A stretch of play from a new game. Every class derived from this is found by itself: the playthrough tests run it
+/// A stretch of play from a new game or a later point of the story. Every class derived from this is found by itself: the playthrough tests run it
 /// without a window, and <c>./dev tour</c> runs it in one and keeps its pictures.
 /// </summary>
 public abstract class Route
@@ -17,11 +17,13 @@ public abstract class Route
 
     public string Name => GetType().Name;
 
+    protected virtual StoryPoint StartAt => StoryPoint.NewGame;
+
     /// <summary>Plays the route from the launch to the quit.</summary>
     /// <exception cref="BotException">It could not be played, or the game logged a problem.</exception>
     public void Run(BotOptions options)
     {
-        using var bot = new GameBot(Adjust(options));
+        using var bot = new GameBot(Adjust(options with { StartAt = StartAt }));
         try
         {
             bot.Launch();

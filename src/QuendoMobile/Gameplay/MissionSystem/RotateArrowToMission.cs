@@ -1,3 +1,4 @@
+using QuendoMobile.Gameplay.MissionSystem.Guidance;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.Gameplay.MissionSystem;
@@ -79,7 +80,9 @@ public sealed class RotateArrowToMission : Component
 
     private void LookUpTarget()
     {
-        cachedMissionTargetTransform = missionsService?.CurrentMissionTarget?.Transform;
+        cachedMissionTargetTransform = missionsService?.CurrentMissionTarget is { } target
+            ? Crossing.NextStop(Transform.Position, target.Transform)
+            : null;
         targetRefreshTimer = targetRefreshInterval;
     }
 

@@ -8,12 +8,15 @@ namespace Quendo.Dev.Tour.Routes;
 /// <summary>Meets the dog, has him dig, leaves him outside the chicken yard and herds sheep in his look.</summary>
 public sealed class DogRoute : Route
 {
+    protected override StoryPoint StartAt => StoryPoint.Chickens;
+
     protected override void Play(GameBot bot)
     {
         using var watch = new LookWatch(bot);
         bot.WalkTo(16, -12.5f);
         bot.Picture("dog-waiting");
-        bot.Befriend();
+        bot.PlayUntil("feathers-dig");
+        bot.WalkTo(17, -13.5f);
         bot.Wait(0.4f);
         bot.Picture("dog-befriended");
 
@@ -22,8 +25,8 @@ public sealed class DogRoute : Route
         bot.WaitUntil(() => bot.Dog.DogSpecificState == DogController.DogState.HarvestingHole);
         bot.Wait(0.95f);
         bot.Picture("dog-digging");
-        bot.Dig();
-        bot.WaitUntil(() => bot.AmountOf("bone") >= 2);
+        bot.PlayUntil("wool-flock");
+        bot.Expect(bot.AmountOf("bone") >= 2);
 
         bot.Chase(() => Pasture.Of(AnimalType.Sheep).Inside, () => bot.Look == "As Dog");
         bot.Picture("dog-swapping");
@@ -51,11 +54,12 @@ public sealed class DogRoute : Route
 /// <summary>Mounts, lassos cows, and dismounts.</summary>
 public sealed class HorseRoute : Route
 {
+    protected override StoryPoint StartAt => StoryPoint.Cows;
+
     protected override void Play(GameBot bot)
     {
         using var watch = new LookWatch(bot);
         var pasture = Pasture.Of(AnimalType.Cow);
-        bot.Befriend();
         bot.WalkTo(pasture.Outside);
         bot.Picture("horse-waiting");
         bot.Chase(() => pasture.Inside, () => bot.Look is null);

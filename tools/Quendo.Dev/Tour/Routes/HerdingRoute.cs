@@ -14,6 +14,8 @@ public abstract class HerdingRoute(AnimalType species, string goods, string work
 
     private long GoodsOwned => PlayerFinder.PlayerInventory!.GetAmountOf(goods);
 
+    protected sealed override StoryPoint StartAt => StoryPoint.Finished;
+
     protected sealed override void Play(GameBot bot)
     {
         var herdSize = bot.Herd(species).SpawnedAnimalCount;
@@ -29,6 +31,7 @@ public abstract class HerdingRoute(AnimalType species, string goods, string work
 
     private void EarnGoods(GameBot bot)
     {
+        var owned = GoodsOwned;
         bot.EnterPasture(species);
         bot.Wait(1f);
         bot.Picture($"{Subject}-pasture");
@@ -44,7 +47,7 @@ public abstract class HerdingRoute(AnimalType species, string goods, string work
         bot.Wait(1.5f);
         bot.Picture($"{Subject}-resting");
         bot.Collect(species);
-        bot.Expect(GoodsOwned >= 3);
+        bot.Expect(GoodsOwned >= owned + 3);
     }
 
     private void WalkOutOnThem(GameBot bot)

@@ -19,6 +19,8 @@ public sealed class IslandsRoute : Route
         ("Dairy Downs", new(88, 45)),
     ];
 
+    protected override StoryPoint StartAt => StoryPoint.Finished;
+
     protected override void Play(GameBot bot)
     {
         foreach (var (area, place) in Stops)

@@ -3,7 +3,7 @@ using Vornale.Engine.UI;
 
 namespace Quendo.Dev.Tour.Routes;
 
-/// <summary>Follows the guide arrow through the first missions, with a restart, and reads the journal in both languages.</summary>
+/// <summary>Follows the guide arrow through the first story, with a restart, and reads the journal in both languages.</summary>
 public sealed class MorningRoute : Route
 {
     protected override void Play(GameBot bot)
@@ -16,7 +16,7 @@ public sealed class MorningRoute : Route
         bot.Picture("mission-camera");
         bot.Wait(4f);
 
-        bot.HarvestMissionTarget();
+        bot.FollowArrow();
         bot.WaitUntil(() => bot.Find<FadeGroup>("Card/Back").Alpha > 0.9f);
         bot.Wait(0.4f);
         bot.Picture("well-done");
@@ -25,8 +25,8 @@ public sealed class MorningRoute : Route
         bot.Restart();
         bot.WaitForMission("morning-sticks");
         bot.Expect(bot.AmountOf("heart-green") == 1, "the first reward to have been paid once");
-        bot.HarvestMissionTarget();
-        bot.WaitForMission("morning-axe");
+        bot.FollowArrow();
+        bot.PlayUntil("feathers-hens");
         ReadJournal(bot, "en");
 
         bot.Press("Settings Button");

@@ -9,6 +9,9 @@ public abstract class AnimalCountingMission : BaseRuntimeMission
 
     public override bool ShowMissionTargetSettingsInEditor => true;
 
+    /// <summary>The first species that it lists.</summary>
+    public AnimalType Species => Rows.FirstOrDefault().Type;
+
     protected abstract IEnumerable<(AnimalType Type, int Count)> Rows { get; }
 
     /// <summary>Counts one animal for each call.</summary>

@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.MissionSystem.Guidance;
 using QuendoMobile.Gameplay.Player;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Items;
@@ -14,6 +15,10 @@ public abstract class InventoryWatchingMission : ItemCountingMission
     [Authored]
     private Inventory? customInventory;
 
+    /// <summary>Pointed at instead, for items that no source drops or whose nearest source may be behind a gate.</summary>
+    [Authored]
+    private Signpost? signpost;
+
     [Authored]
     public IReadOnlyList<ItemAmount> TrackingResources { get; init; } = [];
 
@@ -25,7 +30,7 @@ public abstract class InventoryWatchingMission : ItemCountingMission
     public override bool ShowMissionTargetSettingsInEditor => false;
 
     public override SceneObject? MissionTarget =>
-        InventoryToTrack is null ? null : NearestSource.For(this, SourcesOfMissingItems);
+        InventoryToTrack is null ? null : signpost?.SceneObject ?? NearestSource.For(this, SourcesOfMissingItems);
 
     protected override IReadOnlyList<ItemAmount> Rows => TrackingResources;
 

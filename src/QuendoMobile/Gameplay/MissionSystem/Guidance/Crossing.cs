@@ -1,0 +1,62 @@
+namespace QuendoMobile.Gameplay.MissionSystem.Guidance;
+
+/// <summary>
+/// A narrow place on the way to others, such as a bridge or the gate of a yard. The guide arrow points at it first,
+/// and not across the water or the fence.
+/// </summary>
+public sealed class Crossing : Component
+{
+    /// <summary>A way that comes this near leads through it, and a player this near is past needing it.</summary>
+    [Authored]
+    private float radius = 3f;
+
+    private static List<Crossing> All => PerBoot.Get<Registry>().Crossings;
+
+    private Vector2 Place => Transform.Position.XZ;
+
+    /// <summary>Where to head for now: the next crossing on the way to the goal, or else the goal itself.</summary>
+    public static Transform NextStop(Vector3 from, Transform goal)
+    {
+        if (All.Count == 0)
+            return goal;
+
+        // The fog lifts and the bridge rises only once the player has come up to them.
+        var end = Ways.Find(from, goal.Position) is null ? NearestOpenTo(goal, from) ?? goal : goal;
+        if (Ways.Find(from, end.Position) is not { } way)
+            return end;
+
+        for (var corner = 1; corner < way.CornerCount; corner++)
+        {
+            if (FirstBetween(way.Corner(corner - 1).XZ, way.Corner(corner).XZ, from) is { } crossing)
+                return crossing.Transform;
+        }
+        return end;
+    }
+
+    protected override void WhenEnabled() => All.Add(this);
+
+    protected override void WhenDisabled() => All.Remove(this);
+
+    private static Transform? NearestOpenTo(Transform goal, Vector3 from) =>
+        All.Select(crossing => crossing.Transform)
+            .OrderBy(place => Vector3.Distance(place.Position, goal.Position))
+            .FirstOrDefault(place => Ways.Find(from, place.Position) is not null);
+
+    private static Crossing? FirstBetween(Vector2 start, Vector2 end, Vector3 player) =>
+        All.Where(crossing => crossing.IsAheadOf(player) && crossing.LiesBetween(start, end))
+            .MinBy(crossing => Vector2.Distance(start, crossing.Place));
+
+    private bool IsAheadOf(Vector3 player) => Vector2.Distance(player.XZ, Place) > radius + 1f;
+
+    private bool LiesBetween(Vector2 start, Vector2 end)
+    {
+        var stretch = end - start;
+        var share = Vector2.Dot(Place - start, stretch) / MathF.Max(stretch.LengthSquared(), float.Epsilon);
+        return Vector2.Distance(start + stretch * Math.Clamp(share, 0f, 1f), Place) <= radius;
+    }
+
+    private sealed class Registry
+    {
+        public List<Crossing> Crossings { get; } = [];
+    }
+}

@@ -1,0 +1,43 @@
+using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Player;
+using Vornale.InventorySystem.Items;
+
+namespace QuendoMobile.Gameplay.MissionSystem.Guidance;
+
+/// <summary>
+/// A mission target that stands wherever the current mission's next errand is, so that a player who has spent an
+/// ingredient or dropped a hen is led to another. With nowhere to go it stays by the player, which hides the arrow.
+/// </summary>
+public sealed class Signpost : Component
+{
+    [Authored]
+    private Dictionary<Item, AnimalType> herdGoods = [];
+
+    [Authored]
+    private List<string> looseStates = ["Wandering", "Fleeing"];
+
+    [Authored]
+    private float refreshInterval = 0.5f;
+
+    private BaseRuntimeMission? plannedFor;
+    private Transform? place;
+    private float nextPlanTime;
+
+    /// <summary>Null if the current mission does not use this signpost, or there is nothing to be done for it.</summary>
+    public Errand? FindErrand() =>
+        Missions.Service?.CurrentRuntimeMission is { } mission
+        && mission.MissionTarget == SceneObject
+        && PlayerFinder.PlayerTransform is { } player
+            ? new ErrandPlanner(player, herdGoods, looseStates).For(mission)
+            : null;
+
+    protected override void EachFrame()
+    {
+        var mission = Missions.Service?.CurrentRuntimeMission;
+        if (mission != plannedFor || Time.Now >= nextPlanTime)
+            (plannedFor, place, nextPlanTime) = (mission, FindErrand()?.Place, Time.Now + refreshInterval);
+
+        if ((place.IsAlive ? place : PlayerFinder.PlayerTransform) is { } target)
+            Transform.Position = target.Position;
+    }
+}

@@ -1,0 +1,23 @@
+using Vornale.GameEvents;
+using Vornale.UI;
+
+namespace QuendoMobile.UI.Common;
+
+/// <summary>Opens a UI state when a game event asks, after a pause in which the player sees what led to it.</summary>
+public sealed class UIStateOpener : Component
+{
+    [Authored, UIState]
+    private string state = "";
+
+    [Authored]
+    private float delay;
+
+    [GameFunction]
+    public void Open() => StartRoutine(OpenAfterDelay());
+
+    private IEnumerator<Wait> OpenAfterDelay()
+    {
+        yield return Wait.Seconds(delay);
+        UIService.ActivateState(state);
+    }
+}

@@ -1,0 +1,140 @@
+using Quendo.Dev.Bot;
+using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.Unlocking;
+
+namespace Playthrough;
+
+/// <summary>The first chapter, played in the ways that its route does not.</summary>
+public sealed class ChapterTests
+{
+    private static readonly BotOptions Quick = new() { FrameSeconds = BotOptions.CoarseFrameSeconds };
+
+    [Fact]
+    public void RestartingInAndAfterEveryMissionLosesNothingAndPaysNothingTwice()
+    {
+        using var bot = GameBot.Start(Quick);
+        bot.WaitForStories();
+        while (bot.Mission?.Id is { } id)
+        {
+            GoPartWay(bot);
+            if (bot.Mission?.Id == id)
+            {
+                RestartUnchanged(bot);
+                bot.FinishMission();
+            }
+            RestartUnchanged(bot);
+        }
+        bot.ExpectChapterOver();
+    }
+
+    [Fact]
+    public void DoingThingsEarlyAndSpendingWhatIsNeededLeadsToTheSameEnd()
+    {
+        using var bot = GameBot.Start(Quick);
+        bot.Gather("stick", 5);
+        bot.PlayUntil("morning-axe");
+        Squander(bot, "berry", "jam");
+        bot.PlayUntil("morning-oak");
+        bot.Gather("wood", 3);
+        bot.Craft("stone-pickaxe");
+        bot.Gather("stone", 7);
+        Squander(bot, "wood", "plank");
+
+        bot.PlayUntil("feathers-hens");
+        bot.Farm(AnimalType.Chicken, 2);
+        bot.Gather("berry", 2);
+        bot.Craft("dog-treat");
+
+        bot.PlayUntil("wool-flock");
+        bot.Farm(AnimalType.Sheep, 2);
+        bot.Gather("stick", 2);
+        bot.Craft("lantern");
+        bot.WalkTo(47, -7);
+        bot.Gather("copper", 6);
+        bot.Gather("reed", 6);
+        bot.Craft("rope", times: 2);
+        bot.Gather("clay", 2);
+        bot.Craft("brick");
+
+        // The only wool so far went into the lantern, and the sheep are an island away.
+        bot.PlayUntil("dunes-axe");
+        bot.Craft("copper-pickaxe");
+        Squander(bot, "wood", "plank");
+        bot.PlayUntil("moor-cows");
+        bot.Farm(AnimalType.Cow, 2);
+        bot.Craft("cheese");
+
+        bot.PlayUntil(null);
+        bot.ExpectChapterOver();
+    }
+
+    [Fact]
+    public void ANewGameBarsTheWayAndTheArrowDoesNotPointThroughTheFog()
+    {
+        using var bot = GameBot.Start(Quick);
+        bot.WaitForStories();
+        string[] gates = ["Chickens", "Flock", "Cows", "Dog Spot", "Horse Gate", "Highmoor Bridge", "Vale Fig"];
+        Assert.DoesNotContain(gates, name => bot.Find<Unlocker>(name).IsUnlocked);
+        Assert.False(bot.CanPress("Backpack Button") || bot.CanPress("Journal Button"));
+
+        bot.WalkTo(47, -7);
+        bot.Push(Vector2.UnitX, 5f);
+
+        Assert.InRange(bot.Position.X, 47f, 52f);
+        Assert.True(Missions.Service!.CurrentMissionTarget!.Transform.Position.X < 44f);
+    }
+
+    [Theory]
+    [InlineData(StoryPoint.Backpack, 1)]
+    [InlineData(StoryPoint.Sheep, 2)]
+    [InlineData(StoryPoint.Cows, 3)]
+    public void TenMinutesOfRandomInputLeaveThePlayerAbleToGoOn(StoryPoint point, int seed)
+    {
+        using var bot = GameBot.Start(Quick with { StartAt = point, Seed = seed });
+
+        bot.Fumble(seed, seconds: 600f);
+
+        bot.WalkTo(0, -13);
+        bot.FinishMission();
+    }
+
+    /// <summary>Does one errand. A mission that one errand would finish is left before it.</summary>
+    private static void GoPartWay(GameBot bot)
+    {
+        if (Missions.Service!.CurrentRuntimeMission!.ProgressMaxAmount > 1)
+            bot.FollowArrow();
+        else
+            bot.Push(Vector2.UnitX, 0.3f);
+    }
+
+    private static void RestartUnchanged(GameBot bot)
+    {
+        var before = Standing(bot);
+        bot.Restart();
+        bot.WaitForStories();
+        Assert.Equal(before, Standing(bot));
+    }
+
+    private static List<string> Standing(GameBot bot) =>
+        [
+            $"following {Missions.Service!.FollowedStoryId}",
+            .. Missions.Service.CompletedStories.Select(state => $"{state.Story!.Id} over").Order(),
+            .. Missions
+                .Service.ActiveStories.Select(state => state.CurrentMission!)
+                .Select(mission =>
+                    $"{mission.Id} at {Missions.Service.GetRuntimeMissionForMission(mission)!.CurrentProgress}"
+                )
+                .Order(),
+            .. Scenes.FindAll<Unlocker>().Where(gate => gate.IsUnlocked).Select(gate => gate.SceneObject.Path).Order(),
+            $"hearts {bot.AmountOf("heart-red")} {bot.AmountOf("heart-green")} {bot.AmountOf("heart-blue")}",
+        ];
+
+    /// <summary>Crafts until the player is out of an ingredient, or nearly.</summary>
+    private static void Squander(GameBot bot, string ingredient, string product)
+    {
+        bot.Gather(ingredient, 4);
+        while (bot.AmountOf(ingredient) >= 4)
+            bot.Craft(product);
+    }
+}

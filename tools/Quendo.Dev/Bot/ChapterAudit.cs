@@ -1,0 +1,44 @@
+using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Fogs;
+using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.Unlocking;
+using Vornale.InventorySystem.Items;
+
+namespace Quendo.Dev.Bot;
+
+/// <summary>How the world must stand once the first chapter is over, by whatever way it was played.</summary>
+public static class ChapterAudit
+{
+    private static readonly Dictionary<AnimalType, int> GrownHerds = new()
+    {
+        [AnimalType.Chicken] = 7,
+        [AnimalType.Sheep] = 8,
+        [AnimalType.Cow] = 5,
+    };
+
+    extension(GameBot bot)
+    {
+        public void ExpectChapterOver()
+        {
+            var stories = Missions.Service!.StoryCollection;
+            bot.Expect(Missions.Service.CompletedStories.Count == stories.Count, "every story to be over");
+
+            var rewards = stories.SelectMany(story =>
+                story.Missions.SelectMany(each => each.Rewards).Concat(story.Rewards)
+            );
+            foreach (var paid in rewards.GroupBy(reward => reward.Item!))
+            {
+                var due = paid.Key is Blueprint { IsConsumable: true } ? 0 : paid.Sum(reward => reward.Amount);
+                var held = bot.AmountOf(paid.Key.Id);
+                bot.Expect(held == due, $"{due} of {paid.Key.Id}, not {held}");
+            }
+
+            foreach (var gate in Scenes.FindAll<Unlocker>())
+                bot.Expect(gate.IsUnlocked, $"'{gate.SceneObject.Path}' to be open");
+            foreach (var (species, size) in GrownHerds)
+                bot.Expect(bot.Herd(species).SpawnedAnimalCount == size, $"a {species} herd of {size}");
+            bot.Expect(!Scenes.FindAll<Fog>().Any(fog => fog.IsActive), "the fog to have lifted");
+            bot.Expect(bot.Find("Highmoor Bridge/Span").IsAlive && bot.Find("Vale Fig/Tree/Awake").IsAlive);
+        }
+    }
+}

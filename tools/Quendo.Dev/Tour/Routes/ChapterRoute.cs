@@ -1,0 +1,37 @@
+using Quendo.Dev.Bot;
+using QuendoMobile.Gameplay.MissionSystem;
+
+namespace Quendo.Dev.Tour.Routes;
+
+/// <summary>The first chapter from a new game, side stories included, with a picture of each mission as it is set.</summary>
+public sealed class ChapterRoute : Route
+{
+    /// <summary>The side story that the bot picks in the journal when the card shows each of these missions.</summary>
+    private static readonly Dictionary<string, string> Detours = new()
+    {
+        ["wool-flock"] = "pantry",
+        ["moor-lasso"] = "smith",
+    };
+
+    protected override void Play(GameBot bot)
+    {
+        bot.WaitForStories();
+        for (var beat = 1; bot.Mission is { } mission; beat++)
+        {
+            bot.WaitForMission(mission.Id);
+            if (Detours.TryGetValue(mission.Id, out var side) && Missions.GetActiveStoryStateById(side) is not null)
+            {
+                bot.FollowStory(side);
+                continue;
+            }
+
+            bot.Wait(0.7f);
+            bot.Picture($"chapter-{beat:00}-{mission.Id}");
+            bot.Expect(!bot.Labels.Any(label => label.Overflows), "every text to fit");
+            bot.FinishMission();
+        }
+
+        bot.ExpectChapterOver();
+        Console.WriteLine($"The chapter took the bot {TimeSpan.FromSeconds(bot.SecondsPlayed):m\\:ss} of game time.");
+    }
+}
