@@ -3,6 +3,8 @@ using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Followers.Dogs;
 using QuendoMobile.Gameplay.Followers.Horses;
 using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.Player;
+using Vornale.Engine.Rendering.Quads;
 
 namespace Playthrough;
 
@@ -16,6 +18,18 @@ public sealed class CompanionTests : IDisposable
     private readonly GameBot bot = GameBot.StartAt(StoryPoint.Finished);
 
     public void Dispose() => bot.Dispose();
+
+    [Fact]
+    public void A_dog_saved_on_the_bridge_follows_on()
+    {
+        bot.Befriend();
+        bot.WalkTo(104, 32);
+
+        Restart();
+        bot.WalkTo(104, 44);
+
+        bot.WaitUntil(() => bot.DistanceTo(bot.Dog) < 2f, seconds: 2f);
+    }
 
     [Fact]
     public void Every_hole_in_the_world_can_be_dug()
@@ -135,6 +149,23 @@ public sealed class CompanionTests : IDisposable
 
         Assert.Equal("Quendo", bot.Look);
         Assert.InRange(Vector2.Distance(bot.Nearest<Horse>().Transform.Position.XZ, Cows.Gate), 0f, 0.5f);
+    }
+
+    [Fact]
+    public void A_led_cow_hangs_on_a_sagging_rope_from_the_riders_hand_until_she_is_penned()
+    {
+        bot.Catch(AnimalType.Cow);
+        bot.WalkTo(76, 58);
+        bot.Wait(1f);
+
+        var rope = bot.Nearest<AnimalEntity>(cow => cow.CurrentStateName == "Led").GetComponentInChildren<LineRenderer>()!;
+        var (hand, neck) = (rope.Points[0], rope.Points[^1]);
+        Assert.Equal(PlayerFinder.MountedHorseVisual!.RightHandIKTarget!.Position, hand);
+        Assert.InRange(Vector3.Distance(neck, rope.Transform.Position), 0.5f, 2f);
+        var sag = (hand.Y + neck.Y) / 2f - rope.Points[rope.PointCount / 2].Y;
+        Assert.Equal(Vector3.Distance(hand, neck) / 10f, sag, 0.06f);
+        bot.Deliver(AnimalType.Cow);
+        Assert.False(rope.Enabled);
     }
 
     private void Restart()

@@ -29,7 +29,6 @@ public static class Companions
         public void Dig(HarvestableSource hole)
         {
             bot.WalkTo(hole, TappingDistance);
-            // A drag of the joystick that began on another hole has sent him there.
             bot.WaitUntil(() => bot.Dog.DogSpecificState == DogController.DogState.Idle);
             bot.WaitUntil(() => !hole.IsDepleted, LongestRegrowthSeconds, $"'{hole.Name}' has filled up again");
             bot.Wait(CameraSettleSeconds);

@@ -1,5 +1,6 @@
 using Vornale.Engine.Cameras;
 using Vornale.Engine.Input;
+using Vornale.Engine.Physics;
 using Vornale.Engine.UI;
 
 namespace Quendo.Dev.Bot;
@@ -24,7 +25,7 @@ internal sealed class Joystick(GameBot bot)
     public static Vector2? FindFreeSpot() =>
         Spots
             .Select(spot => (Vector2?)(spot * Screen.Size))
-            .FirstOrDefault(spot => !Canvases.IsOverInterface(spot!.Value));
+            .FirstOrDefault(spot => !Canvases.IsOverInterface(spot!.Value) && !IsOverHole(spot.Value));
 
     /// <summary>Holds the stick toward a direction of the world, given as (x, z), for one frame.</summary>
     public void Push(Vector2 direction)
@@ -56,4 +57,8 @@ internal sealed class Joystick(GameBot bot)
 
     /// <summary>The game has ended, and the drag with it.</summary>
     public void Forget() => center = null;
+
+    /// <summary>A press there would send the dog off to dig.</summary>
+    private static bool IsOverHole(Vector2 spot) =>
+        Camera.Main is { } camera && Casts.Ray(camera.ScreenToRay(spot), camera.FarPlane, LayerMask.Of(Layers.IndexOf("Holes")), out _);
 }

@@ -1,0 +1,96 @@
+using QuendoMobile.Gameplay.FastTravel;
+using QuendoMobile.Gameplay.Followers;
+using QuendoMobile.Gameplay.Followers.Dogs;
+using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.Teleport;
+using QuendoMobile.Tests.Gameplay.Player;
+using Vornale.Engine.Animation;
+using Vornale.MessageSystem;
+
+namespace QuendoMobile.Tests.Gameplay.Followers;
+
+public sealed class DogTests : PlayerTest
+{
+    private readonly DogController dog;
+
+    public DogTests()
+    {
+        Scenes.FindAll<DogController>().Single().SceneObject.Destroy();
+        RunFrames(1);
+        dog = Spawn(
+                """
+                extends: companions/biscuit
+                position: [3, 0.8, -13]
+                components: { DogController: { allowQueueingHoles: true, queueLimit: 2 } }
+                """
+            )
+            .RequireComponent<DogController>();
+        RunFrames(2);
+        dog.StartFollowing();
+    }
+
+    private int Mode => dog.GetComponentInChildren<Animator>()!.GetInt("Mode");
+
+    [Fact]
+    public void HolesAreDugInOrderExceptRepeatsAndThoseBeyondTheLimit()
+    {
+        var holes = Holes(4);
+        var dug = Record<DogReturnedToPlayerMessage, HarvestableSource?>(message => message.DogHole);
+
+        foreach (var index in (int[])[0, 2, 2, 1, 3])
+            dog.SendDogToHole(holes[index]);
+        Assert.Equal([true, true, true, false], holes.Select(IsMarked));
+        RunSeconds(15f);
+
+        Assert.Equal([holes[0], holes[2], holes[1]], dug);
+        Assert.DoesNotContain(holes, IsMarked);
+    }
+
+    [Fact]
+    public void AHoleUsedUpWhileItWaitsIsSkippedAndLosesItsMarker()
+    {
+        var holes = Holes(3);
+        holes.ForEach(dog.SendDogToHole);
+
+        holes[1].ForceDeplete();
+        RunSeconds(10f);
+
+        Assert.True(holes[2].IsDepleted);
+        Assert.DoesNotContain(holes, IsMarked);
+    }
+
+    [Fact]
+    public void AFastTravelEndsTheDiggingAndBringsTheDogAlongSinging()
+    {
+        var holes = Holes(2);
+        holes.ForEach(dog.SendDogToHole);
+        RunUntil(() => holes[0].IsBeingHarvested);
+        var returns = Record<DogReturnedToPlayerMessage, HarvestableSource?>(message => message.DogHole);
+        var arrival = new Stop(Marker(Start + new Vector3(-12f, 0f, 0f)));
+
+        Messages.Publish<OnFastTravelRequested>(travel => travel.NextPoint = arrival);
+        RunSeconds(2.3f);
+
+        Assert.Equal([null], returns);
+        Assert.DoesNotContain(holes, hole => IsMarked(hole) || hole.IsBeingHarvested || hole.IsDepleted);
+        Assert.Equal(2f, Vector3.Distance(dog.Transform.Position, arrival.TeleportPosition.Position), 0.05f);
+        Assert.Equal(4020, Mode);
+        RunSeconds(0.4f);
+        Assert.Equal(0, Mode);
+    }
+
+    private static bool IsMarked(HarvestableSource hole) => hole.RequireComponent<DogHoleSender>().HoleIndicator!.IsActive;
+
+    private List<HarvestableSource> Holes(int count)
+    {
+        var holes = Enumerable
+            .Range(0, count)
+            .Select(i => Spawn($"{{ extends: sources/dog-hole, position: [{6 + i * 3}, 0.8, -20], components: {{ QuendoSaveHarvestable: remove }} }}"))
+            .Select(hole => hole.RequireComponent<HarvestableSource>())
+            .ToList();
+        RunFrames(2);
+        return holes;
+    }
+
+    private sealed record Stop(Transform TeleportPosition) : ITeleportDestination;
+}
