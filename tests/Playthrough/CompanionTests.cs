@@ -5,6 +5,7 @@ using QuendoMobile.Gameplay.Followers.Horses;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Rendering.Quads;
+using Vornale.LevelSystem.Streaming;
 
 namespace Playthrough;
 
@@ -24,8 +25,12 @@ public sealed class CompanionTests : IDisposable
     {
         bot.Befriend();
         bot.WalkTo(104, 32);
+        bot.Wait(SaveSeconds);
 
-        Restart();
+        // The bridge is in no area, which a plain restart waits for.
+        bot.Quit();
+        bot.Launch();
+        bot.WaitUntil(() => SceneStreamingService.Instance is { IsStreamingActive: true }, seconds: 120f);
         bot.WalkTo(104, 44);
 
         bot.WaitUntil(() => bot.DistanceTo(bot.Dog) < 2f, seconds: 2f);
@@ -158,7 +163,8 @@ public sealed class CompanionTests : IDisposable
         bot.WalkTo(76, 58);
         bot.Wait(1f);
 
-        var rope = bot.Nearest<AnimalEntity>(cow => cow.CurrentStateName == "Led").GetComponentInChildren<LineRenderer>()!;
+        var rope = bot.Nearest<AnimalEntity>(cow => cow.CurrentStateName == "Led")
+            .GetComponentInChildren<LineRenderer>()!;
         var (hand, neck) = (rope.Points[0], rope.Points[^1]);
         Assert.Equal(PlayerFinder.MountedHorseVisual!.RightHandIKTarget!.Position, hand);
         Assert.InRange(Vector3.Distance(neck, rope.Transform.Position), 0.5f, 2f);

@@ -60,5 +60,6 @@ internal sealed class Joystick(GameBot bot)
 
     /// <summary>A press there would send the dog off to dig.</summary>
     private static bool IsOverHole(Vector2 spot) =>
-        Camera.Main is { } camera && Casts.Ray(camera.ScreenToRay(spot), camera.FarPlane, LayerMask.Of(Layers.IndexOf("Holes")), out _);
+        Camera.Main is { } camera
+        && Casts.Ray(camera.ScreenToRay(spot), camera.FarPlane, LayerMask.Of(Layers.IndexOf("Holes")), out _);
 }

@@ -17,6 +17,13 @@ internal sealed class Motor(NavigationAgent agent)
     /// <summary>How quickly, per second, an agent that finds its own way takes up a new heading.</summary>
     private const float HeadingRate = 8f;
 
+    /// <summary>A swerve can lead into the nook between a neighbour and a wall. After this long there it presses straight on.</summary>
+    private const float WedgedSeconds = 1f;
+    private const float WedgedMetres = 0.35f;
+
+    private Vector2 lastHeadwayAt;
+    private float secondsWithoutHeadway;
+
     public Vector2 Velocity { get; set; }
 
     /// <summary>Whether it was making for somewhere in its last step.</summary>
@@ -42,7 +49,9 @@ internal sealed class Motor(NavigationAgent agent)
             IsUnderWay = false;
         }
 
-        Accelerate(IsUnderWay ? avoidance.Velocity : Vector2.Zero, seconds);
+        WatchHeadway(seconds);
+        var steered = secondsWithoutHeadway > WedgedSeconds ? wanted : avoidance.Velocity;
+        Accelerate(IsUnderWay ? steered : Vector2.Zero, seconds);
         if (IsUnderWay)
             Advance(toGo, seconds);
         else
@@ -52,6 +61,14 @@ internal sealed class Motor(NavigationAgent agent)
 
         // Leaning toward where it wants to go keeps a jostled agent from whirling with every sidestep.
         Turn(IsUnderWay ? Velocity + wanted * 0.3f : Velocity, seconds);
+    }
+
+    private void WatchHeadway(float seconds)
+    {
+        if (IsUnderWay && Vector2.Distance(Position, lastHeadwayAt) < WedgedMetres)
+            secondsWithoutHeadway += seconds;
+        else
+            (lastHeadwayAt, secondsWithoutHeadway) = (Position, 0f);
     }
 
     /// <summary>An agent that stops short has more room, and uses it to keep an even pace behind a moving target.</summary>

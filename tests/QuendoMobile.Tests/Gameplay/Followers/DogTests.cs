@@ -79,13 +79,18 @@ public sealed class DogTests : PlayerTest
         Assert.Equal(0, Mode);
     }
 
-    private static bool IsMarked(HarvestableSource hole) => hole.RequireComponent<DogHoleSender>().HoleIndicator!.IsActive;
+    private static bool IsMarked(HarvestableSource hole) =>
+        hole.RequireComponent<DogHoleSender>().HoleIndicator!.IsActive;
 
     private List<HarvestableSource> Holes(int count)
     {
         var holes = Enumerable
             .Range(0, count)
-            .Select(i => Spawn($"{{ extends: sources/dog-hole, position: [{6 + i * 3}, 0.8, -20], components: {{ QuendoSaveHarvestable: remove }} }}"))
+            .Select(i =>
+                Spawn(
+                    $"{{ extends: sources/dog-hole, position: [{6 + i * 3}, 0.8, -20], components: {{ QuendoSaveHarvestable: remove }} }}"
+                )
+            )
             .Select(hole => hole.RequireComponent<HarvestableSource>())
             .ToList();
         RunFrames(2);
