@@ -23,7 +23,6 @@ public sealed class CompanionTests : IDisposable
     [Fact]
     public void A_dog_saved_on_the_bridge_follows_on()
     {
-        bot.Befriend();
         bot.WalkTo(104, 32);
         bot.Wait(SaveSeconds);
 
