@@ -24,11 +24,12 @@ internal static class Game
             CompileAhead();
             var content = ContentSource.FromFolder(ContentSource.FindFolder());
             content.ParseAhead();
+            var mistakes = new MistakeWatch();
             using var game = new DesktopGame(
                 Title,
                 options.Size.Width,
                 options.Size.Height,
-                HostOptionsFor(options, content)
+                HostOptionsFor(options, content, mistakes)
             );
             if (content.FindUnreadable() is { } mistake)
                 return Fail(mistake.ToString());
@@ -37,7 +38,8 @@ internal static class Game
 
             SceneLoader.Load(firstScene);
             whenBooted?.Invoke();
-            return RealTimeLoop.Run(game);
+            var exitCode = RealTimeLoop.Run(game);
+            return mistakes.First is { } first ? Fail(first.ToString()) : exitCode;
         }
         catch (Exception error)
             when (error is DesktopException or ContentException or IOException or UnauthorizedAccessException)
@@ -53,13 +55,15 @@ internal static class Game
         ProfileOptimization.StartProfile(LaunchProfile);
     }
 
-    private static HostOptions HostOptionsFor(LaunchOptions options, ContentSource content) =>
+    private static HostOptions HostOptionsFor(LaunchOptions options, ContentSource content, MistakeWatch mistakes) =>
         new()
         {
             Content = content,
             DataFolder = PrepareDataFolder(options.DataFolder),
             DeveloperTools = options.DeveloperTools,
             Seed = Environment.TickCount,
+            LogSink = mistakes.Write,
+            MistakeSink = mistakes.Note,
         };
 
     /// <summary>A folder that cannot be made costs the player their saves, but not the game.</summary>

@@ -52,8 +52,6 @@ public sealed class Animator : Component, ICheckable
 
     public void SetTrigger(HashedName id) => Set(id, AnimatorParameterKind.Trigger, 1f);
 
-    public void ResetTrigger(HashedName id) => Set(id, AnimatorParameterKind.Trigger, 0f);
-
     public float GetFloat(HashedName id) => Get(id, AnimatorParameterKind.Float);
 
     public int GetInt(HashedName id) => (int)Get(id, AnimatorParameterKind.Int);

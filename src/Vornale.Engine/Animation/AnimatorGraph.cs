@@ -26,15 +26,15 @@ public sealed class AnimatorGraph : DataAsset, ICheckable
     [Authored]
     internal List<Layer> Layers { get; private set; } = [];
 
+    internal IReadOnlyList<ClipSet> SharedClips => uses;
+
     internal GraphLinks Links { get; private set; } = null!;
 
     /// <summary>The joints moved by the graph's own clips, which its model must have.</summary>
     internal IEnumerable<string> RequiredJoints =>
         clips
             .Values.SelectMany(clip => clip.Tracks)
-            .SelectMany(track => track.Curves(loops: false))
-            .Select(curve => curve.Target.Joint)
-            .OfType<string>()
+            .SelectMany(track => track.Joints)
             .Distinct();
 
     public void Check(CheckReport report)

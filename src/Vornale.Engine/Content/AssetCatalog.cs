@@ -20,7 +20,10 @@ public static class AssetCatalog
     {
         new ContentLibrary(source).MakeCurrent();
         foreach (var error in Library.Settings.Check())
+        {
+            App.Options.MistakeSink?.Invoke(error);
             Log.Error(error.ToString());
+        }
     }
 
     public static T Load<T>(string key)

@@ -21,5 +21,7 @@ public sealed class ContentException(IReadOnlyList<ContentError> errors) : Excep
     public IReadOnlyList<ContentError> Errors => errors;
 
     // Where the loader happened to be is of no use to the file's author.
+    public override string? StackTrace => null;
+
     public override string ToString() => Message;
 }

@@ -19,6 +19,9 @@ public sealed class ContentSet
 
     public IReadOnlyList<DormantScene> Scenes { get; }
 
+    /// <summary>Every string that an authored member holds. Each has its line, as a record has.</summary>
+    public IReadOnlyList<string> Texts => ledger.Texts;
+
     /// <summary>Every asset of a class or interface that has a key and is not abstract. Templates are assets too.</summary>
     public IEnumerable<T> Assets<T>() => assets.OfType<T>();
 

@@ -53,12 +53,6 @@ public readonly struct ContentValue
     /// <inheritdoc cref="As{T}"/>
     public object? As(Type type) => ValueReader.Read(this, type, current: null);
 
-    /// <summary>The class that the text names, which must be a <paramref name="baseType"/>.</summary>
-    public Type? AsClass(Type baseType) => TypeNames.Resolve(this, baseType);
-
-    /// <summary>Sets the authored members that this mapping names, without asking the target's own shorthand again.</summary>
-    public void ReadMembersInto(object target) => RecordReader.ReadMembers(target, this);
-
     public ContentValue Without(string key) => Beside(Node.Without(key));
 
     /// <summary>A piece of this value's text as a value on the same line, for shorthands that hold several.</summary>

@@ -4,16 +4,12 @@ namespace Vornale.Engine.Localization;
 
 /// <summary>
 /// Names a text of a <see cref="TextTable"/> as <c>table.key</c>, to be read in the player's language. The default
-/// value is empty and reads as "".
+/// value is empty and reads as "". Any other can only be authored, so the content check sees every key in use.
 /// </summary>
 public record struct LocalizedString : ICheckable
 {
     [Authored, Shorthand]
     private string? id;
-
-    public LocalizedString(string id) => this.id = id;
-
-    public LocalizedString(string table, string key) => id = $"{table}.{key}";
 
     public readonly bool IsEmpty => string.IsNullOrEmpty(id);
 

@@ -25,21 +25,21 @@ public sealed class TextTable : DataAsset, ICheckable
         foreach (var (key, languages) in texts)
         {
             if (key.Contains('.'))
-                report.Error($"text '{key}' has a dot in its key, which would be read as the end of a table's name");
+                report.Error(key, $"text '{key}' has a dot in its key, which would be read as the end of a table's name");
 
             foreach (var code in languages.Keys.Except(Locales.Available.Select(locale => locale.Code)))
-                report.Error($"text '{key}' has an unknown language '{code}' (quote a text that holds a comma)");
+                report.Error(key, $"text '{key}' has an unknown language '{code}' (quote a text that holds a comma)");
 
             var english = languages.GetValueOrDefault(Locales.English.Code);
             foreach (var locale in Locales.Available)
             {
                 var text = languages.GetValueOrDefault(locale.Code);
                 if (string.IsNullOrWhiteSpace(text))
-                    report.Error($"text '{key}' has no '{locale.Code}' translation");
+                    report.Error(key, $"text '{key}' has no '{locale.Code}' translation");
                 else if (!IsValidFormat(text))
-                    report.Error($"text '{key}' has an unmatched brace in '{locale.Code}'");
+                    report.Error(key, $"text '{key}' has an unmatched brace in '{locale.Code}'");
                 else if (english is not null && !Placeholders(text).SetEquals(Placeholders(english)))
-                    report.Error($"text '{key}' has other placeholders in '{locale.Code}' than in English");
+                    report.Error(key, $"text '{key}' has other placeholders in '{locale.Code}' than in English");
             }
         }
     }

@@ -9,8 +9,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color Black => new(0f, 0f, 0f);
 
-    public static Color Clear => default;
-
     /// <summary>From a literal such as <c>0x8CC152</c>.</summary>
     public static Color FromHex(uint rgb) => FromRgba((rgb << 8) | 0xFF);
 
@@ -31,8 +29,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
 
     public static Color FromVector(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
-
-    public static Color operator *(Color a, Color b) => FromVector(a.ToVector() * b.ToVector());
 
     public Vector4 ToVector() => new(R, G, B, A);
 

@@ -8,8 +8,6 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
     private readonly CurveKey[] keys = [.. keys.OrderBy(key => key.Time)];
 
-    public ReadOnlySpan<CurveKey> Keys => keys;
-
     public static Curve Constant(float value) => new(new CurveKey(0f, value));
 
     public static Curve Linear(float fromTime, float from, float toTime, float to)

@@ -59,19 +59,6 @@ public abstract class SceneNode : EngineObject
         return null;
     }
 
-    /// <summary>Every match on this object and above it, nearest first.</summary>
-    public List<T> GetComponentsInParent<T>(bool includeInactive = false)
-        where T : class
-    {
-        List<T> found = [];
-        for (var at = Transform; at is not null; at = at.Parent)
-        {
-            if (Counts(at, includeInactive))
-                found.AddRange(at.GetComponents<T>());
-        }
-        return found;
-    }
-
     /// <summary>The first match on this object or under its active children, in hierarchy order.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class

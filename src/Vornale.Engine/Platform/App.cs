@@ -31,6 +31,9 @@ public static class App
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit(int exitCode = 0) => Current.ExitCode ??= exitCode;
 
+    /// <summary>Asks the host to end a game that cannot go on, once the reason has been told.</summary>
+    public static void GiveUp() => Quit(exitCode: 1);
+
     /// <summary>Asks the host to put the game out of sight, still running.</summary>
     public static void MoveToBackground() => Current.BackgroundRequested?.Invoke();
 

@@ -22,4 +22,7 @@ public sealed record HostOptions
 
     /// <summary>Receives every log line, one at a time but from any thread.</summary>
     public Action<LogEntry> LogSink { get; init; } = LogEntry.WriteToConsole;
+
+    /// <summary>Hears of each mistake in a file that the game tried to load, before the code that asked does.</summary>
+    public Action<ContentError>? MistakeSink { get; init; }
 }

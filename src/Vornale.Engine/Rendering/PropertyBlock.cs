@@ -6,8 +6,6 @@ public sealed class PropertyBlock
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Color> colors = [];
 
-    public bool IsEmpty => floats.Count == 0 && colors.Count == 0;
-
     public void SetFloat(string name, float value) => floats[name] = value;
 
     public void SetColor(string name, Color value) => colors[name] = value;

@@ -42,16 +42,6 @@ public static class UITweens
 
     extension(UIRect rect)
     {
-        public EasedTween TweenAnchoredPosition(Vector2 to, float seconds) =>
-            Tweens.Value(
-                rect,
-                () => rect.AnchoredPosition,
-                at => rect.AnchoredPosition = at,
-                to,
-                seconds,
-                Vector2.Lerp
-            );
-
         public EasedTween TweenAnchoredY(float to, float seconds) =>
             Tweens.Value(
                 rect,

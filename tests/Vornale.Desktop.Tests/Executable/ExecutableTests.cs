@@ -114,6 +114,22 @@ public sealed class ExecutableTests : IDisposable
         AssertFailsWith(expected);
     }
 
+    [LinuxTheory]
+    [InlineData("boot/services.template.yaml", "components: { Savez: }")]
+    [InlineData("boot/boot.scene.yaml", "objects: [{ nmae: Boot }]")]
+    [InlineData("ui/screens.scene.yaml", "objects: 7")]
+    public void A_mistake_met_later_in_the_boot_is_one_clear_line_too(string file, string text)
+    {
+        using var screen = new XServer();
+        installed.Write(file, text);
+        installed.Start(screen);
+
+        var (code, complaints) = installed.WaitForExit();
+        var complaint = Assert.Single(complaints, line => !line.StartsWith("warning:"));
+        Assert.StartsWith($"Quendo cannot run: content/{file}:1: ", complaint);
+        Assert.Equal(1, code);
+    }
+
     private void UseDeskScene()
     {
         installed.Write("desk.scene.yaml", DeskScene);

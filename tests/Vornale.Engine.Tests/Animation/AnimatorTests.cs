@@ -226,6 +226,18 @@ public sealed class AnimatorTests : EngineTest
         Assert.Contains(expected, Assert.Single(ContentChecker.Run()).ToString());
     }
 
+    [Theory]
+    [InlineData("tracks: [{ joint: Bodi, y: 1 }]", "no model that plays these clips has a joint 'Bodi' (did you mean 'Body'?)")]
+    [InlineData("events: [{ call: Hitt }]", "no component has a public method 'Hitt' (did you mean 'Hit'?)")]
+    public void MistakesInSharedClipsAreReportedWhereTheyAreWritten(string clip, string expected)
+    {
+        AddContent("shared.clips.yaml", $"clips:\n  fine: {{ events: [{{ call: Hit }}] }}\n  odd: {{ {clip} }}");
+        AddContent("figure.animator.yaml", $"{Clips}uses: shared\nlayers: [{{ states: [{{ name: S, clip: odd }}] }}]");
+        AddContent("figure.template.yaml", Figure);
+
+        Assert.Equal($"content/shared.clips.yaml:3: {expected}", Assert.Single(ContentChecker.Run()).ToString());
+    }
+
     private void Play(string layers, string moreClips = "")
     {
         AddContent("figure.animator.yaml", $"{Clips}{moreClips}layers: {layers}");

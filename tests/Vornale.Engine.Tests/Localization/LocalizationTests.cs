@@ -11,8 +11,8 @@ public sealed class LocalizationTests : EngineTest
     public void TextsFollowTheLanguageUntilUnbound()
     {
         AddContent("text/farm/pen.text.yaml", Eggs);
-        var eggs = new LocalizedString("farm/pen.eggs");
         var label = Spawn("components: { Label: farm/pen.eggs }").GetComponent<Label>()!;
+        var eggs = label.Localized;
         List<string> reported = [];
 
         using (eggs.Bind(reported.Add))
@@ -29,7 +29,7 @@ public sealed class LocalizationTests : EngineTest
     public void AMissingTextIsReportedAndReadsAsItsName()
     {
         Assert.Equal("", default(LocalizedString).Text);
-        Assert.Equal("pen.wool", new LocalizedString("pen", "wool").Text);
+        Assert.Equal("pen.wool", Spawn("components: { Label: pen.wool }").GetComponent<Label>()!.Localized.Text);
         ExpectError("pen.wool");
     }
 
@@ -42,6 +42,9 @@ public sealed class LocalizationTests : EngineTest
     [InlineData("texts: { eggs: { en: Eggs, please, pt: Ovos } }", "pen.eggs", "quote a text that holds a comma")]
     [InlineData("texts: { eggs: { en: '{0} eggs', pt: Ovos } }", "pen.eggs", "other placeholders in 'pt'")]
     [InlineData("texts: { eggs: { en: '{0} eggs', pt: '{0 ovos' } }", "pen.eggs", "unmatched brace")]
+    [InlineData("texts:\n  eggs: { en: Eggs, pt: Ovos }\n  wool: { en: Wool }", "pen.eggs", "pen.text.yaml:3: ")]
+    [InlineData("texts:\n  eggs:\n    en: Eggs\n    pt: <sprite name=\"ovo\">", "pen.eggs", ":4: there is no sprite 'ovo'")]
+    [InlineData(Eggs, "{ text: <sprite egg> }", "a.template.yaml:1: expected a sprite tag")]
     public void TheCheckReports(string table, string reference, string mistake)
     {
         AddContent("text/pen.text.yaml", table);

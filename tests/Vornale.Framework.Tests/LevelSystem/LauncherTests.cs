@@ -70,6 +70,7 @@ public sealed class LauncherTests : FrameworkTest
 
         ExpectError(cause);
         ExpectError(verdict);
+        Assert.Equal(1, Host.ExitCode);
         Assert.False(ServiceLocator.IsEssentialServicesInitialized);
         Assert.Equal(["launcher"], Scenes.Loaded.Select(scene => scene.Key));
     }

@@ -19,17 +19,5 @@ internal sealed class Clip : ICheckable
     {
         if (Length <= 0f)
             report.Error("a clip's length must be above 0");
-        if (Events.Exists(each => each.At is < 0f or > 1f))
-            report.Error("an event's 'at' is a share of the clip, from 0 to 1");
     }
-}
-
-/// <summary>A method to call when a clip passes a share of its length.</summary>
-internal sealed class ClipEvent
-{
-    [Authored]
-    public float At { get; private set; }
-
-    [Authored]
-    public string Call { get; private set; } = null!;
 }

@@ -43,6 +43,9 @@ internal sealed class Inspector(ContentSet content, Ledger ledger, ErrorList err
             return false;
         }
 
+        if (value is string text)
+            ledger.NoteText(text, owner);
+
         var shape = TypeShape.Of(value.GetType());
         if (
             value is EngineObject and not DataAsset { IsWrittenInPlace: true }

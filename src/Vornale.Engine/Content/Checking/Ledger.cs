@@ -10,10 +10,19 @@ internal sealed class Ledger
     private readonly HashSet<string> placedTemplates = [];
     private readonly HashSet<string> referredTemplates = [];
 
+    /// <summary>The authored strings that the inspection has come across, the code's defaults among them.</summary>
+    public List<string> Texts { get; } = [];
+
     public void NoteOrigin(object thing, SourceLine line) => origins[thing] = line;
 
     /// <summary>For a copied record, which has no line of its own.</summary>
     public void NoteOwner(object part, object owner) => origins.TryAdd(part, OriginOf(owner));
+
+    public void NoteText(string text, object owner)
+    {
+        NoteOwner(text, owner);
+        Texts.Add(text);
+    }
 
     public SourceLine OriginOf(object thing) =>
         origins.TryGetValue(thing, out var line)

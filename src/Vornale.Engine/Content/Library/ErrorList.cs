@@ -45,8 +45,12 @@ internal sealed class ErrorList
 
     public void ThrowIfAny()
     {
-        if (errors.Count > 0)
-            throw new ContentException([.. errors]);
+        if (errors.Count == 0)
+            return;
+
+        foreach (var error in errors)
+            App.Options.MistakeSink?.Invoke(error);
+        throw new ContentException([.. errors]);
     }
 
     private void Add(ContentError error)

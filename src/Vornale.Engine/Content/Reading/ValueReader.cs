@@ -16,7 +16,7 @@ internal static class ValueReader
         if (Nullable.GetUnderlyingType(type) is { } underlying)
             return value.IsEmpty ? null : Read(value, underlying, current);
         if (PlainReader.For(type) is { } readPlain)
-            return readPlain(value);
+            return NoteText(readPlain(value), value);
         if (type.IsEnum)
             return PlainReader.ReadEnum(value, type);
 
@@ -31,6 +31,14 @@ internal static class ValueReader
         if (type.IsInterface && value.IsScalar && KnownTypes.Named(value.Text, type).All(IsReferredTo))
             return ReadObject(value, type);
         return RecordReader.Read(value, type, current);
+    }
+
+    /// <summary>Copies share a string, so the check can tell its line wherever it turns up.</summary>
+    private static object? NoteText(object? read, ContentValue value)
+    {
+        if (read is string)
+            value.Scope.Library.Ledger?.NoteOrigin(read, value.Line);
+        return read;
     }
 
     private static bool IsReferredTo(Type type) => type.IsAssignableTo(typeof(EngineObject));

@@ -36,6 +36,8 @@ public sealed class TextStyle : DataAsset
     [Authored]
     public float Drop { get; private set; }
 
+    internal IEnumerable<string> SpriteNames => sprites.Keys;
+
     internal Font FontFor(bool isBold) => isBold ? boldFont ?? font : font;
 
     internal Sprite? FindSprite(string name) => sprites.GetValueOrDefault(name) ?? AssetCatalog.Find<Sprite>(name);

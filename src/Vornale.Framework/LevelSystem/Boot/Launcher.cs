@@ -19,12 +19,16 @@ public sealed class Launcher : Component
     {
         ServiceLocator.ForgetWorld();
         if (await InstantiateLocator() is null)
+        {
+            App.GiveUp();
             return;
+        }
 
         await MainLoop.Until(() => ServiceLocator.IsDatabaseLoaded || ServiceLocator.HasDatabaseFailed);
         if (!ServiceLocator.IsDatabaseLoaded)
         {
             VorDebug.LogError("The game cannot start without the settings database of its services.");
+            App.GiveUp();
             return;
         }
 
@@ -40,10 +44,12 @@ public sealed class Launcher : Component
         if (Levels.Service is not { } levels)
         {
             VorDebug.LogError("LevelsService not found in ServiceLocator.");
+            App.GiveUp();
             return;
         }
 
-        await levels.Load(bootSceneGroup);
+        if (await levels.Load(bootSceneGroup) is { Stage: LoadingStage.Failed })
+            App.GiveUp();
     }
 
     protected override void WhenStarted() => LoadServicesAndBootAsync().Forget(this);

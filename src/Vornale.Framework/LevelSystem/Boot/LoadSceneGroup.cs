@@ -51,6 +51,13 @@ public sealed class LoadSceneGroup : Component
 
     protected override void WhenStarted() => LoadAsync().Forget(this);
 
+    /// <summary>The loading screen would otherwise stay up for ever.</summary>
+    private static void GiveUpIfFailed(LoadingProgress outcome)
+    {
+        if (outcome.Stage == LoadingStage.Failed)
+            App.GiveUp();
+    }
+
     private SceneTreeEntry? EntryFor(string? areaId) =>
         string.IsNullOrEmpty(areaId) ? null : sceneTree?.GetEntryForArea(areaId);
 
@@ -69,7 +76,7 @@ public sealed class LoadSceneGroup : Component
         var groups = sceneGroups.Select((SceneGroup? group, int index) => (group, index));
         if (sceneTree is null)
         {
-            await levels.LoadMultiple(groups, options);
+            GiveUpIfFailed(await levels.LoadMultiple(groups, options));
             return;
         }
 
@@ -78,7 +85,7 @@ public sealed class LoadSceneGroup : Component
         if (areaScenes.Count == 0)
         {
             VorDebug.LogWarning(LogPrefix + "No SceneTree entry resolved for initial area. Loading SceneGroups only.");
-            await levels.LoadMultiple(groups, options);
+            GiveUpIfFailed(await levels.LoadMultiple(groups, options));
         }
         else
         {
@@ -86,7 +93,7 @@ public sealed class LoadSceneGroup : Component
             VorDebug.Log(
                 $"{LogPrefix}Loading initial area '{alias}' ({areaScenes.Count} scenes) alongside SceneGroups."
             );
-            await levels.LoadMultiple(groups, areaScenes, options);
+            GiveUpIfFailed(await levels.LoadMultiple(groups, areaScenes, options));
         }
         Messages.Publish<OnGameScenesLoadedMessage>(message => message.InitialAreaId = entry?.Area?.Id ?? "");
     }
