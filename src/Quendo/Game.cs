@@ -16,6 +16,8 @@ internal static class Game
     /// <summary>A tool that watches the real game gives <paramref name="whenBooted"/>, which runs before the first frame.</summary>
     public static int Play(LaunchOptions options, Action? whenBooted = null)
     {
+        // Heard from before the window opens until the last save is written.
+        using var stop = new StopSignals();
         try
         {
             if (string.IsNullOrWhiteSpace(options.DataFolder))
@@ -38,7 +40,7 @@ internal static class Game
 
             SceneLoader.Load(firstScene);
             whenBooted?.Invoke();
-            var exitCode = RealTimeLoop.Run(game);
+            var exitCode = RealTimeLoop.Run(game, stop);
             return mistakes.First is { } first ? Fail(first.ToString()) : exitCode;
         }
         catch (Exception error)

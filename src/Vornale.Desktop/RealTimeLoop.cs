@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Vornale.Desktop.Devices;
 using Vornale.Desktop.Windowing;
 using Vornale.Engine.Audio;
@@ -13,13 +12,8 @@ public static class RealTimeLoop
     private const float HurriedPictureSeconds = 0.12f;
 
     /// <summary>Runs until the game quits, the window is closed or the process is told to end; gives the exit code.</summary>
-    public static int Run(DesktopGame game)
+    public static int Run(DesktopGame game, StopSignals stop)
     {
-        using var stop = new CancellationTokenSource();
-        using var interrupt = StopOn(PosixSignal.SIGINT, stop);
-        using var terminate = StopOn(PosixSignal.SIGTERM, stop);
-        using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
-
         var mixer = new Mixer();
         using var speakers = Speakers.TryOpen(mixer);
         if (speakers is not null)
@@ -32,7 +26,7 @@ public static class RealTimeLoop
         var events = new EventPump(game, gamepads);
         var pacer = new FramePacer();
         var lastPictureTime = 0f;
-        while (game.Host.ExitCode is null && !stop.IsCancellationRequested)
+        while (game.Host.ExitCode is null && !stop.HasArrived)
         {
             events.Pump();
             game.FitScreenToWindow();
@@ -52,15 +46,4 @@ public static class RealTimeLoop
 
         return game.Host.ExitCode ?? 0;
     }
-
-    private static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource stop) =>
-        PosixSignalRegistration.Create(
-            signal,
-            context =>
-            {
-                // A second signal ends the process the hard way, in case the game hangs.
-                context.Cancel = !stop.IsCancellationRequested;
-                stop.Cancel();
-            }
-        );
 }

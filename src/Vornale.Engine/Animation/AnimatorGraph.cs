@@ -32,10 +32,7 @@ public sealed class AnimatorGraph : DataAsset, ICheckable
 
     /// <summary>The joints moved by the graph's own clips, which its model must have.</summary>
     internal IEnumerable<string> RequiredJoints =>
-        clips
-            .Values.SelectMany(clip => clip.Tracks)
-            .SelectMany(track => track.Joints)
-            .Distinct();
+        clips.Values.SelectMany(clip => clip.Tracks).SelectMany(track => track.Joints).Distinct();
 
     public void Check(CheckReport report)
     {

@@ -25,7 +25,10 @@ public sealed class TextTable : DataAsset, ICheckable
         foreach (var (key, languages) in texts)
         {
             if (key.Contains('.'))
-                report.Error(key, $"text '{key}' has a dot in its key, which would be read as the end of a table's name");
+                report.Error(
+                    key,
+                    $"text '{key}' has a dot in its key, which would be read as the end of a table's name"
+                );
 
             foreach (var code in languages.Keys.Except(Locales.Available.Select(locale => locale.Code)))
                 report.Error(key, $"text '{key}' has an unknown language '{code}' (quote a text that holds a comma)");

@@ -227,7 +227,10 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Theory]
-    [InlineData("tracks: [{ joint: Bodi, y: 1 }]", "no model that plays these clips has a joint 'Bodi' (did you mean 'Body'?)")]
+    [InlineData(
+        "tracks: [{ joint: Bodi, y: 1 }]",
+        "no model that plays these clips has a joint 'Bodi' (did you mean 'Body'?)"
+    )]
     [InlineData("events: [{ call: Hitt }]", "no component has a public method 'Hitt' (did you mean 'Hit'?)")]
     public void MistakesInSharedClipsAreReportedWhereTheyAreWritten(string clip, string expected)
     {

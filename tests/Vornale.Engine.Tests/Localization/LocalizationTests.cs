@@ -43,7 +43,11 @@ public sealed class LocalizationTests : EngineTest
     [InlineData("texts: { eggs: { en: '{0} eggs', pt: Ovos } }", "pen.eggs", "other placeholders in 'pt'")]
     [InlineData("texts: { eggs: { en: '{0} eggs', pt: '{0 ovos' } }", "pen.eggs", "unmatched brace")]
     [InlineData("texts:\n  eggs: { en: Eggs, pt: Ovos }\n  wool: { en: Wool }", "pen.eggs", "pen.text.yaml:3: ")]
-    [InlineData("texts:\n  eggs:\n    en: Eggs\n    pt: <sprite name=\"ovo\">", "pen.eggs", ":4: there is no sprite 'ovo'")]
+    [InlineData(
+        "texts:\n  eggs:\n    en: Eggs\n    pt: <sprite name=\"ovo\">",
+        "pen.eggs",
+        ":4: there is no sprite 'ovo'"
+    )]
     [InlineData(Eggs, "{ text: <sprite egg> }", "a.template.yaml:1: expected a sprite tag")]
     public void TheCheckReports(string table, string reference, string mistake)
     {

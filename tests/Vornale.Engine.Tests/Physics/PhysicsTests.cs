@@ -27,6 +27,22 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void ContactsWaitWhileTimeStandsStillAndKeepTheirOrderWhenItRaces()
+    {
+        var zone = Listen(Spawn<SphereCollider>(sphere => sphere.IsTrigger = true));
+        var visitor = Spawn<SphereCollider>();
+        Time.Scale = 0f;
+        Host.Step(0.1f);
+        Assert.Empty(zone.Heard);
+
+        Time.Scale = 20f;
+        Host.Step(0.1f);
+        visitor.Transform.Position = FarAway;
+        Host.Step(0.1f);
+        Assert.Equal(["enter", .. Enumerable.Repeat("stay", 99), "exit"], zone.Heard);
+    }
+
+    [Fact]
     public void DisablingOrDestroyingGivesNoExitAndActivationEntersAgain()
     {
         var zone = Listen(Spawn<SphereCollider>(sphere => sphere.IsTrigger = true));

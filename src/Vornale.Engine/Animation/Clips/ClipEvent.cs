@@ -16,6 +16,8 @@ internal sealed class ClipEvent : ICheckable
         if (At is < 0f or > 1f)
             report.Error("an event's 'at' is a share of the clip, from 0 to 1");
         if (!EventReceivers.KnownMethods.Contains(Call))
-            report.Error($"no component has a public method '{Call}'{Spelling.Hint(Call, EventReceivers.KnownMethods)}");
+            report.Error(
+                $"no component has a public method '{Call}'{Spelling.Hint(Call, EventReceivers.KnownMethods)}"
+            );
     }
 }

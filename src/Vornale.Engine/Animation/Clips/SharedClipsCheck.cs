@@ -16,6 +16,9 @@ internal sealed class SharedClipsCheck : IContentCheck
         foreach (var joints in jointsByClips)
         foreach (var track in joints.Key.Clips.Values.SelectMany(clip => clip.Tracks))
         foreach (var missing in track.Joints.Except(joints))
-            content.Error(track, $"no model that plays these clips has a joint '{missing}'{Spelling.Hint(missing, joints)}");
+            content.Error(
+                track,
+                $"no model that plays these clips has a joint '{missing}'{Spelling.Hint(missing, joints)}"
+            );
     }
 }

@@ -50,7 +50,8 @@ internal sealed class Track : ICheckable
     [Authored]
     private bool linear;
 
-    public IEnumerable<string> Joints => Curves(loops: false).Select(curve => curve.Target.Joint).OfType<string>().Distinct();
+    public IEnumerable<string> Joints =>
+        Curves(loops: false).Select(curve => curve.Target.Joint).OfType<string>().Distinct();
 
     private string? Mistake =>
         this switch

@@ -44,7 +44,5 @@ internal static class EventReceivers
     }
 
     private static MethodInvoker? Find((Type Owner, string Name) key) =>
-        key.Owner.GetMethod(key.Name, Callable, []) is { } method
-            ? MethodInvoker.Create(method)
-            : null;
+        key.Owner.GetMethod(key.Name, Callable, []) is { } method ? MethodInvoker.Create(method) : null;
 }
