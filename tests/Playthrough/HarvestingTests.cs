@@ -1,6 +1,8 @@
 using Quendo.Dev.Bot;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Player;
+using Vornale.Engine.Audio;
+using Vornale.Engine.Rendering;
 using Vornale.InventorySystem.Items;
 
 namespace Playthrough;
@@ -49,8 +51,12 @@ public sealed class HarvestingTests
         pine.OnHitMissed += () => misses++;
 
         bot.StartHarvesting(pine);
+        var look = pine.Transform.Find("Motion")!.GetComponentInChildren<MeshRenderer>()!.Overrides;
+        bot.WaitUntil(() => look.GetFloat(ShaderProperty.UseAdditiveColor) == 1f, seconds: 3f, "a flash");
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), look.GetColor(ShaderProperty.AdditiveColor));
         bot.Wait(3f);
 
+        Assert.Single(Sounds.Recorded, each => each.Sound.Key == "sound/miss");
         Assert.Equal((1, 1f), (misses, pine.HealthPercent));
     }
 
@@ -67,6 +73,18 @@ public sealed class HarvestingTests
         bot.Back();
 
         bot.WaitUntil(() => oak.IsDepleted, seconds: 5f);
+    }
+
+    [Fact]
+    public void NoTwoHeapsOfDriftwoodLieAlike()
+    {
+        using var bot = GameBot.Start();
+        var (one, other) = (Look("Harbour Driftwood"), Look("Beach Driftwood"));
+
+        Assert.NotEqual(one.LocalScale, other.LocalScale);
+        Assert.NotEqual(one.LocalRotation, other.LocalRotation);
+
+        Transform Look(string source) => bot.Find($"{source}/Motion/Looks/Full").Transform;
     }
 
     private static void Give(string tool) =>

@@ -13,6 +13,17 @@ public sealed class Guides(Transform holder)
             line.Points[i] = line.Transform.ToLocalPoint(points[i]);
     }
 
+    /// <summary>The barbs of its head are a metre long.</summary>
+    public void Arrow(Color color, Vector3 from, Vector3 to)
+    {
+        Line(color, from, to);
+        if (from != to)
+            Line(color, to + Barb(155f), to, to + Barb(205f));
+
+        Vector3 Barb(float degrees) =>
+            Vector3.Transform(Vector3.Normalize(to - from), Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(degrees)));
+    }
+
     public void Sphere(Color color, Vector3 center, float radius)
     {
         const int sides = 32;

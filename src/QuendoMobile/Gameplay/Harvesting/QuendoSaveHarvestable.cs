@@ -15,7 +15,12 @@ public sealed class QuendoSaveHarvestable : EntrySaver<QuendoSaveData, Harvestab
     public bool HasRespawner => SourceRespawner is not null;
     public SaveUniqueId? UniqueId => SaveUniqueId;
 
-    protected override SaverTexts Texts => new(nameof(QuendoSaveHarvestable), "Harvestable");
+    protected override SaverTexts Texts =>
+        field ??= new(nameof(QuendoSaveHarvestable), "Harvestable")
+        {
+            AfterNoEntry = ". Creating new entry.",
+            NotWritten = "[QuendoSaveHarvestable] Failed to get save data for harvestable ID: ",
+        };
 
     public void LoadHarvestable() => Load();
 

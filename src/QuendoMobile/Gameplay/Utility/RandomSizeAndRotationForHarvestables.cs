@@ -1,8 +1,10 @@
+using QuendoMobile.Core;
 using QuendoMobile.Gameplay.Harvesting.Visuals;
 
 namespace QuendoMobile.Gameplay.Utility;
 
-/// <summary>Gives the single looks of sources a random size and turn when asked, so that copies do not look alike.</summary>
+/// <summary>Gives the single looks of sources a random size and turn, so that copies do not look alike.</summary>
+[StartOrder(StartOrders.Visuals + 1)]
 public sealed class RandomSizeAndRotationForHarvestables : Component
 {
     [Authored]
@@ -22,6 +24,10 @@ public sealed class RandomSizeAndRotationForHarvestables : Component
 
     [Authored]
     private Vector2 rotationRange = new(0f, 360f);
+
+    /// <summary>For looks that are placed in the template. One that is loaded from the item comes too late.</summary>
+    [Authored]
+    private bool applyWhenStarted;
 
     /// <summary>Whose looks are changed.</summary>
     public enum ApplyObjectsMode
@@ -50,6 +56,12 @@ public sealed class RandomSizeAndRotationForHarvestables : Component
             if (controller.SpawnedVisual is { IsAlive: true } look)
                 Randomize(look.Transform);
         }
+    }
+
+    protected override void WhenStarted()
+    {
+        if (applyWhenStarted)
+            ApplyRandomSizeAndRotation();
     }
 
     private void Randomize(Transform look)

@@ -39,14 +39,14 @@ public abstract class BaseSaveInventory<TRecord> : EntrySaver<TRecord, Inventory
 
     public override void Load()
     {
-        if (Inventory.IsAlive)
-        {
+        if (RequireInventory())
             base.Load();
-            return;
-        }
+    }
 
-        this.LogError("[BaseSaveInventory] Cannot load inventory. Inventory reference is missing!");
-        this.LogWarning(Texts.NoEntry + Id);
+    public override void Save()
+    {
+        if (RequireInventory())
+            base.Save();
     }
 
     protected override bool SetupReferenceValue()
@@ -88,9 +88,19 @@ public abstract class BaseSaveInventory<TRecord> : EntrySaver<TRecord, Inventory
         }
     }
 
+    private bool RequireInventory()
+    {
+        if (Inventory.IsAlive)
+            return true;
+
+        this.LogError("[BaseSaveInventory] Cannot load inventory. Inventory reference is missing!");
+        this.LogWarning(Texts.NoEntry + Id);
+        return false;
+    }
+
     private InventorySaveData Capture(bool keepEmptySlots)
     {
-        var slots = Inventory?.Slots.Where(slot => keepEmptySlots || !slot.IsEmpty) ?? [];
+        var slots = Inventory!.Slots.Where(slot => keepEmptySlots || !slot.IsEmpty);
         return new(Alias, Id, [.. slots.Select(slot => new ItemSaveData(slot.Item?.Id ?? "", slot.Amount))]);
     }
 

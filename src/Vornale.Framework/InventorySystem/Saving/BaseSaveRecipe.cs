@@ -43,6 +43,8 @@ public abstract class BaseSaveRecipe<TRecord> : EntrySaver<TRecord, RecipeSaveDa
 
     private List<string> UnlockedIds => [.. RecipeUnlocker?.UnlockedRecipeIds ?? []];
 
+    public RecipeSaveData? GetRecipeSaveData() => GetEntry();
+
     /// <summary>An unlock made before the first load is kept and saved: its blueprint may be gone already.</summary>
     public override void Load()
     {

@@ -30,7 +30,7 @@ public abstract class EntrySaver<TRecord, TEntry> : BaseSaver<TRecord>, IEntrySa
     /// <summary>Restores the object from its entry, which is first made from the object if there is none.</summary>
     public override void Load()
     {
-        if (RequireEntries() is not { } entries)
+        if (RequireEntries(toWrite: false) is not { } entries)
             return;
 
         isLoading = true;
@@ -46,7 +46,7 @@ public abstract class EntrySaver<TRecord, TEntry> : BaseSaver<TRecord>, IEntrySa
     }
 
     /// <summary>Rewrites the entry from the object. The changes that a load itself causes are not written back.</summary>
-    public void Save() => Write(hotOnly: false);
+    public virtual void Save() => Write(hotOnly: false);
 
     /// <summary>The record's field, such as <c>ref record.FogsData</c>.</summary>
     protected abstract ref List<TEntry> EntriesIn(TRecord record);
@@ -86,7 +86,7 @@ public abstract class EntrySaver<TRecord, TEntry> : BaseSaver<TRecord>, IEntrySa
     /// <returns>Whether the entry was written.</returns>
     protected bool Write(bool hotOnly)
     {
-        if (isLoading || RequireEntries() is not { } entries)
+        if (isLoading || RequireEntries(toWrite: true) is not { } entries)
             return false;
 
         var entry = Capture();
@@ -113,11 +113,11 @@ public abstract class EntrySaver<TRecord, TEntry> : BaseSaver<TRecord>, IEntrySa
         return null;
     }
 
-    private List<TEntry>? RequireEntries()
+    private List<TEntry>? RequireEntries(bool toWrite)
     {
         var entries = Entries();
         if (entries is null)
-            VorDebug.LogWarning(Texts.NoEntry + Id, this);
+            VorDebug.LogWarning(toWrite ? (Texts.NotWritten ?? Texts.NoEntry) + Id : Texts.NoEntry + Id + Texts.AfterNoEntry, this);
         return entries;
     }
 

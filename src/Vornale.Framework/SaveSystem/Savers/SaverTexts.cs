@@ -17,4 +17,10 @@ public sealed record SaverTexts(string Saver, string Kind)
 
     /// <summary>The id follows.</summary>
     public string NoEntry { get; init; } = $"[{Saver}] No save data found for {Kind.ToLowerInvariant()} ID: ";
+
+    /// <summary>Follows <see cref="NoEntry"/> and the id when a load fails.</summary>
+    public string AfterNoEntry { get; init; } = "";
+
+    /// <summary>In place of <see cref="NoEntry"/> when a save fails.</summary>
+    public string? NotWritten { get; init; }
 }

@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.Harvesting.Visuals;
 using QuendoMobile.Gameplay.Utility;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Rendering;
@@ -82,6 +83,16 @@ public sealed class SourceVisualTests : HarvestTest
         Assert.Equal(new Vector3(2f), Looks(bush)[0].LocalScale);
         Assert.InRange(Vector3.Distance(new(30f, 0f, 30f), Looks(bush)[0].LocalAngles), 0f, 0.01f);
         Assert.Equal(Vector3.One, Looks(oak)[1].LocalScale);
+    }
+
+    [Theory]
+    [InlineData("null", "Cannot initialize visual states: Source is null on ")]
+    [InlineData("bush", "No visual states defined for source ")]
+    public void AskingForStatesThatAreNotThereWarns(string item, string warning)
+    {
+        SpawnSource(item, Visuals).RequireComponent<SourceVisualController>().SpawnVisualStates().Forget();
+
+        ExpectWarning(warning);
     }
 
     private static Transform[] Looks(HarvestableSource source) => source.Transform.Find("Looks")!.Children.ToArray();

@@ -1,11 +1,12 @@
 using QuendoMobile.Gameplay.Player;
+using Vornale.Engine.Rendering;
 using Vornale.InventorySystem.Items;
 using Vornale.Utils.Logging;
 
 namespace QuendoMobile.Gameplay.Harvesting.Drops;
 
 /// <summary>Pays out for the source beside it while it is being hit: by health, by chance and from weighted tables.</summary>
-public sealed class SourceRewardDropper : Component
+public sealed class SourceRewardDropper : Component, IHasGuides
 {
     [Authored]
     private List<GuaranteedRewardDrop> guaranteedRewards = [];
@@ -42,6 +43,12 @@ public sealed class SourceRewardDropper : Component
     public void TestPerHitChanceRewards() => perHitChanceRewards.ForEach(DropByChance);
 
     public void TestDropTableRewards() => randomDropTableRewards.ForEach(DropFromTable);
+
+    void IHasGuides.DrawGuides(Guides guides)
+    {
+        foreach (var point in spawnPoints.OfType<Transform>())
+            guides.Sphere(new(0f, 1f, 0f, 1f), point.Position, radius: 0.2f);
+    }
 
     protected override void WhenCreated()
     {

@@ -66,6 +66,30 @@ public sealed class SourceVisualController : Component
             SpawnedVisual = Place(template, isShown: !IsDepleted);
     }
 
+    public async Task SpawnVisualStates()
+    {
+        if (Item is not { VisualStates.Count: > 0 } item)
+        {
+            this.LogWarning(
+                Item is null
+                    ? $"Cannot initialize visual states: Source is null on {Name}"
+                    : $"No visual states defined for source {Item.Name}"
+            );
+            return;
+        }
+
+        foreach (var state in item.VisualStates)
+        {
+            if (await state.GetTemplateAsync() is not { } template)
+                this.LogWarning($"Visual state at {state.HealthPercentage}% of {item.Name} has no template");
+            else if (this.IsAlive && visualParent.IsAlive)
+                spawnedVisualStates.Add(Place(template, isShown: false));
+            else
+                return;
+        }
+        UpdateVisualState();
+    }
+
     /// <summary>Throws the looks away and makes them afresh from the item.</summary>
     public void RespawnVisual()
     {
@@ -128,21 +152,6 @@ public sealed class SourceVisualController : Component
         {
             child.SceneObject.SetActive(false);
             spawnedVisualStates.Add(child.SceneObject);
-        }
-        UpdateVisualState();
-    }
-
-    private async Task SpawnVisualStates()
-    {
-        var item = Item!;
-        foreach (var state in item.VisualStates)
-        {
-            if (await state.GetTemplateAsync() is not { } template)
-                this.LogWarning($"Visual state at {state.HealthPercentage}% of {item.Name} has no template");
-            else if (this.IsAlive && visualParent.IsAlive)
-                spawnedVisualStates.Add(Place(template, isShown: false));
-            else
-                return;
         }
         UpdateVisualState();
     }

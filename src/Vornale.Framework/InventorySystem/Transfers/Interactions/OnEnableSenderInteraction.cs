@@ -1,7 +1,9 @@
+using Vornale.Engine.Rendering;
+
 namespace Vornale.InventorySystem.Transfers.Interactions;
 
 /// <summary>Sends to one receiver for as long as its sender is enabled.</summary>
-public sealed class OnEnableSenderInteraction : SenderInteraction
+public sealed class OnEnableSenderInteraction : SenderInteraction, IHasGuides
 {
     [Authored]
     private SendTiming sendTiming = SendTiming.OnInterval;
@@ -38,6 +40,12 @@ public sealed class OnEnableSenderInteraction : SenderInteraction
         LastSendTime = Time.Now;
         if (sendTiming == SendTiming.OnceOnEnable)
             Send();
+    }
+
+    void IHasGuides.DrawGuides(Guides guides)
+    {
+        if (TargetReceiver is { } target)
+            guides.Arrow(new(1f, 0f, 0f, 1f), Transform.Position, target.Transform.Position);
     }
 
     protected override void EachFrame()
