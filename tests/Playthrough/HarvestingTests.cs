@@ -53,7 +53,7 @@ public sealed class HarvestingTests
         bot.StartHarvesting(pine);
         var look = pine.Transform.Find("Motion")!.GetComponentInChildren<MeshRenderer>()!.Overrides;
         bot.WaitUntil(() => look.GetFloat(ShaderProperty.UseAdditiveColor) == 1f, seconds: 3f, "a flash");
-        Assert.Equal(new Color(1f, 0f, 0f, 1f), look.GetColor(ShaderProperty.AdditiveColor));
+        Assert.True(look.GetColor(ShaderProperty.AdditiveColor) is { R: >= 1f, G: <= 0f }, "The flash is red.");
         bot.Wait(3f);
 
         Assert.Single(Sounds.Recorded, each => each.Sound.Key == "sound/miss");

@@ -1,3 +1,4 @@
+using QuendoMobile.Core.InventorySystem;
 using QuendoMobile.Core.Saving;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Items;
@@ -46,6 +47,23 @@ public sealed class InventorySavingTests : SavingTest
         }
 
         Assert.Equal(expected, string.Join(", ", inventory.Slots.Select(slot => $"{slot.Amount} {slot.Item!.Id}")));
+    }
+
+    [Fact]
+    public void ASaverWithoutAnInventoryDoesNotEmptyItsEntry()
+    {
+        record.InventoriesData.Add(new("", "chest", [new("wood", 7)]));
+        var saver = Spawn("components: { QuendoSaveInventory: { saveUniqueId: chest } }");
+        RunFrames();
+
+        saver.RequireComponent<QuendoSaveInventory>().Save();
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            ExpectError("[BaseSaveInventory] Cannot load inventory. Inventory reference is missing!");
+            ExpectWarning("[QuendoSaveInventory] No save data found for inventory ID: chest");
+        }
+        Assert.Equal(7, Assert.Single(record.InventoriesData[0].Items).Amount);
     }
 
     [Fact]
