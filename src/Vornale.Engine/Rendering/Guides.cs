@@ -21,7 +21,10 @@ public sealed class Guides(Transform holder)
             Line(color, to + Barb(155f), to, to + Barb(205f));
 
         Vector3 Barb(float degrees) =>
-            Vector3.Transform(Vector3.Normalize(to - from), Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(degrees)));
+            Vector3.Transform(
+                Vector3.Normalize(to - from),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(degrees))
+            );
     }
 
     public void Sphere(Color color, Vector3 center, float radius)

@@ -117,7 +117,10 @@ public abstract class EntrySaver<TRecord, TEntry> : BaseSaver<TRecord>, IEntrySa
     {
         var entries = Entries();
         if (entries is null)
-            VorDebug.LogWarning(toWrite ? (Texts.NotWritten ?? Texts.NoEntry) + Id : Texts.NoEntry + Id + Texts.AfterNoEntry, this);
+            VorDebug.LogWarning(
+                toWrite ? (Texts.NotWritten ?? Texts.NoEntry) + Id : Texts.NoEntry + Id + Texts.AfterNoEntry,
+                this
+            );
         return entries;
     }
 

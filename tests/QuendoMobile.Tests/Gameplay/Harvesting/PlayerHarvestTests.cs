@@ -14,7 +14,9 @@ public sealed class PlayerHarvestTests : PlayerTest
     public void MovingStopsOnlyTimedHitsAndBarsANewStart(bool isTimed)
     {
         Spawn<HarvestableSourceRuntimeList>();
-        var bush = Spawn("components: { HarvestableSource: { source: items/source-berry-bush, useCustomHealth: true } }")
+        var bush = Spawn(
+                "components: { HarvestableSource: { source: items/source-berry-bush, useCustomHealth: true } }"
+            )
             .RequireComponent<HarvestableSource>();
         var harvester = Quendo.RequireComponent<Harvester>();
         harvester.UseTimedHits = isTimed;
