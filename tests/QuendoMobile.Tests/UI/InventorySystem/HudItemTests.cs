@@ -1,3 +1,4 @@
+using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.UI.InventorySystem.Notifications;
 using Vornale.Engine.UI;
@@ -24,7 +25,7 @@ public sealed class HudItemTests : FrameworkTest
     public HudItemTests()
     {
         UseGameContent();
-        StartServices(new PlayerFinderSettings());
+        StartServices(new PlayerFinderSettings(), new FishingServiceSettings { Priority = 1 });
     }
 
     private IEnumerable<string> ShownCounters =>
@@ -105,6 +106,22 @@ public sealed class HudItemTests : FrameworkTest
         RunSeconds(1f);
         Assert.Equal(["wood +1 at 50", "stone +2 at 0"], ShownNotices);
         Assert.False(Messages.IsExecutingAnyMessageFromQueue);
+    }
+
+    [Theory]
+    [InlineData(nameof(PlayerInventoryNotificationsController), "wood")]
+    [InlineData(nameof(BoatInventoryNotificationsController), "shell")]
+    public void ARestoredBoatStateSwitchesTheNotices(string controller, string noticed)
+    {
+        Build($"{Notices}\n{controller}: .\nPlayerFinderSetTransform:");
+        foreach (var (isAboard, item) in new[] { (true, "shell"), (false, "wood") })
+        {
+            Messages.Publish<OnBoatStateRestored>(message => message.IsPlayerOnBoat = isAboard);
+            inventory.Add(Item(item), 1);
+        }
+
+        RunSeconds(1f);
+        Assert.Equal([$"{noticed} +1 at 0"], ShownNotices);
     }
 
     private static Item Item(string id) => AssetCatalog.Load<Item>($"items/{id}");
