@@ -1,7 +1,9 @@
 using Quendo.Dev.Bot;
 using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Unlocking;
+using Vornale.UI;
 
 namespace Playthrough;
 
@@ -10,13 +12,19 @@ public sealed class ChapterTests
 {
     private static readonly BotOptions Quick = new() { FrameSeconds = BotOptions.CoarseFrameSeconds };
 
+    /// <summary>In Portuguese, so that those texts are seen to fit as well.</summary>
     [Fact]
     public void RestartingInAndAfterEveryMissionLosesNothingAndPaysNothingTwice()
     {
         using var bot = GameBot.Start(Quick);
+        bot.Press("Settings Button");
+        bot.Press("Language/Next");
+        bot.Back();
         bot.WaitForStories();
         while (bot.Mission?.Id is { } id)
         {
+            bot.WaitForMission(id);
+            Assert.DoesNotContain(bot.Labels, label => label.Overflows);
             GoPartWay(bot);
             if (bot.Mission?.Id == id)
             {
@@ -99,13 +107,17 @@ public sealed class ChapterTests
         bot.FinishMission();
     }
 
-    /// <summary>Does one errand. A mission that one errand would finish is left before it.</summary>
+    /// <summary>Stops as the count first rises. For a mission of one step, stops at the source or in the open backpack.</summary>
     private static void GoPartWay(GameBot bot)
     {
-        if (Missions.Service!.CurrentRuntimeMission!.ProgressMaxAmount > 1)
-            bot.FollowArrow();
-        else
-            bot.Push(Vector2.UnitX, 0.3f);
+        var mission = Missions.Service!.CurrentRuntimeMission!;
+        var (counted, harvester) = (mission.CurrentProgress, bot.Player.RequireComponent<Harvester>());
+        bot.RepeatUntilInterrupted(
+            bot.FollowArrow,
+            when: () => mission.CurrentProgress > counted || (mission.ProgressMaxAmount - counted == 1 && IsBusy())
+        );
+
+        bool IsBusy() => harvester.IsHarvesting || UIService.IsStateActive("Backpack");
     }
 
     private static void RestartUnchanged(GameBot bot)
@@ -126,7 +138,11 @@ public sealed class ChapterTests
                     $"{mission.Id} at {Missions.Service.GetRuntimeMissionForMission(mission)!.CurrentProgress}"
                 )
                 .Order(),
-            .. Scenes.FindAll<Unlocker>().Where(gate => gate.IsUnlocked).Select(gate => gate.SceneObject.Path).Order(),
+            .. Scenes
+                .FindAll<Unlocker>(includeInactive: true)
+                .Where(gate => gate.IsUnlocked)
+                .Select(gate => gate.SceneObject.Path)
+                .Order(),
             $"hearts {bot.AmountOf("heart-red")} {bot.AmountOf("heart-green")} {bot.AmountOf("heart-blue")}",
         ];
 

@@ -33,7 +33,7 @@ public static class ChapterAudit
                 bot.Expect(held == due, $"{due} of {paid.Key.Id}, not {held}");
             }
 
-            foreach (var gate in Scenes.FindAll<Unlocker>())
+            foreach (var gate in Scenes.FindAll<Unlocker>(includeInactive: true))
                 bot.Expect(gate.IsUnlocked, $"'{gate.SceneObject.Path}' to be open");
             foreach (var (species, size) in GrownHerds)
                 bot.Expect(bot.Herd(species).SpawnedAnimalCount == size, $"a {species} herd of {size}");

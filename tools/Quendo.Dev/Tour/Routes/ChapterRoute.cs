@@ -13,6 +13,13 @@ public sealed class ChapterRoute : Route
         ["moor-lasso"] = "smith",
     };
 
+    /// <summary>Where a gate opens before the player's eyes, on the way to these missions.</summary>
+    private static readonly Dictionary<string, Vector2> Sights = new()
+    {
+        ["dunes-shells"] = new(46f, -7f),
+        ["moor-pines"] = new(104f, 21f),
+    };
+
     protected override void Play(GameBot bot)
     {
         bot.WaitForStories();
@@ -28,6 +35,12 @@ public sealed class ChapterRoute : Route
             bot.Wait(0.7f);
             bot.Picture($"chapter-{beat:00}-{mission.Id}");
             bot.Expect(!bot.Labels.Any(label => label.Overflows), "every text to fit");
+            if (Sights.TryGetValue(mission.Id, out var sight))
+            {
+                bot.WalkTo(sight);
+                bot.Wait(0.6f);
+                bot.Picture($"chapter-{beat:00}-{mission.Id}-gate");
+            }
             bot.FinishMission();
         }
 

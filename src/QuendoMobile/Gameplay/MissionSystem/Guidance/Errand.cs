@@ -21,6 +21,6 @@ public abstract record Errand(Transform? Place)
     /// <summary>Bring the animals in hand to a pen or nest.</summary>
     public sealed record Deliver(AnimalProcessor Processor) : Errand(Processor.Transform);
 
-    /// <summary>Fetch the goods that lie in a pen or nest.</summary>
+    /// <summary>Fetch the goods that lie in a pen or nest, or are being made there.</summary>
     public sealed record Collect(AnimalProcessor Processor) : Errand(Processor.Transform);
 }

@@ -1,5 +1,6 @@
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Animals.Management;
+using QuendoMobile.Gameplay.Animals.Processors;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Harvesting.Drops;
 using QuendoMobile.Gameplay.MissionSystem.Kinds;
@@ -65,8 +66,7 @@ internal sealed class ErrandPlanner(
     }
 
     private Errand? Collect(AnimalType species) =>
-        Herd(species)?.AvailableProcessors.Where(each => each.Inventory is { IsEmpty: false }).MinBy(DistanceTo)
-            is { } stocked
+        Herd(species)?.AvailableProcessors.Where(HasGoodsOrSoonWill).MinBy(DistanceTo) is { } stocked
             ? new Errand.Collect(stocked)
             : null;
 
@@ -82,6 +82,10 @@ internal sealed class ErrandPlanner(
             is { } nearest
             ? new Errand.Catch(nearest)
             : null;
+
+    private static bool HasGoodsOrSoonWill(AnimalProcessor processor) =>
+        processor.Inventory is { IsEmpty: false }
+        || processor.Slots.Any(slot => slot is { IsOccupied: true, ProcessingProgress: > 0f });
 
     private static AnimalManager? Herd(AnimalType species) => AnimalManagersService.GetManagerOfType(species);
 
