@@ -37,6 +37,24 @@ public sealed class ChapterTests
     }
 
     [Fact]
+    public void ACrashAfterEveryMissionOnlySetsThePlayerBackToTheLastSave()
+    {
+        using var bot = GameBot.Start(Quick);
+        bot.WaitForStories();
+        var crashedAfter = new HashSet<string>();
+        while (bot.Mission?.Id is { } id)
+        {
+            bot.FinishMission();
+            if (!crashedAfter.Add(id))
+                continue;
+
+            bot.Crash();
+            bot.WaitForStories();
+        }
+        bot.ExpectChapterOver();
+    }
+
+    [Fact]
     public void DoingThingsEarlyAndSpendingWhatIsNeededLeadsToTheSameEnd()
     {
         using var bot = GameBot.Start(Quick);

@@ -5,7 +5,6 @@ using QuendoMobile.UI.Hud.Context;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Rendering.Pipeline;
 using Vornale.Engine.UI;
-using Vornale.LevelSystem.Streaming;
 
 namespace Playthrough;
 
@@ -36,9 +35,7 @@ public sealed class GateTests
         // Mid-span is too far from either shore to be walkable before the bridge has been restored.
         bot.WalkTo(104, 32);
         bot.Wait(2.5f);
-        bot.Quit();
-        bot.Launch();
-        bot.WaitUntil(() => SceneStreamingService.Instance is { IsStreamingActive: true }, seconds: 120f);
+        bot.Restart();
         Assert.InRange(bot.Position.Y, 31f, 33f);
         bot.WalkTo(104, 44);
         bot.Restart();

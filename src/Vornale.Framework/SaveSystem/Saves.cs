@@ -145,9 +145,11 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         if (!IsReadyToWrite || Settings is not { EnableAutoSave: true, TimeBetweenAutoSaves: > 0f and var interval })
             return;
 
-        if (autoSaveTimer.Advance(Time.Delta, interval))
+        // Positions must not get ahead of the main record: a crash would leave the player where it has no way yet.
+        var isHotDue = hotSaveTimer.Advance(Time.Delta, interval);
+        if (autoSaveTimer.Advance(Time.Delta, interval) || (isHotDue && IsDirty))
             Save();
-        if (hotSaveTimer.Advance(Time.Delta, interval))
+        else if (isHotDue)
             WriteHot(immediate: false);
     }
 

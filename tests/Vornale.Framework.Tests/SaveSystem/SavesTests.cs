@@ -61,6 +61,23 @@ public sealed class SavesTests : SaveSystemTest
         Assert.Equal(files.Split(' '), Directory.GetFiles(DataFolder).Select(Path.GetFileName).Order());
     }
 
+    [Theory]
+    [InlineData(false, "SaveGame.hot.json")]
+    [InlineData(true, "SaveGame.hot.json SaveGame.json")]
+    public void PositionsAreNeverWrittenAheadOfTheMainRecord(bool isMainDirty, string files)
+    {
+        Start(new JsonSaveStrategy { AsyncWrite = false });
+        Saves.RegisterAndLoadHot(new ExampleSaveData());
+        Saves.SetHotDirty();
+        RunSeconds(25f, 0.1f);
+        if (isMainDirty)
+            Saves.SetDirty();
+
+        RunSeconds(6f, 0.1f);
+
+        Assert.Equal(files.Split(' '), Directory.GetFiles(DataFolder).Select(Path.GetFileName).Order());
+    }
+
     [Fact]
     public void WithoutAHotFilePositionsDirtyTheMainRecord()
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Vornale.LevelSystem.Streaming;
+using Vornale.SaveSystem;
 using Vornale.UI;
 
 namespace Quendo.Dev.Bot;
@@ -75,12 +76,17 @@ public sealed class GameBot : IDisposable
     }
 
     /// <summary>Waits until the loading screen has gone and the game knows where the player is.</summary>
-    public void WaitForControl() =>
+    public void WaitForControl()
+    {
         WaitUntil(
-            () => SceneStreamingService.Instance is { IsStreamingActive: true, CurrentArea: not null },
+            () => SceneStreamingService.Instance is { IsStreamingActive: true },
             BootSeconds,
             "the game to finish loading"
         );
+
+        // The middle of the Highmoor bridge lies in no area.
+        TryWaitUntil(() => SceneStreamingService.Instance!.CurrentArea is not null, seconds: 3f);
+    }
 
     /// <summary>Quits in good order, as closing the window does.</summary>
     public void Quit()
@@ -94,6 +100,23 @@ public sealed class GameBot : IDisposable
     public void Restart()
     {
         Quit();
+        Launch();
+        WaitForControl();
+    }
+
+    /// <summary>Launches again as if the process had been killed: on the files as they are now, without a last save.</summary>
+    public void Crash()
+    {
+        // Writes that are under way get to finish, or no two runs would be alike.
+        Saves.Service!.ActiveStrategy!.SaveWhenQuit();
+        var files = Directory
+            .GetFiles(DataFolder, "*", SearchOption.AllDirectories)
+            .ToDictionary(path => path, File.ReadAllBytes);
+        Quit();
+        foreach (var path in Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories))
+            File.Delete(path);
+        foreach (var (path, bytes) in files)
+            File.WriteAllBytes(path, bytes);
         Launch();
         WaitForControl();
     }

@@ -32,7 +32,7 @@ public sealed class Missions : BaseService<Missions, MissionsServiceSettings>
 
     public static Missions? Service => Instance;
 
-    public bool RuntimeMissionsInitialized { get; private set; }
+    public bool RuntimeMissionsInitialized => progress.AreMissionsInitialized;
 
     public IReadOnlyList<MissionStoryData> StoryCollection => Settings?.MissionsDatabase?.Stories ?? [];
 
@@ -97,7 +97,7 @@ public sealed class Missions : BaseService<Missions, MissionsServiceSettings>
             : null;
 
     /// <summary>Rebuilds the stories from the save, or starts those of a new game, and starts their current missions.</summary>
-    /// <returns>True if that completed a mission, so that the records are out of date.</returns>
+    /// <returns>True if the records are out of date: a mission has completed, or a story had been started early.</returns>
     public static bool RestoreStoryState(IReadOnlyList<MissionStorySaveData>? stories, string? followedStoryId) =>
         Service?.records.Restore(stories ?? [], followedStoryId) ?? false;
 
@@ -122,7 +122,6 @@ public sealed class Missions : BaseService<Missions, MissionsServiceSettings>
 
     protected override void ForgetWorld()
     {
-        RuntimeMissionsInitialized = false;
         registry.Clear();
         progress.Clear();
     }
@@ -154,7 +153,10 @@ public sealed class Missions : BaseService<Missions, MissionsServiceSettings>
     private void OnRegistrationTimerExpired()
     {
         registry.InitializeMissions(StoryCollection, MissionCollection);
-        RuntimeMissionsInitialized = true;
+        progress.AreMissionsInitialized = true;
         Messages.Publish<OnRuntimeMissionsInitializedMessage>();
+
+        // For the stories that were started early, in a game without a mission save to do it.
+        progress.StartCurrentMissions();
     }
 }

@@ -17,6 +17,9 @@ internal sealed class StoryProgress(MissionRegistry registry)
 
     public List<MissionStoryRuntimeState> Completed { get; } = [];
 
+    /// <summary>Until then no mission starts: it could complete, and pay for what the save knows to be paid.</summary>
+    public bool AreMissionsInitialized { get; set; }
+
     public MissionStoryData? FollowedStory { get; private set; }
 
     public MissionData? CurrentMission { get; private set; }
@@ -67,11 +70,17 @@ internal sealed class StoryProgress(MissionRegistry registry)
 
     public void StartCurrentMissionForStory(MissionStoryRuntimeState? state)
     {
-        if (registry.Find(state?.CurrentMission) is not { IsAlive: true } mission)
+        if (!AreMissionsInitialized || registry.Find(state?.CurrentMission) is not { IsAlive: true } mission)
             return;
 
         RefreshCurrentMissionCache();
         mission.StartMission();
+    }
+
+    public void StartCurrentMissions()
+    {
+        foreach (var state in Active.ToArray())
+            StartCurrentMissionForStory(state);
     }
 
     public void CompleteMission(BaseRuntimeMission? mission)
@@ -101,6 +110,7 @@ internal sealed class StoryProgress(MissionRegistry registry)
 
     public void Clear()
     {
+        AreMissionsInitialized = false;
         Active.Clear();
         Completed.Clear();
         RefreshCurrentMissionCache();

@@ -77,9 +77,13 @@ public sealed class MissionStoryBlockUI : Component
 
     public event Action<MissionStoryBlockUI>? OnCollapseAnimationComplete;
 
+    public event Action<MissionStoryBlockUI>? OnHeightChanging;
+
     public MissionStoryData StoryData { get; private set; } = null!;
 
     public MissionStoryRuntimeState? RuntimeState { get; private set; }
+
+    public UIRect Header => headerButton.Rect;
 
     public bool IsExpanded { get; private set; }
 
@@ -236,6 +240,7 @@ public sealed class MissionStoryBlockUI : Component
             Top = MathF.Round(originalPadding.Top * progress),
             Bottom = MathF.Round(originalPadding.Bottom * progress),
         };
+        OnHeightChanging?.Invoke(this);
     }
 
     private void SetArrowsRotation(float degrees)

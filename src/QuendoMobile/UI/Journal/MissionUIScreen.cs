@@ -1,5 +1,6 @@
 using QuendoMobile.Gameplay.MissionSystem;
 using Vornale.Engine.Tweening;
+using Vornale.Engine.UI;
 using Vornale.Engine.UI.Widgets;
 using Vornale.MessageSystem;
 using Vornale.UI;
@@ -47,6 +48,11 @@ public sealed class MissionUIScreen : UIScreen
 
         CollapseAllBlocks();
         SelectFollowedStory(immediate: true);
+
+        // The stories above the followed one matter more than its last rows.
+        scrollRect?.ScrollToStart();
+        if (selectedBlock is not null)
+            scrollRect?.Reveal(selectedBlock.Header);
     }
 
     public override void Hide()
@@ -105,6 +111,7 @@ public sealed class MissionUIScreen : UIScreen
         block.OnBlockClicked += OnStoryBlockClicked;
         block.OnExpandAnimationComplete += OnBlockAnimationComplete;
         block.OnCollapseAnimationComplete += OnBlockAnimationComplete;
+        block.OnHeightChanging += OnStoryBlockHeightChanging;
 
         var firstCompleted = block.IsCompleted ? -1 : storyBlocks.FindIndex(other => other.IsCompleted);
         Place(block, firstCompleted < 0 ? storyBlocks.Count : firstCompleted);
@@ -182,6 +189,16 @@ public sealed class MissionUIScreen : UIScreen
     private void LockScrollDuringExpand() => scrollRect?.Enabled = false;
 
     private void OnBlockAnimationComplete(MissionStoryBlockUI block) => scrollRect?.Enabled = true;
+
+    /// <summary>A story low in the list would unfold out of sight. Of one too tall to fit, the top is shown.</summary>
+    private void OnStoryBlockHeightChanging(MissionStoryBlockUI block)
+    {
+        if (!block.IsExpanded)
+            return;
+
+        scrollRect?.Reveal(block.RequireComponent<UIRect>());
+        scrollRect?.Reveal(block.Header);
+    }
 
     private MissionStoryBlockUI? FindExpandedBlock() => storyBlocks.Find(block => block.IsExpanded);
 

@@ -114,6 +114,39 @@ public sealed class MissionRestartTests : MissionTest
     }
 
     [Fact]
+    public void A_story_that_is_started_too_early_at_every_launch_pays_once()
+    {
+        BeforeRestore = () => Missions.StartStory("main", followStory: true);
+        Launch(OneWood);
+        Give("wood");
+
+        Restart();
+        Assert.Equal(("second", 1), (Service.CurrentMission!.Id, Eggs));
+    }
+
+    [Fact]
+    public void A_story_that_was_started_before_the_save_was_read_is_saved()
+    {
+        BeforeRestore = () => Missions.StartStory("side", followStory: false);
+        Launch(OneWood);
+
+        BeforeRestore = () => { };
+        Restart();
+        Assert.NotNull(Missions.GetActiveStoryStateById("side"));
+    }
+
+    [Fact]
+    public void What_is_gained_before_the_save_is_read_counts_towards_a_collection()
+    {
+        Launch("MissionCollectItem: { missionData: $, trackingResources: 2 items/wood }");
+        Give("wood");
+
+        BeforeRestore = () => Give("wood");
+        Restart();
+        Assert.Equal(("second", 1), (Service.CurrentMission!.Id, Eggs));
+    }
+
+    [Fact]
     public void The_followed_story_is_kept_and_impossible_numbers_are_tamed()
     {
         Launch(OneWood);

@@ -1,7 +1,13 @@
 using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Animals.Processors;
+using QuendoMobile.Gameplay.Animals.Species.Chickens;
+using QuendoMobile.Gameplay.Animals.Species.Cows;
+using QuendoMobile.Gameplay.Animals.Species.Flocks;
 using QuendoMobile.Gameplay.MissionSystem;
+using Vornale.InventorySystem.Recipes;
 using Vornale.LevelSystem;
 using Vornale.MessageSystem;
+using Vornale.UniqueIds;
 
 namespace QuendoMobile.Tests.Gameplay.MissionSystem;
 
@@ -83,6 +89,64 @@ public sealed class MissionsTests : MissionTest
             Messages.Publish<OnAnimalHandledMessage>(message => message.AnimalType = type);
 
         Assert.Equal((2, 3), (First.CurrentProgress, First.ProgressMaxAmount));
+    }
+
+    [Fact]
+    public void Only_settled_animals_of_a_listed_species_are_delivered()
+    {
+        Launch(
+            "MissionDeliverAnimal: { missionData: $, animalRequirementsToHandle: "
+                + "[{ animalType: Sheep, requiredDeliveryCount: 2 }, { animalType: Cow, requiredDeliveryCount: 0 }] }"
+        );
+        Messages.Publish<OnAnimalHandledMessage>(message => message.AnimalType = AnimalType.Sheep);
+        Messages.Publish<OnAnimalEnteredProcessorMessage>();
+        Settle<Chicken>();
+        Settle<Cow>();
+        Assert.Equal((1, 2), (First.CurrentProgress, First.ProgressMaxAmount));
+
+        Restart();
+        Settle<Sheep>();
+        Assert.Equal(1, Eggs);
+
+        static void Settle<T>()
+            where T : AnimalEntity, new() =>
+            Messages.Publish<OnAnimalEnteredProcessorMessage>(message => message.Animal = Spawn<T>());
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 6)]
+    public void A_delivery_counts_the_ingredients_used_up_at_its_station(bool specifyStation, int expected)
+    {
+        Launch(
+            "MissionCraftTradeItem: { missionData: $, requirementMode: Deliver, requiredItemsToDeliver: 7 items/wood, "
+                + "requiredItemsToReceive: items/plank, craftingStationUniqueId: player/quendo, "
+                + $"specifyCraftingStation: {(specifyStation ? "true" : "false")} }}"
+        );
+        var own = AssetCatalog.Load<NpcUniqueId>("player/quendo");
+        Craft("plank");
+        Craft("wood");
+        Consume("stone", own);
+        foreach (
+            var station in new[]
+            {
+                own,
+                new NpcUniqueId { Id = "smith" },
+                null,
+            }
+        )
+            Consume("wood", station);
+        Assert.Equal(expected, First.CurrentProgress);
+
+        First.CompleteMissionThroughSimulation();
+        Assert.Equal((1, 7), (Eggs, Bag.GetAmountOf("wood")));
+
+        static void Consume(string id, UniqueId? station) =>
+            Messages.Publish<OnIngredientConsumedMessage>(message =>
+            {
+                (message.IngredientItem, message.ConsumedAmount) = (ItemOf(id), 2);
+                message.CraftingStationId = station;
+            });
     }
 
     [Fact]

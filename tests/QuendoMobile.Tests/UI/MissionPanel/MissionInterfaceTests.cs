@@ -4,6 +4,7 @@ using QuendoMobile.UI.Journal;
 using QuendoMobile.UI.MissionPanel;
 using Vornale.Engine.Input;
 using Vornale.Engine.UI;
+using Vornale.Engine.UI.Layout;
 using Vornale.Engine.UI.Widgets;
 using Vornale.Pools;
 using Vornale.Services;
@@ -13,13 +14,14 @@ namespace QuendoMobile.Tests.UI.MissionPanel;
 
 public sealed class MissionInterfaceTests : MissionTest
 {
+    private string cardYaml = "{ template: ui/missions/card }";
     private MissionPanelUI card = null!;
     private SceneObject journal = null!;
 
     public MissionInterfaceTests() =>
         BeforeRestore = () =>
         {
-            var hud = Spawn("{ components: { Canvas: }, children: [{ template: ui/missions/card }] }");
+            var hud = Spawn("{ components: { Canvas: }, children: [" + cardYaml + "] }");
             card = hud.GetComponentsInChildren<MissionPanelUI>(includeInactive: true).Single();
             journal = Spawn("extends: ui/missions/journal");
         };
@@ -72,6 +74,23 @@ public sealed class MissionInterfaceTests : MissionTest
     }
 
     [Fact]
+    public void The_optional_button_shows_only_for_a_dummy_and_completes_it()
+    {
+        cardYaml =
+            "{ template: ui/missions/card, components: { MissionPanelUI: { callCameraAnimButton: Card/Show Me } }, "
+            + "overrides: { Card: { components: { MissionCardFace: { targetMarker: null } } } } }";
+        Launch(OneWood, secondIsDummy: true);
+        var button = card.Transform.Find("Card/Show Me")!.RequireComponent<Button>();
+        Assert.False(button.SceneObject.IsActive);
+
+        Give("wood");
+        RunSeconds(4f);
+        InputFeed.Click(button.FindPressPoint()!.Value);
+        RunSeconds(4f);
+        Assert.Equal(12, Eggs);
+    }
+
+    [Fact]
     public void Chips_count_down_to_a_tick()
     {
         Launch(
@@ -109,6 +128,24 @@ public sealed class MissionInterfaceTests : MissionTest
         Open(1);
         Assert.Equal("side", Service.FollowedStoryId);
         Assert.Equal([("side", false), ("main", true)], Blocks.Select(block => (block.Name, block.IsExpanded)));
+    }
+
+    [Fact]
+    public void A_story_low_in_the_journal_unfolds_into_view()
+    {
+        Launch(OneWood);
+        Missions.StartStory("side", followStory: false);
+        UIService.ActivateState("Journal");
+        RunSeconds(1f);
+        var list = journal.GetComponentsInChildren<ScrollView>().Single();
+        list.Content.RequireComponent<Column>().Spacing = list.Rect.ActualSize.Y;
+        list.Reveal(Blocks[1].Header);
+
+        Open(1);
+
+        var row = Blocks[1].GetComponentInChildren<MissionItemUI>()!.RequireComponent<UIRect>();
+        Assert.True(list.Rect.LocalRect.Contains(list.Rect.ScreenToLocal(row.ScreenCenter)));
+        Assert.True(list.Rect.LocalRect.Contains(list.Rect.ScreenToLocal(Blocks[1].Header.ScreenCenter)));
     }
 
     protected override IEnumerable<BaseServiceSettings> OtherServices() =>

@@ -24,6 +24,10 @@ public sealed class MissionCollectItem : InventoryWatchingMission
             // The saved baselines stand. Any that the save lacks are worked out from its progress.
             foreach (var (item, gained) in ShareOutProgress())
                 InitialInventoryAmounts.TryAdd(item.Id, int.CreateSaturating(Held(item) - gained));
+
+            // Nothing was listening in the first moments of this game.
+            if (CalculateCurrentProgress() > CurrentProgress)
+                CheckInventoryState();
             return;
         }
 

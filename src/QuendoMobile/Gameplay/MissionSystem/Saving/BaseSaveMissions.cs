@@ -60,12 +60,12 @@ public abstract class BaseSaveMissions<T> : BaseSaver<T>
             return;
         }
 
-        var hasPaidRewards = Missions.RestoreStoryState(StorySaveDataReference.Value, FollowedStoryIdReference.Value);
+        var isAheadOfRecords = Missions.RestoreStoryState(StorySaveDataReference.Value, FollowedStoryIdReference.Value);
         SubscribeToMissionEvents(missions);
         OnMissionLoaded();
 
-        // Otherwise the next start would find the same mission unfinished, and pay for it again.
-        if (hasPaidRewards)
+        // Otherwise the next start would pay for the same mission again, or miss a story whose cue has come and gone.
+        if (isAheadOfRecords)
             SaveMissions();
     }
 

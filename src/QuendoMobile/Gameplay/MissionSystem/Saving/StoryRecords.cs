@@ -12,9 +12,10 @@ internal sealed class StoryRecords(Missions service, MissionRegistry registry, S
 
     public List<MissionStorySaveData> CreateSnapshot() => [.. Stories.Select(RecordOf)];
 
-    /// <returns>True if a mission completed as it started.</returns>
+    /// <returns>True if the stories may now be further on than the records say.</returns>
     public bool Restore(IReadOnlyList<MissionStorySaveData> records, string? followedStoryId)
     {
+        var wereStoriesStartedEarly = progress.Active.Count + progress.Completed.Count > 0;
         if (records.Count == 0)
             AddAutoStartStories();
 
@@ -35,13 +36,12 @@ internal sealed class StoryRecords(Missions service, MissionRegistry registry, S
             progress.SetFollowedStoryToActiveIndex(0, publishMessage: false);
 
         var passedBefore = MissionsPassed;
-        foreach (var state in progress.Active.ToArray())
-            progress.StartCurrentMissionForStory(state);
+        progress.StartCurrentMissions();
 
         progress.RefreshCurrentMissionCache();
         if (progress.FollowedStory is not null)
             progress.PublishFollowedStoryChanged();
-        return MissionsPassed != passedBefore;
+        return wereStoriesStartedEarly || MissionsPassed != passedBefore;
     }
 
     private static MissionProgressSaveData RecordOf(BaseRuntimeMission mission) =>
@@ -94,10 +94,12 @@ internal sealed class StoryRecords(Missions service, MissionRegistry registry, S
             return;
 
         Forget(story);
-        if (isCompleted)
-            progress.Completed.Add(new(story, story.Missions.Count));
-        else
-            progress.Active.Add(new(story, record.CurrentMissionIndex));
+        var state = new MissionStoryRuntimeState(
+            story,
+            isCompleted ? story.Missions.Count : record.CurrentMissionIndex
+        );
+        (isCompleted ? progress.Completed : progress.Active).Add(state);
+        registry.Find(state.CurrentMission)?.IsResumed = true;
     }
 
     /// <summary>A story has one state. If it was started before the save was read, the saved one wins.</summary>
@@ -119,9 +121,6 @@ internal sealed class StoryRecords(Missions service, MissionRegistry registry, S
             if (!mission.IsAlive || !records.TryGetValue(mission.MissionData.Id, out var record))
                 continue;
 
-            // One that has started by now belongs to a story that the save has not seen begin.
-            mission.IsResumed =
-                !mission.HasStarted && progress.Active.Exists(state => state.CurrentMission?.Id == record.MissionId);
             foreach (var tally in record.Tallies)
                 mission.Tallies[tally.Key] = tally.Amount;
             mission.RestoreCurrentProgress(record.Progress);
