@@ -20,6 +20,9 @@ public sealed record HostOptions
     /// </summary>
     public bool Lockstep { get; init; }
 
+    /// <summary>Says that nothing will ever be drawn, which spares each boot the painting of the land.</summary>
+    public bool IsUnseen { get; init; }
+
     /// <summary>Receives every log line, one at a time but from any thread.</summary>
     public Action<LogEntry> LogSink { get; init; } = LogEntry.WriteToConsole;
 

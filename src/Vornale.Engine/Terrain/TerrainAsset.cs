@@ -66,7 +66,8 @@ public sealed class TerrainAsset : DataAsset, IGround
     /// <summary>Has workers shape and paint the land, which is otherwise done when it is first asked for.</summary>
     public void PrepareAhead()
     {
-        Task.Run(() => Picture);
+        if (!App.Options.IsUnseen)
+            Task.Run(() => Picture);
         Task.Run(() => Chunks);
     }
 

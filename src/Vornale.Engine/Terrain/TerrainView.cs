@@ -23,7 +23,8 @@ public sealed class TerrainView : Component
             });
         }
 
-        Paint(painted).Forget(this);
+        if (!App.Options.IsUnseen)
+            Paint(painted).Forget(this);
     }
 
     /// <summary>The boot goes on meanwhile. Until the picture is ready the land shows in its plain colours.</summary>

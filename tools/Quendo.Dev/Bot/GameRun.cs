@@ -31,7 +31,7 @@ internal sealed class GameRun : IDisposable
         pictureFolder = options.PictureFolder;
         if (pictureFolder is null)
         {
-            Host = new(hostOptions);
+            Host = new(hostOptions with { IsUnseen = true });
             Screen.Size = new(width, height);
         }
         else

@@ -5,7 +5,7 @@ using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.UI;
 
-namespace Playthrough;
+namespace LongPlay;
 
 /// <summary>The first chapter, played in the ways that its route does not.</summary>
 public sealed class ChapterTests
