@@ -92,6 +92,10 @@ public sealed class NavigationAgent : Component
         return IsOnMesh && NavigationWorld.Current.Paths.TryFind(Footing.Place, destination.XZ, AreaMask, path);
     }
 
+    /// <summary>Whether nothing but other agents lies on the straight line to a point.</summary>
+    public bool CanWalkStraightTo(Vector3 point) =>
+        IsOnMesh && NavigationWorld.Current.Walker.CanSee(Footing.Place, point.XZ, AreaMask);
+
     /// <summary>
     /// For steering by hand: the path toward a point just ahead, which slides along walls and never goes around to
     /// their far side. It fails when a wall is met head-on.

@@ -44,7 +44,8 @@ public sealed class Guides(Transform holder)
         }
     }
 
-    public void Box(Color color, Bounds box)
+    /// <param name="space">What the box is turned and scaled with, if it is not given in world space.</param>
+    public void Box(Color color, Bounds box, Transform? space = null)
     {
         var (x, y, z) = (box.Size * Vector3.UnitX, box.Size * Vector3.UnitY, box.Size * Vector3.UnitZ);
         ParallelEdges(x, y, z);
@@ -54,7 +55,9 @@ public sealed class Guides(Transform holder)
         void ParallelEdges(Vector3 edge, Vector3 across, Vector3 beyond)
         {
             foreach (var offset in (Vector3[])[Vector3.Zero, across, beyond, across + beyond])
-                Line(color, box.Min + offset, box.Min + offset + edge);
+                Line(color, InWorld(box.Min + offset), InWorld(box.Min + offset + edge));
         }
+
+        Vector3 InWorld(Vector3 corner) => space?.ToWorldPoint(corner) ?? corner;
     }
 }

@@ -69,6 +69,48 @@ public sealed class AvoidanceTests : NavigationTest
         Assert.Equal(shortBy, Vector3.Distance(At(0, 5), comer.Transform.Position), 0.2f);
     }
 
+    /// <summary>The wall's face is at x = 0, and the way bends around its end.</summary>
+    [Fact]
+    public void OneWhoCannotBeShovedIsPassedHoweverNearAWallTheyStand()
+    {
+        Box(2.3f, -9.3f, 4, 20);
+        var idler = Agent(0, 0, agent => agent.AvoidancePriority = 0);
+        var comer = Agent(0, -2, agent => agent.Speed = 2f);
+
+        for (var gap = 0f; gap < 1.2f; gap += 0.05f)
+        {
+            idler.Warp(At(-gap, -0.3f));
+            comer.Warp(At(-gap / 2f, -2));
+            comer.SetDestination(At(3, 1));
+            RunUntil(() => !comer.HasPath, timeoutSeconds: 5f);
+            Near.Equal(At(3, 1), comer.Transform.Position);
+        }
+    }
+
+    [Fact]
+    public void OneWedgedBetweenTwoOthersPushesThrough()
+    {
+        Agent(-0.45f, 0, agent => agent.AvoidancePriority = 25);
+        Agent(0.45f, 0, agent => agent.AvoidancePriority = 25);
+        var comer = Agent(0, -1, agent => agent.Speed = 1.4f);
+
+        comer.SetDestination(At(0, 2));
+        RunUntil(() => !comer.HasPath, timeoutSeconds: 3.5f);
+
+        Near.Equal(At(0, 2), comer.Transform.Position);
+    }
+
+    [Fact]
+    public void TwoWhoseGoalsLieUnderEachOtherSettle()
+    {
+        var (first, second) = (Agent(0, -1, agent => agent.Speed = 1.4f), Agent(0, 1, agent => agent.Speed = 1.4f));
+
+        first.SetDestination(At(0, 0.3f));
+        second.SetDestination(At(0, -0.3f));
+
+        RunUntil(() => !first.HasPath && !second.HasPath, timeoutSeconds: 1.5f);
+    }
+
     private static float LeastGap(List<NavigationAgent> herd) =>
         herd.SelectMany(
                 (one, i) =>

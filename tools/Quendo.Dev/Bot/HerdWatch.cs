@@ -2,7 +2,7 @@ using QuendoMobile.Gameplay.Animals;
 
 namespace Quendo.Dev.Bot;
 
-/// <summary>Watches a herd in every frame, and counts the times that an animal moves as no animal should.</summary>
+/// <summary>Watches a herd in every frame, and notes each time that an animal moves as no animal should.</summary>
 public sealed class HerdWatch : IDisposable
 {
     private const float WindowSeconds = 1.5f;
@@ -10,8 +10,7 @@ public sealed class HerdWatch : IDisposable
     private const float SpinDegrees = 400f;
     private const int JitterReversals = 6;
     private const float ReversalDegrees = 1.5f;
-    private const float StuckMetres = 0.1f;
-    private const float CorneredMetres = 3f;
+    private const float StuckMetres = 0.2f;
     private const float LongestPennedSeconds = 20f;
 
     private readonly GameBot bot;
@@ -25,11 +24,8 @@ public sealed class HerdWatch : IDisposable
         bot.FrameEnded += Look;
     }
 
-    /// <summary>One line for each spin, crossed fence or stuck animal.</summary>
+    /// <summary>One line for each spin, jitter, crossed fence or stuck animal.</summary>
     public List<string> Faults { get; } = [];
-
-    /// <summary>How often an animal has swung left and right at least twice a second, as one may in a tight crowd.</summary>
-    public int Jitters { get; private set; }
 
     public void Dispose() => bot.FrameEnded -= Look;
 
@@ -42,13 +38,8 @@ public sealed class HerdWatch : IDisposable
             if (track.Seconds < WindowSeconds)
                 continue;
 
-            // One bad window is a scuffle in the crowd, and an animal that the player has cornered is not to blame.
-            var fault = bot.DistanceTo(track.Animal) > CorneredMetres ? Judge(track) : null;
-            if (fault is not null && fault == track.LastFault)
+            if (Judge(track) is { } fault)
                 Report(track, fault);
-            track.LastFault = fault;
-            if (track is { HasWalkedThroughout: true, Reversals: >= JitterReversals })
-                Jitters++;
             track.StartWindow();
         }
     }
@@ -71,6 +62,7 @@ public sealed class HerdWatch : IDisposable
             { HasWalkedThroughout: false } => null,
             { Turned: > SpinDegrees, Strayed: < OnTheSpotMetres } => "spins",
             { HasHadPathThroughout: true, Strayed: < StuckMetres } => "is stuck",
+            { Reversals: >= JitterReversals } => "jitters",
             _ => null,
         };
 
@@ -89,7 +81,6 @@ public sealed class HerdWatch : IDisposable
         public AnimalEntity Animal => animal;
         public Vector3 Position { get; private set; } = animal.Transform.Position;
         public string? State { get; private set; }
-        public string? LastFault { get; set; }
         public float SecondsInState { get; private set; }
         public float Seconds { get; private set; }
         public float Strayed { get; private set; }
@@ -106,6 +97,10 @@ public sealed class HerdWatch : IDisposable
 
         public void Advance()
         {
+            // A sheep that is caught turns about for its pen, and rightly so.
+            if (State == "Fleeing" && animal.CurrentStateName == "Herded")
+                StartWindow();
+
             SecondsInState = animal.CurrentStateName == State ? SecondsInState + Time.Delta : 0f;
             (State, Position) = (animal.CurrentStateName, animal.Transform.Position);
             Seconds += Time.Delta;

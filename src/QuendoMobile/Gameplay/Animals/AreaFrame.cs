@@ -7,27 +7,28 @@ namespace QuendoMobile.Gameplay.Animals;
 /// </summary>
 internal readonly struct AreaFrame
 {
-    private readonly Transform? space;
-
     public AreaFrame(Collider area)
     {
         if (area is BoxCollider box)
-            (space, Center, HalfSize) = (box.Transform, box.Center, box.Size / 2f);
+            (Space, Center, HalfSize) = (box.Transform, box.Center, box.Size / 2f);
         else
             (Center, HalfSize) = (area.Bounds.Center, area.Bounds.Extents);
     }
 
-    public bool IsBox => space is not null;
+    /// <summary>Null stands for the world.</summary>
+    public Transform? Space { get; }
+
+    public bool IsBox => Space is not null;
 
     public Vector3 Center { get; }
 
     public Vector3 HalfSize { get; }
 
-    public Vector3 ToLocal(Vector3 world) => space?.ToLocalPoint(world) ?? world;
+    public Vector3 ToLocal(Vector3 world) => Space?.ToLocalPoint(world) ?? world;
 
-    public Vector3 ToLocalDirection(Vector3 world) => space?.ToLocalDirection(world) ?? world;
+    public Vector3 ToLocalDirection(Vector3 world) => Space?.ToLocalDirection(world) ?? world;
 
-    public Vector3 ToWorld(Vector3 local) => space?.ToWorldPoint(local) ?? local;
+    public Vector3 ToWorld(Vector3 local) => Space?.ToWorldPoint(local) ?? local;
 
     /// <summary>A box ignores height.</summary>
     public bool Contains(Vector3 world) =>

@@ -7,9 +7,11 @@ namespace Vornale.Engine.Navigation.Steering;
 /// squeeze past each other, so a herd never jams in a gate.
 /// </summary>
 /// <param name="self">The agent.</param>
+/// <param name="place">Where it stands on the mesh.</param>
 /// <param name="wanted">Its velocity if it were alone.</param>
 /// <param name="toGo">The distance left, or null when it is steered by hand and must go where it is told.</param>
-internal struct Avoidance(Body self, Vector2 wanted, float? toGo)
+/// <param name="heldDetour">The side that it has lately chosen for a detour: 1 right, -1 left, 0 none.</param>
+internal struct Avoidance(Body self, MeshPoint place, Vector2 wanted, float? toGo, int heldDetour)
 {
     private const float Swerve = 1.6f;
     private const float ContactDrag = 0.7f;
@@ -30,6 +32,12 @@ internal struct Avoidance(Body self, Vector2 wanted, float? toGo)
     /// <summary>It is up against someone who has the goal already, and pressing on would only churn the crowd.</summary>
     public readonly bool IsGoalTaken => blockers >= 2;
 
+    /// <summary>It touches someone who is in its way.</summary>
+    public bool IsPressing { get; private set; }
+
+    /// <summary>The side on which it has just chosen to take the long way around someone.</summary>
+    public int Detour { get; private set; }
+
     public readonly Vector2 Velocity =>
         (wanted + swerve.ClampLength(1f) * (Swerve * speed)).ClampLength(speed) + drag.ClampLength(speed) * ContactDrag;
 
@@ -49,7 +57,11 @@ internal struct Avoidance(Body self, Vector2 wanted, float? toGo)
             blockers += remaining < Huddle ? 2 : 1;
 
         var approach = Vector2.Dot(wanted, toward);
-        if (approach <= 0f || other.Priority > self.Priority)
+        if (approach <= 0f)
+            return;
+
+        IsPressing |= distance < contact + Slack;
+        if (other.Priority > self.Priority || (self.IsPushing && self.CanShove(other)))
             return;
 
         var relative = wanted - other.Velocity;
@@ -60,7 +72,7 @@ internal struct Avoidance(Body self, Vector2 wanted, float? toGo)
         // The swerve fades out near the goal, or the agent would circle whoever stands there.
         var room = remaining - (SharesGoalWith(other, contact) ? MathF.Max(Huddle, distance) : distance);
         if (closing > 0f && room > 0f)
-            swerve += SwerveAround(offset, relative, contact) * Maths.Clamp01(room);
+            swerve += SwerveAround(other, offset, relative, contact) * Maths.Clamp01(room);
     }
 
     private readonly bool IsKeptFromGoalBy(in Body other, float distance, float contact)
@@ -72,13 +84,16 @@ internal struct Avoidance(Body self, Vector2 wanted, float? toGo)
         var (theirWay, ourWay) = (Vector2.Distance(other.Position, goal), Vector2.Distance(self.Position, goal));
         if (SharesGoalWith(other, contact))
             return ourWay < contact || (ourWay > theirWay && (self.IsResting || other.IsResting));
-        return other.IsResting && other.Priority < self.Priority && theirWay < contact;
+
+        // Two whose goals lie under each other would wrestle for ever.
+        var staysPut = (other.IsResting && other.Priority < self.Priority) || (self.IsPushing && other.IsPushing);
+        return staysPut && theirWay < contact;
     }
 
     private readonly bool SharesGoalWith(in Body other, float contact) =>
         other.Target - self.Target is { } apart && apart.Length() < contact / 2f;
 
-    private readonly Vector2 SwerveAround(Vector2 offset, Vector2 relative, float contact)
+    private Vector2 SwerveAround(in Body other, Vector2 offset, Vector2 relative, float contact)
     {
         var course = relative.Normalized();
         var miss = Planar.Cross(course, offset) / contact;
@@ -87,6 +102,21 @@ internal struct Avoidance(Body self, Vector2 wanted, float? toGo)
 
         // Two who meet dead on both keep right.
         var right = new Vector2(course.Y, -course.X);
-        return right * (miss > -0.05f ? urgency : -urgency);
+        var side = miss > -0.05f ? 1 : -1;
+        if (urgency == 0f || (!other.IsResting && self.CanShove(other)))
+            return right * (side * urgency);
+        if (heldDetour != 0)
+            return right * (heldDetour * nearness);
+
+        // The short way around someone who will not make room may be shut by a wall.
+        var berth = right * (side * contact);
+        if (HasRoomAt(offset + berth) || !HasRoomAt(offset - berth))
+            return right * (side * urgency);
+
+        Detour = -side;
+        return right * (Detour * nearness);
     }
+
+    private readonly bool HasRoomAt(Vector2 offset) =>
+        NavigationWorld.Current.Walker.CanSee(place, self.Position + offset, self.Areas);
 }

@@ -17,17 +17,19 @@ internal sealed class Motor(NavigationAgent agent)
     /// <summary>How quickly, per second, an agent that finds its own way takes up a new heading.</summary>
     private const float HeadingRate = 8f;
 
-    /// <summary>A swerve can lead into the nook between a neighbour and a wall. After this long there it presses straight on.</summary>
-    private const float WedgedSeconds = 1f;
-    private const float WedgedMetres = 0.35f;
+    /// <summary>A gap may look open from one step and shut from the next, so a detour is kept to for this long.</summary>
+    private const float DetourSeconds = 0.8f;
 
-    private Vector2 lastHeadwayAt;
-    private float secondsWithoutHeadway;
+    private Patience patience;
+    private (int Side, float SecondsLeft) detour;
 
     public Vector2 Velocity { get; set; }
 
     /// <summary>Whether it was making for somewhere in its last step.</summary>
     public bool IsUnderWay { get; private set; }
+
+    /// <summary>Whether it has been wedged, and now shoulders aside whoever it can.</summary>
+    public bool IsPushing => IsUnderWay && patience.HasRunOut;
 
     private Route Route => agent.Route;
     private Vector2 Position => agent.Footing.Place.Point;
@@ -41,34 +43,27 @@ internal sealed class Motor(NavigationAgent agent)
 
         IsUnderWay = Route.HasPath && !agent.IsStopped;
         var wanted = IsUnderWay ? (Route.NextCorner - Position).Normalized() * SpeedWith(toGo) : Vector2.Zero;
-        var avoidance = new Avoidance(neighbourhood[self], wanted, Route.IsStep ? null : toGo);
+        var heldDetour = detour.SecondsLeft > 0f ? detour.Side : 0;
+        var avoidance = new Avoidance(neighbourhood[self], agent.Footing.Place, wanted, Route.IsStep ? null : toGo, heldDetour);
         neighbourhood.Introduce(self, ref avoidance);
+        detour = avoidance.Detour != 0 ? (avoidance.Detour, DetourSeconds) : (detour.Side, detour.SecondsLeft - seconds);
         if (avoidance.IsGoalTaken)
         {
             Route.Clear();
             IsUnderWay = false;
         }
 
-        WatchHeadway(seconds);
-        var steered = secondsWithoutHeadway > WedgedSeconds ? wanted : avoidance.Velocity;
-        Accelerate(IsUnderWay ? steered : Vector2.Zero, seconds);
+        Accelerate(IsUnderWay ? avoidance.Velocity : Vector2.Zero, seconds);
         if (IsUnderWay)
             Advance(toGo, seconds);
         else
             Coast(seconds);
 
         agent.Footing.Slide(avoidance.ShoveOver(seconds));
+        patience.Note(avoidance.IsPressing, wanted, (Position - neighbourhood[self].Position) / seconds, seconds);
 
         // Leaning toward where it wants to go keeps a jostled agent from whirling with every sidestep.
         Turn(IsUnderWay ? Velocity + wanted * 0.3f : Velocity, seconds);
-    }
-
-    private void WatchHeadway(float seconds)
-    {
-        if (IsUnderWay && Vector2.Distance(Position, lastHeadwayAt) < WedgedMetres)
-            secondsWithoutHeadway += seconds;
-        else
-            (lastHeadwayAt, secondsWithoutHeadway) = (Position, 0f);
     }
 
     /// <summary>An agent that stops short has more room, and uses it to keep an even pace behind a moving target.</summary>

@@ -29,6 +29,19 @@ public sealed class PenningTests : HerdTest
         Assert.Equal(["Herded", "Entering", "Shearing", "Resting", "Exhausted", "Wandering"], states.Distinct());
     }
 
+    [Theory]
+    [InlineData(-4f, 9f)]
+    [InlineData(0f, 13f)]
+    public void A_herded_sheep_finds_its_way_around_the_pen(float x, float z)
+    {
+        StartYard(AnimalType.Sheep, animals: 1);
+        Herd[0].NavMeshAgent.Warp(new(x, 0f, z));
+
+        Force(Herd[0], "Herded");
+
+        RunUntil(() => Herd[0].CurrentStateName == "Entering", 5f);
+    }
+
     [Fact]
     public void More_sheep_than_slots_are_all_shorn_in_the_end()
     {

@@ -1,6 +1,7 @@
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Physics;
+using Vornale.Engine.Rendering;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.Gameplay.Animals.Carrying;
@@ -9,7 +10,7 @@ namespace QuendoMobile.Gameplay.Animals.Carrying;
 /// Holds the animals that the player has handled: in a pile, or as a crowd that walks along. The species of the first
 /// one decides which. It never moves a newcomer itself; the behaviour that adds the animal does.
 /// </summary>
-public sealed class AnimalStack : Component
+public sealed class AnimalStack : Component, IHasGuides
 {
     [Authored]
     private List<StackSettings> settingsList = [];
@@ -106,6 +107,17 @@ public sealed class AnimalStack : Component
     /// <summary>The cell's position, brought into the area and onto the mesh.</summary>
     public Vector3 GetSafeCrowdSlotWorldPosition(int cell, NavigationAgent agent, Collider? area) =>
         CrowdGrid.MakeReachable(GetCrowdSlotWorldPosition(cell), agent, area);
+
+    void IHasGuides.DrawGuides(Guides guides)
+    {
+        foreach (var settings in settingsList)
+        {
+            if (settings.Mode == StackMode.Stack)
+                Pile.DrawGuides(guides, settings, Transform);
+            else
+                CrowdGrid.DrawGuides(guides, settings, Transform);
+        }
+    }
 
     protected override void EachFrame()
     {

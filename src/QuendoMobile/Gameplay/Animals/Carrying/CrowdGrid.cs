@@ -1,5 +1,6 @@
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Physics;
+using Vornale.Engine.Rendering;
 
 namespace QuendoMobile.Gameplay.Animals.Carrying;
 
@@ -7,6 +8,8 @@ namespace QuendoMobile.Gameplay.Animals.Carrying;
 internal sealed class CrowdGrid
 {
     private const float NavMeshSampleRadius = 5f;
+
+    private static readonly Color FreeCellColor = new(0f, 1f, 1f);
 
     private int[] cellOfAnimal = [];
 
@@ -26,6 +29,17 @@ internal sealed class CrowdGrid
         return NavigationMesh.TryFindNearest(position, NavMeshSampleRadius, out var nearest, agent.AreaMask)
             ? nearest
             : position;
+    }
+
+    public static void DrawGuides(Guides guides, AnimalStack.StackSettings settings, Transform target)
+    {
+        var cells = Enumerable.Range(0, settings.MaxAnimals).Select(cell => CellPosition(cell, settings, target)).ToList();
+        foreach (var cell in cells)
+            guides.Sphere(FreeCellColor, cell, 0.3f);
+
+        var middles = Bounds.Of([.. cells.Select(target.ToLocalPoint)]);
+        var outline = Bounds.Around(middles.Center, middles.Extents + Vector3.One.Flat() * (settings.GridSpacing / 2f));
+        guides.Box(Color.White, outline, target);
     }
 
     /// <summary>Gives the cells nearest to the target, in turn, to whichever animal is nearest to each.</summary>

@@ -1,3 +1,4 @@
+using Vornale.Engine.Rendering;
 using Vornale.Engine.Tweening;
 
 namespace QuendoMobile.Gameplay.Animals.Carrying;
@@ -5,7 +6,19 @@ namespace QuendoMobile.Gameplay.Animals.Carrying;
 /// <summary>The points that piled animals sit on: one for each, and a free one on top.</summary>
 internal sealed class Pile(Transform root)
 {
+    private const float GuideHeightPerAnimal = 1.5f;
+
     private readonly List<Transform> points = [];
+
+    /// <summary>Marks the lowest seat, and a height that a full pile stays under.</summary>
+    public static void DrawGuides(Guides guides, AnimalStack.StackSettings settings, Transform root)
+    {
+        var seat = root.ToWorldPoint(settings.BaseOffset);
+        var top = seat + Vector3.Up * (settings.MaxAnimals * GuideHeightPerAnimal);
+        guides.Sphere(Color.White, seat, 0.2f);
+        guides.Line(Color.White, seat, top);
+        guides.Sphere(Color.White, top, 0.1f);
+    }
 
     public Transform? PointAt(int index) => points.ElementAtOrDefault(index);
 

@@ -69,6 +69,14 @@ public abstract class AnimalManager : Component, IUnlockable
     [Authored]
     public Transform AnimalsParent { get; private set; } = null!;
 
+    /// <summary>A note for authors only: what another of its processors is made from.</summary>
+    [Authored]
+    public ObjectTemplate? AnimalProcessorTemplate { get; private set; }
+
+    /// <summary>A note for authors only: what another slot is made from.</summary>
+    [Authored]
+    public ObjectTemplate? AnimalProcessorSlotTemplate { get; private set; }
+
     /// <summary>Whether animals walk in by the entrance and the final point, instead of hopping into their slots.</summary>
     [Authored]
     public bool HasEntrancePointsForProcessor { get; private set; }

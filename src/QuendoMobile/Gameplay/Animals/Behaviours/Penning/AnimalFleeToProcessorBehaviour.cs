@@ -5,12 +5,18 @@ using Vornale.Utils.Logging;
 
 namespace QuendoMobile.Gameplay.Animals.Behaviours.Penning;
 
-/// <summary>Is herded: runs from a player who is near, and the more toward its pen the farther the player is.</summary>
+/// <summary>
+/// Is herded: runs from a player who is near, and the more toward its pen the farther the player is. With a wall
+/// ahead, it bolts for the pen.
+/// </summary>
 public sealed class AnimalFleeToProcessorBehaviour : AnimalBehaviour
 {
+    private const float BoltSeconds = 1f;
+
     private AnimalProcessor? targetProcessor;
     private Vector3? processorAttractionForce;
     private float lastProcessorCheckTime;
+    private float boltEndTime;
 
     [Authored]
     public float FleeSpeed { get; set; } = 6f;
@@ -42,7 +48,7 @@ public sealed class AnimalFleeToProcessorBehaviour : AnimalBehaviour
             return;
         }
 
-        (lastProcessorCheckTime, processorAttractionForce) = (0f, null);
+        (lastProcessorCheckTime, boltEndTime, processorAttractionForce) = (0f, 0f, null);
         Agent.Speed = FleeSpeed;
         PublishStateChanged();
         PublishHandled();
@@ -80,7 +86,7 @@ public sealed class AnimalFleeToProcessorBehaviour : AnimalBehaviour
 
     private void CalculateAndSetHerdingDestination()
     {
-        if (PlayerTransform is not { } player)
+        if (PlayerTransform is not { } player || Time.Now < boltEndTime)
             return;
 
         var fromPlayer = Position - player.Position;
@@ -88,7 +94,12 @@ public sealed class AnimalFleeToProcessorBehaviour : AnimalBehaviour
         var away = distance > 0.01f ? fromPlayer.Normalized().Flat() : Vector3.Forward;
         var toPen = processorAttractionForce.GetValueOrDefault().Normalized();
         var fright = Maths.Clamp01(1f - distance / MoveDistance);
-        WalkNear(Position + Vector3.Lerp(toPen, away, fright).Normalized() * MoveDistance, MoveDistance);
+        var target = Position + Vector3.Lerp(toPen, away, fright).Normalized() * MoveDistance;
+
+        // The ground nearest to a point in or behind a wall flips from one side to the other, and so would the animal.
+        if (!Agent.CanWalkStraightTo(target))
+            (target, boltEndTime) = (ProcessorPoint, Time.Now + BoltSeconds);
+        WalkNear(target, MoveDistance);
     }
 
     private void OnAnimalApproachedProcessor(OnAnimalApproachedProcessorMessage message)

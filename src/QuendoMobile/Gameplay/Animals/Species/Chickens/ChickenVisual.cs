@@ -42,6 +42,20 @@ public sealed class ChickenVisual : LandAnimalVisual
     [Authored]
     public FsmController? ChickenFsm { get; private set; }
 
+    /// <summary>The figure that the animator moves.</summary>
+    [Authored]
+    public SceneObject? Visual { get; private set; }
+
+    /// <summary>In this state and the next two she has no pose of her own, and only walks or idles.</summary>
+    [Authored, FsmStatePicker(nameof(ChickenFsm))]
+    public string WanderingState { get; private set; } = "";
+
+    [Authored, FsmStatePicker(nameof(ChickenFsm))]
+    public string FleeingState { get; private set; } = "";
+
+    [Authored, FsmStatePicker(nameof(ChickenFsm))]
+    public string ExhaustedState { get; private set; } = "";
+
     protected override LandAnimal Animal => chicken;
 
     protected override IEnumerable<HashedName> FurtherParameters =>
