@@ -44,9 +44,16 @@ internal sealed class Motor(NavigationAgent agent)
         IsUnderWay = Route.HasPath && !agent.IsStopped;
         var wanted = IsUnderWay ? (Route.NextCorner - Position).Normalized() * SpeedWith(toGo) : Vector2.Zero;
         var heldDetour = detour.SecondsLeft > 0f ? detour.Side : 0;
-        var avoidance = new Avoidance(neighbourhood[self], agent.Footing.Place, wanted, Route.IsStep ? null : toGo, heldDetour);
+        var avoidance = new Avoidance(
+            neighbourhood[self],
+            agent.Footing.Place,
+            wanted,
+            Route.IsStep ? null : toGo,
+            heldDetour
+        );
         neighbourhood.Introduce(self, ref avoidance);
-        detour = avoidance.Detour != 0 ? (avoidance.Detour, DetourSeconds) : (detour.Side, detour.SecondsLeft - seconds);
+        detour =
+            avoidance.Detour != 0 ? (avoidance.Detour, DetourSeconds) : (detour.Side, detour.SecondsLeft - seconds);
         if (avoidance.IsGoalTaken)
         {
             Route.Clear();

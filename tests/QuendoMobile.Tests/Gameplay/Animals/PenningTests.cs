@@ -31,7 +31,7 @@ public sealed class PenningTests : HerdTest
 
     [Theory]
     [InlineData(-4f, 9f)]
-    [InlineData(0f, 13f)]
+    [InlineData(4f, 10f)]
     public void A_herded_sheep_finds_its_way_around_the_pen(float x, float z)
     {
         StartYard(AnimalType.Sheep, animals: 1);

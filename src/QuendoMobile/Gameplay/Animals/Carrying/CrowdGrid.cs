@@ -33,7 +33,10 @@ internal sealed class CrowdGrid
 
     public static void DrawGuides(Guides guides, AnimalStack.StackSettings settings, Transform target)
     {
-        var cells = Enumerable.Range(0, settings.MaxAnimals).Select(cell => CellPosition(cell, settings, target)).ToList();
+        var cells = Enumerable
+            .Range(0, settings.MaxAnimals)
+            .Select(cell => CellPosition(cell, settings, target))
+            .ToList();
         foreach (var cell in cells)
             guides.Sphere(FreeCellColor, cell, 0.3f);
 
