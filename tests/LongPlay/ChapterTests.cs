@@ -14,7 +14,7 @@ public sealed class ChapterTests
 
     /// <summary>In Portuguese, so that those texts are seen to fit as well.</summary>
     [Fact]
-    public void RestartingInAndAfterEveryMissionLosesNothingAndPaysNothingTwice()
+    public void Restarting_in_and_after_every_mission_loses_nothing_and_pays_nothing_twice()
     {
         using var bot = GameBot.Start(Quick);
         bot.Press("Settings Button");
@@ -37,7 +37,7 @@ public sealed class ChapterTests
     }
 
     [Fact]
-    public void ACrashAfterEveryMissionOnlySetsThePlayerBackToTheLastSave()
+    public void A_crash_after_every_mission_only_sets_the_player_back_to_the_last_save()
     {
         using var bot = GameBot.Start(Quick);
         bot.WaitForStories();
@@ -55,7 +55,7 @@ public sealed class ChapterTests
     }
 
     [Fact]
-    public void DoingThingsEarlyAndSpendingWhatIsNeededLeadsToTheSameEnd()
+    public void Doing_things_early_and_spending_what_is_needed_leads_to_the_same_end()
     {
         using var bot = GameBot.Start(Quick);
         bot.Gather("stick", 5);
@@ -96,7 +96,7 @@ public sealed class ChapterTests
     }
 
     [Fact]
-    public void ANewGameBarsTheWayAndTheArrowDoesNotPointThroughTheFog()
+    public void A_new_game_bars_the_way_and_the_arrow_does_not_point_through_the_fog()
     {
         using var bot = GameBot.Start(Quick);
         bot.WaitForStories();
@@ -115,7 +115,7 @@ public sealed class ChapterTests
     [InlineData(StoryPoint.Backpack, 1)]
     [InlineData(StoryPoint.Sheep, 2)]
     [InlineData(StoryPoint.Cows, 3)]
-    public void TenMinutesOfRandomInputLeaveThePlayerAbleToGoOn(StoryPoint point, int seed)
+    public void Ten_minutes_of_random_input_leave_the_player_able_to_go_on(StoryPoint point, int seed)
     {
         using var bot = GameBot.Start(Quick with { StartAt = point, Seed = seed });
 

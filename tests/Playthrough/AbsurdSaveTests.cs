@@ -11,7 +11,7 @@ public sealed class AbsurdSaveTests
     [InlineData("-2147483648", "-3e38")]
     [InlineData("0", "0")]
     [InlineData("1", "-400")]
-    public void TheGameBootsWithoutAnErrorAndThePlayerCanWalk(string whole, string real)
+    public void The_game_boots_without_an_error_and_the_player_can_walk(string whole, string real)
     {
         using var bot = GameBot.Start();
         bot.Wait(3f);

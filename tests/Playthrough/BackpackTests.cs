@@ -21,7 +21,7 @@ public sealed class BackpackTests : IDisposable
     public void Dispose() => bot.Dispose();
 
     [Fact]
-    public void ATimedCraftHoldsEveryButtonThroughATabSwitchAndAnnouncesItsLevelledAmount()
+    public void A_timed_craft_holds_every_button_through_a_tab_switch_and_announces_its_levelled_amount()
     {
         Give("wood", 6);
         OpenRecipes();
@@ -47,7 +47,7 @@ public sealed class BackpackTests : IDisposable
     }
 
     [Fact]
-    public void ABlueprintsCardIsRevealedOnceAndOnlyInSight()
+    public void A_blueprints_card_is_revealed_once_and_only_in_sight()
     {
         var (card, reveals) = (bot.CardOf("copper-axe"), 0);
         card.OnUnlockRevealPlayed += _ => reveals++;
@@ -72,7 +72,7 @@ public sealed class BackpackTests : IDisposable
     }
 
     [Fact]
-    public void EveryListedItemGetsACellAndAToolItsOwn()
+    public void Every_listed_item_gets_a_cell_and_a_tool_its_own()
     {
         var slots = PlayerFinder.PlayerInventory!.Slots;
         slots.AddRange(Enumerable.Range(0, 40).Select(_ => InventorySlot.CreateSlot(Item("wood"), 1)));
@@ -89,7 +89,7 @@ public sealed class BackpackTests : IDisposable
     }
 
     [Fact]
-    public void ATooltipClosesOnASecondPressAndWithItsScreen()
+    public void A_tooltip_closes_on_a_second_press_and_with_its_screen()
     {
         UIService.ActivateState("Backpack");
         var (cell, about) = (bot.Find<Button>("Content/Cell"), Item("berry").Description);
@@ -105,7 +105,7 @@ public sealed class BackpackTests : IDisposable
     }
 
     [Fact]
-    public void OnlyANewKindOfItemLightsTheButtonUntilTheBackpackIsOpened()
+    public void Only_a_new_kind_of_item_lights_the_button_until_the_backpack_is_opened()
     {
         var badge = Scenes.FindAll<Transform>(includeInactive: true).Single(IsButtonBadge).SceneObject;
         Give("berry", 1);
@@ -120,7 +120,7 @@ public sealed class BackpackTests : IDisposable
     }
 
     [Fact]
-    public void AfloatThePortraitChangesAndAGainIsStillNoticedOnce()
+    public void Afloat_the_portrait_changes_and_a_gain_is_still_noticed_once()
     {
         UIService.ActivateState("Backpack");
         var scene = bot.Find<Image>("Portrait/Scene");

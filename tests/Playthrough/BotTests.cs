@@ -6,7 +6,7 @@ namespace Playthrough;
 public sealed class BotTests
 {
     [Fact]
-    public void TheBotFailsWhereAPlayerWouldAndSaysWhy()
+    public void The_bot_fails_where_a_player_would_and_says_why()
     {
         using var bot = GameBot.Start();
 

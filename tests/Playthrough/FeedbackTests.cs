@@ -9,7 +9,7 @@ namespace Playthrough;
 public sealed class FeedbackTests
 {
     [Fact]
-    public void EveryButtonOfTheSettingsMakesOneSound()
+    public void Every_button_of_the_settings_makes_one_sound()
     {
         using var bot = GameBot.Start();
         bot.Wait(1f);
@@ -28,7 +28,7 @@ public sealed class FeedbackTests
     }
 
     [Fact]
-    public void TheButtonsOfTheBackpackAndTheMissionCardAreAllHeard()
+    public void The_buttons_of_the_backpack_and_the_mission_card_are_all_heard()
     {
         using var bot = StartWithAnAxe();
 
@@ -49,7 +49,7 @@ public sealed class FeedbackTests
     }
 
     [Fact]
-    public void WorkIsHeardAndFeltOnceAndNotAgainAfterARestart()
+    public void Work_is_heard_and_felt_once_and_not_again_after_a_restart()
     {
         using var bot = StartWithAnAxe();
         bot.Harvest("Old Oak");
@@ -68,7 +68,7 @@ public sealed class FeedbackTests
     }
 
     [Fact]
-    public void PickingBerriesIsHeardAndFelt()
+    public void Picking_berries_is_heard_and_felt()
     {
         using var bot = GameBot.Start();
         var bush = bot.Nearest<HarvestableSource>(source => source.Source?.Key == "items/source-berry-bush");
@@ -86,7 +86,7 @@ public sealed class FeedbackTests
     }
 
     [Fact]
-    public void TheSlidersSetHowLoudTheSpeakersAre()
+    public void The_sliders_set_how_loud_the_speakers_are()
     {
         var mixer = new Mixer();
         using var bot = new GameBot();

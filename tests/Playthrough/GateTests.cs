@@ -12,7 +12,7 @@ namespace Playthrough;
 public sealed class GateTests
 {
     [Fact]
-    public void FogAndBridgeBarTheWayUntilThePlayerComesUpToThemUnlockedAndThenStayOpen()
+    public void Fog_and_bridge_bar_the_way_until_the_player_comes_up_to_them_unlocked_and_then_stay_open()
     {
         using var bot = GameBot.Start();
         bot.WalkTo(47, -7);
@@ -43,7 +43,7 @@ public sealed class GateTests
     }
 
     [Fact]
-    public void TheFigWakesInSightAndStaysAwake()
+    public void The_fig_wakes_in_sight_and_stays_awake()
     {
         using var bot = GameBot.Start();
         Gate(bot, "Vale Fig").Unlock();
@@ -58,7 +58,7 @@ public sealed class GateTests
     [Theory]
     [InlineData("Chickens", -4, 8)]
     [InlineData("Flock", 21, 2)]
-    public void AFieldGateBarsItsPastureWhileLocked(string herd, float x, float z)
+    public void A_field_gate_bars_its_pasture_while_locked(string herd, float x, float z)
     {
         using var bot = GameBot.Start();
         bot.Wait(1f);
@@ -70,7 +70,7 @@ public sealed class GateTests
     }
 
     [Fact]
-    public void APopUpBlursTheWorldAndHidesSignsAndThePasturesHudReturnsAfterIt()
+    public void A_pop_up_blurs_the_world_and_hides_signs_and_the_pastures_HUD_returns_after_it()
     {
         using var bot = GameBot.Start();
         var blur = AssetCatalog.Load<ScreenBlur>("rendering/screen-blur");

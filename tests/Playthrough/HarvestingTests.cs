@@ -28,7 +28,7 @@ public sealed class HarvestingTests
     ];
 
     [Fact]
-    public void EveryKindOfSourceYieldsAtLeastThreeOfItsItem()
+    public void Every_kind_of_source_yields_at_least_three_of_its_item()
     {
         using var bot = GameBot.Start();
         Give("copper-axe");
@@ -42,7 +42,7 @@ public sealed class HarvestingTests
     }
 
     [Fact]
-    public void AStoneAxeGlancesOffAPine()
+    public void A_stone_axe_glances_off_a_pine()
     {
         using var bot = GameBot.Start();
         Give("stone-axe");
@@ -61,7 +61,7 @@ public sealed class HarvestingTests
     }
 
     [Fact]
-    public void ChoppingGoesOnAfterALookAtTheSettings()
+    public void Chopping_goes_on_after_a_look_at_the_settings()
     {
         using var bot = GameBot.Start();
         Give("stone-axe");
@@ -76,7 +76,7 @@ public sealed class HarvestingTests
     }
 
     [Fact]
-    public void NoTwoHeapsOfDriftwoodLieAlike()
+    public void No_two_heaps_of_driftwood_lie_alike()
     {
         using var bot = GameBot.Start();
         var (one, other) = (Look("Harbour Driftwood"), Look("Beach Driftwood"));

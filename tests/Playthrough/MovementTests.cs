@@ -22,7 +22,7 @@ public sealed class MovementTests
     [InlineData(20)]
     [InlineData(30)]
     [InlineData(144)]
-    public void HeAnswersWithinTwoFramesAndKeepsHisSpeedAtAnyFrameRate(int framesPerSecond)
+    public void He_answers_within_two_frames_and_keeps_his_speed_at_any_frame_rate(int framesPerSecond)
     {
         using var bot = GameBot.Start(new() { FrameSeconds = 1f / framesPerSecond });
         foreach (var hand in Enum.GetValues<Hand>())
@@ -49,7 +49,7 @@ public sealed class MovementTests
     [Theory]
     [InlineData(Hand.Mouse)]
     [InlineData(Hand.Letters)]
-    public void HeSlidesAlongAFenceAndTurnsToFaceItWhenPushedStraightAtIt(Hand hand)
+    public void He_slides_along_a_fence_and_turns_to_face_it_when_pushed_straight_at_it(Hand hand)
     {
         const float FenceZ = -4f;
         using var bot = GameBot.Start();
@@ -71,7 +71,7 @@ public sealed class MovementTests
     }
 
     [Fact]
-    public void TheCameraLeadsHimWithoutTurningJerkingOrSwingingBack()
+    public void The_camera_leads_him_without_turning_jerking_or_swinging_back()
     {
         using var bot = GameBot.Start();
         bot.WalkTo(-2f, -12f);

@@ -9,5 +9,5 @@ public sealed class RouteTests
 
     [Theory]
     [MemberData(nameof(Routes))]
-    public void TheBotCanPlay(string route) => Route.All.Single(each => each.Name == route).Run(new());
+    public void The_bot_can_play(string route) => Route.All.Single(each => each.Name == route).Run(new());
 }

@@ -18,7 +18,7 @@ public sealed class SaveImportTests : IDisposable
     public void Dispose() => bot.Dispose();
 
     [Fact]
-    public void MissionsAndItemsGoBackAndForthAndPlayOn()
+    public void Missions_and_items_go_back_and_forth_and_play_on()
     {
         bot.WaitForMission("morning-berries");
         var berries = bot.AmountOf("berry");
@@ -46,7 +46,7 @@ public sealed class SaveImportTests : IDisposable
     }
 
     [Fact]
-    public void HerdsAndGatesAreAsImported()
+    public void Herds_and_gates_are_as_imported()
     {
         bot.WaitForMission("morning-berries");
         var before = Chickens();

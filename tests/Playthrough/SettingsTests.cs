@@ -12,7 +12,7 @@ namespace Playthrough;
 public sealed class SettingsTests
 {
     [Fact]
-    public void EverySettingTakesEffectAtOnceAndSurvivesARestart()
+    public void Every_setting_takes_effect_at_once_and_survives_a_restart()
     {
         using var bot = GameBot.Start();
         Assert.Equal(("high", 60), (Quality.Pipeline?.Name, Time.TargetFrameRate));
@@ -55,7 +55,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void AWeakDeviceStartsOnLowWithoutABuzz()
+    public void A_weak_device_starts_on_low_without_a_buzz()
     {
         using var bot = GameBot.Start(new() { Device = new() { GraphicsName = "Adreno 610" } });
 
@@ -65,7 +65,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void SayingNoToQuittingGoesBackToWhereThePlayerCameFrom()
+    public void Saying_no_to_quitting_goes_back_to_where_the_player_came_from()
     {
         using var bot = GameBot.Start();
 

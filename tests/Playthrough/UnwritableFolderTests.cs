@@ -5,7 +5,7 @@ namespace Playthrough;
 public sealed class UnwritableFolderTests
 {
     [Fact]
-    public void TheGameSaysSoAndPlaysOn()
+    public void The_game_says_so_and_plays_on()
     {
         // Nobody can make a folder inside a file, whatever their rights.
         var file = Path.GetTempFileName();

@@ -50,7 +50,7 @@ public sealed class WorldPainterTests : IDisposable
     [InlineData("low")]
     [InlineData("medium")]
     [InlineData("high")]
-    public void AShadowFollowsItsCasterWhetherItMovesOrHasSettled(string quality)
+    public void A_shadow_follows_its_caster_whether_it_moves_or_has_settled(string quality)
     {
         Quality.Pipeline = AssetCatalog.Load<RenderPipeline>($"rendering/{quality}");
         Sheet(Vector3.Zero, 60f, "ground").Tint = new(0.6f, 0.6f, 0.6f);
@@ -67,7 +67,7 @@ public sealed class WorldPainterTests : IDisposable
     }
 
     [Fact]
-    public void WaterIsFoamAtTheShorePaleInTheShallowsAndDeepBeyond()
+    public void Water_is_foam_at_the_shore_pale_in_the_shallows_and_deep_beyond()
     {
         Sheet(Vector3.Zero, 12f, "ground").Transform.Angles = new(0f, 0f, -10f);
         AssetCatalog.Load<ObjectTemplate>("rendering/sea").Instantiate();
@@ -81,7 +81,7 @@ public sealed class WorldPainterTests : IDisposable
     }
 
     [Fact]
-    public void AJointCarriesItsVerticesAndAFlashLightsOneCopyOnly()
+    public void A_joint_carries_its_vertices_and_a_flash_lights_one_copy_only()
     {
         var flashed = Sheet(new(-4f, 0f, 0f), 2f);
         var posed = new SceneObject("Posed").AddComponent<SkinnedMeshRenderer>(made => made.Mesh = flashed.Mesh);
@@ -98,7 +98,7 @@ public sealed class WorldPainterTests : IDisposable
     }
 
     [Fact]
-    public void TheBlurSpreadsColoursOnlyWhileItIsActive()
+    public void The_blur_spreads_colours_only_while_it_is_active()
     {
         Sheet(Vector3.Zero, 2f, "unlit").Tint = Red;
         var justInside = new Vector3(0.92f, 0f, 0f);
@@ -112,7 +112,7 @@ public sealed class WorldPainterTests : IDisposable
     }
 
     [Fact]
-    public void EveryMaterialAndFogChangeThePictureAndLeaveNoGlError()
+    public void Every_material_and_fog_change_the_picture_and_leave_no_GL_error()
     {
         var sheet = Sheet(Vector3.Zero, 4f);
         (sheet.Tint, sheet.Enabled) = (Red, false);

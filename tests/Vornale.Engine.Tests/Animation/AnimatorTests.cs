@@ -52,7 +52,7 @@ public sealed class AnimatorTests : EngineTest
     [InlineData(9f, 0f, 0f, 4f)]
     [InlineData(0f, 1f, 2f, 0f)]
     [InlineData(0f, 0.5f, 1f, 0f)]
-    public void AMixFollowsItsParameters(float a, float b, float x, float y)
+    public void A_mix_follows_its_parameters(float a, float b, float x, float y)
     {
         Play("[{ states: [{ name: Mix, blend: [A, B], mix: { low: [0, 0], high: [2, 0], aside: [0, 1] } }] }]");
 
@@ -64,7 +64,7 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void AnInterruptedFadeGoesOnFromWhereItWas()
+    public void An_interrupted_fade_goes_on_from_where_it_was()
     {
         Play(
             """
@@ -85,7 +85,7 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void ALaterLayerTakesOverOnlyWhatItMoves()
+    public void A_later_layer_takes_over_only_what_it_moves()
     {
         Play("[{ states: [{ name: High, clip: high }] }, { states: [{ name: Wave, clip: wave }] }]");
         RunFrames();
@@ -95,7 +95,7 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void ATriggerSetByTheEndEventRepeatsTheSwingWithoutAGap()
+    public void A_trigger_set_by_the_end_event_repeats_the_swing_without_a_gap()
     {
         Play(
             """
@@ -120,7 +120,7 @@ public sealed class AnimatorTests : EngineTest
     [InlineData(AnimatorCulling.Never, 20f, 197, true)]
     [InlineData(AnimatorCulling.SkipPosing, 1f, 10, false)]
     [InlineData(AnimatorCulling.StopEntirely, 1f, 1, false)]
-    public void EventsOutliveSpeedAndCulling(AnimatorCulling culling, float speed, int hits, bool isPosed)
+    public void Events_outlive_speed_and_culling(AnimatorCulling culling, float speed, int hits, bool isPosed)
     {
         Play("[{ states: [{ name: Beat, clip: beat }] }]");
         (animator.Culling, animator.Speed) = (culling, speed);
@@ -133,7 +133,7 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void ParametersSetWhileHiddenShowAtOnceOnReturn()
+    public void Parameters_set_while_hidden_show_at_once_on_return()
     {
         Play(
             "[{ states: [{ name: Low, clip: low }, { name: High, clip: high }], transitions: [{ to: High, when: On, fade: 9 }] }]"
@@ -151,7 +151,7 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void ClipsDriveObjectsAndMembersAndThenHandThemBack()
+    public void Clips_drive_objects_and_members_and_then_hand_them_back()
     {
         Play(
             """
@@ -192,7 +192,7 @@ public sealed class AnimatorTests : EngineTest
     [InlineData(1f, 1f)]
     [InlineData(0f, 0f)]
     [InlineData(50f, 2f)]
-    public void AHandReachesAsFarAsItsArmAllows(float ahead, float reached)
+    public void A_hand_reaches_as_far_as_its_arm_allows(float ahead, float reached)
     {
         Play("[{ states: [{ name: High, clip: high }] }]");
         var figure = animator.Transform;
@@ -218,7 +218,7 @@ public sealed class AnimatorTests : EngineTest
     [InlineData("[{ name: S, clip: odd }]", "{ joint: Body, times: [0, 1], y: [1, 2, 3] }", "needs 2 values")]
     [InlineData("[{ name: S, clip: odd }]", "{ object: Sing, y: 1 }", "'Sing' that is not below")]
     [InlineData("[{ name: S, clip: odd }]", "{ object: ., member: Animator.graph, values: 1 }", "no number or switch")]
-    public void MistakesAreReported(string states, string track, string expected)
+    public void Mistakes_are_reported(string states, string track, string expected)
     {
         AddContent("figure.animator.yaml", $"{Clips}  odd: {{ tracks: [{track}] }}\nlayers: [{{ states: {states} }}]");
         AddContent("figure.template.yaml", Figure);
@@ -232,7 +232,7 @@ public sealed class AnimatorTests : EngineTest
         "no model that plays these clips has a joint 'Bodi' (did you mean 'Body'?)"
     )]
     [InlineData("events: [{ call: Hitt }]", "no component has a public method 'Hitt' (did you mean 'Hit'?)")]
-    public void MistakesInSharedClipsAreReportedWhereTheyAreWritten(string clip, string expected)
+    public void Mistakes_in_shared_clips_are_reported_where_they_are_written(string clip, string expected)
     {
         AddContent("shared.clips.yaml", $"clips:\n  fine: {{ events: [{{ call: Hit }}] }}\n  odd: {{ {clip} }}");
         AddContent("figure.animator.yaml", $"{Clips}uses: shared\nlayers: [{{ states: [{{ name: S, clip: odd }}] }}]");

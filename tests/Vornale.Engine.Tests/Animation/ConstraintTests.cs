@@ -5,7 +5,7 @@ namespace Vornale.Engine.Tests.Animation;
 public sealed class ConstraintTests : EngineTest
 {
     [Fact]
-    public void ConstraintsFollowTheSourcesThatAreLeftUntilSwitchedOff()
+    public void Constraints_follow_the_sources_that_are_left_until_switched_off()
     {
         var root = Spawn(
             """

@@ -9,7 +9,7 @@ public sealed class CameraTests : EngineTest
     public CameraTests() => camera = Spawn<Camera>();
 
     [Fact]
-    public void TheHighestPriorityIsBlendedToAndATieGoesToTheOneRaisedLast()
+    public void The_highest_priority_is_blended_to_and_a_tie_goes_to_the_one_raised_last()
     {
         var blender = camera.SceneObject.AddComponent<CameraBlender>();
         var (near, far) = (Spawn<VirtualCamera>(), Spawn<VirtualCamera>());
@@ -27,7 +27,7 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
-    public void AGroupIsFramedAtItsWeightedMiddleAndScreenPointsConvertBothWays()
+    public void A_group_is_framed_at_its_weighted_middle_and_screen_points_convert_both_ways()
     {
         camera.SceneObject.AddComponent<CameraBlender>();
         var (hero, friend) = (new SceneObject("hero").Transform, new SceneObject("friend").Transform);

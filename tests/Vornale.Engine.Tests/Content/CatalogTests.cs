@@ -21,7 +21,7 @@ public sealed class CatalogTests : EngineTest
     }
 
     [Fact]
-    public void TheTypePicksAmongFilesThatShareAKeyAndAssetsShareIdentity()
+    public void The_type_picks_among_files_that_share_a_key_and_assets_share_identity()
     {
         var cup = AssetCatalog.Load<Ware>("shop/cup");
 
@@ -34,7 +34,7 @@ public sealed class CatalogTests : EngineTest
     }
 
     [Fact]
-    public void ListsByTypeLabelAndResourcePath()
+    public void Lists_by_type_label_and_resource_path()
     {
         AddContent("resources/Core/Spare.ware.yaml", "price: 3");
 
@@ -46,7 +46,7 @@ public sealed class CatalogTests : EngineTest
     }
 
     [Fact]
-    public void AHandleCarriesTheAssetOrWhyThereIsNone()
+    public void A_handle_carries_the_asset_or_why_there_is_none()
     {
         var reference = new AssetReference<Ware>("shop/cup");
         var handle = Finish(reference.LoadAsync());
@@ -59,7 +59,7 @@ public sealed class CatalogTests : EngineTest
     }
 
     [Fact]
-    public void AnAssetThatRefersToABrokenOneFailsEveryTime()
+    public void An_asset_that_refers_to_a_broken_one_fails_every_time()
     {
         AddContent("broken.ware.yaml", "price: free");
         AddContent("holder.ware.yaml", "pair: broken");
@@ -69,7 +69,7 @@ public sealed class CatalogTests : EngineTest
     }
 
     [Fact]
-    public void ACopyOwnsWhatIsWrittenInPlaceAndSharesTheRest()
+    public void A_copy_owns_what_is_written_in_place_and_shares_the_rest()
     {
         var (vase, cup) = (AssetCatalog.Load<Ware>("shop/vase"), AssetCatalog.Load<Ware>("shop/cup"));
 

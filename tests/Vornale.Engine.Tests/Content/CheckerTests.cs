@@ -23,7 +23,7 @@ public sealed class CheckerTests : EngineTest
     [InlineData("a.wear.yaml", "", "did you mean 'ware'")]
     [InlineData("palette.yaml", "ink: 12", "there is no colour '12'")]
     [InlineData("build.yaml", "scenes: [none]", "there is no SceneAsset 'none'")]
-    public void AMistakeIsReportedOnce(string path, string text, string message)
+    public void A_mistake_is_reported_once(string path, string text, string message)
     {
         AddContent(path, text);
 
@@ -34,7 +34,7 @@ public sealed class CheckerTests : EngineTest
     }
 
     [Fact]
-    public void EveryMistakeIsFoundInOneRunAtTheLineThatCanMendIt()
+    public void Every_mistake_is_found_in_one_run_at_the_line_that_can_mend_it()
     {
         AddContent("pull.template.yaml", "components: { Rope: }");
         AddContent("whole.template.yaml", "components: { Bell: , Rope: { bell: . } }");
@@ -68,7 +68,7 @@ public sealed class CheckerTests : EngineTest
     }
 
     [Fact]
-    public void ATemplateThatCodeMayInstantiateMustBeCompleteEvenIfItIsAlsoPlaced()
+    public void A_template_that_code_may_instantiate_must_be_complete_even_if_it_is_also_placed()
     {
         AddContent("pull.template.yaml", "components: { Rope: }");
         AddContent("full.template.yaml", "{ extends: pull, components: { Bell: , Rope: { bell: . } } }");

@@ -15,7 +15,7 @@ public sealed class ScatterTests : EngineTest
     }
 
     [Fact]
-    public void CopiesKeepToTheRule()
+    public void Copies_keep_to_the_rule()
     {
         var copies = Scatter(Meadow);
 
@@ -36,7 +36,7 @@ public sealed class ScatterTests : EngineTest
     }
 
     [Fact]
-    public void OnlyTheRuleItselfDecidesWhereTheyStand()
+    public void Only_the_rule_itself_decides_where_they_stand()
     {
         var first = Scatter(Meadow).Select(copy => copy.Position).ToList();
         Reboot();
@@ -46,7 +46,7 @@ public sealed class ScatterTests : EngineTest
     }
 
     [Fact]
-    public void AFenceIsCutIntoPiecesThatMeet()
+    public void A_fence_is_cut_into_pieces_that_meet()
     {
         var pieces = Scatter(
             "scatter: post, along: [[0, 0], [4.4, 0], [4.4, 2]], spacing: 2, stretch: true, each: { tag: Fence }"
@@ -59,7 +59,7 @@ public sealed class ScatterTests : EngineTest
     }
 
     [Fact]
-    public void TwoNumbersStandAnObjectOnTheGroundWhereverItsParentIs()
+    public void Two_numbers_stand_an_object_on_the_ground_wherever_its_parent_is()
     {
         var scene = LoadScene(
             "{ ground: ramp, objects: [{ position: [10, 7, 0], rotation: 90, children: [position: [0, 4]] }] }"
@@ -73,7 +73,7 @@ public sealed class ScatterTests : EngineTest
     [InlineData("along: [[0, 0], [1, 1]]", "a 'count' or a 'spacing'")]
     [InlineData("within: [[0, 0], [1, 0], [0, 1]], count: 9, spacing: 2", "room for only 1 of 9")]
     [InlineData("within: [[0, 0], [99, 0], [0, 99]], spacing: 0.001", "at most")]
-    public void ARuleThatCannotBeMetIsAMistake(string rule, string message) =>
+    public void A_rule_that_cannot_be_met_is_a_mistake(string rule, string message) =>
         Assert.Contains(message, Assert.Throws<ContentException>(() => Scatter($"scatter: fern, {rule}")).Message);
 
     private Transform[] Scatter(string rule) =>

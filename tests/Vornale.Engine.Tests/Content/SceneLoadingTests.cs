@@ -18,7 +18,7 @@ public sealed class SceneLoadingTests : EngineTest
     }
 
     [Fact]
-    public void ALargeSceneTakesSeveralFramesAppearsAtOnceAndHasStartedWhenReported()
+    public void A_large_scene_takes_several_frames_appears_at_once_and_has_started_when_reported()
     {
         var loading = SceneLoader.LoadAsync("Town");
         var frames = 0;
@@ -38,7 +38,7 @@ public sealed class SceneLoadingTests : EngineTest
     }
 
     [Fact]
-    public void ASingleLoadReplacesAllButWhatIsKept()
+    public void A_single_load_replaces_all_but_what_is_kept()
     {
         AddContent("build.yaml", "scenes: [world/town]");
         var old = LoadScene("objects: [name: Gone, name: Kept]").Roots.ToArray();
@@ -53,7 +53,7 @@ public sealed class SceneLoadingTests : EngineTest
     [Theory]
     [InlineData("world/twon", "did you mean 'world/town'")]
     [InlineData("broken", "content/broken.scene.yaml:1: there is no ObjectTemplate 'nothing'")]
-    public void AFailedLoadSaysWhyAndChangesNothing(string key, string message)
+    public void A_failed_load_says_why_and_changes_nothing(string key, string message)
     {
         AddContent("broken.scene.yaml", "objects: [template: tuft, template: nothing]");
         var old = LoadScene("objects: [name: Stays]");

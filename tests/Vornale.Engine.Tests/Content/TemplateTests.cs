@@ -24,7 +24,7 @@ public sealed class TemplateTests : EngineTest
     private static ObjectTemplate Tower => AssetCatalog.Load<ObjectTemplate>("tower");
 
     [Fact]
-    public void AnInstanceIsWholeAndInPlaceBeforeItsFirstStep()
+    public void An_instance_is_whole_and_in_place_before_its_first_step()
     {
         var parent = new SceneObject("Hill").Transform;
         (parent.Position, parent.Angles) = (new Vector3(3f, 0f, 0f), new Vector3(0f, 180f, 0f));
@@ -40,7 +40,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void AnExtensionChangesOnlyWhatItSays()
+    public void An_extension_changes_only_what_it_says()
     {
         var tower = Spawn(
             """
@@ -66,7 +66,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void ACloneFollowsInnerReferencesKeepsOuterOnesAndSharesNoRecords()
+    public void A_clone_follows_inner_references_keeps_outer_ones_and_shares_no_records()
     {
         var original = Tower.Instantiate<Gadget>();
         original.Target = new SceneObject("Elsewhere").Transform;
@@ -86,7 +86,7 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
-    public void ATemplateMayReferToItself()
+    public void A_template_may_refer_to_itself()
     {
         AddContent("egg.template.yaml", "components: { Gadget: { spawns: egg } }");
         var egg = AssetCatalog.Load<ObjectTemplate>("egg");

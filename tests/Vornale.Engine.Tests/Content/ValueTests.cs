@@ -3,7 +3,7 @@ namespace Vornale.Engine.Tests.Content;
 public sealed class ValueTests : EngineTest
 {
     [Fact]
-    public void ReadsEveryKindOfValue()
+    public void Reads_every_kind_of_value()
     {
         AddContent("palette.yaml", "ink: \"#FF0000\"");
         AddContent("layers.yaml", "[Default, Ground, Water]");
@@ -55,7 +55,7 @@ public sealed class ValueTests : EngineTest
     }
 
     [Fact]
-    public void ARecordBuildsOnItsDefaultWithoutChangingIt()
+    public void A_record_builds_on_its_default_without_changing_it()
     {
         var tuning = Spawn("components: { Gadget: { tuning: { low: 4 } } }").RequireComponent<Gadget>().Tuning;
 
@@ -64,7 +64,7 @@ public sealed class ValueTests : EngineTest
     }
 
     [Fact]
-    public void EventsCallTheirOwnInstance()
+    public void Events_call_their_own_instance()
     {
         const string yaml = """
             components:
@@ -116,7 +116,7 @@ public sealed class ValueTests : EngineTest
     [InlineData("done: Gadget.Destroy(soon)", "expected a number")]
     [InlineData("{ count: 1, count: 2 }", "'count' is written twice")]
     [InlineData("title: a: b", "broken YAML")]
-    public void ABadValueIsOneErrorAtItsLine(string member, string message)
+    public void A_bad_value_is_one_error_at_its_line(string member, string message)
     {
         AddContent("nail.ware.yaml", "");
         AddContent("bad.template.yaml", $"components:\n  Gadget:\n    {member}\nchildren: [name: Tower]");

@@ -8,7 +8,7 @@ public sealed class LocalizationTests : EngineTest
     private const string Eggs = "texts: { eggs: { en: '{0} eggs', pt: '{0} ovos' } }";
 
     [Fact]
-    public void TextsFollowTheLanguageUntilUnbound()
+    public void Texts_follow_the_language_until_unbound()
     {
         AddContent("text/farm/pen.text.yaml", Eggs);
         var label = Spawn("components: { Label: farm/pen.eggs }").GetComponent<Label>()!;
@@ -26,7 +26,7 @@ public sealed class LocalizationTests : EngineTest
     }
 
     [Fact]
-    public void AMissingTextIsReportedAndReadsAsItsName()
+    public void A_missing_text_is_reported_and_reads_as_its_name()
     {
         Assert.Equal("", default(LocalizedString).Text);
         Assert.Equal("pen.wool", Spawn("components: { Label: pen.wool }").GetComponent<Label>()!.Localized.Text);
@@ -49,7 +49,7 @@ public sealed class LocalizationTests : EngineTest
         ":4: there is no sprite 'ovo'"
     )]
     [InlineData(Eggs, "{ text: <sprite egg> }", "a.template.yaml:1: expected a sprite tag")]
-    public void TheCheckReports(string table, string reference, string mistake)
+    public void The_check_reports(string table, string reference, string mistake)
     {
         AddContent("text/pen.text.yaml", table);
         AddContent("a.template.yaml", $"components: {{ Label: {reference} }}");

@@ -9,7 +9,7 @@ public sealed class AvoidanceTests : NavigationTest
     [Theory]
     [InlineData(50)]
     [InlineData(10)]
-    public void TwoWhoMeetHeadOnPassAndTheLowerNumberKeepsItsLine(int priority)
+    public void Two_who_meet_head_on_pass_and_the_lower_number_keeps_its_line(int priority)
     {
         var (first, second) = (Agent(0, -6, agent => agent.AvoidancePriority = priority), Agent(0, 6));
         first.SetDestination(At(0, 6));
@@ -30,7 +30,10 @@ public sealed class AvoidanceTests : NavigationTest
     [InlineData(1f, false)]
     [InlineData(1f, true)]
     [InlineData(10f, true)]
-    public void AHerdCalledThroughAGateGathersAndComesToRestWithoutSpinning(float timeScale, bool mixedPriorities)
+    public void A_herd_called_through_a_gate_gathers_and_comes_to_rest_without_spinning(
+        float timeScale,
+        bool mixedPriorities
+    )
     {
         Time.Scale = timeScale;
         Fence([new(-30, 0), new(-1.2f, 0)]);
@@ -50,7 +53,7 @@ public sealed class AvoidanceTests : NavigationTest
     }
 
     [Fact]
-    public void AgentsOnOneSpotPart()
+    public void Agents_on_one_spot_part()
     {
         var herd = Enumerable.Range(0, 6).Select(_ => Agent(2, 2)).ToList();
         RunSeconds(2f);
@@ -60,7 +63,7 @@ public sealed class AvoidanceTests : NavigationTest
     [Theory]
     [InlineData(50, 0f)]
     [InlineData(10, 0.8f)]
-    public void SomeoneIdleOnTheGoalIsShovedOffUnlessTheyRankHigher(int priority, float shortBy)
+    public void Someone_idle_on_the_goal_is_shoved_off_unless_they_rank_higher(int priority, float shortBy)
     {
         Agent(0, 5, agent => agent.AvoidancePriority = priority);
         var comer = Agent(0, 0);
@@ -71,7 +74,7 @@ public sealed class AvoidanceTests : NavigationTest
 
     /// <summary>The wall's face is at x = 0, and the way bends around its end.</summary>
     [Fact]
-    public void OneWhoCannotBeShovedIsPassedHoweverNearAWallTheyStand()
+    public void One_who_cannot_be_shoved_is_passed_however_near_a_wall_they_stand()
     {
         Box(2.3f, -9.3f, 4, 20);
         var idler = Agent(0, 0, agent => agent.AvoidancePriority = 0);
@@ -88,7 +91,7 @@ public sealed class AvoidanceTests : NavigationTest
     }
 
     [Fact]
-    public void OneWedgedBetweenTwoOthersPushesThrough()
+    public void One_wedged_between_two_others_pushes_through()
     {
         Agent(-0.45f, 0, agent => agent.AvoidancePriority = 25);
         Agent(0.45f, 0, agent => agent.AvoidancePriority = 25);
@@ -101,7 +104,7 @@ public sealed class AvoidanceTests : NavigationTest
     }
 
     [Fact]
-    public void TwoWhoseGoalsLieUnderEachOtherSettle()
+    public void Two_whose_goals_lie_under_each_other_settle()
     {
         var (first, second) = (Agent(0, -1, agent => agent.Speed = 1.4f), Agent(0, 1, agent => agent.Speed = 1.4f));
 

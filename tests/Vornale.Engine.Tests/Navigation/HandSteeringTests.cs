@@ -19,7 +19,7 @@ public sealed class HandSteeringTests : NavigationTest
     [InlineData(20f)]
     [InlineData(45f)]
     [InlineData(85f)]
-    public void AFenceMetAtASlantIsFollowedAtFullPace(float heading)
+    public void A_fence_met_at_a_slant_is_followed_at_full_pace(float heading)
     {
         Fence([new(-5, 0.5f), new(25, 0.5f)]);
         Steer(heading, seconds: 1f);
@@ -34,7 +34,12 @@ public sealed class HandSteeringTests : NavigationTest
     [InlineData(0f, 20f, 0f, 2.6f)]
     [InlineData(40f, 1f, 5.6f, 2.6f)]
     [InlineData(40f, 20f, 5.6f, 2.6f)]
-    public void AFenceMetHeadOnOrACornerBringsItToAStandstill(float heading, float timeScale, float x, float z)
+    public void A_fence_met_head_on_or_a_corner_brings_it_to_a_standstill(
+        float heading,
+        float timeScale,
+        float x,
+        float z
+    )
     {
         Time.Scale = timeScale;
         Fence([new(-3, 3), new(6, 3), new(6, -3)]);
@@ -50,7 +55,7 @@ public sealed class HandSteeringTests : NavigationTest
     [InlineData(0f)]
     [InlineData(22.5f)]
     [InlineData(30f)]
-    public void ATreeDeadAheadIsRounded(float heading)
+    public void A_tree_dead_ahead_is_rounded(float heading)
     {
         var tree = DirectionOf(heading) * 3f;
         Circle(tree.X + 0.01f, tree.Z, 0.5f);
@@ -59,7 +64,7 @@ public sealed class HandSteeringTests : NavigationTest
     }
 
     [Fact]
-    public void ARaggedShoreDoesNotCatchIt()
+    public void A_ragged_shore_does_not_catch_it()
     {
         var shore = Enumerable.Range(-3, 33).Select(x => new Vector2(x, 0.6f + 0.4f * MathF.Sin(x * 1.3f)));
         Ground(Patch(NavigationArea.Ocean, [.. shore, new(30, 9), new(-3, 9)]));

@@ -7,7 +7,7 @@ public sealed class NavigationAgentTests : NavigationTest
     [Theory]
     [InlineData(0f)]
     [InlineData(2f)]
-    public void ItSpeedsUpTurnsFollowsTheGroundAndStopsWhereAsked(float stoppingDistance)
+    public void It_speeds_up_turns_follows_the_ground_and_stops_where_asked(float stoppingDistance)
     {
         Ground(new GroundPatch(NavigationArea.Walkable, [Rectangle(-30, -30, 30, 30)], point => point.X / 4f));
         var agent = Agent(0, 0, agent => (agent.Speed, agent.Acceleration, agent.AngularSpeed) = (4f, 8f, 120f));
@@ -27,7 +27,7 @@ public sealed class NavigationAgentTests : NavigationTest
     }
 
     [Fact]
-    public void StoppedItKeepsItsPathAndAWrittenVelocityDiesAway()
+    public void Stopped_it_keeps_its_path_and_a_written_velocity_dies_away()
     {
         Meadow();
         var agent = Agent(0, 0);
@@ -44,7 +44,7 @@ public sealed class NavigationAgentTests : NavigationTest
     }
 
     [Fact]
-    public void DisabledItIgnoresOrdersAndEnabledItAdoptsThePosition()
+    public void Disabled_it_ignores_orders_and_enabled_it_adopts_the_position()
     {
         Meadow();
         var agent = Agent(0, 0);
@@ -66,7 +66,7 @@ public sealed class NavigationAgentTests : NavigationTest
     }
 
     [Fact]
-    public void ADestinationWaitsForTheGroundAndAPartialPathForItsGate()
+    public void A_destination_waits_for_the_ground_and_a_partial_path_for_its_gate()
     {
         var agent = Agent(0, -20);
         var gate = Box(0, 0, 70, 1);
@@ -86,7 +86,7 @@ public sealed class NavigationAgentTests : NavigationTest
     }
 
     [Fact]
-    public void AnObstacleThatAppearsOnItEasesItOutIntoTheOpen()
+    public void An_obstacle_that_appears_on_it_eases_it_out_into_the_open()
     {
         Meadow();
         var agent = Agent(-0.5f, 0);
@@ -105,7 +105,7 @@ public sealed class NavigationAgentTests : NavigationTest
     }
 
     [Fact]
-    public void AStepUpOntoADeckIsSmoothed()
+    public void A_step_up_onto_a_deck_is_smoothed()
     {
         Meadow();
         Place<NavigationDeck>(new Vector3(0, 0.4f, 5));
@@ -121,7 +121,7 @@ public sealed class NavigationAgentTests : NavigationTest
     }
 
     [Fact]
-    public void ATargetThatCreepsAlongBehindAWallIsReachedByTheNearerEnd()
+    public void A_target_that_creeps_along_behind_a_wall_is_reached_by_the_nearer_end()
     {
         Meadow();
         Box(0, 0, 20, 1);
@@ -136,7 +136,7 @@ public sealed class NavigationAgentTests : NavigationTest
     }
 
     [Fact]
-    public void ADestinationKeptAMetreAheadDoesNotBrakeIt()
+    public void A_destination_kept_a_metre_ahead_does_not_brake_it()
     {
         Meadow();
         var agent = Agent(0, -25, agent => (agent.Speed, agent.Acceleration) = (7f, 4f));

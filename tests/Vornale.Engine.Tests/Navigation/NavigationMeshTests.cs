@@ -13,7 +13,7 @@ public sealed class NavigationMeshTests : NavigationTest
     [InlineData(12.3f, 1.3f, 0.5f, AreaMask.Transition, 12f, 1f)]
     [InlineData(90f, 0f, float.PositiveInfinity, AreaMask.Walkable, 10f, 1f)]
     [InlineData(float.NaN, 0f, 5f, AreaMask.All, null, null)]
-    public void TheNearestPointIsSoughtInABallAndAmongTheGivenAreas(
+    public void The_nearest_point_is_sought_in_a_ball_and_among_the_given_areas(
         float x,
         float y,
         float radius,
@@ -34,7 +34,7 @@ public sealed class NavigationMeshTests : NavigationTest
     }
 
     [Fact]
-    public void AGateOpensAndShutsAPenAtOnce()
+    public void A_gate_opens_and_shuts_a_pen_at_once()
     {
         Meadow();
         Fence([new(1, 0), new(5, 0), new(5, 9), new(-5, 9), new(-5, 0), new(-1, 0)]);
@@ -53,7 +53,7 @@ public sealed class NavigationMeshTests : NavigationTest
     }
 
     [Fact]
-    public void ADeckJoinsIslandsAtItsOwnHeightWhileItIsActive()
+    public void A_deck_joins_islands_at_its_own_height_while_it_is_active()
     {
         var deck = Place<NavigationDeck>(new(0, 1, 0), deck => (deck.Size, deck.Arch) = (new(2, 12), 0.5f));
         deck.Transform.Angles = new Vector3(0, 90, 0);
@@ -75,7 +75,7 @@ public sealed class NavigationMeshTests : NavigationTest
     }
 
     [Fact]
-    public void AnObstacleFollowsItsShapeAndPose()
+    public void An_obstacle_follows_its_shape_and_pose()
     {
         Meadow();
         var box = Box(0, 0, 4, 1);
@@ -95,7 +95,7 @@ public sealed class NavigationMeshTests : NavigationTest
     [InlineData("{ shape: Fence, points: [[0, 0]] }", "at least two points")]
     [InlineData("{ points: [[0, 0], [8, 0]] }", "shape: Fence")]
     [InlineData("{ shape: Circle, radius: -1 }", "negative")]
-    public void TheContentCheckFindsObstaclesThatCannotWork(string obstacle, string? mistake)
+    public void The_content_check_finds_obstacles_that_cannot_work(string obstacle, string? mistake)
     {
         AddContent("wall.template.yaml", $"components:\n  NavigationObstacle: {obstacle}");
         var report = string.Join('\n', ContentChecker.Run());
@@ -106,7 +106,7 @@ public sealed class NavigationMeshTests : NavigationTest
     }
 
     [Fact]
-    public void AGoalInsideATreeIsReachedAtItsEdgeButOneFarOutAtSeaIsNot()
+    public void A_goal_inside_a_tree_is_reached_at_its_edge_but_one_far_out_at_sea_is_not()
     {
         Meadow();
         Circle(5, 0, 0.5f);

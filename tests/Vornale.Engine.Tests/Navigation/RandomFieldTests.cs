@@ -11,7 +11,7 @@ public sealed class RandomFieldTests : NavigationTest
     private static readonly Vector2 Middle = new(243f, -171f);
 
     [Fact]
-    public void PathsStayOnTheMeshAreFoundExactlyWhenOneExistsAndAreNearlyShortest()
+    public void Paths_stay_on_the_mesh_are_found_exactly_when_one_exists_and_are_nearly_shortest()
     {
         var detours = new List<float>();
         ForRandomFields(
@@ -43,7 +43,7 @@ public sealed class RandomFieldTests : NavigationTest
     [Theory]
     [InlineData(1f)]
     [InlineData(15f)]
-    public void AnAgentReachesWhatCanBeReachedAndNeverLeavesItsSideOfAWall(float timeScale) =>
+    public void An_agent_reaches_what_can_be_reached_and_never_leaves_its_side_of_a_wall(float timeScale) =>
         ForRandomFields(
             (field, random) =>
             {
@@ -72,7 +72,7 @@ public sealed class RandomFieldTests : NavigationTest
         );
 
     [Fact]
-    public void SteeredOneWayAnAgentEndsUpQuiteStill() =>
+    public void Steered_one_way_an_agent_ends_up_quite_still() =>
         ForRandomFields(
             (field, random) =>
             {

@@ -5,7 +5,7 @@ namespace Vornale.Engine.Tests.Numerics;
 public sealed class NumericsTests
 {
     [Fact]
-    public void AnglesAndDirectionsSurviveTheRoundTrip()
+    public void Angles_and_directions_survive_the_round_trip()
     {
         var angle = Gen.OneOf(Gen.Float[-360f, 360f], Gen.Int[-4, 4].Select(quarter => quarter * 90f));
         Gen.Select(angle, angle, angle, Quaternion.FromAngles)
@@ -19,7 +19,7 @@ public sealed class NumericsTests
     }
 
     [Fact]
-    public void SmoothingDoesNotDependOnTheFrameRate()
+    public void Smoothing_does_not_depend_on_the_frame_rate()
     {
         Assert.Equal(AfterHalfASecond(frames: 10), AfterHalfASecond(frames: 72), 1e-3f);
 
@@ -37,11 +37,11 @@ public sealed class NumericsTests
     [InlineData(0.25f, 0.75f)]
     [InlineData(0.5f, 1f)]
     [InlineData(2f, 0f)]
-    public void ThreePointsMakeAnArc(float time, float expected) =>
+    public void Three_points_make_an_arc(float time, float expected) =>
         Assert.Equal(expected, Curve.Through(new(0f, 0f), new(0.5f, 1f), new(1f, 0f)).Evaluate(time), 1e-5f);
 
     [Fact]
-    public void RandomNumbersRepeatWithTheirSeedAndKeepToTheirRanges()
+    public void Random_numbers_repeat_with_their_seed_and_keep_to_their_ranges()
     {
         var (random, twin) = (new SeededRandom(7), new SeededRandom(7));
         var draws = Enumerable.Range(0, 200).Select(_ => random.Range(-1, 2)).ToList();

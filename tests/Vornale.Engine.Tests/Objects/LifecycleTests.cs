@@ -5,7 +5,7 @@ public sealed class LifecycleTests : EngineTest
     private readonly List<string> trace = [];
 
     [Fact]
-    public void ATreeIsCreatedThenEnabledAndStartsLaterByOrderThenHierarchy()
+    public void A_tree_is_created_then_enabled_and_starts_later_by_order_then_hierarchy()
     {
         var root = Dormant<Probe>("a");
         var second = Dormant<Probe>("c", root);
@@ -22,7 +22,7 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void CreationRunsOnADisabledComponentButWaitsUnderAnInactiveParent()
+    public void Creation_runs_on_a_disabled_component_but_waits_under_an_inactive_parent()
     {
         var parent = new SceneObject("parent");
         parent.SetActive(false);
@@ -49,7 +49,7 @@ public sealed class LifecycleTests : EngineTest
     [InlineData("enabled", "a created, a enabled, a disabled")]
     [InlineData("started", "a created, a enabled, a started, a disabled")]
     [InlineData("frame", "a created, a enabled, a started, a frame, a disabled")]
-    public void AComponentMaySwitchItselfOrItsObjectOffInAnyStep(string step, string expected)
+    public void A_component_may_switch_itself_or_its_object_off_in_any_step(string step, string expected)
     {
         Action<Probe>[] ways = [probe => probe.Enabled = false, probe => probe.SceneObject.SetActive(false)];
         foreach (var switchOff in ways)
@@ -64,7 +64,7 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void DestructionComesAtFrameEndAndAParentStillFindsItsChildren()
+    public void Destruction_comes_at_frame_end_and_a_parent_still_finds_its_children()
     {
         var parent = Dormant<Probe>("a");
         var child = Dormant<Probe>("b", parent);
@@ -86,7 +86,7 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void AFailingStepIsLoggedWithItsPathAndTheFrameGoesOn()
+    public void A_failing_step_is_logged_with_its_path_and_the_frame_goes_on()
     {
         var root = Dormant<Probe>("a");
         Dormant<Probe>("b", root).Acts["frame"] = () => throw new InvalidOperationException("Oops");
@@ -99,7 +99,7 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void KeptObjectsOutliveTheirSceneAndPauseAndQuitComeBeforeTearDown()
+    public void Kept_objects_outlive_their_scene_and_pause_and_quit_come_before_tear_down()
     {
         var (kept, lost, last) = (Dormant<Probe>("kept"), Dormant<Probe>("lost"), Dormant<Probe>("last"));
         var scene = Scenes.Create("first");
@@ -122,7 +122,7 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void LookupsFollowTheHierarchyAndSkipInactiveChildrenUnlessAsked()
+    public void Lookups_follow_the_hierarchy_and_skip_inactive_children_unless_asked()
     {
         var root = Dormant<Probe>("a");
         var hidden = Dormant<EarlyProbe>("b", root);

@@ -12,7 +12,7 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
-    public void ReparentingKeepsEitherTheWorldPoseOrTheLocalOneAlsoAcrossScenes()
+    public void Reparenting_keeps_either_the_world_pose_or_the_local_one_also_across_scenes()
     {
         var elsewhere = Scenes.Create("elsewhere");
         elsewhere.Adopt(parent.SceneObject);
@@ -34,7 +34,7 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
-    public void AParentOfNoSizeNeverGivesNaN()
+    public void A_parent_of_no_size_never_gives_NaN()
     {
         parent.LocalScale = Vector3.Zero;
         child.SetParent(parent);

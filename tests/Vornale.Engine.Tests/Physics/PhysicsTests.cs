@@ -9,7 +9,7 @@ public sealed class PhysicsTests : EngineTest
     private static readonly Vector3 FarAway = new(100f, 0f, 0f);
 
     [Fact]
-    public void ContactsAreReportedToBothSidesAlsoAfterAWarpOrAParentsMove()
+    public void Contacts_are_reported_to_both_sides_also_after_a_warp_or_a_parents_move()
     {
         var zone = Listen(Spawn<BoxCollider>(box => (box.IsTrigger, box.Size) = (true, new(4f))));
         var carrier = new SceneObject("carrier").Transform;
@@ -27,7 +27,7 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
-    public void ContactsWaitWhileTimeStandsStillAndKeepTheirOrderWhenItRaces()
+    public void Contacts_wait_while_time_stands_still_and_keep_their_order_when_it_races()
     {
         var zone = Listen(Spawn<SphereCollider>(sphere => sphere.IsTrigger = true));
         var visitor = Spawn<SphereCollider>();
@@ -43,7 +43,7 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
-    public void DisablingOrDestroyingGivesNoExitAndActivationEntersAgain()
+    public void Disabling_or_destroying_gives_no_exit_and_activation_enters_again()
     {
         var zone = Listen(Spawn<SphereCollider>(sphere => sphere.IsTrigger = true));
         var visitor = Spawn<SphereCollider>();
@@ -58,7 +58,7 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
-    public void ACastFindsTheNearestColliderOnItsLayersAsItIsTurnedAndScaledNow()
+    public void A_cast_finds_the_nearest_collider_on_its_layers_as_it_is_turned_and_scaled_now()
     {
         var wall = Spawn<BoxCollider>();
         (wall.Transform.Position, wall.Transform.Angles, wall.Transform.LocalScale) = (
@@ -80,7 +80,7 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
-    public void GroundIsHitFromFarAboveAndCarriesABodyThatAWallStops()
+    public void Ground_is_hit_from_far_above_and_carries_a_body_that_a_wall_stops()
     {
         var ground = Spawn<GroundCollider>();
         ground.SetTriangles(
@@ -101,7 +101,7 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
-    public void ShapesOverlapExactlyWhenTheyShareAPoint()
+    public void Shapes_overlap_exactly_when_they_share_a_point()
     {
         var vector = Gen.Int[-150, 150].Array[3].Select(parts => new Vector3(parts[0], parts[1], parts[2]) / 100f);
         var shape = Gen.Select(

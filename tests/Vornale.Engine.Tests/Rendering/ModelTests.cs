@@ -15,7 +15,7 @@ public sealed class ModelTests : EngineTest
     [InlineData("outline: [[0, 0], [0, 2], [1, 2], [1, 1], [2, 1], [2, 0]], depth: 2", 6f)]
     [InlineData("outline: [[0, 0], [2, 0], [2, 2], [0, 2]], depth: 1, round: 0.1", 3.923f)]
     [InlineData("limb: [[0, 0, 0, 0.1], [0, 3, 4, 0.1]], sides: 48", 0.161f)]
-    public void FormsAreClosedAndFaceOutwardsOnBothSidesOfAMirror(string form, float volume)
+    public void Forms_are_closed_and_face_outwards_on_both_sides_of_a_mirror(string form, float volume)
     {
         var model = Load($"shapes: [{{ {form}, at: [5, 1, 2], turn: [10, 20, 30], mirror: true }}]");
 
@@ -32,7 +32,7 @@ public sealed class ModelTests : EngineTest
     }
 
     [Fact]
-    public void NamedShapesBecomeJointsThatCarryTheUnnamedOnes()
+    public void Named_shapes_become_joints_that_carry_the_unnamed_ones()
     {
         var model = Load(
             """
@@ -57,7 +57,7 @@ public sealed class ModelTests : EngineTest
     }
 
     [Fact]
-    public void APartIsRepaintedWithoutChangingItsOwnModel()
+    public void A_part_is_repainted_without_changing_its_own_model()
     {
         AddContent(
             "leaf.model.yaml",
@@ -71,7 +71,7 @@ public sealed class ModelTests : EngineTest
     }
 
     [Fact]
-    public void IrregularitiesFollowTheSeed()
+    public void Irregularities_follow_the_seed()
     {
         Vertex[] Rock(string key, int seed) =>
             Load($"{{ seed: {seed}, shapes: [{{ blob: 1, rough: 0.1 }}] }}", key).Vertices.ToArray();
@@ -81,7 +81,7 @@ public sealed class ModelTests : EngineTest
     }
 
     [Fact]
-    public void AMorphChangesOnlyItsJoint()
+    public void A_morph_changes_only_its_joint()
     {
         var model = Load(
             """
@@ -101,7 +101,7 @@ public sealed class ModelTests : EngineTest
     [InlineData("{ limb: [[0, 0, 0, 1]] }", "thing.model.yaml:3: a lathe or a limb needs")]
     [InlineData("{ box: 1, color: bork }", "no colour 'bork' (did you mean 'bark'?)")]
     [InlineData("{ model: thing }", "is a part of itself")]
-    public void MistakesAreReported(string shape, string expected)
+    public void Mistakes_are_reported(string shape, string expected)
     {
         AddContent("thing.model.yaml", $"colors: {{ bark: '#000000' }}\nshapes:\n  - {shape}");
 

@@ -24,7 +24,7 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
-    public void CopiesOfAMeshShareADrawWhateverTheirOverridesAndUnseenOnesAreLeftOut()
+    public void Copies_of_a_mesh_share_a_draw_whatever_their_overrides_and_unseen_ones_are_left_out()
     {
         var plain = Place(Vector3.Zero);
         Place(Vector3.Right).Overrides.SetColor(ShaderProperty.Color, new(1f, 0f, 0f));
@@ -40,7 +40,7 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
-    public void OpaqueThingsComeNearestFirstThenLandThenTransparentThingsFarthestFirst()
+    public void Opaque_things_come_nearest_first_then_land_then_transparent_things_farthest_first()
     {
         var glass = new Material { Queue = Material.TransparentQueue };
         Place(new(1f, 0f, -3f), glass);
@@ -56,7 +56,7 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
-    public void KeptShadowsStayUntilSomethingInThemChanges()
+    public void Kept_shadows_stay_until_something_in_them_changes()
     {
         var rock = Place(Vector3.Zero);
         Settle();
@@ -81,7 +81,7 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
-    public void SomethingOutOfViewStillCastsItsShadowIntoIt()
+    public void Something_out_of_view_still_casts_its_shadow_into_it()
     {
         Place(new(-13f, 6f, 0f));
         Place(new(13f, 6f, 0f));
@@ -93,7 +93,7 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
-    public void TheShadowMapCoversTheGroundInViewAsTheCameraTravels()
+    public void The_shadow_map_covers_the_ground_in_view_as_the_camera_travels()
     {
         for (var step = 0; step < 100; step++)
         {
@@ -110,7 +110,7 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
-    public void GatheringAFrameAllocatesNothing()
+    public void Gathering_a_frame_allocates_nothing()
     {
         Place(Vector3.Zero).Overrides.SetFloat(ShaderProperty.EnableShine, 1f);
         Place(Vector3.Right, new Material { Queue = Material.TransparentQueue });

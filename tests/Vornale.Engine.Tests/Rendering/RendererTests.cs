@@ -6,7 +6,7 @@ namespace Vornale.Engine.Tests.Rendering;
 public sealed class RendererTests : EngineTest
 {
     [Fact]
-    public void OverridesAndOwnMaterialsChangeOneRendererOnly()
+    public void Overrides_and_own_materials_change_one_renderer_only()
     {
         var shared = new Material();
         shared.SetFloat(ShaderProperty.Glow, 0.2f);
@@ -28,7 +28,7 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
-    public void BlendShapesAddUpByWeightAndLeaveTheSharedMeshAlone()
+    public void Blend_shapes_add_up_by_weight_and_leave_the_shared_mesh_alone()
     {
         var mesh = new Mesh("Loop", new Vertex[3], [0, 1, 2])
         {
@@ -47,11 +47,11 @@ public sealed class RendererTests : EngineTest
     [InlineData(0, 1)]
     [InlineData(0, 1, 3)]
     [InlineData(0, 1, -1)]
-    public void AMeshRefusesBrokenTriangles(params int[] indices) =>
+    public void A_mesh_refuses_broken_triangles(params int[] indices) =>
         Assert.Throws<ArgumentException>(() => new Mesh("Broken", new Vertex[3], indices));
 
     [Fact]
-    public void APooledEffectBurstsWhereItIsPutAndEndsByItself()
+    public void A_pooled_effect_bursts_where_it_is_put_and_ends_by_itself()
     {
         var effect = Spawn("components: { ParticleEmitter: { burst: 5, perSecond: 20, duration: 0.5, lifetime: 1 } }");
         var emitter = effect.RequireComponent<ParticleEmitter>();

@@ -9,7 +9,7 @@ public sealed class TimingTests : EngineTest
     public TimingTests() => owner = Spawn<Probe>();
 
     [Fact]
-    public void ARoutineBeginsAtOnceAndGoesOnAtTheMomentItAsksFor()
+    public void A_routine_begins_at_once_and_goes_on_at_the_moment_it_asks_for()
     {
         owner.StartRoutine(Steps());
         RunFrames(2, Time.PhysicsDelta);
@@ -42,7 +42,7 @@ public sealed class TimingTests : EngineTest
     [InlineData("disable")]
     [InlineData("deactivate")]
     [InlineData("destroy")]
-    public void ARoutineEndsForGood(string by)
+    public void A_routine_ends_for_good(string by)
     {
         var finished = false;
         var routine = owner.StartRoutine(WaitThen(Wait.Seconds(0.5f), () => finished = true));
@@ -61,7 +61,7 @@ public sealed class TimingTests : EngineTest
     }
 
     [Fact]
-    public void OnlyScaledWaitsFollowTheTimeScale()
+    public void Only_scaled_waits_follow_the_time_scale()
     {
         List<string> done = [];
         owner.StartRoutine(WaitThen(Wait.Seconds(1f), () => done.Add("scaled")));
@@ -81,7 +81,7 @@ public sealed class TimingTests : EngineTest
     }
 
     [Fact]
-    public void AnAwaitComesBackToTheMainLoopInTheNextFrame()
+    public void An_await_comes_back_to_the_main_loop_in_the_next_frame()
     {
         var mainThread = Environment.CurrentManagedThreadId;
         var task = Work();
@@ -99,7 +99,7 @@ public sealed class TimingTests : EngineTest
     }
 
     [Fact]
-    public void AForgottenFailureIsLoggedButACancellationIsNot()
+    public void A_forgotten_failure_is_logged_but_a_cancellation_is_not()
     {
         using var cancel = new CancellationTokenSource();
         var endless = MainLoop.Until(() => false, cancel.Token);

@@ -10,7 +10,7 @@ public sealed class TweenTests : EngineTest
     public TweenTests() => thing = new SceneObject("thing").Transform;
 
     [Fact]
-    public void EveryEaseRunsWithoutAJumpFromZeroToOne()
+    public void Every_ease_runs_without_a_jump_from_zero_to_one()
     {
         foreach (var ease in Enum.GetValues<Ease>())
         {
@@ -26,7 +26,7 @@ public sealed class TweenTests : EngineTest
     [Theory]
     [InlineData(1f)]
     [InlineData(50f)]
-    public void ASequenceKeepsItsOrderAndEachLegStartsFromWhereTheLastEnded(float timeScale)
+    public void A_sequence_keeps_its_order_and_each_leg_starts_from_where_the_last_ended(float timeScale)
     {
         Time.Scale = timeScale;
         Tweens
@@ -51,7 +51,7 @@ public sealed class TweenTests : EngineTest
     [Theory]
     [InlineData(false, 7.5f, "stopped")]
     [InlineData(true, 10f, "completed stopped")]
-    public void KillingStopsOnceWithOrWithoutCompleting(bool complete, float height, string expected)
+    public void Killing_stops_once_with_or_without_completing(bool complete, float height, string expected)
     {
         var tween = thing
             .TweenLocalY(10f, 1f)
@@ -68,7 +68,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void ATweenGoesOnWhileItsTargetIsInactiveAndDiesWithIt()
+    public void A_tween_goes_on_while_its_target_is_inactive_and_dies_with_it()
     {
         var sequence = Tweens.Sequence().Append(thing.TweenLocalY(1f, 1f)).AppendCallback(() => calls.Add("arrived"));
         var tween = thing.TweenScale(2f, 1f).OnStopped(() => calls.Add("stopped"));
@@ -83,7 +83,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void LoopsRepeatTheirCallsAndDoNotDrift()
+    public void Loops_repeat_their_calls_and_do_not_drift()
     {
         Tweens
             .Sequence()
@@ -98,7 +98,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void OnlyAnUnscaledCallComesWhileTimeStandsStillAndAFailingOneIsLoggedOnce()
+    public void Only_an_unscaled_call_comes_while_time_stands_still_and_a_failing_one_is_logged_once()
     {
         Time.Scale = 0f;
         Tweens.After(0.1f, () => calls.Add("scaled"));
@@ -111,7 +111,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void APathPassesThroughItsPointsAndATurnTakesTheShortWay()
+    public void A_path_passes_through_its_points_and_a_turn_takes_the_short_way()
     {
         thing.LocalAngles = new(0f, 350f, 0f);
         thing.TweenYaw(10f, 1f, Ease.Linear);

@@ -14,14 +14,14 @@ public sealed class LayoutTests : InterfaceTest
     [InlineData("{ pivot: [0, 0], anchor: right, size: [100, 40] }", 1280, 360, 100, 40)]
     [InlineData("{ anchor: fill-top, size: [999, 40], margin: [10, 5, 30, 0] }", 10, 675, 1240, 40)]
     [InlineData("{ anchorMin: [0.5, 0], anchorMax: [0.75, 0.5] }", 640, 0, 320, 360)]
-    public void AnchorsPlaceARectangle(string rect, float left, float bottom, float width, float height)
+    public void Anchors_place_a_rectangle(string rect, float left, float bottom, float width, float height)
     {
         Show($"- {{ name: A, components: {{ UIRect: {rect} }} }}");
         AssertBox("A", left, bottom, width, height);
     }
 
     [Fact]
-    public void TheReferenceResolutionFitsAnyScreen()
+    public void The_reference_resolution_fits_any_screen()
     {
         var canvas = Show("- { name: A, components: { UIRect: { anchor: top-right, size: [100, 40] } } }");
         AssertBox("A", 1180, 680, 100, 40);
@@ -34,7 +34,7 @@ public sealed class LayoutTests : InterfaceTest
     }
 
     [Fact]
-    public void TheTransformActsAboutThePivot()
+    public void The_transform_acts_about_the_pivot()
     {
         Show(
             """
@@ -49,7 +49,7 @@ public sealed class LayoutTests : InterfaceTest
     }
 
     [Fact]
-    public void AColumnFollowsEveryChangeToItsChildren()
+    public void A_column_follows_every_change_to_its_children()
     {
         Show(
             """
@@ -78,7 +78,7 @@ public sealed class LayoutTests : InterfaceTest
     }
 
     [Fact]
-    public void ARowSharesSpareRoomAndWrapsTextWhenShort()
+    public void A_row_shares_spare_room_and_wraps_text_when_short()
     {
         Show(
             """
@@ -98,7 +98,7 @@ public sealed class LayoutTests : InterfaceTest
     }
 
     [Fact]
-    public void AClipCanResizeAnElementAndFadeItsLabel()
+    public void A_clip_can_resize_an_element_and_fade_its_label()
     {
         AddContent(
             "grow.animator.yaml",
@@ -123,7 +123,7 @@ public sealed class LayoutTests : InterfaceTest
     }
 
     [Fact]
-    public void AGridFitsAsManyColumnsAsItCan()
+    public void A_grid_fits_as_many_columns_as_it_can()
     {
         Show(
             """
@@ -138,7 +138,7 @@ public sealed class LayoutTests : InterfaceTest
     }
 
     [Fact]
-    public void AFitterGrowsFromTheSizeUpToItsLimit()
+    public void A_fitter_grows_from_the_size_up_to_its_limit()
     {
         Show(
             "- { name: A, components: { UIRect: { size: [100, 40] }, SizeFitter: { max: [300, 0] }, Label: { text: Hi } } }"

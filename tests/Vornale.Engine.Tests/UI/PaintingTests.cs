@@ -19,7 +19,7 @@ public sealed class PaintingTests : InterfaceTest
     [InlineData("Image: { sprite: ui/skins/card-white, color: '#FF0000', fillAmount: 0.5 }", "R.R.")]
     [InlineData("Image: { color: '#FF0000', border: 4 }", "....")]
     [InlineData("Image: { color: '#FF0000' }, FadeGroup: 0.5", "rrrr")]
-    public void AnImageFillsItsQuartersInReadingOrder(string components, string expected)
+    public void An_image_fills_its_quarters_in_reading_order(string components, string expected)
     {
         Show($"- {{ components: {{ UIRect: {{ anchor: top-left, size: 200 }}, {components} }} }}");
         using var picture = Picture();
@@ -37,7 +37,7 @@ public sealed class PaintingTests : InterfaceTest
     }
 
     [Fact]
-    public void EveryPixelThatChangesLiesInAnAreaMarkedAsChanged()
+    public void Every_pixel_that_changes_lies_in_an_area_marked_as_changed()
     {
         Show(Gallery);
         const string controls = "Kit/Panel/Controls";
@@ -75,7 +75,7 @@ public sealed class PaintingTests : InterfaceTest
     }
 
     [Fact]
-    public void LayoutHitTestingAndPaintingAllocateNothing()
+    public void Layout_hit_testing_and_painting_allocate_nothing()
     {
         Show(Gallery);
         var slider = Find<Slider>("Kit/Panel/Controls/Values/Slider");

@@ -13,7 +13,7 @@ public sealed class PointerTests : InterfaceTest
     private int clicks;
 
     [Fact]
-    public void AClickIsAPressAndAReleaseOnTheButton()
+    public void A_click_is_a_press_and_a_release_on_the_button()
     {
         Show("- { name: Go, template: ui/kit/button }");
         var button = Counted("Go");
@@ -45,7 +45,7 @@ public sealed class PointerTests : InterfaceTest
     [InlineData("covered", "covered by Screen/Cover", true)]
     [InlineData("masked", "out of sight", false)]
     [InlineData("see-through", "passes through", false)]
-    public void APressDoesNotReachAButtonThatIs(string state, string obstacle, bool isOverInterface)
+    public void A_press_does_not_reach_a_button_that_is(string state, string obstacle, bool isOverInterface)
     {
         var canvas = Show(
             """
@@ -73,7 +73,7 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void AHandlerMayDestroyItsButtonOrThrow()
+    public void A_handler_may_destroy_its_button_or_throw()
     {
         Show("- { name: Go, template: ui/kit/button }");
         var button = Find<Button>("Go");
@@ -87,7 +87,7 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void TheNearerSignInTheWorldTakesTheClickAndOneBehindTheCameraNone()
+    public void The_nearer_sign_in_the_world_takes_the_click_and_one_behind_the_camera_none()
     {
         Spawn<Camera>();
         Button SignAt(float z) =>
@@ -108,7 +108,7 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void DraggingAListScrollsItInsteadOfClicking()
+    public void Dragging_a_list_scrolls_it_instead_of_clicking()
     {
         var list = ShowList();
 
@@ -126,7 +126,7 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void TheWheelScrollsUnlessLockedAndRevealBringsARowWithinReach()
+    public void The_wheel_scrolls_unless_locked_and_reveal_brings_a_row_within_reach()
     {
         var list = ShowList();
         var last = list.Content.GetComponentsInChildren<Button>().Last();
@@ -147,7 +147,7 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void ASliderFollowsADragPastItsEndsAndAProgressBarDoesNot()
+    public void A_slider_follows_a_drag_past_its_ends_and_a_progress_bar_does_not()
     {
         Show(
             """
@@ -171,7 +171,7 @@ public sealed class PointerTests : InterfaceTest
     [Theory]
     [InlineData("top")]
     [InlineData("bottom")]
-    public void ADropdownOpensWithinReachAndClosesOnAChoiceOrAPressElsewhere(string edge)
+    public void A_dropdown_opens_within_reach_and_closes_on_a_choice_or_a_press_elsewhere(string edge)
     {
         Show(
             $$"""
@@ -191,7 +191,7 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
-    public void ATextInputEditsAtItsCaretAndGivesTheKeyboardBackWhenHidden()
+    public void A_text_input_edits_at_its_caret_and_gives_the_keyboard_back_when_hidden()
     {
         var canvas = Show("- { name: Name, template: ui/kit/text-input }");
         List<string> finished = [];

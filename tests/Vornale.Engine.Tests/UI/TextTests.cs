@@ -20,14 +20,14 @@ public sealed class TextTests : InterfaceTest
     [InlineData("<sprite name=\"star\" Color=#A15D0B> 2", "\uFFFC 2")]
     [InlineData("1 < 2 <b>> 0</color></b></b>", "1 < 2 > 0")]
     [InlineData("<wave><size=big><color=x><sprite name=><", "<wave><size=big><color=x><sprite name=><")]
-    public void KnownTagsAreReadAndOthersShown(string text, string plain)
+    public void Known_tags_are_read_and_others_shown(string text, string plain)
     {
         label.Text = text;
         Assert.Equal(plain, label.PlainText);
     }
 
     [Fact]
-    public void PreferredSizesFollowTagsAndWrapping()
+    public void Preferred_sizes_follow_tags_and_wrapping()
     {
         const float line = 22 * 1.2f;
         var width = label.PreferredWidthOf("wool wool");
@@ -40,7 +40,7 @@ public sealed class TextTests : InterfaceTest
     }
 
     [Fact]
-    public void TextShrinksBeforeItOverflows()
+    public void Text_shrinks_before_it_overflows()
     {
         label.Text = "Configurações avançadas";
         Assert.True(label.PreferredWidth > 200);
@@ -51,7 +51,7 @@ public sealed class TextTests : InterfaceTest
     }
 
     [Fact]
-    public void TheTypewriterFinishesOnceByWritingOrSkippingButNotByStopping()
+    public void The_typewriter_finishes_once_by_writing_or_skipping_but_not_by_stopping()
     {
         var writer = Find<Typewriter>("A");
         var finished = 0;

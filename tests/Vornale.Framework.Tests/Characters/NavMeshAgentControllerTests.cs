@@ -2,7 +2,7 @@ using Vornale.Characters;
 using Vornale.Engine.Cameras;
 using Vornale.InputSystem;
 
-namespace Vornale.Tests.Characters;
+namespace Vornale.Framework.Tests.Characters;
 
 public sealed class NavMeshAgentControllerTests : FrameworkTest
 {

@@ -1,7 +1,7 @@
 using Vornale.Characters;
 using Vornale.Engine.Input;
 
-namespace Vornale.Tests.Characters;
+namespace Vornale.Framework.Tests.Characters;
 
 public sealed class PlayerCharacterControllerTests : EngineTest
 {

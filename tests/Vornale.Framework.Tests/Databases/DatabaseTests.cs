@@ -1,6 +1,6 @@
 using Vornale.UniqueIds;
 
-namespace Vornale.Tests.Databases;
+namespace Vornale.Framework.Tests.Databases;
 
 public sealed class DatabaseTests : FrameworkTest
 {

@@ -22,7 +22,7 @@ public sealed class DebugPanelTests : EngineTest
     private static IEnumerable<string> Rows => Scenes.FindAll<OptionRow>().Select(row => row.Name);
 
     [Fact]
-    public void WithoutTheDeveloperToolsThereIsNoPanel()
+    public void Without_the_developer_tools_there_is_no_panel()
     {
         Reboot();
         DebugPanel.Initialize();
@@ -30,7 +30,7 @@ public sealed class DebugPanelTests : EngineTest
     }
 
     [Fact]
-    public void EachKindOfMemberGetsItsEditor()
+    public void Each_kind_of_member_gets_its_editor()
     {
         Assert.Equal(["Rain", "Wind", "Day", "Search", "Forecast", "Calm"], Rows);
         Assert.False(WidgetOf("Forecast").Interactable);
@@ -51,14 +51,14 @@ public sealed class DebugPanelTests : EngineTest
     [InlineData("-4", 0)]
     [InlineData("NaN", 3)]
     [InlineData("gale", 3)]
-    public void ANumberIsKeptWithinItsRange(string typed, int wind)
+    public void A_number_is_kept_within_its_range(string typed, int wind)
     {
         Enter("Wind", typed);
         Assert.Equal((wind, $"{wind}"), (weather.Wind, ((TextInput)WidgetOf("Wind")).Text));
     }
 
     [Fact]
-    public void OptionsComeAndGoWhileThePanelIsOpen()
+    public void Options_come_and_go_while_the_panel_is_open()
     {
         Enter("Search", "fog");
         DebugPanel.RemoveContainer(weather);

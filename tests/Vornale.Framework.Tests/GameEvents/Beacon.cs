@@ -1,6 +1,6 @@
 using Vornale.GameEvents;
 
-namespace Vornale.Tests.GameEvents;
+namespace Vornale.Framework.Tests.GameEvents;
 
 /// <summary>A base class, so that keys and class names of inherited members are tried too.</summary>
 public abstract class BaseBeacon : Component

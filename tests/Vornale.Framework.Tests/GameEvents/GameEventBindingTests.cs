@@ -1,6 +1,6 @@
 using Vornale.GameEvents;
 
-namespace Vornale.Tests.GameEvents;
+namespace Vornale.Framework.Tests.GameEvents;
 
 public sealed class GameEventBindingTests : FrameworkTest
 {

@@ -2,7 +2,7 @@ using CsCheck;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Transfers;
 
-namespace Vornale.Tests.InventorySystem;
+namespace Vornale.Framework.Tests.InventorySystem;
 
 /// <summary>Whatever happens to senders, receivers and the flights between them, no unit appears or vanishes.</summary>
 public sealed class ConservationTests
@@ -39,7 +39,7 @@ public sealed class ConservationTests
     }
 
     [Fact]
-    public void NoUnitIsCreatedOrLost()
+    public void No_unit_is_created_or_lost()
     {
         // The everyday deeds are listed again, so that ends live long enough to have units under way.
         Deed[] everyday = [Deed.Add, Deed.Add, Deed.Send, Deed.Send, Deed.Wait];

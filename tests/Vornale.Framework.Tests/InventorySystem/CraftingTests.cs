@@ -4,7 +4,7 @@ using Vornale.MessageSystem;
 using Vornale.UniqueIds;
 using static Vornale.InventorySystem.Recipes.BaseRecipeProcessor;
 
-namespace Vornale.Tests.InventorySystem;
+namespace Vornale.Framework.Tests.InventorySystem;
 
 public sealed class CraftingTests : ItemTest
 {
@@ -25,7 +25,11 @@ public sealed class CraftingTests : ItemTest
         "2 stone, 1 wood, 1 egg"
     )]
     [InlineData("results: egg, ingredients: [5 stone, 5 stone]", "7 stone", "7 stone")]
-    public void ARequestMakesAsManyCraftsAsItMayAndCompletesTwice(string recipe, string held, string expected)
+    public void A_request_makes_as_many_crafts_as_it_may_and_completes_twice(
+        string recipe,
+        string held,
+        string expected
+    )
     {
         var station = MakeStation(held, recipe);
         List<bool> busyAtCompletion = [];
@@ -46,7 +50,7 @@ public sealed class CraftingTests : ItemTest
     [InlineData($"{Eggs}, hasCraftingLimit: true", "2 stone", true)]
     [InlineData("results: axe, ingredients: stone", "fine-axe", true)]
     [InlineData("results: axe, ingredients: stone", "0 fine-axe", false)]
-    public void ARefusedRecipeMayAlsoBeCompleted(string recipe, string held, bool isCompleted)
+    public void A_refused_recipe_may_also_be_completed(string recipe, string held, bool isCompleted)
     {
         var station = MakeStation(held, recipe);
 
@@ -55,7 +59,7 @@ public sealed class CraftingTests : ItemTest
     }
 
     [Fact]
-    public void ACraftIsReportedInOrderAndKeepsWhatItStartedWith()
+    public void A_craft_is_reported_in_order_and_keeps_what_it_started_with()
     {
         var station = MakeStation("2 stone", $"{Eggs}, {Levels}");
         var (inventory, incrementer) = (station.ResultInventory, station.RecipeIncrementer!);
@@ -81,7 +85,7 @@ public sealed class CraftingTests : ItemTest
     }
 
     [Fact]
-    public void ARequestStartedFromACompletionIsNotEndedByItsEcho()
+    public void A_request_started_from_a_completion_is_not_ended_by_its_echo()
     {
         var station = MakeStation("9 stone", Eggs);
         station.OnProcessingCompleted += _ => station.Craft(0);
@@ -93,7 +97,7 @@ public sealed class CraftingTests : ItemTest
     }
 
     [Fact]
-    public void OneConsumableBlueprintUnlocksTheFirstRecipeThatNamesIt()
+    public void One_consumable_blueprint_unlocks_the_first_recipe_that_names_it()
     {
         var station = MakeStation("stone", $"{Eggs}, {Locked}", $"{Eggs}, {Locked}");
         var unlocked = Record<OnRecipeUnlockedMessage, Recipe?>(m => m.Recipe);
@@ -107,7 +111,7 @@ public sealed class CraftingTests : ItemTest
     }
 
     [Fact]
-    public void TheCheckNamesARecipeThatWouldSilentlyNeverCraft()
+    public void The_check_names_a_recipe_that_would_silently_never_craft()
     {
         AddContent("pie.asset.yaml", $"{{ type: Recipe, id: pie, results: egg, ingredients: 0 stone, {Levels} }}");
 

@@ -1,6 +1,6 @@
 using Vornale.InventorySystem.Generation;
 
-namespace Vornale.Tests.InventorySystem;
+namespace Vornale.Framework.Tests.InventorySystem;
 
 public sealed class GeneratorTests : ItemTest
 {
@@ -12,7 +12,7 @@ public sealed class GeneratorTests : ItemTest
         "generationMode: TriggeredWithLimit, generationLimit: 3, itemSelectionMode: WillGenerateSequentially",
         "2 stone, 2 egg"
     )]
-    public void TheModeDecidesHowManyCyclesRun(string setUp, string expected)
+    public void The_mode_decides_how_many_cycles_run(string setUp, string expected)
     {
         var generator = Spawn(
                 $$"""

@@ -2,7 +2,7 @@ using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 
-namespace Vornale.Tests.InventorySystem;
+namespace Vornale.Framework.Tests.InventorySystem;
 
 public sealed class InventoryTests : ItemTest
 {
@@ -17,7 +17,13 @@ public sealed class InventoryTests : ItemTest
     [InlineData("slots: [8 wood]", "wood", -3, -3, "8 wood")]
     [InlineData("slots: [axe, wood], createSlotIfNeeded: false", "fine-axe", 1, 0, "1 wood, 1 fine-axe")]
     [InlineData("slots: [0 fine-axe]", "axe", 1, 0, "0 fine-axe, 1 axe")]
-    public void AddingFollowsTheOrderAndTheLimits(string setUp, string item, long amount, long rest, string expected)
+    public void Adding_follows_the_order_and_the_limits(
+        string setUp,
+        string item,
+        long amount,
+        long rest,
+        string expected
+    )
     {
         var inventory = Make(setUp);
 
@@ -31,7 +37,12 @@ public sealed class InventoryTests : ItemTest
     [InlineData("slots: [3 wood, 0 stone, 5 wood], removeOrder: HighestValueFirst", 6, 0, "2 wood, 0 stone")]
     [InlineData("slots: [3 wood, 5 wood], removeOrder: HighestValueFirst", 9, 1, "")]
     [InlineData("slots: [3 wood]", -2, -2, "3 wood")]
-    public void RemovingFollowsTheOrderAndReturnsTheShortfall(string setUp, long amount, long rest, string expected)
+    public void Removing_follows_the_order_and_returns_the_shortfall(
+        string setUp,
+        long amount,
+        long rest,
+        string expected
+    )
     {
         var inventory = Make(setUp);
 
@@ -40,7 +51,7 @@ public sealed class InventoryTests : ItemTest
     }
 
     [Fact]
-    public void ALesserToolIsRefusedAndOnlyForceTakesProgress()
+    public void A_lesser_tool_is_refused_and_only_force_takes_progress()
     {
         var inventory = Make("slots: [fine-axe, 2 heart]");
 
@@ -55,7 +66,7 @@ public sealed class InventoryTests : ItemTest
     }
 
     [Fact]
-    public void ChangesAreAnnouncedInOrder()
+    public void Changes_are_announced_in_order()
     {
         var inventory = Make("slots: [8 wood]");
         List<string> heard = [];
@@ -78,7 +89,7 @@ public sealed class InventoryTests : ItemTest
     }
 
     [Fact]
-    public void AnItemListsEveryRuleItBreaks()
+    public void An_item_lists_every_rule_it_breaks()
     {
         var source = new Source
         {

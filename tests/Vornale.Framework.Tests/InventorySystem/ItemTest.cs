@@ -2,7 +2,7 @@ using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Items;
 using Vornale.Pools;
 
-namespace Vornale.Tests.InventorySystem;
+namespace Vornale.Framework.Tests.InventorySystem;
 
 /// <summary>A test with a few items, the message bus and the pools.</summary>
 public abstract class ItemTest : FrameworkTest

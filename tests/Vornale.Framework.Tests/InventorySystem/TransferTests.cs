@@ -2,7 +2,7 @@ using Vornale.InventorySystem.Transfers;
 using Vornale.InventorySystem.Transfers.Interactions;
 using Vornale.MessageSystem;
 
-namespace Vornale.Tests.InventorySystem;
+namespace Vornale.Framework.Tests.InventorySystem;
 
 public sealed class TransferTests : ItemTest
 {
@@ -17,7 +17,7 @@ public sealed class TransferTests : ItemTest
     [InlineData("transferMode: AllOfSpecificItem, specificItem: egg", "", 0, "No items available to transfer")]
     [InlineData("", "filterMode: AcceptSpecificItems", 0, "Receiver inventory is full")]
     [InlineData("", "filterMode: AcceptSpecificItemAmounts, acceptedItemAmounts: 6 wood", 6, "5 wood, 1 wood")]
-    public void TheModeAndTheFilterDecideWhatMoves(string mode, string filter, long accepted, string outcome)
+    public void The_mode_and_the_filter_decide_what_moves(string mode, string filter, long accepted, string outcome)
     {
         var (sender, receiver) = (MakeSender("slots: [3 wood, 2 stone, 5 wood]", mode), MakeReceiver("", filter));
         var moved = Record<OnInventoryTransferCompletedMessage, string>(m => $"{m.AmountTransferred} {m.Item!.Id}");
@@ -30,7 +30,7 @@ public sealed class TransferTests : ItemTest
     }
 
     [Fact]
-    public void ALongDeliverySpeedsUpAndIsCreditedUnitByUnit()
+    public void A_long_delivery_speeds_up_and_is_credited_unit_by_unit()
     {
         var (sender, receiver) = (MakeSender("slots: 12 stone"), MakeReceiver("", arc: ""));
         List<float> times = [];
@@ -46,7 +46,7 @@ public sealed class TransferTests : ItemTest
     }
 
     [Fact]
-    public void UnitsUnderWayTakeUpRoom()
+    public void Units_under_way_take_up_room()
     {
         var receiver = MakeReceiver("slots: 3 wood", UpToTenWood, arc: "");
 
@@ -61,7 +61,11 @@ public sealed class TransferTests : ItemTest
     [InlineData("receiver fills up", 5, 0)]
     [InlineData("receiver destroyed", 5, 0)]
     [InlineData("sender destroyed", 0, 5)]
-    public void UnitsThatCannotArriveGoBackToTheSenderOrElseToTheReceiver(string mishap, long kept, long received)
+    public void Units_that_cannot_arrive_go_back_to_the_sender_or_else_to_the_receiver(
+        string mishap,
+        long kept,
+        long received
+    )
     {
         var (sender, receiver) = (MakeSender("slots: 5 wood"), MakeReceiver("", arc: ""));
         sender.SendTo(receiver);
@@ -79,7 +83,7 @@ public sealed class TransferTests : ItemTest
     }
 
     [Fact]
-    public void AnItemThatCannotBeRemovedIsCreditedButNeverRefunded()
+    public void An_item_that_cannot_be_removed_is_credited_but_never_refunded()
     {
         var (sender, receiver) = (MakeSender("slots: 3 heart"), MakeReceiver("", arc: ""));
 
@@ -92,7 +96,7 @@ public sealed class TransferTests : ItemTest
     }
 
     [Fact]
-    public void OnDemandAndTimedSendersKeepTheirPace()
+    public void On_demand_and_timed_senders_keep_their_pace()
     {
         const string OneStone = "transferMode: SpecificAmount, specificItem: stone";
         var receiver = MakeReceiver("");
@@ -112,7 +116,7 @@ public sealed class TransferTests : ItemTest
     }
 
     [Fact]
-    public void ATriggerSendsToAVisitorAndStopsWhenItLeaves()
+    public void A_trigger_sends_to_a_visitor_and_stops_when_it_leaves()
     {
         var sender = MakeSender(
             "slots: 9 stone",

@@ -42,7 +42,7 @@ public sealed class LauncherTests : FrameworkTest
     }
 
     [Fact]
-    public void TheBootSceneTakesTheLaunchersPlaceEvenIfAnEssentialFails()
+    public void The_boot_scene_takes_the_launchers_place_even_if_an_essential_fails()
     {
         AddContent("first.template.yaml", Mistaken);
 
@@ -62,7 +62,7 @@ public sealed class LauncherTests : FrameworkTest
         "Failed to load ServiceSettingsDatabase",
         "cannot start without the settings database"
     )]
-    public void WithoutItsServicesTheBootEndsWithAnError(string file, string cause, string verdict)
+    public void Without_its_services_the_boot_ends_with_an_error(string file, string cause, string verdict)
     {
         AddContent(file, file.Contains("asset") ? "type: ServiceSettingsDatabase\nsettings: 7" : Mistaken);
 

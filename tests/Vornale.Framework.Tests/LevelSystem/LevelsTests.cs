@@ -17,7 +17,7 @@ public sealed class LevelsTests : FrameworkTest
     private static IEnumerable<string> Loaded => Scenes.Loaded.Select(scene => scene.Key);
 
     [Fact]
-    public void AGroupReportsEachStepAndStage()
+    public void A_group_reports_each_step_and_stage()
     {
         var shares = Record<SceneLoadProgressMessage, double>(m => Math.Round(m.LoadingProgress.Progress, 2));
         var stages = Record<SceneLoadStageChangedMessage, string>(m => $"{m.CurrentStage}");
@@ -36,7 +36,7 @@ public sealed class LevelsTests : FrameworkTest
     [Theory]
     [InlineData("broken", "Failed to load catalog scene: broken")]
     [InlineData("{ sceneName: absent }", "Failed to start loading scene: absent")]
-    public void AFailedSceneEndsItsGroupAndFreesTheLoader(string scene, string reason)
+    public void A_failed_scene_ends_its_group_and_frees_the_loader(string scene, string reason)
     {
         var errors = Record<SceneLoadErrorMessage, string>(m => m.ErrorMessage);
 
@@ -51,7 +51,7 @@ public sealed class LevelsTests : FrameworkTest
     }
 
     [Fact]
-    public void ABusyLoaderRefusesAndCanBeWaitedFor()
+    public void A_busy_loader_refuses_and_can_be_waited_for()
     {
         var first = Levels.Load(Group("a"), new() { MinimumLoadingDuration = 3f });
 
@@ -67,7 +67,7 @@ public sealed class LevelsTests : FrameworkTest
     }
 
     [Fact]
-    public void ALoadingSceneComesFirstOnceAndGoesLast()
+    public void A_loading_scene_comes_first_once_and_goes_last()
     {
         const string curtain = "{ sceneName: curtain, sceneType: Loading }";
         Finish(
@@ -86,7 +86,7 @@ public sealed class LevelsTests : FrameworkTest
     }
 
     [Fact]
-    public void ATrackedSceneThatHasGoneIsLoadedAgain()
+    public void A_tracked_scene_that_has_gone_is_loaded_again()
     {
         var group = Group("a");
         Finish(Levels.Load(group));
@@ -99,7 +99,7 @@ public sealed class LevelsTests : FrameworkTest
     }
 
     [Fact]
-    public void GroupsMergeByPriorityAndLoadEachSceneOnce()
+    public void Groups_merge_by_priority_and_load_each_scene_once()
     {
         var (late, early) = (Group("c, a"), Group("b, a"));
         var counts = Record<SceneLoadStartedMessage, int>(m => m.SceneCount);
@@ -113,7 +113,7 @@ public sealed class LevelsTests : FrameworkTest
     }
 
     [Fact]
-    public void NothingToLoadOrUnloadChangesNothing()
+    public void Nothing_to_load_or_unload_changes_nothing()
     {
         var unloaded = Record<SceneUnloadedMessage, string>(m => m.SceneID);
         Task<LoadingProgress>[] refused = [Levels.Load(null), Levels.LoadMultiple(null), Levels.LoadMultiple([])];

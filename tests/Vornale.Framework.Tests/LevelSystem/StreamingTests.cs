@@ -53,7 +53,11 @@ public sealed class StreamingTests : FrameworkTest
     [InlineData("east", "mid", "east")]
     [InlineData("atlantis", "mid", "mid")]
     [InlineData("", "null", "west")]
-    public void TheGameStartsInTheSavedAreaElseTheFallbackElseTheFirst(string saved, string fallback, string expected)
+    public void The_game_starts_in_the_saved_area_else_the_fallback_else_the_first(
+        string saved,
+        string fallback,
+        string expected
+    )
     {
         var announced = Record<OnGameScenesLoadedMessage, string>(m => m.InitialAreaId);
 
@@ -64,7 +68,7 @@ public sealed class StreamingTests : FrameworkTest
     }
 
     [Fact]
-    public void ScenesFollowThePlayerAndTheGroupsStay()
+    public void Scenes_follow_the_player_and_the_groups_stay()
     {
         var changes = Record<OnPlayerAreaChangedMessage, string>(m =>
             $"{m.PreviousArea?.AreaAlias}>{m.NewArea?.AreaAlias}"
@@ -83,7 +87,7 @@ public sealed class StreamingTests : FrameworkTest
     }
 
     [Fact]
-    public void OfTheAreasEnteredDuringAPassOnlyTheLastIsStreamed()
+    public void Of_the_areas_entered_during_a_pass_only_the_last_is_streamed()
     {
         Boot();
 
@@ -96,7 +100,7 @@ public sealed class StreamingTests : FrameworkTest
     }
 
     [Fact]
-    public void ASceneThatFailedIsTriedAgainOnTheNextVisit()
+    public void A_scene_that_failed_is_tried_again_on_the_next_visit()
     {
         Boot();
 
@@ -111,7 +115,7 @@ public sealed class StreamingTests : FrameworkTest
     }
 
     [Fact]
-    public void ASecondBootForgetsWhatTheFirstHadStreamed()
+    public void A_second_boot_forgets_what_the_first_had_streamed()
     {
         Boot();
         Boot("east");

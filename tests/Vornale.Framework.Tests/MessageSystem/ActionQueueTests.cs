@@ -1,7 +1,7 @@
 using Vornale.MessageSystem;
 using Vornale.Utils.Commands;
 
-namespace Vornale.Tests.MessageSystem;
+namespace Vornale.Framework.Tests.MessageSystem;
 
 public sealed class ActionQueueTests : FrameworkTest
 {

@@ -1,7 +1,7 @@
 using Vornale.MessageSystem;
 using Vornale.MessageSystem.Samples;
 
-namespace Vornale.Tests.MessageSystem;
+namespace Vornale.Framework.Tests.MessageSystem;
 
 public sealed class MessagesTests : FrameworkTest
 {

@@ -1,6 +1,6 @@
 using Vornale.Pools;
 
-namespace Vornale.Tests.Pools;
+namespace Vornale.Framework.Tests.Pools;
 
 public sealed class PoolServiceTests : FrameworkTest
 {

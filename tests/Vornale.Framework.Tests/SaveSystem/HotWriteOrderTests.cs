@@ -26,7 +26,7 @@ public sealed class HotWriteOrderTests : SaveSystemTest
     private string HotPath => Path.Combine(DataFolder, SaveFileNames.JSON_HOT_SAVE);
 
     [Fact]
-    public void AnExplicitWriteIsOnTheDiskAtOnceAndStaysThere()
+    public void An_explicit_write_is_on_the_disk_at_once_and_stays_there()
     {
         hot.TotalCoins = New;
         Saves.SaveHot();
@@ -41,7 +41,7 @@ public sealed class HotWriteOrderTests : SaveSystemTest
     [InlineData(false, New)]
     [InlineData(true, Old)]
     [InlineData(true, New)]
-    public void PausingAndQuittingLeaveTheLatestStateOnTheDisk(bool quits, int latest)
+    public void Pausing_and_quitting_leave_the_latest_state_on_the_disk(bool quits, int latest)
     {
         hot.TotalCoins = latest;
         if (latest != Old)
@@ -57,7 +57,7 @@ public sealed class HotWriteOrderTests : SaveSystemTest
     }
 
     [Fact]
-    public void ItCannotBringBackADiscardedFile()
+    public void It_cannot_bring_back_a_discarded_file()
     {
         Saves.DiscardHotSave();
         workers.RunNewestFirst();
@@ -66,7 +66,7 @@ public sealed class HotWriteOrderTests : SaveSystemTest
     }
 
     [Fact]
-    public void IfItFailsQuittingRepeatsIt()
+    public void If_it_fails_quitting_repeats_it()
     {
         disk.ChangesLeft = 0;
         workers.RunNewestFirst();

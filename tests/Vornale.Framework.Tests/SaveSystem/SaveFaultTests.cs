@@ -35,7 +35,7 @@ public sealed class SaveFaultTests : SaveSystemTest
     [InlineData(null, """{"totalCoins":7}""")]
     [InlineData("  ", """{"totalCoins":7}""")]
     [InlineData("{broken", """{"totalCoins":7}""")]
-    public void WhereverAWriteFailsTheNextStartHasTheOldOrTheNewState(string? main, string? backup)
+    public void Wherever_a_write_fails_the_next_start_has_the_old_or_the_new_state(string? main, string? backup)
     {
         List<int> outcomes = [];
         for (var isWritten = false; !isWritten; Reboot())
@@ -60,7 +60,7 @@ public sealed class SaveFaultTests : SaveSystemTest
 
     [Theory]
     [MemberData(nameof(DamagedTexts))]
-    public void ADamagedFileLoadsNothingAndIsKept(string text)
+    public void A_damaged_file_loads_nothing_and_is_kept(string text)
     {
         var damage = Encoding.Latin1.GetBytes(text);
         File.WriteAllBytes(MainPath, damage);
@@ -76,7 +76,7 @@ public sealed class SaveFaultTests : SaveSystemTest
     }
 
     [Fact]
-    public void AnUnreadableFileIsNotWrittenOverEvenIfItCannotBeMovedAtFirst()
+    public void An_unreadable_file_is_not_written_over_even_if_it_cannot_be_moved_at_first()
     {
         File.WriteAllText(MainPath, WithCoins(Old));
         var disk = new FaultyDisk { FailsToRead = true, ChangesLeft = 0 };
@@ -91,7 +91,7 @@ public sealed class SaveFaultTests : SaveSystemTest
     }
 
     [Fact]
-    public void AFileThatHasGoneBlankNeverReplacesTheBackup()
+    public void A_file_that_has_gone_blank_never_replaces_the_backup()
     {
         Start(new JsonSaveStrategy { Disk = new FaultyDisk { ChangesLeft = 2 } });
         File.WriteAllText(MainPath, "");
@@ -105,7 +105,7 @@ public sealed class SaveFaultTests : SaveSystemTest
     }
 
     [Fact]
-    public void AFailedBackgroundWriteIsNoSuccessAndIsRepeated()
+    public void A_failed_background_write_is_no_success_and_is_repeated()
     {
         var disk = new FaultyDisk { ChangesLeft = 0 };
         Start(new JsonSaveStrategy { Disk = disk }).TotalCoins = New;
@@ -123,7 +123,7 @@ public sealed class SaveFaultTests : SaveSystemTest
     }
 
     [Fact]
-    public void AnOlderWriteNeverReplacesANewerOne()
+    public void An_older_write_never_replaces_a_newer_one()
     {
         var workers = new HeldWorkers();
         var record = Start(new JsonSaveStrategy { Workers = workers });
@@ -138,7 +138,7 @@ public sealed class SaveFaultTests : SaveSystemTest
     }
 
     [Fact]
-    public void AQueuedWriteCannotBringBackADeletedSave()
+    public void A_queued_write_cannot_bring_back_a_deleted_save()
     {
         var workers = new HeldWorkers();
         Start(new JsonSaveStrategy { Workers = workers });
@@ -152,7 +152,7 @@ public sealed class SaveFaultTests : SaveSystemTest
     }
 
     [Fact]
-    public void QuittingWaitsForAWriteThatHasNotBegun()
+    public void Quitting_waits_for_a_write_that_has_not_begun()
     {
         var workers = new HeldWorkers();
         Start(new JsonSaveStrategy { Workers = workers }).TotalCoins = New;

@@ -12,7 +12,7 @@ public sealed class SavesTests : SaveSystemTest
     [InlineData(typeof(BinarySaveStrategy), 100)]
     [InlineData(typeof(PreferencesSaveStrategy), 100)]
     [InlineData(typeof(NoneSaveStrategy), 0)]
-    public void AStrategyKeepsTheRecordUntilItIsDeleted(Type strategy, int coinsKept)
+    public void A_strategy_keeps_the_record_until_it_is_deleted(Type strategy, int coinsKept)
     {
         ExampleSaveData Restart()
         {
@@ -29,7 +29,7 @@ public sealed class SavesTests : SaveSystemTest
     }
 
     [Fact]
-    public void ChangesAreWrittenOneIntervalOfGameTimeAfterTheFirst()
+    public void Changes_are_written_one_interval_of_game_time_after_the_first()
     {
         Start(new JsonSaveStrategy { AsyncWrite = false });
         RunSeconds(40f, 0.1f);
@@ -48,7 +48,7 @@ public sealed class SavesTests : SaveSystemTest
     [Theory]
     [InlineData(false, "SaveGame.hot.json")]
     [InlineData(true, "SaveGame.hot.json SaveGame.json")]
-    public void PausingWritesWhatIsDirty(bool isMainDirty, string files)
+    public void Pausing_writes_what_is_dirty(bool isMainDirty, string files)
     {
         Start();
         Saves.RegisterAndLoadHot(new ExampleSaveData());
@@ -64,7 +64,7 @@ public sealed class SavesTests : SaveSystemTest
     [Theory]
     [InlineData(false, "SaveGame.hot.json")]
     [InlineData(true, "SaveGame.hot.json SaveGame.json")]
-    public void PositionsAreNeverWrittenAheadOfTheMainRecord(bool isMainDirty, string files)
+    public void Positions_are_never_written_ahead_of_the_main_record(bool isMainDirty, string files)
     {
         Start(new JsonSaveStrategy { AsyncWrite = false });
         Saves.RegisterAndLoadHot(new ExampleSaveData());
@@ -79,7 +79,7 @@ public sealed class SavesTests : SaveSystemTest
     }
 
     [Fact]
-    public void WithoutAHotFilePositionsDirtyTheMainRecord()
+    public void Without_a_hot_file_positions_dirty_the_main_record()
     {
         Start(new BinarySaveStrategy());
         Assert.False(Saves.RegisterAndLoadHot(new ExampleSaveData()));
@@ -88,7 +88,7 @@ public sealed class SavesTests : SaveSystemTest
     }
 
     [Fact]
-    public void APlatformWithoutAStrategyIsReported()
+    public void A_platform_without_a_strategy_is_reported()
     {
         StartServices(new SavesServiceSettings { SaveStrategies = [new(new JsonSaveStrategy(), [PlatformKind.Web])] });
         Saves.RegisterAndLoad(new ExampleSaveData());
@@ -100,7 +100,7 @@ public sealed class SavesTests : SaveSystemTest
     }
 
     [Fact]
-    public void ANamedFileCannotLeaveTheDataFolder()
+    public void A_named_file_cannot_leave_the_data_folder()
     {
         var strategy = new JsonSaveStrategy();
         var record = Start(strategy);
@@ -114,7 +114,7 @@ public sealed class SavesTests : SaveSystemTest
     }
 
     [Fact]
-    public void APersistentValueLoadsWhenBoundAndDirtiesTheRecordOnlyWhenSaved()
+    public void A_persistent_value_loads_when_bound_and_dirties_the_record_only_when_saved()
     {
         File.WriteAllText(MainPath, WithCoins(12));
         StartServices(SavesThrough(new JsonSaveStrategy()));

@@ -2,7 +2,7 @@ using Vornale.MessageSystem;
 using Vornale.Services;
 using Vornale.Services.Samples;
 
-namespace Vornale.Tests.Services;
+namespace Vornale.Framework.Tests.Services;
 
 public sealed class ServiceLocatorTests : FrameworkTest
 {

@@ -1,6 +1,6 @@
 using Vornale.StateMachines;
 
-namespace Vornale.Tests.StateMachines;
+namespace Vornale.Framework.Tests.StateMachines;
 
 public sealed class StateMachineTests : EngineTest
 {
@@ -25,7 +25,7 @@ public sealed class StateMachineTests : EngineTest
     [InlineData(true, 1f, 0, false, "Hiding")]
     [InlineData(false, 1f, -1, false, "Fleeing")]
     [InlineData(true, 0.5f, 0, true, "Hiding")]
-    public void TheFirstTransitionThatHoldsIsTakenByThatRunnerAlone(
+    public void The_first_transition_that_holds_is_taken_by_that_runner_alone(
         bool near,
         float speed,
         int hunger,
@@ -46,7 +46,7 @@ public sealed class StateMachineTests : EngineTest
     }
 
     [Fact]
-    public void AStateIsLeftAtOnceAndTheNextEnteredAFrameLaterAndATriggerFiresOnce()
+    public void A_state_is_left_at_once_and_the_next_entered_a_frame_later_and_a_trigger_fires_once()
     {
         var runner = Run(Graph);
         var diary = runner.SceneObject.AddComponent<Diary>().Lines;
@@ -62,7 +62,7 @@ public sealed class StateMachineTests : EngineTest
     }
 
     [Fact]
-    public void AStateMayBeForcedBeforeTheStartAndDestructionReleasesWithoutAnExit()
+    public void A_state_may_be_forced_before_the_start_and_destruction_releases_without_an_exit()
     {
         var runner = Run(Graph);
         var diary = runner.SceneObject.AddComponent<Diary>().Lines;
@@ -79,7 +79,7 @@ public sealed class StateMachineTests : EngineTest
     [InlineData("to: Fleeing", "to: Flying", "no state 'Flying'")]
     [InlineData("Hunger != 0", "Hunger != 0.5", "does not suit")]
     [InlineData("name: Hiding", "name: Idle", "several states named 'Idle'")]
-    public void AMistakeInTheGraphIsReported(string right, string wrong, string expected) =>
+    public void A_mistake_in_the_graph_is_reported(string right, string wrong, string expected) =>
         Assert.Contains(expected, Assert.Throws<ContentException>(() => Run(Graph.Replace(right, wrong))).Message);
 
     private FsmExecuter Run(string graph)

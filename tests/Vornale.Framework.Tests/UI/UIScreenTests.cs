@@ -4,7 +4,7 @@ using Vornale.UI;
 using Vornale.Utils.Components;
 using Vornale.Utils.Extensions;
 
-namespace Vornale.Tests.UI;
+namespace Vornale.Framework.Tests.UI;
 
 public sealed class UIScreenTests : FrameworkTest
 {

@@ -2,7 +2,7 @@ using Vornale.MessageSystem;
 using Vornale.UI;
 using static Vornale.UI.UIService;
 
-namespace Vornale.Tests.UI;
+namespace Vornale.Framework.Tests.UI;
 
 public sealed class UIServiceTests : FrameworkTest
 {
@@ -105,7 +105,7 @@ public sealed class UIServiceTests : FrameworkTest
     }
 
     [Fact]
-    public void Whatever_the_player_does_going_back_ends_on_the_hud_with_a_free_channel()
+    public void Whatever_the_player_does_going_back_ends_on_the_HUD_with_a_free_channel()
     {
         Action[] moves =
         [

@@ -3,7 +3,7 @@ using Vornale.Engine.Physics;
 using Vornale.Utils.Components;
 using Vornale.Utils.Extensions;
 
-namespace Vornale.Tests.Utils;
+namespace Vornale.Framework.Tests.Utils;
 
 public sealed class AnimatorHelperTests : EngineTest
 {

@@ -1,6 +1,6 @@
 using Vornale.Utils.Collections;
 
-namespace Vornale.Tests.Utils;
+namespace Vornale.Framework.Tests.Utils;
 
 public sealed class CollectionTests : EngineTest
 {

@@ -3,7 +3,7 @@ using Vornale.Utils.Components;
 using Vornale.Utils.Extensions;
 using Vornale.Utils.Logging;
 
-namespace Vornale.Tests.Utils;
+namespace Vornale.Framework.Tests.Utils;
 
 public sealed class HelperTests : EngineTest
 {

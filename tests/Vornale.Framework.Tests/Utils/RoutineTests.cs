@@ -3,7 +3,7 @@ using Vornale.Utils.Extensions;
 using Vornale.Utils.Routines;
 using static Vornale.Utils.Routines.GenericRoutines;
 
-namespace Vornale.Tests.Utils;
+namespace Vornale.Framework.Tests.Utils;
 
 public sealed class RoutineTests : EngineTest
 {

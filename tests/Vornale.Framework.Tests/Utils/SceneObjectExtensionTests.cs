@@ -1,7 +1,7 @@
 using Vornale.Engine.Physics;
 using Vornale.Utils.Extensions;
 
-namespace Vornale.Tests.Utils;
+namespace Vornale.Framework.Tests.Utils;
 
 public sealed class SceneObjectExtensionTests : EngineTest
 {

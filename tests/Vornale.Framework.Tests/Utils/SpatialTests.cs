@@ -2,12 +2,11 @@ using Vornale.Engine.Animation.Constraints;
 using Vornale.Engine.Cameras;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Physics;
-using Vornale.Tests.Characters;
 using Vornale.Utils;
 using Vornale.Utils.Components;
 using Vornale.Utils.Extensions;
 
-namespace Vornale.Tests.Utils;
+namespace Vornale.Framework.Tests.Utils;
 
 public sealed class SpatialTests : EngineTest
 {

@@ -3,7 +3,7 @@ using Vornale.Engine.Rendering;
 using Vornale.Engine.Rendering.Quads;
 using Vornale.Utils.Components;
 
-namespace Vornale.Tests.Utils;
+namespace Vornale.Framework.Tests.Utils;
 
 public sealed class TriggerEventSenderTests : EngineTest
 {

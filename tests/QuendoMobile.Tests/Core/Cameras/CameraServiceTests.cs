@@ -16,7 +16,7 @@ public sealed class CameraServiceTests : PlayerTest
     private static float Distance => Rig.CharacterFollowCamera!.Framing!.CameraDistance;
 
     [Fact]
-    public void ATargetFadesInAndOutAndCanComeBackWhileItFades()
+    public void A_target_fades_in_and_out_and_can_come_back_while_it_fades()
     {
         var target = new CameraGroupTarget(Marker(Start), weight: 2, radius: 1f);
 
@@ -38,7 +38,7 @@ public sealed class CameraServiceTests : PlayerTest
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 0)]
-    public void TheUsualDistanceReturnsInWhateverOrderOverridesLeave(int first, int last)
+    public void The_usual_distance_returns_in_whatever_order_overrides_leave(int first, int last)
     {
         var usual = Distance;
         CameraGroupTarget[] targets =
@@ -56,7 +56,7 @@ public sealed class CameraServiceTests : PlayerTest
     }
 
     [Fact]
-    public void ClearingAndRestoringLeavesTheAuthoredGroup()
+    public void Clearing_and_restoring_leaves_the_authored_group()
     {
         var authored = Group.Members.ConvertAll(member => (member.Target, member.Weight));
         CameraService.AddTarget(new(Marker(Start), 1, 1f));
@@ -69,7 +69,7 @@ public sealed class CameraServiceTests : PlayerTest
     }
 
     [Fact]
-    public void AMissionShotIgnoresRivalsAndHandsItsCameraBackAsItWas()
+    public void A_mission_shot_ignores_rivals_and_hands_its_camera_back_as_it_was()
     {
         var camera = Rig.MissionCamera!;
         var usual = camera.Framing!.CameraDistance;
@@ -86,7 +86,7 @@ public sealed class CameraServiceTests : PlayerTest
     }
 
     [Fact]
-    public void ASpeakerStaysFramedUntilALineOfTheirOwnDoesNotAskForIt()
+    public void A_speaker_stays_framed_until_a_line_of_their_own_does_not_ask_for_it()
     {
         var id = AssetCatalog.Load<NpcUniqueId>("player/quendo");
         var speaker = Spawn(

@@ -9,7 +9,7 @@ public sealed class FindInventoryOnParentForGeneratorTests : FrameworkTest
     [InlineData(1, "Pen")]
     [InlineData(0, null)]
     [InlineData(-2, null)]
-    public void TheDepthCountsAncestorsBeyondTheParent(int depth, string? found)
+    public void The_depth_counts_ancestors_beyond_the_parent(int depth, string? found)
     {
         var pen = Spawn(
             $$"""

@@ -33,7 +33,7 @@ public sealed class InventorySavingTests : SavingTest
     [Theory]
     [InlineData("", false, "4 egg")]
     [InlineData("removeSlotIfEmpty: false", true, "0 berry, 4 egg")]
-    public void ContentsComeBackTheSameAfterEveryRestart(string setUp, bool keepEmpty, string expected)
+    public void Contents_come_back_the_same_after_every_restart(string setUp, bool keepEmpty, string expected)
     {
         var inventory = OpenChest(setUp, keepEmpty);
         inventory.Remove(Named("berry"), 1);
@@ -50,7 +50,7 @@ public sealed class InventorySavingTests : SavingTest
     }
 
     [Fact]
-    public void ASaverWithoutAnInventoryDoesNotEmptyItsEntry()
+    public void A_saver_without_an_inventory_does_not_empty_its_entry()
     {
         record.InventoriesData.Add(new("", "chest", [new("wood", 7)]));
         var saver = Spawn("components: { QuendoSaveInventory: { saveUniqueId: chest } }");
@@ -67,7 +67,7 @@ public sealed class InventorySavingTests : SavingTest
     }
 
     [Fact]
-    public void ALoadSkipsUnknownItemsAndLeavesTheEntryAlone()
+    public void A_load_skips_unknown_items_and_leaves_the_entry_alone()
     {
         record.InventoriesData.Add(new("", "chest", [new("moonbeam", 2), new("wood", 7)]));
         var loaded = Record<OnAnyInventoryLoadedMessage, long>(m => m.Inventory!.TotalAmountSum);
@@ -80,7 +80,7 @@ public sealed class InventorySavingTests : SavingTest
     }
 
     [Fact]
-    public void CraftsAndLevelsAreRestoredAndAnEarlyUnlockIsMerged()
+    public void Crafts_and_levels_are_restored_and_an_early_unlock_is_merged()
     {
         var station = Spawn(Station).RequireComponent<Crafting>();
         RunFrames();

@@ -27,7 +27,7 @@ public sealed class DeviceTierTests
     [InlineData("Apple A10 GPU", 0)]
     [InlineData("Mesa Intel(R) UHD", 3)]
     [InlineData("", -1)]
-    public void AGraphicsProcessorIsScoredByItsName(string name, int score) =>
+    public void A_graphics_processor_is_scored_by_its_name(string name, int score) =>
         Assert.Equal(score, On(new() { GraphicsName = name }, DeviceTierDetector.ScoreGpu));
 
     [Theory]
@@ -38,7 +38,7 @@ public sealed class DeviceTierTests
     [InlineData(PlatformKind.Android, "Adreno 620", 3500, "OpenGL ES 3", 6, QualityLevel.Low)]
     [InlineData(PlatformKind.Android, "Apple A13", 4000, "Metal", 6, QualityLevel.Medium)]
     [InlineData(PlatformKind.IOS, "Apple A13", 4000, "Metal", 6, QualityLevel.High)]
-    public void TheSignalsAddUpToATier(
+    public void The_signals_add_up_to_a_tier(
         PlatformKind platform,
         string gpu,
         int memory,
@@ -59,7 +59,7 @@ public sealed class DeviceTierTests
     }
 
     [Fact]
-    public void AnUnknownSignalIsLeftOutOfTheAverage() =>
+    public void An_unknown_signal_is_left_out_of_the_average() =>
         Assert.Equal(
             "'Phone' | GPU 'Odd' | Vulkan | 8192MB RAM | 8 cores || mem:3 gpu:-1 api:3 cpu:2 -> 0.95",
             On(

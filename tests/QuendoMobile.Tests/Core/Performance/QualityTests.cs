@@ -9,7 +9,7 @@ public sealed class QualityTests : SavingTest
     public QualityTests() => UseGameContent();
 
     [Fact]
-    public void SavedValuesOutOfRangeDoNoHarm()
+    public void Saved_values_out_of_range_do_no_harm()
     {
         var settings = StartWithSaves().SettingsSaveData = new() { QualityLevel = 5, CurrentLanguageIndex = 9 };
 
@@ -21,7 +21,7 @@ public sealed class QualityTests : SavingTest
     }
 
     [Fact]
-    public void OnlyARealChangeMarksTheSaveDirty()
+    public void Only_a_real_change_marks_the_save_dirty()
     {
         StartWithSaves();
         var quality = Place("rendering/low, rendering/medium");
@@ -33,7 +33,7 @@ public sealed class QualityTests : SavingTest
     }
 
     [Fact]
-    public void AnEmptyListOfLevelsIsReported()
+    public void An_empty_list_of_levels_is_reported()
     {
         StartWithSaves();
 

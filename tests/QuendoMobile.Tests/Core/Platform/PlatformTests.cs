@@ -5,7 +5,7 @@ namespace QuendoMobile.Tests.Core.Platform;
 public sealed class PlatformTests : EngineTest
 {
     [Fact]
-    public void AFaultThatRepeatsLeavesOneCrashReport()
+    public void A_fault_that_repeats_leaves_one_crash_report()
     {
         Spawn<AppTelemetryInitializer>();
         RunUntil(() => Telemetry.IsAnalyticsCollectionEnabled);
@@ -21,7 +21,7 @@ public sealed class PlatformTests : EngineTest
     }
 
     [Fact]
-    public void TelemetryStaysOffWithoutItsFolder()
+    public void Telemetry_stays_off_without_its_folder()
     {
         File.WriteAllText(Telemetry.ReportFolder, "in the way");
         Spawn<AppTelemetryInitializer>();
@@ -32,7 +32,7 @@ public sealed class PlatformTests : EngineTest
     }
 
     [Fact]
-    public void TheReviewFlowRunsToItsEnd()
+    public void The_review_flow_runs_to_its_end()
     {
         var review = Spawn<InAppReview>();
         review.RequestReview();

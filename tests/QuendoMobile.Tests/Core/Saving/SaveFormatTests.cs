@@ -45,7 +45,7 @@ public sealed class SaveFormatTests : SavingTest
     private string HotPath => Path.Combine(DataFolder, "SaveGame.hot.json");
 
     [Fact]
-    public void EveryMemberIsWrittenBackAsItWasRead()
+    public void Every_member_is_written_back_as_it_was_read()
     {
         File.WriteAllText(MainPath, EveryMember);
         Assert.True(StartWithSaves().IsValid());
@@ -59,7 +59,7 @@ public sealed class SaveFormatTests : SavingTest
     }
 
     [Fact]
-    public void MissingUnknownAndNullMembersCostNothingElse()
+    public void Missing_unknown_and_null_members_cost_nothing_else()
     {
         File.WriteAllText(
             MainPath,
@@ -79,7 +79,7 @@ public sealed class SaveFormatTests : SavingTest
     }
 
     [Fact]
-    public void AStrayValueDoesNotStopASave()
+    public void A_stray_value_does_not_stop_a_save()
     {
         StartWithSaves().BoatsData.Add(new BoatSaveData { Position = new(float.NaN, 2f, float.PositiveInfinity) });
         Assert.True(Saves.SaveImmediate());
@@ -89,7 +89,7 @@ public sealed class SaveFormatTests : SavingTest
     }
 
     [Fact]
-    public void TheHotFileWinsAndSharesItsListsAgainAfterADeletion()
+    public void The_hot_file_wins_and_shares_its_lists_again_after_a_deletion()
     {
         File.WriteAllText(MainPath, EveryMember);
         File.WriteAllText(HotPath, """{"TransformsData":[{"TransformId":"hot"}]}""");

@@ -27,7 +27,7 @@ public sealed class SavePanelTests : SavingTest
     private string[] Files => [.. Directory.GetFiles(DataFolder).Order().Select(path => path + File.ReadAllText(path))];
 
     [Fact]
-    public void AnImportedStateWinsOverTheHotFile()
+    public void An_imported_state_wins_over_the_hot_file()
     {
         Write("there.json", """{"CurrentAreaId":"there","TransformsData":[{"TransformId":"cart"}]}""");
         panel.SaveStateName("there");
@@ -42,7 +42,7 @@ public sealed class SavePanelTests : SavingTest
     [InlineData("missing", null)]
     [InlineData("broken", "Failed to load save data from broken")]
     [InlineData("good", "Failed to write")]
-    public void AFailedImportChangesNothing(string name, string? cause)
+    public void A_failed_import_changes_nothing(string name, string? cause)
     {
         Write("broken.json", """{"CurrentAreaId":"there","FogsData":3}""");
         Write("good.json", """{"CurrentAreaId":"there"}""");
@@ -65,7 +65,7 @@ public sealed class SavePanelTests : SavingTest
     [InlineData("Preferences")]
     [InlineData("../outside")]
     [InlineData(@"..\outside")]
-    public void SomeNamesAreRefused(string name)
+    public void Some_names_are_refused(string name)
     {
         var before = Files;
         foreach (var action in new[] { panel.Export, panel.Import, panel.DeleteSave })
@@ -78,7 +78,7 @@ public sealed class SavePanelTests : SavingTest
     }
 
     [Fact]
-    public void ARowActsOnItsOwnFile()
+    public void A_row_acts_on_its_own_file()
     {
         Write("a.json", "{}");
         Write("a.json.json", "{}");

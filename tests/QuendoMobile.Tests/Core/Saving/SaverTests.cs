@@ -8,7 +8,7 @@ public sealed class SaverTests : SavingTest
     private const string Cart = "components: { QuendoSaveTransform: { saveUniqueId: cart } }";
 
     [Fact]
-    public void AnObjectComesBackWhereItWasLeft()
+    public void An_object_comes_back_where_it_was_left()
     {
         StartWithSaves();
         var cart = Spawn(Cart).Transform;
@@ -27,7 +27,7 @@ public sealed class SaverTests : SavingTest
     }
 
     [Fact]
-    public void AnObjectAtRestIsSavedOnce()
+    public void An_object_at_rest_is_saved_once()
     {
         StartWithSaves();
         var saver = Spawn(Cart).GetComponent<QuendoSaveTransform>()!;
@@ -47,7 +47,7 @@ public sealed class SaverTests : SavingTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ASaverThatStartsTooEarlyCatchesUp(bool serviceIsUp)
+    public void A_saver_that_starts_too_early_catches_up(bool serviceIsUp)
     {
         StartWithSaves().TransformsData.Add(new("", "cart", new(5f, 0f, 0f), Quaternion.Identity));
         Saves.SetHotDirty();
@@ -70,7 +70,7 @@ public sealed class SaverTests : SavingTest
     }
 
     [Fact]
-    public void TheContentCheckFindsMissingAndDuplicateIds()
+    public void The_content_check_finds_missing_and_duplicate_ids()
     {
         AddContent(
             "farm.scene.yaml",

@@ -5,7 +5,6 @@ using QuendoMobile.Gameplay.Animals.Management;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Player;
 using Vornale.StateMachines;
-using Vornale.Tests.Characters;
 
 namespace QuendoMobile.Tests.Gameplay.Animals;
 

@@ -15,7 +15,7 @@ public sealed class CameraRelayTests : PlayerTest
     private static CameraServiceReferences Rig => CameraService.ProjectCameraReferences!;
 
     [Fact]
-    public void ATriggerKeepsItsObjectInThePictureWhileThePlayerIsInside()
+    public void A_trigger_keeps_its_object_in_the_picture_while_the_player_is_inside()
     {
         var framing = Rig.CharacterFollowCamera!.Framing!;
         var usual = framing.CameraDistance;
@@ -29,7 +29,7 @@ public sealed class CameraRelayTests : PlayerTest
     }
 
     [Fact]
-    public void OnlyTheBoatCountsWhileThePlayerIsAboard()
+    public void Only_the_boat_counts_while_the_player_is_aboard()
     {
         var sight = Trigger(east: 6, Request);
         FishingService.SetBoatTransform(Marker(Start));
@@ -44,7 +44,7 @@ public sealed class CameraRelayTests : PlayerTest
     }
 
     [Fact]
-    public void TheSproutReachedLastIsTheOnlyOneFramed()
+    public void The_sprout_reached_last_is_the_only_one_framed()
     {
         var group = Spawn("components: { TargetGroup: , SetPlantSproutCameraTarget: { targetGroup: . } }")
             .RequireComponent<TargetGroup>();
@@ -59,7 +59,7 @@ public sealed class CameraRelayTests : PlayerTest
     }
 
     [Fact]
-    public void AFollowerWaitsForABossAndThenKeepsItsOffsetAndHeight()
+    public void A_follower_waits_for_a_boss_and_then_keeps_its_offset_and_height()
     {
         var follower = Spawn(
             "{ position: [1, 2, 3], components: { BossCameraTargetSetter: , FollowBoss: { bossCameraTargetSetter: . } } }"

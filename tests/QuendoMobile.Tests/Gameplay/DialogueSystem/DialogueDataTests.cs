@@ -9,7 +9,7 @@ public sealed class DialogueDataTests : EngineTest
     [InlineData("breakLinePerWord: true, breakLineEveryXWords: 2", "a b c d", "a b <br>  c d")]
     [InlineData("breakLinePerCharacter: true", "come along now my dear", "come along <br> now my <br> dear")]
     [InlineData("breakLinePerCharacter: true, breakLinePerWord: true", "come along now", "come along now")]
-    public void SpeechIsBrokenAndHighlighted(string fields, string speech, string shown)
+    public void Speech_is_broken_and_highlighted(string fields, string speech, string shown)
     {
         AddContent("talk.asset.yaml", $"{{ type: DialogueData, {fields} }}");
 

@@ -32,7 +32,7 @@ public sealed class DogTests : PlayerTest
     private int Mode => dog.GetComponentInChildren<Animator>()!.GetInt("Mode");
 
     [Fact]
-    public void HolesAreDugInOrderExceptRepeatsAndThoseBeyondTheLimit()
+    public void Holes_are_dug_in_order_except_repeats_and_those_beyond_the_limit()
     {
         var holes = Holes(4);
         var dug = Record<DogReturnedToPlayerMessage, HarvestableSource?>(message => message.DogHole);
@@ -47,7 +47,7 @@ public sealed class DogTests : PlayerTest
     }
 
     [Fact]
-    public void AHoleUsedUpWhileItWaitsIsSkippedAndLosesItsMarker()
+    public void A_hole_used_up_while_it_waits_is_skipped_and_loses_its_marker()
     {
         var holes = Holes(3);
         holes.ForEach(dog.SendDogToHole);
@@ -60,7 +60,7 @@ public sealed class DogTests : PlayerTest
     }
 
     [Fact]
-    public void AFastTravelEndsTheDiggingAndBringsTheDogAlongSinging()
+    public void A_fast_travel_ends_the_digging_and_brings_the_dog_along_singing()
     {
         var holes = Holes(2);
         holes.ForEach(dog.SendDogToHole);

@@ -8,7 +8,7 @@ public sealed class MissionHapticsTests : MissionTest
     [InlineData("{ id: main }", 1)]
     [InlineData("{ id: main }, { id: side }", 0)]
     [InlineData("{ id: side }", 0)]
-    public void EveryMissionIsFeltAndARegionOnceItsLastStoryEnds(string stories, int regionPulses)
+    public void Every_mission_is_felt_and_a_region_once_its_last_story_ends(string stories, int regionPulses)
     {
         Launch(OneWood);
         Spawn("extends: haptics/vibrator");

@@ -22,7 +22,7 @@ public sealed class DropTests : HarvestTest
         3
     )]
     [InlineData("randomDropTableRewards: [{ dropEveryHit: true, dropTable: [{ resource: sap }] }]", 1, 2)]
-    public void RulesPayOutAndApplyAfreshAfterRegrowth(string rules, long afterFirstHit, long afterLastHit)
+    public void Rules_pay_out_and_apply_afresh_after_regrowth(string rules, long afterFirstHit, long afterLastHit)
     {
         var source = SpawnSource("bush", $"  SourceRewardDropper: {{ {rules} }}");
         for (var life = 0; life < 2; life++)
@@ -42,7 +42,7 @@ public sealed class DropTests : HarvestTest
     }
 
     [Fact]
-    public void ADropFollowsThePlayerAndIsGivenOnArrival()
+    public void A_drop_follows_the_player_and_is_given_on_arrival()
     {
         var drop = DropWood();
         RunSeconds(1.85f);
@@ -57,7 +57,7 @@ public sealed class DropTests : HarvestTest
     }
 
     [Fact]
-    public void ADropIsHandedOverOnceHoweverOftenItIsAskedFor()
+    public void A_drop_is_handed_over_once_however_often_it_is_asked_for()
     {
         var drop = DropWood();
         drop.MoveToTarget();

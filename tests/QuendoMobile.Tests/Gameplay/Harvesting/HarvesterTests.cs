@@ -12,7 +12,7 @@ public sealed class HarvesterTests : HarvestTest
     [InlineData("oak", "lucky-axe", "4 by lucky-axe", "")]
     [InlineData("pine", "axe", "0 by axe", "WrongToolOfType Axe")]
     [InlineData("oak", "pickaxe", "", "Missing Axe")]
-    public void TheToolDecidesTheHit(string source, string tool, string hit, string complaint)
+    public void The_tool_decides_the_hit(string source, string tool, string hit, string complaint)
     {
         var hits = Record<OnHarvestHitMessage, string>(m => $"{m.Damage} by {m.ToolUsed?.Id ?? "hand"}");
         var complaints = Record<OnMissingToolMessage, string>(m => $"{m.Kind} {string.Join(',', m.RequiredToolTypes)}");
@@ -27,7 +27,7 @@ public sealed class HarvesterTests : HarvestTest
     }
 
     [Fact]
-    public void ASourceThatLackedAToolIsRetriedOnlyOnANewApproach()
+    public void A_source_that_lacked_a_tool_is_retried_only_on_a_new_approach()
     {
         SpawnSource("oak", InReach);
         RunSeconds(0.2f);
@@ -43,7 +43,7 @@ public sealed class HarvesterTests : HarvestTest
     }
 
     [Fact]
-    public void SourcesForAnotherToolWaitTheirTurn()
+    public void Sources_for_another_tool_wait_their_turn()
     {
         Backpack.Add(Item("axe"), 1);
         Backpack.Add(Item("pickaxe"), 1);
@@ -59,7 +59,7 @@ public sealed class HarvesterTests : HarvestTest
     }
 
     [Fact]
-    public void ADestroyedTargetEndsTheHarvestAndSaysWhichToolWasUsed()
+    public void A_destroyed_target_ends_the_harvest_and_says_which_tool_was_used()
     {
         var stops = Record<OnHarvestStoppedMessage, string?>(message => message.ToolUsed?.Id);
         Backpack.Add(Item("axe"), 1);
@@ -74,7 +74,7 @@ public sealed class HarvesterTests : HarvestTest
     }
 
     [Fact]
-    public void AnAnimationTriggerTakesOverTheTimingWhileItIsEnabled()
+    public void An_animation_trigger_takes_over_the_timing_while_it_is_enabled()
     {
         var bush = SpawnSource("bush");
         var character = Spawn(

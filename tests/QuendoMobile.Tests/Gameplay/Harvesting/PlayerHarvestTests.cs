@@ -11,7 +11,7 @@ public sealed class PlayerHarvestTests : PlayerTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void MovingStopsOnlyTimedHitsAndBarsANewStart(bool isTimed)
+    public void Moving_stops_only_timed_hits_and_bars_a_new_start(bool isTimed)
     {
         Spawn<HarvestableSourceRuntimeList>();
         var bush = Spawn(
@@ -35,7 +35,7 @@ public sealed class PlayerHarvestTests : PlayerTest
     }
 
     [Fact]
-    public void APlayerWhoIsDownToHisToolsStillTakesDeliveries()
+    public void A_player_who_is_down_to_his_tools_still_takes_deliveries()
     {
         var backpack = PlayerFinder.PlayerInventory!;
         foreach (var slot in backpack.Slots.FindAll(slot => slot.Item!.IsRemovable))

@@ -11,7 +11,7 @@ public sealed class SourceTests : HarvestTest
         """;
 
     [Fact]
-    public void OnlyAHarvestersDepletionIsAFirstTime()
+    public void Only_a_harvesters_depletion_is_a_first_time()
     {
         var source = SpawnSource("bush");
         var events = new List<string>();
@@ -30,7 +30,7 @@ public sealed class SourceTests : HarvestTest
     }
 
     [Fact]
-    public void AGroupCountsEachMemberOnceAndStaysFullWhileAllAreDepleted()
+    public void A_group_counts_each_member_once_and_stays_full_while_all_are_depleted()
     {
         var group = Spawn(
                 """
@@ -59,7 +59,7 @@ public sealed class SourceTests : HarvestTest
     }
 
     [Fact]
-    public void RegrowthPausesWhileTheSourceIsInactive()
+    public void Regrowth_pauses_while_the_source_is_inactive()
     {
         var source = SpawnSource("bush", Saved);
         source.ForceDeplete();
@@ -76,7 +76,7 @@ public sealed class SourceTests : HarvestTest
     }
 
     [Fact]
-    public void ARestoredDepletionSaysSoAndWaitsItsSavedTime()
+    public void A_restored_depletion_says_so_and_waits_its_saved_time()
     {
         SpawnSource("bush", Saved).ApplyDamage(10, Harvester);
         Restart();
@@ -93,7 +93,7 @@ public sealed class SourceTests : HarvestTest
     }
 
     [Fact]
-    public void TheNearestSourceIsTheFirstOfItsKindThatStillStands()
+    public void The_nearest_source_is_the_first_of_its_kind_that_still_stands()
     {
         var (gone, first) = (SpawnSource("oak"), SpawnSource("oak", "position: [3, 0, 0]"));
         SpawnSource("oak", "position: [-3, 0, 0]");

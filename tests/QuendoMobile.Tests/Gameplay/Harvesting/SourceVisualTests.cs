@@ -18,7 +18,7 @@ public sealed class SourceVisualTests : HarvestTest
         """;
 
     [Fact]
-    public void TheLookFollowsTheHealthAndGoesWithTheObstacleAfterADelay()
+    public void The_look_follows_the_health_and_goes_with_the_obstacle_after_a_delay()
     {
         var oak = SpawnSource("oak", Visuals);
         oak.ApplyDamage(4, Harvester);
@@ -34,7 +34,7 @@ public sealed class SourceVisualTests : HarvestTest
     }
 
     [Fact]
-    public void ARespawnCancelsTheDelayedHide()
+    public void A_respawn_cancels_the_delayed_hide()
     {
         var bush = SpawnSource("bush", Visuals);
         bush.ForceDeplete();
@@ -48,7 +48,7 @@ public sealed class SourceVisualTests : HarvestTest
     [Theory]
     [InlineData("bush", "-, clear")]
     [InlineData("oak", "- -, clear")]
-    public void ASourceLoadedAsAStumpShowsNothingFromTheStart(string item, string shown)
+    public void A_source_loaded_as_a_stump_shows_nothing_from_the_start(string item, string shown)
     {
         SaveData.HarvestablesData.Add(new("", "stump", true, 0f));
 
@@ -56,7 +56,7 @@ public sealed class SourceVisualTests : HarvestTest
     }
 
     [Fact]
-    public void QuickHitsProlongTheFlashAndLeaveTheScaleAsItWas()
+    public void Quick_hits_prolong_the_flash_and_leave_the_scale_as_it_was()
     {
         var bush = SpawnSource("bush", Visuals);
         var overrides = bush.GetComponentInChildren<MeshRenderer>()!.Overrides;
@@ -74,7 +74,7 @@ public sealed class SourceVisualTests : HarvestTest
     }
 
     [Fact]
-    public void RandomizingTurnsOnlyTheChosenAxesAndSkipsSourcesWithoutASingleLook()
+    public void Randomizing_turns_only_the_chosen_axes_and_skips_sources_without_a_single_look()
     {
         var (bush, oak) = (SpawnSource("bush", Visuals), SpawnSource("oak", Visuals));
         foreach (var source in new[] { bush, oak })
@@ -88,7 +88,7 @@ public sealed class SourceVisualTests : HarvestTest
     [Theory]
     [InlineData("null", "Cannot initialize visual states: Source is null on ")]
     [InlineData("bush", "No visual states defined for source ")]
-    public void AskingForStatesThatAreNotThereWarns(string item, string warning)
+    public void Asking_for_states_that_are_not_there_warns(string item, string warning)
     {
         SpawnSource(item, Visuals).RequireComponent<SourceVisualController>().SpawnVisualStates().Forget();
 

@@ -30,7 +30,7 @@ public sealed class PenAreaTests : PlayerTest
     private static string LiveCamera => CameraService.ProjectCameraReferences!.CameraBlender!.Live!.Name;
 
     [Fact]
-    public void LeavingAnyPenHidesEveryCircleAndReportsTheLastOneEntered()
+    public void Leaving_any_pen_hides_every_circle_and_reports_the_last_one_entered()
     {
         var exits = Record<OnPlayerExitedAnimalAreaMessage, AnimalType>(message => message.AnimalType);
         var fullRadius = Handling.GetAreaRadius(AnimalType.Sheep);
@@ -49,7 +49,7 @@ public sealed class PenAreaTests : PlayerTest
     }
 
     [Fact]
-    public void LeavingAPenReturnsToTheCameraFromBeforeItEvenAfterACutscene()
+    public void Leaving_a_pen_returns_to_the_camera_from_before_it_even_after_a_cutscene()
     {
         Spawn("{ name: Cutscene, components: { VirtualCamera: } }");
         GoEast(InSheepPen);

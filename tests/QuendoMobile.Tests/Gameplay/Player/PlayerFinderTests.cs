@@ -13,7 +13,7 @@ public sealed class PlayerFinderTests : FrameworkTest
     public PlayerFinderTests() => StartServices(new PlayerFinderSettings());
 
     [Fact]
-    public void OnlyTheLivingComponentsOfTheLatestPlayerAreFound()
+    public void Only_the_living_components_of_the_latest_player_are_found()
     {
         Assert.Null(PlayerFinder.PlayerInventory);
 
@@ -29,7 +29,7 @@ public sealed class PlayerFinderTests : FrameworkTest
     }
 
     [Fact]
-    public void AHolderThatStartsBeforeThePlayerGetsTheInventoryWhenThePlayerComes()
+    public void A_holder_that_starts_before_the_player_gets_the_inventory_when_the_player_comes()
     {
         var holder = Spawn("components: { SoundPlayOnGetItem: , SetPlayerInventory: }")
             .RequireComponent<IInventoryHolder>();

@@ -16,7 +16,7 @@ namespace QuendoMobile.Tests.Gameplay.Player;
 public sealed class PlayerMovementTests : PlayerTest
 {
     [Fact]
-    public void ThePlayerIsHeldUntilTheLastLockGoes()
+    public void The_player_is_held_until_the_last_lock_goes()
     {
         Messages.Publish<LockPlayerMessage>();
         Messages.Publish<TogglePlayerMovementMessage>(message => message.BlockMovement = true);
@@ -31,7 +31,7 @@ public sealed class PlayerMovementTests : PlayerTest
     }
 
     [Fact]
-    public void AShotOnAnyCameraHoldsThePlayerOnlyWhileItLasts()
+    public void A_shot_on_any_camera_holds_the_player_only_while_it_lasts()
     {
         CameraService.FocusTarget(Marker(Start + Vector3.Forward * 9f), duration: 1f);
         Assert.False(AnswersKeys());
@@ -44,7 +44,7 @@ public sealed class PlayerMovementTests : PlayerTest
     [InlineData(6f, 0f, 6f)]
     [InlineData(6f, 3f, 6f)]
     [InlineData(26f, 0f, 20f)]
-    public void AWalkEndsAsNearToItsPointAsTheGroundAllows(float east, float up, float reached)
+    public void A_walk_ends_as_near_to_its_point_as_the_ground_allows(float east, float up, float reached)
     {
         var arrivals = Record<OnPlayerReachesPointMessage, Transform?>(message => message.TargetPoint);
         var point = Marker(Start + new Vector3(east, up, 0f));
@@ -58,7 +58,7 @@ public sealed class PlayerMovementTests : PlayerTest
     }
 
     [Fact]
-    public void AWalkToAPointThatVanishesGivesBackControlAndTheSpeedFromBeforeTheFirstRequest()
+    public void A_walk_to_a_point_that_vanishes_gives_back_control_and_the_speed_from_before_the_first_request()
     {
         var arrivals = Record<OnPlayerReachesPointMessage, Transform?>(message => message.TargetPoint);
         var point = Marker(Start - Vector3.Right * 15f);
@@ -76,7 +76,7 @@ public sealed class PlayerMovementTests : PlayerTest
     }
 
     [Fact]
-    public void TheHorseIsFasterAndEveryChangeIsAnnounced()
+    public void The_horse_is_faster_and_every_change_is_announced()
     {
         var changes = Record<OnPlayerMovementStateChangedMessage, string>(message =>
             $"{message.PreviousState}>{message.NextState}"
@@ -92,7 +92,7 @@ public sealed class PlayerMovementTests : PlayerTest
     }
 
     [Fact]
-    public void APortalMovesOnlyTheCharacterItNamesAndFastTravelFacesTheCamera()
+    public void A_portal_moves_only_the_character_it_names_and_fast_travel_faces_the_camera()
     {
         var portal = new Exit(Marker(Start + Vector3.Right * 18f));
         portal.TeleportPosition.Angles = new(0f, 90f, 0f);
@@ -120,7 +120,7 @@ public sealed class PlayerMovementTests : PlayerTest
     }
 
     [Fact]
-    public void TheBoatStandsForThePlayerFromBoardingUntilLanding()
+    public void The_boat_stands_for_the_player_from_boarding_until_landing()
     {
         var boat = Marker(Start);
         var shore = Start + Vector3.Forward * 5f;

@@ -18,7 +18,7 @@ public sealed class QuendoVisualTests : PlayerTest
     private static Animator Figure => Quendo.Find("Quendo")!.RequireComponent<Animator>();
 
     [Fact]
-    public void PickingGoesOnWhateverTheStickDoesAndEndsWithASound()
+    public void Picking_goes_on_whatever_the_stick_does_and_ends_with_a_sound()
     {
         Spawn("extends: sound/hooks/work");
         var bush = StartOn("{ type: Source, harvestHealth: 3 }");
@@ -34,7 +34,7 @@ public sealed class QuendoVisualTests : PlayerTest
     }
 
     [Fact]
-    public void SwingsFollowOneAnotherAndTheToolStaysInHand()
+    public void Swings_follow_one_another_and_the_tool_stays_in_hand()
     {
         Spawn("extends: sound/hooks/work");
         PlayerFinder.PlayerInventory!.Add(AssetCatalog.Load<Item>("items/stone-axe"), 1);
@@ -49,7 +49,7 @@ public sealed class QuendoVisualTests : PlayerTest
     }
 
     [Fact]
-    public void AToolThatIsTooWeakIsHeardToMiss()
+    public void A_tool_that_is_too_weak_is_heard_to_miss()
     {
         Spawn("extends: sound/hooks/work");
         PlayerFinder.PlayerInventory!.Add(AssetCatalog.Load<Item>("items/stone-axe"), 1);
@@ -61,7 +61,7 @@ public sealed class QuendoVisualTests : PlayerTest
     }
 
     [Fact]
-    public void NothingIsActedOutWhileThePlayerIsHeld()
+    public void Nothing_is_acted_out_while_the_player_is_held()
     {
         Messages.Publish<LockPlayerMessage>();
         StartOn("{ type: Source, harvestHealth: 3 }");
@@ -74,7 +74,10 @@ public sealed class QuendoVisualTests : PlayerTest
     [Theory]
     [InlineData(PlayerMovementLockIds.UI, true)]
     [InlineData(PlayerMovementLockIds.Dialogue, false)]
-    public void WorkThatCameUpWhileHeWasHeldIsTakenUpExceptAfterAConversation(string lockId, bool isTakenUp)
+    public void Work_that_came_up_while_he_was_held_is_taken_up_except_after_a_conversation(
+        string lockId,
+        bool isTakenUp
+    )
     {
         var locks = PlayerFinder.BlockMovement!.MovementLockState;
         locks.Lock(lockId);
@@ -88,7 +91,7 @@ public sealed class QuendoVisualTests : PlayerTest
     }
 
     [Fact]
-    public void HePlaysTheAccordionUntilTwoSecondsAfterAFastTravel()
+    public void He_plays_the_accordion_until_two_seconds_after_a_fast_travel()
     {
         var accordion = Figure.Transform.Find("Chest/Accordion")!;
 

@@ -30,7 +30,7 @@ public sealed class ToolVisualTests : FrameworkTest
     [Theory]
     [InlineData(ToolType.Basket, 2f)]
     [InlineData(ToolType.Hammer, 1f)]
-    public void TheNextToolWaitsForTheLastToBePutAway(ToolType next, float scale)
+    public void The_next_tool_waits_for_the_last_to_be_put_away(ToolType next, float scale)
     {
         hands.EnableTool(ToolType.Axe);
         hands.EnableTool(next);
@@ -43,7 +43,7 @@ public sealed class ToolVisualTests : FrameworkTest
     }
 
     [Fact]
-    public void ASwitchCancelsWhatIsLeftOfTheOneBefore()
+    public void A_switch_cancels_what_is_left_of_the_one_before()
     {
         hands.EnableTool(ToolType.Axe);
         hands.EnableTool(ToolType.Basket);
@@ -56,7 +56,7 @@ public sealed class ToolVisualTests : FrameworkTest
     }
 
     [Fact]
-    public void ANewModelGoesWhereTheHandIsOnceItHasLoaded()
+    public void A_new_model_goes_where_the_hand_is_once_it_has_loaded()
     {
         AddContent("iron.template.yaml", "name: Iron");
         AddContent(

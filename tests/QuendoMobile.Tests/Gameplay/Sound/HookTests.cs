@@ -31,7 +31,7 @@ public sealed class HookTests : FrameworkTest
     private static IEnumerable<string> Heard => Sounds.Recorded.Select(each => each.Sound.Name);
 
     [Fact]
-    public void TheSuckerRunsOnBetweenPuddlesAndStopsAfterTheLast()
+    public void The_sucker_runs_on_between_puddles_and_stops_after_the_last()
     {
         var sucker = Spawn("extends: sound/hooks/travel")
             .Transform.Find("Boat/Sucker")!
@@ -55,7 +55,7 @@ public sealed class HookTests : FrameworkTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheDogIsHeardDiggingUntilItComesBackOrThePlayerBoards(bool boards)
+    public void The_dog_is_heard_digging_until_it_comes_back_or_the_player_boards(bool boards)
     {
         var digging = Spawn("extends: sound/hooks/work").Transform.Find("Dig")!.RequireComponent<SoundEmitter>();
         var hole = Spawn(
@@ -79,7 +79,7 @@ public sealed class HookTests : FrameworkTest
     }
 
     [Fact]
-    public void TheHorseAnswersEveryMountAndDismount()
+    public void The_horse_answers_every_mount_and_dismount()
     {
         Spawn("extends: sound/hooks/travel");
         RunFrames();
@@ -97,7 +97,7 @@ public sealed class HookTests : FrameworkTest
     [InlineData("quendo", Tone.Sad, "cow")]
     [InlineData("quendo", Tone.Happy, "sheep")]
     [InlineData("pip", Tone.Sad, null)]
-    public void AVoiceSpeaksOnlyItsOwnLinesInTheirTone(string speaker, Tone tone, string? sound)
+    public void A_voice_speaks_only_its_own_lines_in_their_tone(string speaker, Tone tone, string? sound)
     {
         Spawn(
             """
@@ -115,7 +115,7 @@ public sealed class HookTests : FrameworkTest
     }
 
     [Fact]
-    public void EveryMatchingRowOfAnAnimalTablePlaysUnlessItsObjectIsInactive()
+    public void Every_matching_row_of_an_animal_table_plays_unless_its_object_is_inactive()
     {
         Spawn(
             """
@@ -143,7 +143,7 @@ public sealed class HookTests : FrameworkTest
     [InlineData("playWhenIsItem: items/stone", 0)]
     [InlineData("playWhenAnyItem: true", 1)]
     [InlineData("playWhenAnyItem: true, playWhenIsItem: items/wood, dontPlayWhen: items/wood", 0)]
-    public void ACelebrationVibratesForTheChosenItems(string choice, int pulses)
+    public void A_celebration_vibrates_for_the_chosen_items(string choice, int pulses)
     {
         Spawn($"components: {{ CelebrationItemHapticsIntegration: {{ vibrationDataEvent: haptics/tap, {choice} }} }}");
         RunFrames();
@@ -158,7 +158,7 @@ public sealed class HookTests : FrameworkTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void InterfaceHooksAnswerOnceHoweverTheyHaveBeenSwitched(bool endsEnabled)
+    public void Interface_hooks_answer_once_however_they_have_been_switched(bool endsEnabled)
     {
         var hook = Spawn("extends: sound/hooks/interface").RequireComponent<UISfxIntegration>();
         hook.Enabled = false;
@@ -173,7 +173,7 @@ public sealed class HookTests : FrameworkTest
     [InlineData("None", true, 1)]
     [InlineData("None", false, 0)]
     [InlineData("Bridge", true, 0)]
-    public void OnlyAnAnimatedGateWithTheRightTagIsHeard(string tag, bool isAnimated, int sounds)
+    public void Only_an_animated_gate_with_the_right_tag_is_heard(string tag, bool isAnimated, int sounds)
     {
         Spawn(
             $"components: {{ SoundEmitter: sound/unlock, UnlockSfxIntegration: {{ eventEmitter: ., unlockerTag: {tag} }} }}"

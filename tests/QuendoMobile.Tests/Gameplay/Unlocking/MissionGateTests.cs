@@ -15,7 +15,7 @@ public sealed class MissionGateTests : MissionTest
         };
 
     [Fact]
-    public void MissionsOpenTheirOwnGatesLiveAndOnce()
+    public void Missions_open_their_own_gates_live_and_once()
     {
         List<string> opened = [];
         BeforeRestore = () => opened = RecordUnlocks(SpawnGates());
@@ -28,7 +28,7 @@ public sealed class MissionGateTests : MissionTest
 
     [Theory]
     [MemberData(nameof(CaughtUp))]
-    public void AGateThatStreamsInLateCatchesUpSilently(int missionsDone, string expected)
+    public void A_gate_that_streams_in_late_catches_up_silently(int missionsDone, string expected)
     {
         Launch(OneWood);
         Play(missionsDone);
@@ -42,7 +42,7 @@ public sealed class MissionGateTests : MissionTest
 
     [Theory]
     [MemberData(nameof(CaughtUp))]
-    public void GatesThatTheSaveDoesNotKnowCatchUpWithTheRestoredStory(int missionsDone, string expected)
+    public void Gates_that_the_save_does_not_know_catch_up_with_the_restored_story(int missionsDone, string expected)
     {
         Launch(OneWood);
         Play(missionsDone);
@@ -54,7 +54,7 @@ public sealed class MissionGateTests : MissionTest
     }
 
     [Fact]
-    public void ARestartThatResumesAMissionDoesNotReplayItsUnlock()
+    public void A_restart_that_resumes_a_mission_does_not_replay_its_unlock()
     {
         List<string> opened = [];
         BeforeRestore = () => opened = RecordUnlocks(SpawnGates());

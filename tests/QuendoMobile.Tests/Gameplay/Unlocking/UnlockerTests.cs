@@ -15,7 +15,7 @@ public sealed class UnlockerTests : SavingTest
         );
 
     [Fact]
-    public void ItemsOpenAGateOnceWithItsEffectsAndTheBlueprintIsUsedUp()
+    public void Items_open_a_gate_once_with_its_effects_and_the_blueprint_is_used_up()
     {
         var (gate, inventory) = Gate(slots: "key", condition: "AllItemsOnList");
         RunFrames();
@@ -28,7 +28,7 @@ public sealed class UnlockerTests : SavingTest
     }
 
     [Fact]
-    public void ItemsHeldAtTheStartOpenItSilentlyAndARestartEatsNoSecondBlueprint()
+    public void Items_held_at_the_start_open_it_silently_and_a_restart_eats_no_second_blueprint()
     {
         var (_, inventory) = Gate(slots: "2 plan");
         RunFrames();
@@ -43,7 +43,7 @@ public sealed class UnlockerTests : SavingTest
     }
 
     [Fact]
-    public void TheOpenLookComesAfterItsDelayUnlessTheGateIsLockedAgain()
+    public void The_open_look_comes_after_its_delay_unless_the_gate_is_locked_again()
     {
         var (gate, _) = Gate(slots: "");
         var open = gate.Transform.Find("Open")!;

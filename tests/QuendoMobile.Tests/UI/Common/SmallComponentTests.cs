@@ -20,7 +20,7 @@ public sealed class SmallComponentTests : FrameworkTest
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(false, false)]
-    public void ACutsceneGivesBackWhatWasShowingHoweverOftenItHid(bool isCanvas, bool wasShown)
+    public void A_cutscene_gives_back_what_was_showing_however_often_it_hid(bool isCanvas, bool wasShown)
     {
         var thing = Spawn(
             $"components: {{ Canvas: , HideOnCutScene: {{ canvas: ., isCanvas: {(isCanvas ? "true" : "false")} }} }}"
@@ -40,7 +40,7 @@ public sealed class SmallComponentTests : FrameworkTest
     }
 
     [Fact]
-    public void EachMousePressIsOneTap()
+    public void Each_mouse_press_is_one_tap()
     {
         var counter = Spawn<TapCounter>();
         InputFeed.Press(Control.MouseLeft);
@@ -55,7 +55,7 @@ public sealed class SmallComponentTests : FrameworkTest
     }
 
     [Fact]
-    public void ADetachedCanvasFollowsOnlyThePositionAndGoesWithItsParent()
+    public void A_detached_canvas_follows_only_the_position_and_goes_with_its_parent()
     {
         var hen = Spawn(
             "{ name: Hen, children: [{ name: Bar, components: { DetachWorldCanvasButFollowParent: { positionOffset: [0, 2, 0] } } }] }"
@@ -79,7 +79,7 @@ public sealed class SmallComponentTests : FrameworkTest
     }
 
     [Fact]
-    public void AnAnimationPlaysAtEachEnableAndRewindsAtEachDisable()
+    public void An_animation_plays_at_each_enable_and_rewinds_at_each_disable()
     {
         var card = Spawn(
             "components: { TweenAnimation: { from: 0.5, to: 2 }, PlayTweenAnimation: { playByEnable: true } }"

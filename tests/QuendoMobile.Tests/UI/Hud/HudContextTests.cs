@@ -30,7 +30,7 @@ public sealed class HudContextTests : FrameworkTest
         );
 
     [Fact]
-    public void TheLastEventWinsAndOnlyTheFirstRuleOfItsStateCounts()
+    public void The_last_event_wins_and_only_the_first_rule_of_its_state_counts()
     {
         StartServices(new PlayerFinderSettings(), AssetCatalog.Load<HudContextServiceSettings>("hud"));
         var map = Spawn("components: { HudElementBehavior: Map }");
@@ -61,7 +61,7 @@ public sealed class HudContextTests : FrameworkTest
     }
 
     [Fact]
-    public void TheCheckFindsAStateWithoutARuleAndUnknownElements()
+    public void The_check_finds_a_state_without_a_rule_and_unknown_elements()
     {
         AddContent("hud.scene.yaml", "objects: [{ components: { HudElementBehavior: Mop } }]");
         ExpectMistakes(

@@ -7,7 +7,7 @@ namespace QuendoMobile.Tests.UI.Hud;
 public sealed class HudSideTests : SavingTest
 {
     [Fact]
-    public void AnElementStartsOnTheSavedSideAndMirrorsWhenItChanges()
+    public void An_element_starts_on_the_saved_side_and_mirrors_when_it_changes()
     {
         StartWithSaves().SettingsSaveData = new() { IsHudElementsOnRight = true };
         var hud = Spawn(

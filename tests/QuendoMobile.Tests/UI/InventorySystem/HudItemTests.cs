@@ -39,7 +39,7 @@ public sealed class HudItemTests : FrameworkTest
             );
 
     [Fact]
-    public void CountersShowTheLatestChangesFirstAndFollowALoad()
+    public void Counters_show_the_latest_changes_first_and_follow_a_load()
     {
         Build("", Counter(0), Counter(1), Counter(2));
         Assert.Empty(ShownCounters);
@@ -62,7 +62,7 @@ public sealed class HudItemTests : FrameworkTest
     }
 
     [Fact]
-    public void NoticesMergeStackAndCloseInRealTime()
+    public void Notices_merge_stack_and_close_in_real_time()
     {
         Build(Notices);
         Time.Scale = 0f;
@@ -83,7 +83,7 @@ public sealed class HudItemTests : FrameworkTest
     }
 
     [Fact]
-    public void APendingNoticeDiesWithItsController()
+    public void A_pending_notice_dies_with_its_controller()
     {
         Build(Notices);
         inventory.Add(Item("wood"), 1);
@@ -93,7 +93,7 @@ public sealed class HudItemTests : FrameworkTest
     }
 
     [Fact]
-    public void AQueuedNoticeWaitsItsTurnAndThenReleasesTheQueue()
+    public void A_queued_notice_waits_its_turn_and_then_releases_the_queue()
     {
         Build($"{Notices}\n  useQueueMessages: true");
         Messages.PublishOnActionQueue<GenericActionQueueMessage>(talk => talk.ActionId = "talk");
@@ -111,7 +111,7 @@ public sealed class HudItemTests : FrameworkTest
     [Theory]
     [InlineData(nameof(PlayerInventoryNotificationsController), "wood")]
     [InlineData(nameof(BoatInventoryNotificationsController), "shell")]
-    public void ARestoredBoatStateSwitchesTheNotices(string controller, string noticed)
+    public void A_restored_boat_state_switches_the_notices(string controller, string noticed)
     {
         Build($"{Notices}\n{controller}: .\nPlayerFinderSetTransform:");
         foreach (var (isAboard, item) in new[] { (true, "shell"), (false, "wood") })

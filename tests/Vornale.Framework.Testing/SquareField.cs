@@ -1,6 +1,6 @@
 using Vornale.Engine.Navigation;
 
-namespace Vornale.Tests.Characters;
+namespace Vornale.Framework.Testing;
 
 /// <summary>Walkable ground that reaches 10 m from the origin each way.</summary>
 public sealed class SquareField : NavigationGround

@@ -1,6 +1,6 @@
 using Vornale.Engine.Animation;
 
-namespace QuendoMobile.Tests.Looks;
+namespace QuendoMobile.Tests.Gameplay.Player;
 
 /// <summary>Harvesting hangs on the events of Quendo's clips, so the authored graph is tested like code.</summary>
 public sealed class QuendoLookTests : EngineTest
@@ -23,7 +23,7 @@ public sealed class QuendoLookTests : EngineTest
     [InlineData(1, 2)]
     [InlineData(2, 1)]
     [InlineData(3, 1)]
-    public void EverySwingHitsOnceAndEndsOnce(int tool, int variant)
+    public void Every_swing_hits_once_and_ends_once(int tool, int variant)
     {
         animator.SetInt("WeaponType", tool);
         animator.SetInt("WeaponAction", variant);
@@ -34,7 +34,7 @@ public sealed class QuendoLookTests : EngineTest
     }
 
     [Fact]
-    public void PickingByHandHitsUntilItStops()
+    public void Picking_by_hand_hits_until_it_stops()
     {
         animator.SetInt("State", 21);
         RunSeconds(1.9f);
@@ -49,7 +49,7 @@ public sealed class QuendoLookTests : EngineTest
     [InlineData("WeaponAction", 4, -1, UpperBody, "Accordion", "Free")]
     [InlineData("Lasso", 5000, 5001, UpperBody, "Whirl", "Thrown")]
     [InlineData("Jumping", 2, 0, WholeBody, "Jump", "Move")]
-    public void APoseLastsAsLongAsItsParameter(
+    public void A_pose_lasts_as_long_as_its_parameter(
         string parameter,
         int on,
         int off,

@@ -2,7 +2,7 @@ using Vornale.Engine.Input;
 using Vornale.InputSystem;
 using Vornale.InputSystem.Strategies;
 
-namespace Vornale.Testing;
+namespace Vornale.Framework.Testing;
 
 /// <summary>A test that runs the input service on the game's controls, with a strategy of its choice.</summary>
 public abstract class InputTest : FrameworkTest

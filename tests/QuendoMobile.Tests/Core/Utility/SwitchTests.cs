@@ -1,7 +1,7 @@
 using QuendoMobile.Core.Utility;
 using QuendoMobile.Gameplay.Fogs;
 
-namespace QuendoMobile.Tests.Core;
+namespace QuendoMobile.Tests.Core.Utility;
 
 public sealed class SwitchTests : SavingTest
 {
@@ -15,7 +15,7 @@ public sealed class SwitchTests : SavingTest
     [InlineData(Fog)]
     [InlineData(Activator)]
     [InlineData(Selector)]
-    public void AShowCallsOffAHideAndAHideThatHasOnlyBegunSurvivesARestart(string components)
+    public void A_show_calls_off_a_hide_and_a_hide_that_has_only_begun_survives_a_restart(string components)
     {
         var thing = Start(components);
         Assert.True(thing.SceneObject.IsActive);

@@ -3,7 +3,7 @@ using Vornale.SaveSystem;
 using Vornale.SaveSystem.Strategies;
 using Vornale.Services;
 
-namespace Vornale.Testing;
+namespace Vornale.Framework.Testing;
 
 /// <summary>An engine test that can bring up a service locator, and overhear the message bus.</summary>
 public abstract class FrameworkTest : EngineTest

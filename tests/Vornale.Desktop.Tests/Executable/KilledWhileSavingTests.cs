@@ -4,7 +4,7 @@ using QuendoMobile.Core.Saving.Entries;
 using Vornale.SaveSystem;
 using Vornale.SaveSystem.Strategies;
 
-namespace Vornale.Desktop.Tests;
+namespace Vornale.Desktop.Tests.Executable;
 
 /// <summary>Kills the real game during the write that it makes as it starts, each time at another stage of it.</summary>
 public sealed class KilledWhileSavingTests : EngineTest
@@ -21,7 +21,7 @@ public sealed class KilledWhileSavingTests : EngineTest
     );
 
     [Fact]
-    public void TheNextStartAlwaysHasTheOldOrTheNewSave()
+    public void The_next_start_always_has_the_old_or_the_new_save()
     {
         var main = Path.Combine(DataFolder, "SaveGame.json");
         var draft = new FileInfo(main + ".tmp");
