@@ -7,7 +7,7 @@ namespace Vornale.Engine.Tests.Terrain;
 
 public sealed class TerrainTests : EngineTest
 {
-    /// <summary>A round island with a pond in the south, a path, and two plateaus, of which the eastern has a ramp.</summary>
+    /// <summary>A round island with a pond in the south, a path, a paved yard and two plateaus, the eastern with a ramp.</summary>
     private const string Island = """
         coast: { at: [0, 0], radius: 24 }
         colors: { turf: "#00FF00", sand: "#FFFF00" }
@@ -18,6 +18,7 @@ public sealed class TerrainTests : EngineTest
           - { at: [0, -13], radius: 2, height: -1, slope: 3 }
         paint:
           - { line: [[-14, -4], [0, -4]], color: "#FF0000", surface: path }
+          - { at: [12, -12], radius: 2, color: "#FF0000", paving: { colors: ["#0000FF"], size: 2 } }
         """;
 
     private static readonly Vector2 Meadow = new(-4f, 0f);
@@ -77,6 +78,8 @@ public sealed class TerrainTests : EngineTest
     [Theory]
     [InlineData(-4f, 0f, new byte[] { 0, 255, 0 })]
     [InlineData(-7f, -4f, new byte[] { 255, 0, 0 })]
+    [InlineData(12f, -12f, new byte[] { 0, 0, 255 })]
+    [InlineData(12f, -15.5f, new byte[] { 0, 255, 0 })]
     [InlineData(0f, 22.9f, new byte[] { 255, 255, 0 })]
     public void The_picture_lines_up_with_the_map(float x, float z, byte[] color)
     {

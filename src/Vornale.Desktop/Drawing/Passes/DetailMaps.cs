@@ -7,7 +7,7 @@ internal static class DetailMaps
 {
     private const int Size = 512;
 
-    /// <summary>Red: specks and blotches. Green: wind ripples. Blue and alpha: the way to the middle of a brush dab.</summary>
+    /// <summary>Red: specks and blotches. Green: wind ripples.</summary>
     public static Texture Grain() => Paint(GrainAt);
 
     /// <summary>Red: the net of light in the shallows. Green: wavelets. Blue: fine noise. Alpha: broad noise.</summary>
@@ -28,7 +28,7 @@ internal static class DetailMaps
         var crest = (p.X * 7f + p.Y * 18f + TilingNoise.Smooth(p, 6) * 2.2f + TilingNoise.Smooth(p, 19) * 0.35f) % 1f;
         var slope = MathF.Min(crest / 0.75f, (1f - crest) / 0.25f) - 0.5f;
         var ripples = 0.5f + slope * (0.25f + TilingNoise.Smooth(p, 4));
-        return new(specks, ripples, 0.5f + dab.ToSeed.X / 2f, 0.5f + dab.ToSeed.Y / 2f);
+        return new(specks, ripples, 0f, 1f);
     }
 
     private static Vector4 RipplesAt(Vector2 p)

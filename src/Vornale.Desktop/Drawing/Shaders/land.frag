@@ -3,7 +3,6 @@
 
 uniform sampler2D grainMap;
 uniform sampler2D picture;
-uniform vec4 paintArea;
 
 in vec4 soil;
 in vec4 ambient;
@@ -14,17 +13,16 @@ in vec2 paintPlace;
 out vec4 pixel;
 
 void main() {
-    vec4 grain = textureLod(grainMap, grainPlace, 0.0) - 0.5;
+    vec2 grain = textureLod(grainMap, grainPlace, 0.0).rg - 0.5;
     vec3 paint = soil.rgb;
 #ifdef PAINTED
-    // The picture is coarse. Reading it nearer the middle of each dab turns its blur into brushwork.
-    vec4 painted = textureLod(picture, paintPlace + grain.ba * 0.3 * paintArea.zw, 0.0);
+    vec4 painted = textureLod(picture, paintPlace, 0.0);
     paint = mix(paint, painted.rgb, painted.a * soil.a);
 #endif
 
 #ifdef RIPPLED
-    // The wind ripples sand, but not the green of an oasis.
-    float sandy = clamp((paint.r - paint.g) * 12.0, 0.0, 1.0);
+    // The wind ripples sand, but neither the green of an oasis nor a red track.
+    float sandy = clamp(1.6 - abs(paint.r - paint.g - 0.12) * 22.0, 0.0, 1.0);
     paint *= 1.0 + grain.g * soil.a * sandy * vec3(0.06, 0.1, 0.15) + grain.r * 0.1;
 #else
     paint *= 1.0 + grain.r * vec3(0.24, 0.17, 0.16);

@@ -21,6 +21,9 @@ public sealed class Coat : Figure
     [Authored]
     public IReadOnlyList<Dabs> Dabs { get; set; } = [];
 
+    [Authored]
+    public Paving? Paving { get; set; }
+
     protected override bool MayBeLeftOut => true;
 
     internal bool Covers(Vector2 point) => !IsDrawn || (Trace.Bounds.Contains(point) && Trace.DistanceTo(point) <= 0f);

@@ -66,6 +66,16 @@ internal sealed class MapBrush : IDisposable
     public void Dab(Vector2 centre, Vector2 radius, Color color) =>
         canvas.DrawOval(centre.X, centre.Y, radius.X, radius.Y, Dip(color));
 
+    /// <summary>A rectangle with well-rounded corners, turned by some degrees.</summary>
+    public void Slab(Vector2 centre, Vector2 size, float turn, Color color)
+    {
+        var corner = Math.Min(size.X, size.Y) * 0.36f;
+        canvas.Save();
+        canvas.RotateDegrees(turn, centre.X, centre.Y);
+        canvas.DrawRoundRect(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y, corner, corner, Dip(color));
+        canvas.Restore();
+    }
+
     /// <summary>Lays a colour over each point of a lattice, and blends them in between.</summary>
     public void Wash(Lattice lattice, Func<Vector2, Color> colorAt)
     {

@@ -7,10 +7,12 @@ namespace Vornale.Engine.Terrain.Drawing;
 /// <summary>Paints the picture that lies on a terrain: sand, turf, and the authored coats over the turf.</summary>
 internal sealed class TerrainPainter(TerrainAsset terrain, MapBrush brush)
 {
-    private const float PixelsPerMetre = 10f;
+    private const float PixelsPerMetre = 18f;
     private const float BorderWidth = 0.22f;
     private const float CliffShadeStrength = 0.55f;
     private const float FullShadeDrop = 0.55f;
+    private const float SmallestStone = 0.2f;
+    private const float StoneThickness = 0.06f;
 
     private readonly SeededRandom random = new(1);
 
@@ -56,6 +58,8 @@ internal sealed class TerrainPainter(TerrainAsset terrain, MapBrush brush)
             brush.Fill(path, coats[i].Coat.Color, coats[i].Coat.Soft);
             foreach (var dabs in coats[i].Coat.Dabs)
                 Strew(dabs, coats[i].Coat);
+            if (coats[i].Coat.Paving is { Colors.Count: > 0 } paving)
+                Pave(paving, coats[i].Coat);
         }
     }
 
@@ -96,5 +100,35 @@ internal sealed class TerrainPainter(TerrainAsset terrain, MapBrush brush)
                 centre += random.InsideDisc * dabs.Size * 0.6f;
             }
         }
+    }
+
+    private void Pave(Paving paving, Coat coat)
+    {
+        var bounds = FigureOf(coat).Trace.Bounds;
+        var room = Vector2.Max(paving.Size, new(SmallestStone));
+        var (first, last) = (bounds.Min / room, bounds.Max / room);
+        for (var row = (int)first.Y - 1; row <= last.Y; row++)
+        {
+            for (var column = (int)first.X - 1; column <= last.X; column++)
+            {
+                var centre = new Vector2(column + (row & 1) / 2f, row) * room;
+
+                // A stone depends only on its place on the map, so roads that meet share their stones.
+                if (coat.Covers(centre))
+                    LayStone(paving, centre, room, new(column * 7919 + row * 104729));
+            }
+        }
+    }
+
+    private void LayStone(Paving paving, Vector2 centre, Vector2 room, SeededRandom dice)
+    {
+        if (dice.Value > paving.Cover)
+            return;
+
+        centre += dice.InsideDisc * room * 0.09f;
+        var size = room * new Vector2(dice.Range(0.68f, 0.94f), dice.Range(0.66f, 0.86f));
+        var turn = dice.Range(-14f, 14f);
+        brush.Slab(centre - new Vector2(0f, StoneThickness), size, turn, paving.Shade);
+        brush.Slab(centre, size, turn, paving.Colors[dice.Range(0, paving.Colors.Count)]);
     }
 }
