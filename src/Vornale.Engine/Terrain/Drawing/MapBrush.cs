@@ -72,7 +72,15 @@ internal sealed class MapBrush : IDisposable
         var corner = Math.Min(size.X, size.Y) * 0.36f;
         canvas.Save();
         canvas.RotateDegrees(turn, centre.X, centre.Y);
-        canvas.DrawRoundRect(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y, corner, corner, Dip(color));
+        canvas.DrawRoundRect(
+            centre.X - size.X / 2f,
+            centre.Y - size.Y / 2f,
+            size.X,
+            size.Y,
+            corner,
+            corner,
+            Dip(color)
+        );
         canvas.Restore();
     }
 
