@@ -1,3 +1,4 @@
+using Quendo.Dev.Bot.Skills;
 using System.Text.RegularExpressions;
 using Quendo.Dev.Bot;
 

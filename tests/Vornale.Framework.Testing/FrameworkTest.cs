@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using Vornale.MessageSystem;
 using Vornale.SaveSystem;
 using Vornale.SaveSystem.Strategies;

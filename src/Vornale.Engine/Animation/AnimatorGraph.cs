@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Animation.Clips;
 using Vornale.Engine.Animation.Graphs;
 
@@ -21,7 +22,6 @@ public sealed class AnimatorGraph : DataAsset, ICheckable
     /// <summary>The clips that its states play.</summary>
     public IEnumerable<string> ClipNames => Links.ClipNames;
 
-    public int LayerCount => Layers.Count;
 
     [Authored]
     internal List<Layer> Layers { get; private set; } = [];

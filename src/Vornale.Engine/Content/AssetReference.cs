@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+
 namespace Vornale.Engine.Content;
 
 /// <summary>Names an asset without loading it. Content writes the key, which must exist.</summary>

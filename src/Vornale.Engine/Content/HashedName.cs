@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+
 namespace Vornale.Engine.Content;
 
 /// <summary>A name that content writes as text and code uses as its <see cref="NameHash"/>.</summary>

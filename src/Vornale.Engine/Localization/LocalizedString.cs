@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using System.Globalization;
 
 namespace Vornale.Engine.Localization;

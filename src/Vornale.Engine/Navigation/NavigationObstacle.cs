@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Navigation.Meshes;
 
 namespace Vornale.Engine.Navigation;

@@ -6,8 +6,6 @@ namespace Vornale.Engine.Numerics;
 /// </summary>
 public static class Rng
 {
-    /// <inheritdoc cref="SeededRandom.Value"/>
-    public static float Value => Shared.Value;
 
     public static Vector2 InsideDisc => Shared.InsideDisc;
 

@@ -36,9 +36,6 @@ public static class VectorExtensions
             return sine == 0f && cosine == 0f ? 0f : MathF.Atan2(sine, cosine) * Maths.RadiansToDegrees;
         }
 
-        /// <summary>Positive for a turn to the right, looking down along the axis.</summary>
-        public float SignedAngleTo(Vector3 other, Vector3 axis) =>
-            vector.AngleTo(other) * (Vector3.Dot(axis, Vector3.Cross(vector, other)) < 0f ? -1f : 1f);
 
         /// <summary>Divides axis by axis; an axis divided by zero becomes zero.</summary>
         public Vector3 DividedSafely(Vector3 divisor) =>

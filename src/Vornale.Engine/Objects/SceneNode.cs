@@ -21,8 +21,6 @@ public abstract class SceneNode : EngineObject
         Lifecycle.Current.DestroyAtFrameEnd(this);
     }
 
-    /// <summary>Destroys this once that much scaled time has passed.</summary>
-    public void Destroy(float afterSeconds) => MainLoop.RunLater(afterSeconds, Destroy);
 
     /// <summary>The first component of that class or interface on this object.</summary>
     public T? GetComponent<T>()

@@ -46,9 +46,6 @@ public static class Scenes
             .OfType<T>()
             .FirstOrDefault();
 
-    /// <summary>The active objects with that tag, in hierarchy order.</summary>
-    public static List<SceneObject> FindTagged(string tag) =>
-        [.. FindAll<Transform>().Where(each => each.HasTag(tag)).Select(each => each.SceneObject)];
 
     /// <summary>Destroys a scene's objects at once. Not for use inside a component's step.</summary>
     internal static void Remove(Scene scene)

@@ -33,7 +33,6 @@ public sealed class Material : DataAsset
 
     public GroundPaint? Paint { get; set; }
 
-    public string ShaderName => Shader.ToString();
 
     public bool IsTransparent => Queue >= TransparentQueue;
 
@@ -47,7 +46,6 @@ public sealed class Material : DataAsset
 
     public void SetFloat(string name, float value) => floats[name] = value;
 
-    public void SetColor(string name, Color value) => colors[name] = value;
 
     /// <summary>A material with the same values that can be changed without changing this one.</summary>
     public Material Copy() =>

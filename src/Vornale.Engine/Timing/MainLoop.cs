@@ -61,13 +61,7 @@ public static class MainLoop
         }
     }
 
-    internal static void RunLater(float seconds, Action action) => RunAfter(seconds, action).Forget();
 
-    private static async Task RunAfter(float seconds, Action action)
-    {
-        await Delay(seconds);
-        action();
-    }
 
     private static Task Later(Func<bool> condition, CancellationToken cancel) =>
         MainLoopContext.OfThisBoot.Await(condition, cancel);

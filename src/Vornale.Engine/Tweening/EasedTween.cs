@@ -5,7 +5,6 @@ public abstract class EasedTween : Tween
 {
     private Ease ease = Ease.QuadOut;
     private float overshoot;
-    private Curve? curve;
     private bool turnsBack;
 
     private protected EasedTween(object? target, float seconds)
@@ -19,11 +18,6 @@ public abstract class EasedTween : Tween
         return this;
     }
 
-    public EasedTween WithEase(Curve progress)
-    {
-        curve = progress;
-        return this;
-    }
 
     /// <summary>Plays it that many times in all, every second time backwards.</summary>
     public Tween BackAndForth(int times = 2)
@@ -37,7 +31,7 @@ public abstract class EasedTween : Tween
         var t = LoopSeconds > 0f ? seconds / LoopSeconds : 1f;
         if (turnsBack && loop % 2 == 1)
             t = 1f - t;
-        Apply(curve?.Evaluate(t) ?? ease.Evaluate(t, overshoot));
+        Apply(ease.Evaluate(t, overshoot));
     }
 
     private protected abstract void Apply(float progress);

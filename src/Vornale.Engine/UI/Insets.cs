@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+
 namespace Vornale.Engine.UI;
 
 /// <summary>Room along four edges. Written as one number, <c>[sides, ends]</c> or <c>[left, top, right, bottom]</c>.</summary>

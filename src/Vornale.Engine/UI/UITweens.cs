@@ -12,22 +12,6 @@ public static class UITweens
             Tweens.Value(group, () => group.Alpha, alpha => group.Alpha = alpha, to, seconds, float.Lerp);
     }
 
-    extension(Graphic graphic)
-    {
-        public EasedTween TweenColor(Color to, float seconds) =>
-            Tweens.Value(graphic, () => graphic.Color, color => graphic.Color = color, to, seconds, Color.Lerp);
-
-        public EasedTween TweenAlpha(float to, float seconds) =>
-            Tweens.Value(
-                graphic,
-                () => graphic.Color.A,
-                a => graphic.Color = graphic.Color with { A = a },
-                to,
-                seconds,
-                float.Lerp
-            );
-    }
-
     extension(Image image)
     {
         public EasedTween TweenFill(float to, float seconds) =>

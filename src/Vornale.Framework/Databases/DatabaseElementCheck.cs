@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Checking;
+
 namespace Vornale.Databases;
 
 /// <summary>Requires every element to be valid, and its id to be unique among the elements of its family.</summary>

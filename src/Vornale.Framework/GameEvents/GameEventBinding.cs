@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using System.Reflection;
 using Vornale.GameEvents.Binding;
 

@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+
 namespace Vornale.LevelSystem;
 
 /// <summary>What a scene is to the loader.</summary>

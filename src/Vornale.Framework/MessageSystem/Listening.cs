@@ -34,13 +34,6 @@ public static class Listening
             }
         }
 
-        /// <summary>Subscribes to one action of the action queue, until the component is destroyed.</summary>
-        public void Listen<T>(Action<T> handler, string actionId)
-            where T : BaseMessage
-        {
-            Messages.Subscribe(handler, actionId);
-            listener.UndoWhenDestroyed(() => Messages.Unsubscribe(handler));
-        }
 
         /// <summary>Subscribes until the component is next disabled. Call it each time it is enabled.</summary>
         public void ListenWhileEnabled<T>(Action<T> handler)
@@ -50,12 +43,5 @@ public static class Listening
             listener.UndoWhenDisabled(() => Messages.Unsubscribe(handler));
         }
 
-        /// <summary>Subscribes a handler that does not read the message, until the component is next disabled.</summary>
-        public void ListenWhileEnabled<T>(Action handler)
-            where T : BaseMessage
-        {
-            Messages.Subscribe<T>(handler);
-            listener.UndoWhenDisabled(() => Messages.Unsubscribe<T>(handler));
-        }
     }
 }

@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Reading;
 using Vornale.UniqueIds;
 
 namespace Vornale.SaveSystem;

@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using System.Runtime.CompilerServices;
 using Vornale.Utils.Collections;
 using Vornale.Utils.Logging;

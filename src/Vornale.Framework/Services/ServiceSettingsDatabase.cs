@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Vornale.Services;

@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+using Vornale.Engine.Content.Checking;
 using System.Collections;
 using System.Reflection;
 

@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using Vornale.MessageSystem;
 using Vornale.Utils.Components;
 

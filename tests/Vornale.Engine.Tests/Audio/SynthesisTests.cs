@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Audio;
 using Vornale.Engine.Audio.Synthesis;
 

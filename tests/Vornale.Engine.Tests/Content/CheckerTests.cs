@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Checking;
+
 namespace Vornale.Engine.Tests.Content;
 
 public sealed class CheckerTests : EngineTest

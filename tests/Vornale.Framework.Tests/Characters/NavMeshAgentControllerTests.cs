@@ -1,3 +1,4 @@
+using Quendo.Dev.Bot.Skills;
 using Vornale.Characters;
 using Vornale.Engine.Cameras;
 using Vornale.InputSystem;

@@ -1,3 +1,4 @@
+using Quendo.Dev.Bot.Skills;
 using Vornale.Engine.Input;
 using Vornale.InputSystem;
 using Vornale.InputSystem.Strategies;

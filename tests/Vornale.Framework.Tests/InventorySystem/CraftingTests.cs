@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Recipes;
 using Vornale.MessageSystem;

@@ -1,3 +1,4 @@
+using Quendo.Dev.Bot.Skills;
 using Vornale.Engine.Animation;
 using Vornale.Engine.Physics;
 using Vornale.Utils.Components;

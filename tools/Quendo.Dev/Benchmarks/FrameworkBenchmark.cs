@@ -44,8 +44,8 @@ public sealed class FrameworkBenchmark : Benchmark
 
     private sealed class Tally
     {
-        private long total;
+        public long Total { get; private set; }
 
-        public void Add(DummyMessage message) => total += message.IntValue;
+        public void Add(DummyMessage message) => Total += message.IntValue;
     }
 }

@@ -1,3 +1,4 @@
+using Quendo.Dev.Bot.Skills;
 using System.Diagnostics;
 using Quendo.Dev.Bot;
 using Quendo.Dev.Tour.Routes;

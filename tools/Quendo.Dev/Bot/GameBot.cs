@@ -1,3 +1,5 @@
+using Quendo.Dev.Bot.Watching;
+using Quendo.Dev.Bot.Skills;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Vornale.LevelSystem.Streaming;

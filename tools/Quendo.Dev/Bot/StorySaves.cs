@@ -1,3 +1,5 @@
+using Quendo.Dev.Bot.Skills;
+
 namespace Quendo.Dev.Bot;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using System.CommandLine;
 using Vornale.Engine;
 

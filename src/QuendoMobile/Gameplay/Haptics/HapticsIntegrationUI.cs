@@ -1,5 +1,4 @@
 using QuendoMobile.Gameplay.Interactions;
-using Vornale.MessageSystem;
 
 namespace QuendoMobile.Gameplay.Haptics;
 

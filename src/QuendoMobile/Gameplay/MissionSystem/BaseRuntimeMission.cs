@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using QuendoMobile.Core.Cameras;
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using Vornale.GameEvents;

@@ -1,3 +1,4 @@
+using QuendoMobile.Core.Areas;
 using QuendoMobile.Gameplay.CutScene;
 using Vornale.Engine.Audio;
 using Vornale.LevelSystem;

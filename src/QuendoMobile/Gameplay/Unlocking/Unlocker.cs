@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using QuendoMobile.Core;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;

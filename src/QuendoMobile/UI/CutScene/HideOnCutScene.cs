@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using QuendoMobile.Gameplay.CutScene;
 using Vornale.Engine.UI;
 using Vornale.MessageSystem;

@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Interactions;
 using QuendoMobile.Gameplay.Player;

@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Checking;
+
 namespace Vornale.Engine.Animation.Clips;
 
 /// <summary>One movement as it is written: tracks of keys, and the events along the way.</summary>

@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Checking;
+
 namespace Vornale.Engine.Animation.Clips;
 
 /// <summary>Keys that move one target, or a mirrored pair of joints, away from rest.</summary>

@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Reading;
 using Vornale.Engine.Animation.Clips;
 
 namespace Vornale.Engine.Animation.Graphs;

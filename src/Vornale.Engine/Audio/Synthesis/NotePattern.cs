@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+
 namespace Vornale.Engine.Audio.Synthesis;
 
 /// <summary>A note of a pattern: when it starts and how long it is held, in steps, and its pitch.</summary>

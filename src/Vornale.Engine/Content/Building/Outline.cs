@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+
 namespace Vornale.Engine.Content.Building;
 
 /// <summary>An area on the map: a polygon, or a circle around one point.</summary>

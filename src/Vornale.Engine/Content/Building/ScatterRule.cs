@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+
 namespace Vornale.Engine.Content.Building;
 
 /// <summary>Decides where the copies of a <c>scatter</c> stand, the same way every time.</summary>

@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Reading;
 using Vornale.Engine.Content.Schema;
 
 namespace Vornale.Engine.Content.Library;

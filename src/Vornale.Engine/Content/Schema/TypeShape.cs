@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Reading;
 using System.Collections.Concurrent;
 using System.Reflection;
 

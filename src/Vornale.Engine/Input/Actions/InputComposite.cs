@@ -5,7 +5,6 @@ public abstract class InputComposite
 {
     private Control[]? parts;
 
-    public float Magnitude => ReadValue().Length();
 
     internal ReadOnlySpan<Control> Parts => parts ??= ListParts();
 

@@ -21,8 +21,6 @@ public sealed class Light : Component
     [Authored]
     public float Halo { get; set; }
 
-    /// <summary>Only the sun casts shadows.</summary>
-    public bool CastsShadows => Kind == LightKind.Sun;
 
     internal void AddHalo(QuadList quads)
     {

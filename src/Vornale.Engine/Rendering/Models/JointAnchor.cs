@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Checking;
+
 namespace Vornale.Engine.Rendering.Models;
 
 /// <summary>Keeps its object on a joint of the model that its parent shows: a hand for tools, a back for a saddle.</summary>

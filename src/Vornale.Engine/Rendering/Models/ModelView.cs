@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Checking;
+
 namespace Vornale.Engine.Rendering.Models;
 
 /// <summary>Shows a model whose joints can be posed, and carries the anchors that ride on them.</summary>

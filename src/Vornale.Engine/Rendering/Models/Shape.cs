@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Rendering.Models.Forms;
 
 namespace Vornale.Engine.Rendering.Models;

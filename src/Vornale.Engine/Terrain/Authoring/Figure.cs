@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Terrain.Shaping;
 
 namespace Vornale.Engine.Terrain.Authoring;

@@ -1,3 +1,6 @@
+using Vornale.Engine.Content.Reading;
+using Vornale.Engine.Content.Checking;
+
 namespace Vornale.Engine.UI.Text;
 
 /// <summary>Finds sprite tags that would show no picture, in text tables and in any other authored string.</summary>

@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+
 namespace Vornale.GameEvents.Binding;
 
 /// <summary>Finds the bindings that could never work. The running game skips them, mostly without a word.</summary>

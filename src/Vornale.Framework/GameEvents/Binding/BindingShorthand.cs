@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Reading;
 using System.Reflection;
 
 namespace Vornale.GameEvents.Binding;

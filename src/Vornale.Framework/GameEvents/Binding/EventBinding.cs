@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+
 namespace Vornale.GameEvents.Binding;
 
 /// <summary>An event of a component, and the game events that it raises.</summary>

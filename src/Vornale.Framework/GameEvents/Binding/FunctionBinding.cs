@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+
 namespace Vornale.GameEvents.Binding;
 
 /// <summary>A game function, and the game events that call it.</summary>

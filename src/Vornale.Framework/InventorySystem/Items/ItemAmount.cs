@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Reading;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Vornale.InventorySystem.Items;

@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using Vornale.InventorySystem.Items;
 
 namespace Vornale.InventorySystem.Recipes;

@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Checking;
+
 namespace Vornale.SaveSystem.Savers;
 
 /// <summary>Every placed saver needs a save id, and no two may write to the same entry.</summary>

@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+using Vornale.Engine.Content.Checking;
 using System.Globalization;
 using Vornale.Engine.Tweening;
 using Vornale.Engine.UI;

@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Physics;
 using Vornale.Engine.Rendering;
 

@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Checking;
 using QuendoMobile.Core.Saving;
 using Vornale.SaveSystem.Strategies;
 

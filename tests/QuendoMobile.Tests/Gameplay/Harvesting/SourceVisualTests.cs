@@ -1,6 +1,5 @@
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Harvesting.Visuals;
-using QuendoMobile.Gameplay.Utility;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Rendering;
 

@@ -1,3 +1,4 @@
+using Quendo.Dev.Bot.Skills;
 using Vornale.Engine.Input;
 using Vornale.Engine.UI;
 using Vornale.InputSystem.Strategies;

@@ -1,3 +1,5 @@
+using Quendo.Dev.Bot.Watching;
+using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot;
 using QuendoMobile.Gameplay.MissionSystem;
 

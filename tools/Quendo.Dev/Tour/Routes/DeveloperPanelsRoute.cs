@@ -1,3 +1,4 @@
+using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot;
 using Vornale.Engine.Input;
 using Vornale.UI;

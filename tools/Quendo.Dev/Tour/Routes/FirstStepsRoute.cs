@@ -1,3 +1,4 @@
+using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot;
 
 namespace Quendo.Dev.Tour.Routes;

@@ -1,3 +1,4 @@
+using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot;
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Player;

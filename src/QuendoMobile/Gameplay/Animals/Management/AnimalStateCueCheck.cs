@@ -1,3 +1,6 @@
+using Vornale.Engine.Content.Reading;
+using Vornale.Engine.Content.Checking;
+
 namespace QuendoMobile.Gameplay.Animals.Management;
 
 /// <summary>Reports a row of a sound or vibration table that names a state which its species' graph lacks.</summary>

@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Animation;
 
 namespace QuendoMobile.Gameplay.Animals.Species;

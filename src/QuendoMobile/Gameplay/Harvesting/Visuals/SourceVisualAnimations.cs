@@ -1,5 +1,4 @@
 using QuendoMobile.Gameplay.Player;
-using QuendoMobile.Gameplay.Utility;
 using Vornale.Engine.Physics;
 using Vornale.Engine.Rendering;
 using Vornale.Engine.Tweening;

@@ -1,3 +1,5 @@
+using Vornale.Engine.Content.Reading;
+using Vornale.Engine.Content.Checking;
 using Vornale.Services;
 using Vornale.UI;
 

@@ -1,3 +1,6 @@
+using Vornale.Engine.Content.Reading;
+using Vornale.Engine.Content.Checking;
+
 namespace QuendoMobile.UI.Hud.Context;
 
 /// <summary>Reports an element that the HUD's settings do not list, and that would therefore never show.</summary>

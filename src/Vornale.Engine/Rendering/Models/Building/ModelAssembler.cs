@@ -1,3 +1,4 @@
+using Vornale.Engine.Content.Reading;
 using System.Collections.Immutable;
 
 namespace Vornale.Engine.Rendering.Models.Building;

@@ -1,6 +1,6 @@
 using Vornale.Engine.Navigation;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>Steers the joystick along the way to a goal, which may move. It fails once the player stays stuck.</summary>
 internal sealed class Walk(GameBot bot, string goalName, Func<Vector2> goal)

@@ -1,4 +1,4 @@
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>How the bot breaks off in the middle of something, as a player who is called away does.</summary>
 public static class Interrupting

@@ -1,4 +1,4 @@
-namespace Vornale.Engine.Content;
+namespace Vornale.Engine.Content.Reading;
 
 /// <summary>Guesses which name an author meant.</summary>
 public static class Spelling

@@ -3,7 +3,7 @@ using QuendoMobile.Gameplay.Harvesting.Drops;
 using QuendoMobile.Gameplay.Player;
 using Vornale.InventorySystem.Items;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>How the bot picks, chops and mines. Items are named by their ids.</summary>
 public static class Gathering

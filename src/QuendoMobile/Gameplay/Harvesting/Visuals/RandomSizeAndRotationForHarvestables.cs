@@ -1,7 +1,6 @@
 using QuendoMobile.Core;
-using QuendoMobile.Gameplay.Harvesting.Visuals;
 
-namespace QuendoMobile.Gameplay.Utility;
+namespace QuendoMobile.Gameplay.Harvesting.Visuals;
 
 /// <summary>Gives the single looks of sources a random size and turn, so that copies do not look alike.</summary>
 [StartOrder(StartOrders.Visuals + 1)]

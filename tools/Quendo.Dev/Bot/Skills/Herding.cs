@@ -4,7 +4,7 @@ using QuendoMobile.Gameplay.Animals.Processors;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.UI.Widgets;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>How the bot keeps animals: it catches some, delivers them to their pen or nests, and collects the goods.</summary>
 public static class Herding

@@ -1,6 +1,6 @@
 using QuendoMobile.Gameplay.Animals;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>The way into a species' yard: the middle of its gate, and the direction that leads in.</summary>
 /// <param name="PenApproach">From the middle of a pen or nest to where a player stands to deliver and collect.</param>

@@ -1,6 +1,7 @@
+using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Animals;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Watching;
 
 /// <summary>Watches a herd in every frame, and notes each time that an animal moves as no animal should.</summary>
 public sealed class HerdWatch : IDisposable

@@ -1,4 +1,4 @@
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Watching;
 
 /// <summary>Holds the game to a clean log: no errors, and no warnings but those of ordinary play.</summary>
 internal sealed class LogWatch

@@ -2,7 +2,7 @@ using Vornale.Engine.Input;
 using Vornale.Engine.UI.Widgets;
 using Vornale.UI;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>How the bot plays without a plan: drags, clicks, keys and restarts, dealt by a seed.</summary>
 public static class Fumbling

@@ -1,3 +1,4 @@
+using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Followers.Dogs;
 using QuendoMobile.Gameplay.Followers.Horses;
@@ -5,7 +6,7 @@ using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Cameras;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>How the bot sends the dog to dig, and gets on and off the horse.</summary>
 public static class Companions

@@ -1,6 +1,6 @@
 using Vornale.Engine.Rendering;
 
-namespace QuendoMobile.Gameplay.Utility;
+namespace QuendoMobile.Gameplay.Harvesting.Visuals;
 
 /// <summary>Switches the shine, the rim light and a tint on the renderer beside it, leaving its material alone.</summary>
 public sealed class ShineController : Component

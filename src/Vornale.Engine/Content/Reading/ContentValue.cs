@@ -1,7 +1,6 @@
-using Vornale.Engine.Content.Reading;
 using Vornale.Engine.Content.Yaml;
 
-namespace Vornale.Engine.Content;
+namespace Vornale.Engine.Content.Reading;
 
 /// <summary>
 /// A value as a file writes it: nothing, a word, a list or a mapping. Asking it for something it is not reports a

@@ -1,7 +1,6 @@
-using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Content.Library;
 
-namespace Vornale.Engine.Content;
+namespace Vornale.Engine.Content.Checking;
 
 /// <summary>All the content, loaded and dormant, as an <see cref="IContentCheck"/> sees it.</summary>
 public sealed class ContentSet

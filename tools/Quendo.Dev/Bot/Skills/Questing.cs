@@ -5,7 +5,7 @@ using QuendoMobile.Gameplay.MissionSystem.Guidance;
 using Vornale.Engine.UI.Widgets;
 using Vornale.UI;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>
 /// How the bot follows the mission card. It knows no mission by heart: it goes where the guide arrow points and does

@@ -3,7 +3,7 @@ using Vornale.Engine.Input;
 using Vornale.Engine.Physics;
 using Vornale.Engine.UI;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>The bot's hand on the floating joystick: a drag of the mouse from a spot that is free of the interface.</summary>
 internal sealed class Joystick(GameBot bot)

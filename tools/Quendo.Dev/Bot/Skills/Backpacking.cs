@@ -3,7 +3,7 @@ using QuendoMobile.UI.InventorySystem.Backpack;
 using QuendoMobile.UI.InventorySystem.Cards;
 using Vornale.UI;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>How the bot works the backpack. Items are named by their ids.</summary>
 public static class Backpacking

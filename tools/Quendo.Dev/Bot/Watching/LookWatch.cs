@@ -1,6 +1,7 @@
+using Quendo.Dev.Bot.Skills;
 using Vornale.Engine.Animation;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Watching;
 
 /// <summary>Fails the bot in any frame that shows no figure for the player, or more than one.</summary>
 public sealed class LookWatch : IDisposable

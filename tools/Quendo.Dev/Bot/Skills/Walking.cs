@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>How the bot gets about. Points are the world's (x, z), and every walk ends with the player standing.</summary>
 public static class Walking

@@ -1,8 +1,9 @@
+using Vornale.Engine.Content.Reading;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.UI;
 using Vornale.LevelSystem.Streaming;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>What the bot can find out. A name is an object's own, or the end of its path ("Pen/Gate").</summary>
 public static class Looking

@@ -1,10 +1,11 @@
+using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Fogs;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.InventorySystem.Items;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Watching;
 
 /// <summary>How the world must stand once the first chapter is over, by whatever way it was played.</summary>
 public static class ChapterAudit

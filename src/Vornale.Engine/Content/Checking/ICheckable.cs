@@ -1,4 +1,4 @@
-namespace Vornale.Engine.Content;
+namespace Vornale.Engine.Content.Checking;
 
 /// <summary>A component, asset or record that can tell when it has been authored wrongly.</summary>
 public interface ICheckable

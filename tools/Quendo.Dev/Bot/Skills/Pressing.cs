@@ -1,7 +1,7 @@
 using Vornale.Engine.Input;
 using Vornale.Engine.UI.Widgets;
 
-namespace Quendo.Dev.Bot;
+namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>
 /// How the bot works the interface. A widget is named by its object, or by the end of its path ("Quality/Next"). It is
@@ -64,8 +64,6 @@ public static class Pressing
             bot.Step();
         }
 
-        /// <summary>Clicks where no button is, as one does to move a speech on.</summary>
-        public void TapScreen() => bot.Click(Joystick.FindFreeSpot() ?? Screen.Size / 2f);
 
         public void Tap(Control key)
         {

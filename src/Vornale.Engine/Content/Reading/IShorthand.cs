@@ -1,4 +1,4 @@
-namespace Vornale.Engine.Content;
+namespace Vornale.Engine.Content.Reading;
 
 /// <summary>
 /// A component, asset or record that reads a form of its own. It keeps what it reads in authored members, so that
@@ -10,6 +10,3 @@ public interface IShorthand
     bool Read(ContentValue value);
 }
 
-/// <summary>Marks the authored member that is meant when a word or a list stands in place of its whole owner.</summary>
-[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
-public sealed class ShorthandAttribute : Attribute;

@@ -1,9 +1,8 @@
 using Vornale.Engine.Content.Building;
-using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Content.Library;
 using Vornale.Engine.Content.Schema;
 
-namespace Vornale.Engine.Content;
+namespace Vornale.Engine.Content.Checking;
 
 /// <summary>Loads all content without waking any of it, and finds every mistake. It needs a running host.</summary>
 public sealed class ContentChecker
