@@ -1,6 +1,6 @@
-using Quendo.Dev.Bot.Skills;
 using System.Text.RegularExpressions;
 using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
 
 namespace Playthrough;
 

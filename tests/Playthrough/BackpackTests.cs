@@ -1,5 +1,5 @@
-using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Followers;
 using QuendoMobile.Gameplay.Player;

@@ -1,5 +1,5 @@
-using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Core.Utility;
 using QuendoMobile.Gameplay.Unlocking;
 using QuendoMobile.UI.Hud.Context;

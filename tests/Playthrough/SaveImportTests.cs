@@ -1,5 +1,5 @@
-using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Core.Saving;
 using QuendoMobile.Core.Saving.DevTools;
 using QuendoMobile.Gameplay.Animals;

@@ -1,4 +1,3 @@
-using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot;
 
 namespace Playthrough;

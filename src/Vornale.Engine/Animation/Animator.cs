@@ -1,6 +1,6 @@
-using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Animation.Clips;
 using Vornale.Engine.Animation.Playback;
+using Vornale.Engine.Content.Checking;
 
 namespace Vornale.Engine.Animation;
 

@@ -1,6 +1,6 @@
-using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Animation.Clips;
 using Vornale.Engine.Animation.Graphs;
+using Vornale.Engine.Content.Checking;
 
 namespace Vornale.Engine.Animation;
 
@@ -21,7 +21,6 @@ public sealed class AnimatorGraph : DataAsset, ICheckable
 
     /// <summary>The clips that its states play.</summary>
     public IEnumerable<string> ClipNames => Links.ClipNames;
-
 
     [Authored]
     internal List<Layer> Layers { get; private set; } = [];

@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Audio.Synthesis;
+using Vornale.Engine.Content.Checking;
 
 namespace Vornale.Engine.Audio;
 

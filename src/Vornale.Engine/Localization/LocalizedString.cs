@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Checking;
 using System.Globalization;
+using Vornale.Engine.Content.Checking;
 
 namespace Vornale.Engine.Localization;
 

@@ -1,6 +1,6 @@
-using Vornale.Engine.Content.Checking;
 using System.Text;
 using System.Text.RegularExpressions;
+using Vornale.Engine.Content.Checking;
 
 namespace Vornale.Engine.Localization;
 

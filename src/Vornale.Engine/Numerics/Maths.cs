@@ -12,7 +12,6 @@ public static class Maths
     /// <summary>Interpolates without going past either end; <c>float.Lerp</c> is the one that does.</summary>
     public static float Lerp(float from, float to, float t) => float.Lerp(from, to, Clamp01(t));
 
-
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, Clamp01(t));
 
     public static Quaternion Slerp(Quaternion from, Quaternion to, float t) =>
@@ -31,7 +30,6 @@ public static class Maths
 
     /// <summary>Equal but for rounding.</summary>
     public static bool Approximately(float a, float b) => Math.Abs(a - b) <= 1e-6f * Math.Max(Math.Abs(a), Math.Abs(b));
-
 
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
     {

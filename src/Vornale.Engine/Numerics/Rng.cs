@@ -6,7 +6,6 @@ namespace Vornale.Engine.Numerics;
 /// </summary>
 public static class Rng
 {
-
     public static Vector2 InsideDisc => Shared.InsideDisc;
 
     public static Vector3 InsideBall => Shared.InsideBall;

@@ -36,7 +36,6 @@ public static class VectorExtensions
             return sine == 0f && cosine == 0f ? 0f : MathF.Atan2(sine, cosine) * Maths.RadiansToDegrees;
         }
 
-
         /// <summary>Divides axis by axis; an axis divided by zero becomes zero.</summary>
         public Vector3 DividedSafely(Vector3 divisor) =>
             new(Divide(vector.X, divisor.X), Divide(vector.Y, divisor.Y), Divide(vector.Z, divisor.Z));

@@ -21,7 +21,6 @@ public abstract class SceneNode : EngineObject
         Lifecycle.Current.DestroyAtFrameEnd(this);
     }
 
-
     /// <summary>The first component of that class or interface on this object.</summary>
     public T? GetComponent<T>()
         where T : class

@@ -46,7 +46,6 @@ public static class Scenes
             .OfType<T>()
             .FirstOrDefault();
 
-
     /// <summary>Destroys a scene's objects at once. Not for use inside a component's step.</summary>
     internal static void Remove(Scene scene)
     {

@@ -33,7 +33,6 @@ public sealed class Material : DataAsset
 
     public GroundPaint? Paint { get; set; }
 
-
     public bool IsTransparent => Queue >= TransparentQueue;
 
     public bool IsLand => Shader is Shader.Ground or Shader.SandDunes;
@@ -45,7 +44,6 @@ public sealed class Material : DataAsset
         colors.TryGetValue(name, out var value) ? value : fallback;
 
     public void SetFloat(string name, float value) => floats[name] = value;
-
 
     /// <summary>A material with the same values that can be changed without changing this one.</summary>
     public Material Copy() =>

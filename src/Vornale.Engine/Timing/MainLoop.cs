@@ -61,8 +61,6 @@ public static class MainLoop
         }
     }
 
-
-
     private static Task Later(Func<bool> condition, CancellationToken cancel) =>
         MainLoopContext.OfThisBoot.Await(condition, cancel);
 }

@@ -18,7 +18,6 @@ public abstract class EasedTween : Tween
         return this;
     }
 
-
     /// <summary>Plays it that many times in all, every second time backwards.</summary>
     public Tween BackAndForth(int times = 2)
     {

@@ -9,10 +9,8 @@ public static class Tweens
     public static EasedTween Value(Func<float> read, Action<float> write, float to, float seconds) =>
         Value(null, read, write, to, seconds, float.Lerp);
 
-
     public static EasedTween Value(Func<Vector3> read, Action<Vector3> write, Vector3 to, float seconds) =>
         Value(null, read, write, to, seconds, Vector3.Lerp);
-
 
     /// <summary>Takes any value from what it is when the tween begins to exactly <paramref name="to"/>.</summary>
     public static EasedTween Value<T>(

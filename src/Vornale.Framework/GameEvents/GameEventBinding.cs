@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Checking;
 using System.Reflection;
+using Vornale.Engine.Content.Checking;
 using Vornale.GameEvents.Binding;
 
 namespace Vornale.GameEvents;

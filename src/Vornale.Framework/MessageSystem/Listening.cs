@@ -34,7 +34,6 @@ public static class Listening
             }
         }
 
-
         /// <summary>Subscribes until the component is next disabled. Call it each time it is enabled.</summary>
         public void ListenWhileEnabled<T>(Action<T> handler)
             where T : BaseMessage
@@ -42,6 +41,5 @@ public static class Listening
             Messages.Subscribe(handler);
             listener.UndoWhenDisabled(() => Messages.Unsubscribe(handler));
         }
-
     }
 }

@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Checking;
 using System.Runtime.CompilerServices;
+using Vornale.Engine.Content.Checking;
 using Vornale.Utils.Collections;
 using Vornale.Utils.Logging;
 

@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Checking;
 using System.Diagnostics.CodeAnalysis;
+using Vornale.Engine.Content.Checking;
 
 namespace Vornale.Services;
 

@@ -1,7 +1,7 @@
-using Vornale.Engine.Content.Reading;
-using Vornale.Engine.Content.Checking;
 using System.Collections;
 using System.Reflection;
+using Vornale.Engine.Content.Checking;
+using Vornale.Engine.Content.Reading;
 
 namespace Vornale.StateMachines;
 

@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Animation;
+using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Rendering.Models;
 
 namespace Vornale.Engine.Tests.Animation;

@@ -1,6 +1,6 @@
-using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Audio;
 using Vornale.Engine.Audio.Synthesis;
+using Vornale.Engine.Content.Checking;
 
 namespace Vornale.Engine.Tests.Audio;
 

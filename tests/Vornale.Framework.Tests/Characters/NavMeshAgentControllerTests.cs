@@ -1,4 +1,3 @@
-using Quendo.Dev.Bot.Skills;
 using Vornale.Characters;
 using Vornale.Engine.Cameras;
 using Vornale.InputSystem;

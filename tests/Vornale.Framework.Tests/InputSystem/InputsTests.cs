@@ -1,4 +1,3 @@
-using Quendo.Dev.Bot.Skills;
 using Vornale.Engine.Input;
 using Vornale.InputSystem;
 using Vornale.InputSystem.Strategies;

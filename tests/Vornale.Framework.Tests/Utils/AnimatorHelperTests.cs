@@ -1,7 +1,5 @@
-using Quendo.Dev.Bot.Skills;
 using Vornale.Engine.Animation;
 using Vornale.Engine.Physics;
-using Vornale.Utils.Components;
 using Vornale.Utils.Extensions;
 
 namespace Vornale.Framework.Tests.Utils;

@@ -1,5 +1,5 @@
-using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Animals;
 
 namespace Quendo.Dev.Benchmarks;

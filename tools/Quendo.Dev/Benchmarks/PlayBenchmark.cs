@@ -1,6 +1,6 @@
-using Quendo.Dev.Bot.Skills;
 using System.Diagnostics;
 using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Tour.Routes;
 using Vornale.LevelSystem.Streaming;
 

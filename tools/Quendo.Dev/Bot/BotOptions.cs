@@ -1,5 +1,3 @@
-using Quendo.Dev.Bot.Skills;
-
 namespace Quendo.Dev.Bot;
 
 /// <summary>How a <see cref="GameBot"/> runs the game. The same options and route give the same game, window or not.</summary>

@@ -1,7 +1,7 @@
-using Quendo.Dev.Bot.Watching;
-using Quendo.Dev.Bot.Skills;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Quendo.Dev.Bot.Skills;
+using Quendo.Dev.Bot.Watching;
 using Vornale.LevelSystem.Streaming;
 using Vornale.SaveSystem;
 using Vornale.UI;

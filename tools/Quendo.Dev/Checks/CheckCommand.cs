@@ -1,6 +1,6 @@
-using Vornale.Engine.Content.Checking;
 using System.CommandLine;
 using Vornale.Engine;
+using Vornale.Engine.Content.Checking;
 
 namespace Quendo.Dev.Checks;
 

@@ -1,6 +1,6 @@
-using Vornale.Engine.Content.Checking;
 using QuendoMobile.Core.Cameras;
 using QuendoMobile.Gameplay.MissionSystem.Data;
+using Vornale.Engine.Content.Checking;
 using Vornale.GameEvents;
 using Vornale.MessageSystem;
 using Vornale.Utils.Logging;

@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Checking;
 using QuendoMobile.Gameplay.MissionSystem.Data;
+using Vornale.Engine.Content.Checking;
 using Vornale.GameEvents;
 
 namespace QuendoMobile.Gameplay.MissionSystem;

@@ -1,8 +1,8 @@
-using Vornale.Engine.Content.Checking;
 using QuendoMobile.Core;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.Player;
+using Vornale.Engine.Content.Checking;
 using Vornale.GameEvents;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Items;

@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Checking;
 using QuendoMobile.Gameplay.CutScene;
+using Vornale.Engine.Content.Checking;
 using Vornale.Engine.UI;
 using Vornale.MessageSystem;
 

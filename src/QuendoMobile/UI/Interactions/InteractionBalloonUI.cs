@@ -1,7 +1,7 @@
-using Vornale.Engine.Content.Checking;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Interactions;
 using QuendoMobile.Gameplay.Player;
+using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Physics;
 using Vornale.Engine.UI;
 using Vornale.Engine.UI.Widgets;

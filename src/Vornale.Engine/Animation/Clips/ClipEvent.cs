@@ -1,6 +1,6 @@
-using Vornale.Engine.Content.Reading;
-using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Animation.Playback;
+using Vornale.Engine.Content.Checking;
+using Vornale.Engine.Content.Reading;
 
 namespace Vornale.Engine.Animation.Clips;
 

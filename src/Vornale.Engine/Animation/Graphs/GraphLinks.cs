@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Reading;
 using Vornale.Engine.Animation.Clips;
+using Vornale.Engine.Content.Reading;
 
 namespace Vornale.Engine.Animation.Graphs;
 

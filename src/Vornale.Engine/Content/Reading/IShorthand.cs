@@ -9,4 +9,3 @@ public interface IShorthand
     /// <returns>False to have the value read member by member, as usual.</returns>
     bool Read(ContentValue value);
 }
-

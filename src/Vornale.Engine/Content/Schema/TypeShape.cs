@@ -1,6 +1,6 @@
-using Vornale.Engine.Content.Reading;
 using System.Collections.Concurrent;
 using System.Reflection;
+using Vornale.Engine.Content.Reading;
 
 namespace Vornale.Engine.Content.Schema;
 

@@ -5,7 +5,6 @@ public abstract class InputComposite
 {
     private Control[]? parts;
 
-
     internal ReadOnlySpan<Control> Parts => parts ??= ListParts();
 
     public abstract Vector2 ReadValue();

@@ -21,7 +21,6 @@ public sealed class Light : Component
     [Authored]
     public float Halo { get; set; }
 
-
     internal void AddHalo(QuadList quads)
     {
         if (Halo <= 0f)

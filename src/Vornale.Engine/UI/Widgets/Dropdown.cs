@@ -30,7 +30,6 @@ public sealed class Dropdown : Widget
     /// <summary>Raised by every change of choice, the player's or the code's.</summary>
     public event Action<int>? Changed;
 
-
     /// <summary>The buttons of the open list, one for each option.</summary>
     public IReadOnlyList<Button> Rows => buttons;
 

@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Reading;
 using System.Reflection;
+using Vornale.Engine.Content.Reading;
 
 namespace Vornale.GameEvents.Binding;
 

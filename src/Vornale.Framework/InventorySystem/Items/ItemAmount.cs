@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Reading;
 using System.Diagnostics.CodeAnalysis;
+using Vornale.Engine.Content.Reading;
 
 namespace Vornale.InventorySystem.Items;
 

@@ -1,6 +1,6 @@
-using Vornale.Engine.Content.Reading;
-using Vornale.Engine.Content.Checking;
 using System.Globalization;
+using Vornale.Engine.Content.Checking;
+using Vornale.Engine.Content.Reading;
 using Vornale.Engine.Tweening;
 using Vornale.Engine.UI;
 using Vornale.InventorySystem.Inventories;

@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Checking;
 using QuendoMobile.Core.Saving;
+using Vornale.Engine.Content.Checking;
 using Vornale.SaveSystem.Strategies;
 
 namespace QuendoMobile.Tests.Core.Saving;

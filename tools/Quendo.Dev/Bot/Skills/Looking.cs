@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Reading;
 using QuendoMobile.Gameplay.Player;
+using Vornale.Engine.Content.Reading;
 using Vornale.Engine.UI;
 using Vornale.LevelSystem.Streaming;
 

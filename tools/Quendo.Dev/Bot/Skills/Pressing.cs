@@ -64,7 +64,6 @@ public static class Pressing
             bot.Step();
         }
 
-
         public void Tap(Control key)
         {
             InputFeed.Tap(key);

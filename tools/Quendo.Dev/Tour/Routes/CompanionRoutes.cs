@@ -1,6 +1,6 @@
-using Quendo.Dev.Bot.Watching;
-using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Followers.Dogs;
 using QuendoMobile.Gameplay.Harvesting;

@@ -1,6 +1,6 @@
-using Vornale.Engine.Content.Reading;
-using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Animation;
+using Vornale.Engine.Content.Checking;
+using Vornale.Engine.Content.Reading;
 
 namespace QuendoMobile.Gameplay.Animals.Species;
 

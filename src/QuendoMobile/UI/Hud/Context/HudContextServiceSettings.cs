@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Reading;
 using Vornale.Engine.Content.Checking;
+using Vornale.Engine.Content.Reading;
 using Vornale.Services;
 using Vornale.UI;
 

@@ -1,5 +1,5 @@
-using Vornale.Engine.Content.Reading;
 using System.Collections.Immutable;
+using Vornale.Engine.Content.Reading;
 
 namespace Vornale.Engine.Rendering.Models.Building;
 
