@@ -8,4 +8,6 @@ public static class Surfaces
     public const string Beach = "beach";
     public const string Turf = "turf";
     public const string Cliff = "cliff";
+
+    internal static bool IsNatural(string surface) => surface is Water or Shallows or Beach or Turf or Cliff;
 }

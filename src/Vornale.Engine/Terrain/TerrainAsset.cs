@@ -29,6 +29,7 @@ public sealed class TerrainAsset : DataAsset, IGround
     private readonly Lazy<Field> cliffNearness;
     private readonly Lazy<GroundPaint> picture;
     private readonly Lazy<Mesh[]> chunks;
+    private readonly Lazy<Dictionary<string, Coat[]>> coatsBySurface;
 
     public TerrainAsset()
     {
@@ -37,6 +38,9 @@ public sealed class TerrainAsset : DataAsset, IGround
         cliffNearness = new(() => Field.NearnessToCliffs(Relief));
         picture = new(() => TerrainPainter.Paint(this));
         chunks = new(() => [.. new TerrainMesher(this).Chunks()]);
+        coatsBySurface = new(() =>
+            Paint.Where(coat => coat.Surface is { } name && !Surfaces.IsNatural(name)).GroupBy(coat => coat.Surface!).ToDictionary(named => named.Key, named => named.ToArray())
+        );
     }
 
     [Authored]
@@ -89,7 +93,24 @@ public sealed class TerrainAsset : DataAsset, IGround
     }
 
     public bool AllowsScatter(Vector2 point, IReadOnlyList<string> surfaces) =>
-        surfaces.Count == 0 || surfaces.Contains(SurfaceAt(point));
+        surfaces.Count == 0 || (MayLieOn(surfaces, point) && surfaces.Contains(SurfaceAt(point)));
+
+    /// <summary>A rough first test: a scatter over a few flower beds asks mostly about points far from any.</summary>
+    private bool MayLieOn(IReadOnlyList<string> surfaces, Vector2 point)
+    {
+        for (var i = 0; i < surfaces.Count; i++)
+        {
+            if (!coatsBySurface.Value.TryGetValue(surfaces[i], out var coats))
+                return true;
+
+            foreach (var coat in coats)
+            {
+                if (coat.Covers(point))
+                    return true;
+            }
+        }
+        return false;
+    }
 
     private string? PaintedSurfaceAt(Vector2 point)
     {

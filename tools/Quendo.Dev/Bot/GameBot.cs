@@ -82,7 +82,8 @@ public sealed class GameBot : IDisposable
     {
         WaitUntil(
             () => SceneStreamingService.Instance is { IsStreamingActive: true },
-            BootSeconds,
+            // Out of lockstep the frames race ahead while the workers are still building.
+            options.Lockstep ? BootSeconds : BootSeconds * 100f,
             "the game to finish loading"
         );
 

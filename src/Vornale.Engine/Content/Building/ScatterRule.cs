@@ -7,6 +7,7 @@ internal sealed class ScatterRule
 {
     private const int TriesPerCopy = 60;
     private const int TriesPerSpacingSquare = 6;
+    private const int TriesBetweenPauses = 200;
     private const int MostCopies = 20_000;
 
     private readonly ContentValue entry;
@@ -71,7 +72,8 @@ internal sealed class ScatterRule
 
     public IReadOnlyList<string> Surfaces { get; }
 
-    public IEnumerable<Spot> Spots(Func<Vector2, bool> groundAllows) =>
+    /// <summary>The copies' places, and a null now and then in a long search, at which streaming can end its frame.</summary>
+    public IEnumerable<Spot?> Spots(Func<Vector2, bool> groundAllows) =>
         !isSound ? []
         : isLine ? AlongLine(groundAllows)
         : WithinArea(groundAllows);
@@ -95,7 +97,7 @@ internal sealed class ScatterRule
         return copies > MostCopies ? $"a scatter makes at most {MostCopies} copies" : null;
     }
 
-    private IEnumerable<Spot> WithinArea(Func<Vector2, bool> groundAllows)
+    private IEnumerable<Spot?> WithinArea(Func<Vector2, bool> groundAllows)
     {
         var area = new Outline(outline);
         var (min, max) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
@@ -104,6 +106,9 @@ internal sealed class ScatterRule
         var placed = 0;
         for (; tries > 0 && placed != count; tries--)
         {
+            if (tries % TriesBetweenPauses == 0)
+                yield return null;
+
             var point = new Vector2(random.Range(min.X, max.X), random.Range(min.Y, max.Y));
             // Dealt whether or not it is used, so that a change to the ground moves only the copies near it.
             var spot = Deal(point, heading: 0f, length: 1f);
@@ -117,7 +122,7 @@ internal sealed class ScatterRule
             entry.Error($"this scatter found room for only {placed} of {count ?? 1}");
     }
 
-    private IEnumerable<Spot> AlongLine(Func<Vector2, bool> groundAllows)
+    private IEnumerable<Spot?> AlongLine(Func<Vector2, bool> groundAllows)
     {
         var stretches = Stretches().ToList();
         var stretchesToFit = entry["stretch"]?.As<bool>() ?? false;

@@ -196,9 +196,15 @@ internal sealed class TreeBuilder(ReadScope scope, IGround? ground)
         var each = entry["each"];
         each?.AllowOnly("each", Changes);
         foreach (
-            var spot in rule.Spots(point => ground?.AllowsScatter(OnMap(group.Transform, point), rule.Surfaces) ?? true)
+            var found in rule.Spots(point => ground?.AllowsScatter(OnMap(group.Transform, point), rule.Surfaces) ?? true)
         )
         {
+            if (found is not { } spot)
+            {
+                yield return group;
+                continue;
+            }
+
             var copy = Place(prototypes[spot.Template], group);
             var place = copy.Transform;
             Stand(place, spot.Point);

@@ -6,7 +6,7 @@ namespace Vornale.Engine.Terrain.Drawing;
 /// <summary>Turns a terrain's triangles into meshes, shaded smoothly except where ground, rock and turf lip meet.</summary>
 internal sealed class TerrainMesher
 {
-    private const float ChunkSize = 14f;
+    private const float ChunkSize = 24f;
     private const float LayerThickness = 0.9f;
 
     private readonly TerrainAsset terrain;
