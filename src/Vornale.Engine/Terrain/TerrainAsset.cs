@@ -39,7 +39,10 @@ public sealed class TerrainAsset : DataAsset, IGround
         picture = new(() => TerrainPainter.Paint(this));
         chunks = new(() => [.. new TerrainMesher(this).Chunks()]);
         coatsBySurface = new(() =>
-            Paint.Where(coat => coat.Surface is { } name && !Surfaces.IsNatural(name)).GroupBy(coat => coat.Surface!).ToDictionary(named => named.Key, named => named.ToArray())
+            Paint
+                .Where(coat => coat.Surface is { } name && !Surfaces.IsNatural(name))
+                .GroupBy(coat => coat.Surface!)
+                .ToDictionary(named => named.Key, named => named.ToArray())
         );
     }
 

@@ -83,7 +83,9 @@ public sealed class GameBot : IDisposable
         WaitUntil(
             () => SceneStreamingService.Instance is { IsStreamingActive: true },
             // Out of lockstep the frames race ahead while the workers are still building.
-            options.Lockstep ? BootSeconds : BootSeconds * 100f,
+            options.Lockstep
+                ? BootSeconds
+                : BootSeconds * 100f,
             "the game to finish loading"
         );
 

@@ -196,7 +196,9 @@ internal sealed class TreeBuilder(ReadScope scope, IGround? ground)
         var each = entry["each"];
         each?.AllowOnly("each", Changes);
         foreach (
-            var found in rule.Spots(point => ground?.AllowsScatter(OnMap(group.Transform, point), rule.Surfaces) ?? true)
+            var found in rule.Spots(point =>
+                ground?.AllowsScatter(OnMap(group.Transform, point), rule.Surfaces) ?? true
+            )
         )
         {
             if (found is not { } spot)
