@@ -31,6 +31,10 @@ public sealed class Material : DataAsset
     [Authored]
     public bool DoubleSided { get; set; }
 
+    /// <summary>Nothing else in the world hides it.</summary>
+    [Authored]
+    public bool InFront { get; set; }
+
     public GroundPaint? Paint { get; set; }
 
     public bool IsTransparent => Queue >= TransparentQueue;
@@ -53,6 +57,7 @@ public sealed class Material : DataAsset
             Shader = Shader,
             Queue = Queue,
             DoubleSided = DoubleSided,
+            InFront = InFront,
             Paint = Paint,
             floats = new(floats),
             colors = new(colors),

@@ -12,6 +12,9 @@ public sealed class UIStateOpener : Component
     [Authored]
     private float delay;
 
+    [Authored]
+    private AuthoredEvent onOpened = new();
+
     [GameFunction]
     public void Open() => StartRoutine(OpenAfterDelay());
 
@@ -19,5 +22,6 @@ public sealed class UIStateOpener : Component
     {
         yield return Wait.Seconds(delay);
         UIService.ActivateState(state);
+        onOpened.Invoke();
     }
 }

@@ -10,6 +10,9 @@ namespace Vornale.Desktop.Drawing.Passes;
 /// <summary>Draws the meshes in view, each with the shader its material names.</summary>
 internal sealed class MeshPass : IDisposable
 {
+    /// <summary>The share of the depth buffer for what is drawn in front, whose own parts still hide each other.</summary>
+    private const double FrontDepth = 0.1;
+
     private readonly GpuResources gpu;
     private readonly GpuTexture grain;
     private readonly GpuTexture ripples;
@@ -39,7 +42,10 @@ internal sealed class MeshPass : IDisposable
             gpu.Gl.Switch(EnableCap.Blend, material.IsTransparent);
             gpu.Gl.DepthMask(!material.IsTransparent);
             Prepare(batch, material, shadows);
-            gpu.Draw(batch);
+            if (material.InFront)
+                DrawInFront(batch);
+            else
+                gpu.Draw(batch);
         }
     }
 
@@ -47,6 +53,13 @@ internal sealed class MeshPass : IDisposable
     {
         grain.Dispose();
         ripples.Dispose();
+    }
+
+    private void DrawInFront(MeshBatch batch)
+    {
+        gpu.Gl.DepthRange(0.0, FrontDepth);
+        gpu.Draw(batch);
+        gpu.Gl.DepthRange(0.0, 1.0);
     }
 
     private void Prepare(MeshBatch batch, Material material, ShaderFeatures shadows)
