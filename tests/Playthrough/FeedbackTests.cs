@@ -3,6 +3,8 @@ using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Harvesting;
 using Vornale.Engine.Audio;
 using Vornale.Engine.Audio.Mixing;
+using Vornale.Engine.Rendering.Particles;
+using Vornale.Engine.UI;
 
 namespace Playthrough;
 
@@ -123,6 +125,23 @@ public sealed class FeedbackTests
             }
             return loudest;
         }
+    }
+
+    [Fact]
+    public void A_heart_bursts_as_it_is_earned_and_stays_on_the_hud_after_a_restart()
+    {
+        using var bot = GameBot.Start();
+        Assert.False(bot.Find("Hud/Hearts").Transform.Find("Green")!.SceneObject.IsActiveInHierarchy);
+
+        bot.WaitForStories();
+        bot.FinishMission();
+        Assert.Equal((true, false), (Bursts("Green"), Bursts("Red")));
+
+        bot.Restart();
+        Assert.False(Bursts("Green"));
+        Assert.Equal("1", bot.Find<Label>("Hud/Hearts/Green/Amount").Text);
+
+        bool Bursts(string colour) => bot.Find<ParticleEmitter>($"Heart Bursts/{colour}").IsPlaying;
     }
 
     private static GameBot StartWithAnAxe()

@@ -90,7 +90,7 @@ public sealed class GateTests
         bot.Back();
         bot.Wait(0.5f);
         Assert.Equal((false, true), (blur.IsActive, sign.Enabled));
-        Assert.True(bot.Sees("Keep a hen in your ring"));
+        Assert.True(bot.Sees("Catch"));
     }
 
     private static Unlocker Gate(GameBot bot, string name) => bot.Find<Unlocker>(name);

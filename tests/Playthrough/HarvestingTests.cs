@@ -77,6 +77,20 @@ public sealed class HarvestingTests
     }
 
     [Fact]
+    public void He_turns_to_fell_a_tree_that_he_has_just_run_past()
+    {
+        using var bot = GameBot.Start();
+        Give("stone-axe");
+        var oak = GoNear(bot, "Old Oak");
+        bot.Player.Rotation = Quaternion.LookAlong(-Vector3.UnitX);
+
+        PlayerFinder.PlayerTeleport!.TeleportPlayer(oak.Transform.Position - Vector3.UnitX * 1.4f);
+        bot.WaitUntil(() => oak.HealthPercent < 1f, seconds: 3f);
+
+        Assert.InRange(bot.Player.Forward.AngleTo(Vector3.UnitX), 0f, 10f);
+    }
+
+    [Fact]
     public void No_two_heaps_of_driftwood_lie_alike()
     {
         using var bot = GameBot.Start();

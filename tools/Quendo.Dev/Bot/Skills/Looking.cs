@@ -24,6 +24,12 @@ public static class Looking
 
         public IEnumerable<string> Texts => bot.Labels.Select(label => label.PlainText);
 
+        public void ExpectTextsToFit()
+        {
+            var cut = bot.Labels.Where(label => label.Overflows).Select(label => label.Text).ToList();
+            bot.Expect(cut.Count == 0, $"every text to fit, but not: {string.Join(", ", cut)}");
+        }
+
         public bool Sees(string text) => bot.Texts.Any(shown => shown.Contains(text));
 
         /// <summary>The nearest active object of that name.</summary>

@@ -73,8 +73,7 @@ public class BackpackRoute : Route
     {
         bot.Wait(0.3f);
         bot.Picture($"{Subject}-{name}");
-        var cut = bot.Labels.Where(label => label.Overflows).Select(label => label.Text).ToList();
-        bot.Expect(cut.Count == 0, $"every text to fit, but not: {string.Join(", ", cut)}");
+        bot.ExpectTextsToFit();
     }
 }
 

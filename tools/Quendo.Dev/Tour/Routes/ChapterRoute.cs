@@ -36,7 +36,7 @@ public sealed class ChapterRoute : Route
 
             bot.Wait(0.7f);
             bot.Picture($"chapter-{beat:00}-{mission.Id}");
-            bot.Expect(!bot.Labels.Any(label => label.Overflows), "every text to fit");
+            bot.ExpectTextsToFit();
             if (Sights.TryGetValue(mission.Id, out var sight))
             {
                 bot.WalkTo(sight);

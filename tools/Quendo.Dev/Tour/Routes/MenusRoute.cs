@@ -51,7 +51,6 @@ public sealed class MenusRoute : Route
     private static void Look(GameBot bot, string name)
     {
         bot.Picture(name);
-        var cut = bot.Labels.Where(label => label.Overflows).Select(label => label.Text).ToList();
-        bot.Expect(cut.Count == 0, $"every text to fit, but not: {string.Join(", ", cut)}");
+        bot.ExpectTextsToFit();
     }
 }

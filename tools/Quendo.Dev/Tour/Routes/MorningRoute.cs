@@ -41,7 +41,7 @@ public sealed class MorningRoute : Route
     {
         bot.Press("Journal Button");
         bot.Picture($"journal-{language}");
-        bot.Expect(!bot.Labels.Any(label => label.Overflows), "every text to fit");
+        bot.ExpectTextsToFit();
         bot.Back();
     }
 }
