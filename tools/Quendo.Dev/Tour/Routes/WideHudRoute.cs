@@ -1,4 +1,5 @@
 using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Animals;
 
 namespace Quendo.Dev.Tour.Routes;
