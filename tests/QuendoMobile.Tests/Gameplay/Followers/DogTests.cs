@@ -21,7 +21,7 @@ public sealed class DogTests : PlayerTest
                 """
                 extends: companions/biscuit
                 position: [3, 0.8, -13]
-                components: { DogController: { allowQueueingHoles: true, queueLimit: 2 } }
+                components: { DogController: { queueLimit: 2 } }
                 """
             )
             .RequireComponent<DogController>();
@@ -37,7 +37,7 @@ public sealed class DogTests : PlayerTest
         var holes = Holes(4);
         var dug = Record<DogReturnedToPlayerMessage, HarvestableSource?>(message => message.DogHole);
 
-        foreach (var index in (int[])[0, 2, 2, 1, 3])
+        foreach (var index in (int[])[0, 0, 2, 2, 1, 3])
             dog.SendDogToHole(holes[index]);
         Assert.Equal([true, true, true, false], holes.Select(IsMarked));
         RunSeconds(15f);
@@ -57,6 +57,20 @@ public sealed class DogTests : PlayerTest
 
         Assert.True(holes[2].IsDepleted);
         Assert.DoesNotContain(holes, IsMarked);
+    }
+
+    [Fact]
+    public void A_hole_that_was_waiting_when_the_dog_sat_down_can_be_asked_for_again()
+    {
+        var holes = Holes(2);
+        holes.ForEach(dog.SendDogToHole);
+
+        dog.StopFollowing();
+        Assert.DoesNotContain(holes, IsMarked);
+        dog.StartFollowing();
+        dog.SendDogToHole(holes[1]);
+
+        RunUntil(() => holes[1].IsBeingHarvested);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class DogController : FollowerController
     public override void StopFollowing()
     {
         // Otherwise the hole would go on being dug by a dog that sits, or has changed places with the player.
-        AbandonHole();
+        DropAllHoles(announce: DogSpecificState == DogState.HarvestingHole);
         base.StopFollowing();
         Messages.Publish<DogStoppedFollowingMessage>();
     }
@@ -90,7 +90,7 @@ public sealed class DogController : FollowerController
 
         if (!allowQueueingHoles && DogSpecificState != DogState.Idle)
             this.LogVerbose("Dog is busy and queueing is disabled. Ignoring command.");
-        else if (holeQueue.Contains(hole))
+        else if (hole == currentHole || holeQueue.Contains(hole))
             this.LogVerbose("Doghole already in queue");
         else if (queueLimit > 0 && holeQueue.Count >= queueLimit)
             this.LogVerbose($"Dog queue is full ({queueLimit}). Ignoring command.");
