@@ -115,7 +115,7 @@ public sealed class ValueTests : EngineTest
     [InlineData("ringable: Tower", "'bad/Tower' has no IRingable")]
     [InlineData("done: Gadget.Destory", "no public method 'Destory' (did you mean 'Destroy'?)")]
     [InlineData("done: Gadget.Destroy(1, 2)", "does not take 2 argument(s)")]
-    [InlineData("done: Gadget.Destroy(soon)", "expected a number")]
+    [InlineData("done: SceneObject.SetActive(soon)", "expected true or false")]
     [InlineData("{ count: 1, count: 2 }", "'count' is written twice")]
     [InlineData("title: a: b", "broken YAML")]
     public void A_bad_value_is_one_error_at_its_line(string member, string message)
