@@ -8,7 +8,6 @@ using QuendoMobile.UI.InventorySystem.Notifications;
 using Vornale.Engine.UI;
 using Vornale.Engine.UI.Widgets;
 using Vornale.InventorySystem.Inventories;
-using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 using Vornale.UI;
 
@@ -24,7 +23,7 @@ public sealed class BackpackTests : IDisposable
     [Fact]
     public void A_timed_craft_holds_every_button_through_a_tab_switch_and_announces_its_levelled_amount()
     {
-        Give("wood", 6);
+        Gifts.Give("wood", 6);
         OpenRecipes();
         bot.Craft("plank", times: 2);
         var planks = bot.AmountOf("plank");
@@ -52,7 +51,7 @@ public sealed class BackpackTests : IDisposable
     {
         var (card, reveals) = (bot.CardOf("copper-axe"), 0);
         card.OnUnlockRevealPlayed += _ => reveals++;
-        Give("blueprint-copper-tools", 1);
+        Gifts.Give("blueprint-copper-tools", 1);
         UIService.ActivateState("Backpack");
         bot.Wait(1f);
         Assert.Equal(0, reveals);
@@ -66,8 +65,8 @@ public sealed class BackpackTests : IDisposable
         OpenRecipes();
         Assert.Equal(1, reveals);
 
-        Give("copper", 3);
-        Give("plank", 1);
+        Gifts.Give("copper", 3);
+        Gifts.Give("plank", 1);
         bot.Craft("copper-axe");
         Assert.False(card.SceneObject.IsActive);
     }
@@ -76,9 +75,9 @@ public sealed class BackpackTests : IDisposable
     public void Every_listed_item_gets_a_cell_and_a_tool_its_own()
     {
         var slots = PlayerFinder.PlayerInventory!.Slots;
-        slots.AddRange(Enumerable.Range(0, 40).Select(_ => InventorySlot.CreateSlot(Item("wood"), 1)));
-        Give("stone-pickaxe", 1);
-        Give("heart-red", 1);
+        slots.AddRange(Enumerable.Range(0, 40).Select(_ => InventorySlot.CreateSlot(Gifts.ItemOf("wood"), 1)));
+        Gifts.Give("stone-pickaxe", 1);
+        Gifts.Give("heart-red", 1);
         UIService.ActivateState("Backpack");
 
         var cells = Scenes.FindAll<InventorySlotUI>();
@@ -93,7 +92,7 @@ public sealed class BackpackTests : IDisposable
     public void A_tooltip_closes_on_a_second_press_and_with_its_screen()
     {
         UIService.ActivateState("Backpack");
-        var (cell, about) = (bot.Find<Button>("Content/Cell"), Item("berry").Description);
+        var (cell, about) = (bot.Find<Button>("Content/Cell"), Gifts.ItemOf("berry").Description);
         foreach (var isShown in (bool[])[true, false, true])
         {
             bot.Press(cell);
@@ -109,10 +108,10 @@ public sealed class BackpackTests : IDisposable
     public void Only_a_new_kind_of_item_lights_the_button_until_the_backpack_is_opened()
     {
         var badge = Scenes.FindAll<Transform>(includeInactive: true).Single(IsButtonBadge).SceneObject;
-        Give("berry", 1);
-        Give("heart-red", 1);
+        Gifts.Give("berry", 1);
+        Gifts.Give("heart-red", 1);
         Assert.False(badge.IsActive);
-        Give("wood", 2);
+        Gifts.Give("wood", 2);
         Assert.True(badge.IsActive);
         UIService.ActivateState("Backpack");
         Assert.False(badge.IsActive);
@@ -128,18 +127,14 @@ public sealed class BackpackTests : IDisposable
         Messages.Publish<DogStartedFollowingMessage>();
         Messages.Publish<OnRequestTransitionToBoatMessage>();
         Assert.Equal("afloat", scene.Sprite!.Name);
-        Give("shell", 1);
+        Gifts.Give("shell", 1);
         Messages.Publish<OnRequestTransitionToCharacterMessage>();
         Assert.Equal("with-dog", scene.Sprite!.Name);
-        Give("reed", 1);
+        Gifts.Give("reed", 1);
 
         bot.Wait(1f);
         Assert.Equal(["reed", "shell"], Scenes.FindAll<ResourceNotificationUI>().Select(each => each.Item!.Id).Order());
     }
-
-    private static Item Item(string id) => AssetCatalog.Load<Item>($"items/{id}");
-
-    private static void Give(string id, long amount) => PlayerFinder.PlayerInventory!.Add(Item(id), amount);
 
     /// <summary>Without the HUD's button, which the story unlocks.</summary>
     private void OpenRecipes()

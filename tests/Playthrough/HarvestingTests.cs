@@ -4,7 +4,6 @@ using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Audio;
 using Vornale.Engine.Rendering;
-using Vornale.InventorySystem.Items;
 
 namespace Playthrough;
 
@@ -32,8 +31,8 @@ public sealed class HarvestingTests
     public void Every_kind_of_source_yields_at_least_three_of_its_item()
     {
         using var bot = GameBot.Start();
-        Give("copper-axe");
-        Give("copper-pickaxe");
+        Gifts.Give("copper-axe");
+        Gifts.Give("copper-pickaxe");
         foreach (var (name, item) in Kinds)
         {
             var before = bot.AmountOf(item);
@@ -46,7 +45,7 @@ public sealed class HarvestingTests
     public void A_stone_axe_glances_off_a_pine()
     {
         using var bot = GameBot.Start();
-        Give("stone-axe");
+        Gifts.Give("stone-axe");
         var pine = GoNear(bot, "Road Pine 1");
         var misses = 0;
         pine.OnHitMissed += () => misses++;
@@ -65,7 +64,7 @@ public sealed class HarvestingTests
     public void Chopping_goes_on_after_a_look_at_the_settings()
     {
         using var bot = GameBot.Start();
-        Give("stone-axe");
+        Gifts.Give("stone-axe");
         var oak = GoNear(bot, "Old Oak");
         bot.StartHarvesting(oak);
 
@@ -101,9 +100,6 @@ public sealed class HarvestingTests
 
         Transform Look(string source) => bot.Find($"{source}/Motion/Looks/Full").Transform;
     }
-
-    private static void Give(string tool) =>
-        PlayerFinder.PlayerInventory!.Add(AssetCatalog.Load<Item>($"items/{tool}"), 1);
 
     private static HarvestableSource GoNear(GameBot bot, string name)
     {

@@ -1,4 +1,5 @@
 using Vornale.Engine.Content.Checking;
+using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 using Vornale.SaveSystem;
 using Vornale.SaveSystem.Strategies;
@@ -26,6 +27,9 @@ public abstract class FrameworkTest : EngineTest
     /// <summary>Settings for a save service that stores through <paramref name="strategy"/>.</summary>
     protected static SavesServiceSettings SavesThrough(BaseSaveStrategy strategy, bool printLogs = false) =>
         new() { SaveStrategies = [new(strategy, [App.Device.Platform])], PrintLogs = printLogs };
+
+    /// <summary>The item of that id under <c>items/</c>.</summary>
+    protected static Item ItemOf(string id) => AssetCatalog.Load<Item>($"items/{id}");
 
     /// <summary>From now on, notes what <paramref name="read"/> takes from each message of a class.</summary>
     protected static List<TValue> Record<T, TValue>(Func<T, TValue> read)

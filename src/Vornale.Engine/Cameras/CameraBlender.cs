@@ -38,5 +38,6 @@ public sealed class CameraBlender : Component
         camera.FieldOfView = float.Lerp(from.FieldOfView, leader.FieldOfView, t);
     }
 
+    /// <summary>All that is blended between two cameras.</summary>
     private readonly record struct View(Vector3 Position, Quaternion Rotation, float FieldOfView);
 }

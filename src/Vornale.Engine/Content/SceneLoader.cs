@@ -110,6 +110,7 @@ public static class SceneLoader
         return false;
     }
 
+    /// <summary>Whether this boot's loads are being hurried.</summary>
     private sealed class State
     {
         public bool IsHurried { get; set; }

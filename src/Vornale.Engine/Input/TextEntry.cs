@@ -26,6 +26,7 @@ public static class TextEntry
             PerBoot.Get<State>().Strokes.Add(stroke);
     }
 
+    /// <summary>Whether text is being typed, and the strokes not yet read.</summary>
     private sealed class State
     {
         public bool IsActive { get; set; }

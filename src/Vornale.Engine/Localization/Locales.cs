@@ -38,6 +38,7 @@ public static class Locales
         remove => PerBoot.Get<State>().Changed -= value;
     }
 
+    /// <summary>The language of this boot, and who follows it.</summary>
     private sealed class State
     {
         public int SelectedIndex { get; set; }

@@ -58,6 +58,7 @@ public record struct LocalizedString : ICheckable
             report.Error($"text table '{Table}' has no key '{Key}'");
     }
 
+    /// <summary>Reports the text now and at each change of language, until disposed.</summary>
     private sealed class Binding : IDisposable
     {
         private readonly Action refresh;

@@ -18,6 +18,7 @@ public static class Rng
     /// <inheritdoc cref="SeededRandom.Range(int, int)"/>
     public static int Range(int min, int max) => Shared.Range(min, max);
 
+    /// <summary>The random sequence of this boot.</summary>
     private sealed class State
     {
         public SeededRandom Stream { get; } = new(0);

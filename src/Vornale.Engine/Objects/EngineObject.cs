@@ -14,6 +14,7 @@ public abstract class EngineObject
 
     public override string ToString() => Name;
 
+    /// <summary>The last id given out during this boot.</summary>
     private sealed class InstanceIds
     {
         public int Last;

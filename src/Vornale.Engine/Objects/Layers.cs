@@ -19,6 +19,7 @@ public static class Layers
     /// <summary>The layer of that name, or -1.</summary>
     public static int IndexOf(string name) => Array.IndexOf(PerBoot.Get<State>().Names, name);
 
+    /// <summary>The layer names of this boot.</summary>
     private sealed class State
     {
         public string[] Names { get; set; } = ["Default"];

@@ -67,6 +67,7 @@ public static class Scenes
             .SelectMany(scene => scene.RootList)
             .Where(root => includeInactive || root.SceneObject.IsActive);
 
+    /// <summary>The scenes of this boot.</summary>
     private sealed class State
     {
         public List<Scene> Loaded { get; } = [];

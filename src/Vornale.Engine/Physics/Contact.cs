@@ -1,5 +1,6 @@
 namespace Vornale.Engine.Physics;
 
+/// <summary>Whether an overlap has begun, goes on or has ended.</summary>
 internal enum ContactPhase
 {
     Enter,

@@ -37,6 +37,7 @@ public static class App
     /// <summary>Asks the host to put the game out of sight, still running.</summary>
     public static void MoveToBackground() => Current.BackgroundRequested?.Invoke();
 
+    /// <summary>What the host was given, and whether it has been asked to stop.</summary>
     internal sealed class State
     {
         public Action? BackgroundRequested { get; set; }

@@ -32,6 +32,7 @@ public static class Log
         }
     }
 
+    /// <summary>Who listens to the log during this boot.</summary>
     private sealed class State
     {
         public Action<LogEntry>? Listeners { get; set; }

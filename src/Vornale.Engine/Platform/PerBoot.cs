@@ -42,6 +42,7 @@ public static class PerBoot
         }
     }
 
+    /// <summary>Holds the one instance of a class, so that finding it needs no lookup.</summary>
     private static class Slot<T>
         where T : class
     {

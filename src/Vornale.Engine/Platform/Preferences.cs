@@ -29,6 +29,7 @@ public static class Preferences
     /// <exception cref="IOException">The file could not be written. The one before it is still whole.</exception>
     public static void Save() => Current.Save();
 
+    /// <summary>The values in memory, and the file that keeps them.</summary>
     private sealed class Store : IDisposable
     {
         private readonly string path = Path.Combine(App.DataFolder, FileName);

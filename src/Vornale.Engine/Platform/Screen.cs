@@ -23,6 +23,7 @@ public static class Screen
         set => PerBoot.Get<State>().VerticalSyncCount = Math.Max(value, 0);
     }
 
+    /// <summary>The screen as it is during this boot.</summary>
     private sealed class State
     {
         public int VerticalSyncCount { get; set; }

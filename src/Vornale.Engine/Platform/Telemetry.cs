@@ -48,6 +48,7 @@ public static class Telemetry
         });
     }
 
+    /// <summary>What has been switched on during this boot.</summary>
     private sealed class State : IDisposable
     {
         public bool CollectsAnalytics { get; set; }

@@ -65,6 +65,7 @@ public static class Vibration
             _ => new(0.6f, 0.5f, 0.06f),
         };
 
+    /// <summary>Where this boot's pulses go.</summary>
     private sealed class State
     {
         public Action<Pulse>? Motor { get; set; }

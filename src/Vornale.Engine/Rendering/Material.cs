@@ -63,6 +63,7 @@ public sealed class Material : DataAsset
             colors = new(colors),
         };
 
+    /// <summary>The built-in materials of this boot.</summary>
     private sealed class Defaults
     {
         public Material Lit { get; } = new() { Name = "Default" };

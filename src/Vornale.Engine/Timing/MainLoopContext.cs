@@ -45,6 +45,7 @@ internal sealed class MainLoopContext : SynchronizationContext
         }
     }
 
+    /// <summary>A task that completes once its condition holds.</summary>
     private sealed class Waiter(Func<bool> condition, CancellationToken cancel) : TaskCompletionSource
     {
         public bool TryFinish()

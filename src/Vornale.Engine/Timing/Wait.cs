@@ -27,6 +27,7 @@ public readonly struct Wait
     public static Wait For(IEnumerator<Wait> routine) => new(WaitKind.Frame, nested: routine);
 }
 
+/// <summary>What a routine is waiting for.</summary>
 internal enum WaitKind
 {
     Frame,

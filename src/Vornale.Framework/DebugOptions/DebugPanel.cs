@@ -61,6 +61,7 @@ public static class DebugPanel
             Array.ForEach(options, RemoveOption);
     }
 
+    /// <summary>The options of this boot, and the view that lists them.</summary>
     private sealed class State
     {
         public List<DebugOption> Options { get; } = [];

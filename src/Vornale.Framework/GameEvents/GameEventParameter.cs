@@ -43,6 +43,7 @@ public sealed class GameEventParameter
     [Authored]
     private LogicOperator logicOperator;
 
+    /// <summary>The kinds of value that a parameter can hold.</summary>
     public enum ParameterType
     {
         Int,
@@ -58,6 +59,7 @@ public sealed class GameEventParameter
         Enum,
     }
 
+    /// <summary>How a comparison combines with the others.</summary>
     public enum LogicOperator
     {
         And,

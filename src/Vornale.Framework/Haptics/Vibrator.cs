@@ -108,6 +108,7 @@ public abstract class Vibrator<TSelf> : Component
 
     protected abstract void LogMissing(string line);
 
+    /// <summary>The vibrator of this boot.</summary>
     private sealed class Registration
     {
         public TSelf? Vibrator { get; set; }

@@ -62,6 +62,7 @@ internal sealed class ActionQueueChannel(MessagePool pool, SubscriptionTable han
         }
     }
 
+    /// <summary>An action whose turn has not come.</summary>
     private sealed record WaitingAction(
         Type MessageClass,
         Action<GenericActionQueueMessage> Initializer,

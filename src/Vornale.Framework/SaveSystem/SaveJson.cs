@@ -90,6 +90,7 @@ public static class SaveJson
         return items;
     }
 
+    /// <summary>Keeps numbers that are not finite out of a save.</summary>
     private sealed class FiniteFloatConverter : JsonConverter<float>
     {
         public override float Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>

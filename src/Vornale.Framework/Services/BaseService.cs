@@ -1,6 +1,6 @@
 namespace Vornale.Services;
 
-/// <summary>A long-lived subsystem that sits directly under the <see cref="ServiceLocator"/>.</summary>
+/// <summary>A long-lived part of the game that sits directly under the <see cref="ServiceLocator"/>.</summary>
 public abstract class BaseService : Component
 {
     private bool hasLookedUpSettings;

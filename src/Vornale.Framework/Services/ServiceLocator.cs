@@ -288,6 +288,7 @@ public sealed class ServiceLocator : Component, ICheckable
             service.SceneObject.Destroy();
     }
 
+    /// <summary>Remembers the running service of a class, so that asking for it again needs no search.</summary>
     private sealed class ServiceCache<T>
         where T : BaseService
     {
@@ -301,6 +302,7 @@ public sealed class ServiceLocator : Component, ICheckable
         }
     }
 
+    /// <summary>The locator of this boot, and who waits for it.</summary>
     private sealed class State
     {
         public ServiceLocator? Locator;

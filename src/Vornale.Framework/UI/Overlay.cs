@@ -24,6 +24,7 @@ public sealed class Overlay : Component
 
     protected override void WhenDisabled() => Open.Remove(this);
 
+    /// <summary>The overlays that are open.</summary>
     private sealed class State
     {
         public List<Overlay> Open { get; } = [];

@@ -38,6 +38,7 @@ public abstract class Singleton<T> : Component
             SceneObject.KeepAcrossSceneLoads();
     }
 
+    /// <summary>The instance of this boot.</summary>
     private sealed class Cache
     {
         public T? Instance;

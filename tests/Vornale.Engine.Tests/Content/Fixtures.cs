@@ -2,6 +2,7 @@ using Vornale.Engine.Content.Checking;
 
 namespace Vornale.Engine.Tests.Content;
 
+/// <summary>Flags, which content writes as a list.</summary>
 [Flags]
 internal enum Moods
 {
@@ -93,6 +94,7 @@ internal sealed class Gadget : Component
     public float Speed => speed;
 }
 
+/// <summary>A record that derives a value from its authored ones.</summary>
 internal sealed class Tuning : IRestorable
 {
     [Authored]
@@ -108,24 +110,30 @@ internal sealed class Tuning : IRestorable
     public void AfterRestore() => Span = High - Low;
 }
 
+/// <summary>A struct that refers to an object.</summary>
 internal struct Anchor
 {
     [Authored, Shorthand]
     public SceneObject? To;
 }
 
+/// <summary>A base whose subclasses content chooses by name.</summary>
 internal abstract class Habit;
 
+/// <summary>A habit without members.</summary>
 internal sealed class Doze : Habit;
 
+/// <summary>A habit with a member.</summary>
 internal sealed class Roam : Habit
 {
     [Authored]
     public float Pace = 1f;
 }
 
+/// <summary>An interface for a reference to ask for.</summary>
 internal interface IRingable;
 
+/// <summary>Notes the calls that content makes on it.</summary>
 internal sealed class Bell : Component, IRingable, ICheckable
 {
     [Authored, Shorthand]
@@ -162,11 +170,13 @@ internal sealed class Rope : Component
     protected override void WhenStarted() => Steps.Add("started");
 }
 
+/// <summary>A check across all content.</summary>
 internal sealed class UniqueRopes : IContentCheck
 {
     public void Check(ContentSet content) => content.RequireUnique(content.Placed<Rope>(), rope => rope.Id, "rope id");
 }
 
+/// <summary>A data asset that may refer to another, or refuse to load.</summary>
 [AssetKind("ware")]
 internal class Ware : DataAsset
 {
@@ -189,12 +199,14 @@ internal class Ware : DataAsset
     }
 }
 
+/// <summary>A subclass with a member that is named like a word of the loader's.</summary>
 internal sealed class FineWare : Ware
 {
     [Authored]
     public string Type = "";
 }
 
+/// <summary>An asset that is not YAML.</summary>
 [AssetExtension(".note")]
 internal sealed class Note : FileAsset
 {

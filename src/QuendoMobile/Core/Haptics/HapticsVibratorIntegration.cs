@@ -60,6 +60,7 @@ public sealed class HapticsVibratorIntegration : Vibrator<HapticsVibratorIntegra
             VorDebug.LogError(line);
     }
 
+    /// <summary>Who listens to the static event during this boot.</summary>
     private sealed class Listeners
     {
         public Action<bool>? MustActive { get; set; }

@@ -154,6 +154,7 @@ public static class DeviceTierDetector
     /// <summary>A point for each threshold that the value reaches.</summary>
     private static int Grade(int value, params int[] thresholds) => thresholds.Count(threshold => value >= threshold);
 
+    /// <summary>One piece of evidence about the device, and how much it counts.</summary>
     private readonly record struct WeightedSignal(int Score, int Weight)
     {
         public bool IsKnown => Score != UNKNOWN_SIGNAL_SCORE;

@@ -41,6 +41,7 @@ public sealed class MissionItemUI : Component
     [Authored]
     private Label? completedProgressText;
 
+    /// <summary>Whether the row's mission is still to come, under way or done.</summary>
     public enum MissionState
     {
         Locked,

@@ -66,6 +66,7 @@ public sealed class MissionPanelUI : Component
 
     public event Action? OnPanelShownAfterInit;
 
+    /// <summary>What the card is busy with.</summary>
     public enum UIState
     {
         Idle,
@@ -299,5 +300,6 @@ public sealed class MissionPanelUI : Component
         Pulsing.LocalScale = originalButtonScale;
     }
 
+    /// <summary>A completion that is waiting to be shown.</summary>
     private readonly record struct CompletedMissionData(MissionData Mission, int ProgressMax);
 }

@@ -111,5 +111,6 @@ internal sealed class GpuMesh : IDisposable
             gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, ByteOffsetOf(i), mesh.Triangles(i));
     }
 
+    /// <summary>A vertex as the shaders read it.</summary>
     private readonly record struct PackedVertex(Vector3 Position, Vector3 Normal, uint Color, uint Traits);
 }

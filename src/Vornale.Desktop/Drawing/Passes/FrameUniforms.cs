@@ -55,6 +55,7 @@ internal struct FrameUniforms
         }
     }
 
+    /// <summary>One vector for each point light.</summary>
     [InlineArray(RenderPipeline.MaxPointLights)]
     public struct PerLight
     {

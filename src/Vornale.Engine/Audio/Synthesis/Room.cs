@@ -55,6 +55,7 @@ internal sealed class Room
         return wet;
     }
 
+    /// <summary>One echo: a ring of frames that come out as late as it is long.</summary>
     private sealed class Delay(int length)
     {
         private readonly Vector2[] line = new Vector2[length];

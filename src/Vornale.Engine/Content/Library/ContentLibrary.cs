@@ -96,6 +96,7 @@ internal sealed class ContentLibrary(ContentSource source, Ledger? ledger = null
             scope.Errors.Guard(where, asset.FinishLoading);
     }
 
+    /// <summary>The library of this boot.</summary>
     private sealed class State
     {
         public ContentLibrary Library { get; set; } = new(ContentSource.Empty);

@@ -17,6 +17,7 @@ internal readonly record struct CellRange(Cell First, Cell Last)
 
     private static int Floor(float value) => (int)MathF.Floor(Math.Clamp(value, -1e6f, 1e6f));
 
+    /// <summary>Walks the cells without allocating.</summary>
     public struct Enumerator(CellRange range)
     {
         public Cell Current { get; private set; } = range.First with { X = range.First.X - 1 };

@@ -87,6 +87,7 @@ internal sealed class GroundShape : Shape
 
     private ReadOnlySpan<Triangle> TrianglesIn(Cell cell) => CollectionsMarshal.AsSpan(cells.GetValueOrDefault(cell));
 
+    /// <summary>One face of the ground.</summary>
     private readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C)
     {
         private Vector3 Normal => Vector3.Cross(B - A, C - A).Normalized();

@@ -209,6 +209,7 @@ public sealed class ParticleEmitter : QuadRenderer
         particles.RemoveRange(living, particles.Count - living);
     }
 
+    /// <summary>One living particle.</summary>
     private record struct Particle(
         Vector3 Position,
         Vector3 Velocity,

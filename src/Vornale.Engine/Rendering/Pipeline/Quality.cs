@@ -19,6 +19,7 @@ public static class Quality
         set => PerBoot.Get<State>().Pipeline = value;
     }
 
+    /// <summary>The level in force during this boot.</summary>
     private sealed class State
     {
         public int Level { get; set; } = 1;

@@ -57,5 +57,6 @@ public sealed class FogBank : QuadRenderer
         }
     }
 
+    /// <summary>One puff of the bank.</summary>
     private record struct Billow(Vector3 Place, float Width, float Phase, float Depth = 0f);
 }

@@ -30,6 +30,7 @@ internal sealed class TerrainMesher
         }
     }
 
+    /// <summary>What a facet is drawn as.</summary>
     private enum Face
     {
         Ground,

@@ -39,6 +39,7 @@ internal sealed class Tessellation
         }
     }
 
+    /// <summary>One cut of the mesh, along the line where a field has a given level.</summary>
     private sealed class Pass(Tessellation mesh, Func<Vector2, float> field, List<float> values, float level)
     {
         private readonly Dictionary<(int, int), int> crossings = [];

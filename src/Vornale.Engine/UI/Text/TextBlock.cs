@@ -154,6 +154,7 @@ internal sealed class TextBlock : IDisposable
 
     private static Color Faded(Color color, Color label) => color with { A = color.A * label.A };
 
+    /// <summary>A stretch of letters in one style, or a sprite, placed and ready to paint.</summary>
     private readonly record struct Run(
         int Start,
         int End,

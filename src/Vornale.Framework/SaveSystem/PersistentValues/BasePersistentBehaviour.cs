@@ -145,6 +145,7 @@ public abstract class BasePersistentBehaviour<T> : Component
             LoadValue();
     }
 
+    /// <summary>Who listens to the static events during this boot.</summary>
     private sealed class Listeners
     {
         public Action<BasePersistentBehaviour<T>, T?>? Load;

@@ -133,6 +133,7 @@ public class CooldownTimerBehaviour : Component
         authored.Invoke();
     }
 
+    /// <summary>Who listens to the static events during this boot.</summary>
     private sealed class Listeners
     {
         public Action<CooldownTimerBehaviour>? Play;

@@ -56,6 +56,7 @@ public static class VorDebug
             channel(DebugMessagePrefix + message.ToString(), context);
     }
 
+    /// <summary>The logging levels of this boot.</summary>
     private sealed class State
     {
         public VorLoggingLevel ToolFlags = DefaultLogLevel;

@@ -36,14 +36,14 @@ public sealed class InventorySavingTests : SavingTest
     public void Contents_come_back_the_same_after_every_restart(string setUp, bool keepEmpty, string expected)
     {
         var inventory = OpenChest(setUp, keepEmpty);
-        inventory.Remove(Named("berry"), 1);
-        inventory.Add(Named("egg"), 1);
+        inventory.Remove(ItemOf("berry"), 1);
+        inventory.Add(ItemOf("egg"), 1);
 
         for (var restart = 0; restart < 3; restart++)
         {
             Restart();
             inventory = OpenChest(setUp, keepEmpty);
-            inventory.Add(Named("egg"), 1);
+            inventory.Add(ItemOf("egg"), 1);
         }
 
         Assert.Equal(expected, string.Join(", ", inventory.Slots.Select(slot => $"{slot.Amount} {slot.Item!.Id}")));
@@ -99,8 +99,6 @@ public sealed class InventorySavingTests : SavingTest
         // The merge was written before the incrementer had been given its recipes.
         Assert.Equal([1], record.RecipesData[0].RecipeLevelValues);
     }
-
-    private static Item Named(string id) => AssetCatalog.Load<Item>($"items/{id}");
 
     private void Start()
     {

@@ -2,7 +2,6 @@ using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Tests.Gameplay.Player;
 using Vornale.Engine.Input;
-using Vornale.InventorySystem.Items;
 
 namespace QuendoMobile.Tests.Gameplay.Harvesting;
 
@@ -40,7 +39,7 @@ public sealed class PlayerHarvestTests : PlayerTest
         var backpack = PlayerFinder.PlayerInventory!;
         foreach (var slot in backpack.Slots.FindAll(slot => slot.Item!.IsRemovable))
             backpack.Remove(slot.Item!, slot.Amount);
-        backpack.Add(AssetCatalog.Load<Item>("items/stone-axe"), 1);
+        backpack.Add(ItemOf("stone-axe"), 1);
 
         Assert.True(PlayerFinder.PlayerInventoryReceiver!.CanReceive(senderInventory: null));
     }

@@ -39,8 +39,6 @@ public abstract class MissionTest : SavingTest
     /// <summary>Runs on each launch, after the scene has started and before the registration timer runs out.</summary>
     protected Action BeforeRestore { get; set; } = () => { };
 
-    protected static Item ItemOf(string id) => AssetCatalog.Load<Item>($"items/{id}");
-
     protected static void Give(string id, long amount = 1) => Bag.Add(ItemOf(id), amount);
 
     protected static void Craft(string id, long amount = 1) =>

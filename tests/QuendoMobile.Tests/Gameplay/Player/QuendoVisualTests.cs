@@ -6,7 +6,6 @@ using QuendoMobile.Gameplay.Player.Movement;
 using Vornale.Engine.Animation;
 using Vornale.Engine.Audio;
 using Vornale.Engine.Input;
-using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.Tests.Gameplay.Player;
@@ -37,7 +36,7 @@ public sealed class QuendoVisualTests : PlayerTest
     public void Swings_follow_one_another_and_the_tool_stays_in_hand()
     {
         Spawn("extends: sound/hooks/work");
-        PlayerFinder.PlayerInventory!.Add(AssetCatalog.Load<Item>("items/stone-axe"), 1);
+        PlayerFinder.PlayerInventory!.Add(ItemOf("stone-axe"), 1);
         var oak = StartOn("{ type: Source, harvestHealth: 4, validTools: items/stone-axe }");
 
         RunSeconds(5f);
@@ -52,7 +51,7 @@ public sealed class QuendoVisualTests : PlayerTest
     public void A_tool_that_is_too_weak_is_heard_to_miss()
     {
         Spawn("extends: sound/hooks/work");
-        PlayerFinder.PlayerInventory!.Add(AssetCatalog.Load<Item>("items/stone-axe"), 1);
+        PlayerFinder.PlayerInventory!.Add(ItemOf("stone-axe"), 1);
         Spawn("{ extends: sources/pine, position: [0, 0.8, -14.2], components: { QuendoSaveHarvestable: remove } }");
 
         RunSeconds(3f);

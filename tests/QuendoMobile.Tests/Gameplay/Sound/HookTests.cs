@@ -11,7 +11,6 @@ using QuendoMobile.Gameplay.Sound;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.Engine.Audio;
 using Vornale.GameEvents;
-using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 using Movement = QuendoMobile.Gameplay.Player.PlayerController.MovementState;
 using Tone = QuendoMobile.Gameplay.DialogueSystem.DialogueData.Dialogue.SoundType;
@@ -148,9 +147,7 @@ public sealed class HookTests : FrameworkTest
         Spawn($"components: {{ CelebrationItemHapticsIntegration: {{ vibrationDataEvent: haptics/tap, {choice} }} }}");
         RunFrames();
 
-        Messages.Publish<OnShowItemCelebrationItemsMessage>(shown =>
-            shown.Item = AssetCatalog.Load<Item>("items/wood")
-        );
+        Messages.Publish<OnShowItemCelebrationItemsMessage>(shown => shown.Item = ItemOf("wood"));
 
         Assert.Equal(pulses, Vibration.Recorded.Count);
     }

@@ -3,7 +3,6 @@ using QuendoMobile.Gameplay.Player;
 using QuendoMobile.UI.InventorySystem.Notifications;
 using Vornale.Engine.UI;
 using Vornale.InventorySystem.Inventories;
-using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 using Vornale.UI.InventorySystem;
 
@@ -44,18 +43,18 @@ public sealed class HudItemTests : FrameworkTest
         Build("", Counter(0), Counter(1), Counter(2));
         Assert.Empty(ShownCounters);
 
-        inventory.Add(Item("berry"), 1, raiseEvents: false);
+        inventory.Add(ItemOf("berry"), 1, raiseEvents: false);
         Messages.Publish<OnAnyInventoryLoadedMessage>();
         Assert.Equal(["berry 1"], ShownCounters);
 
-        inventory.Add(Item("wood"), 3);
-        inventory.Add(Item("stone"), 2);
-        inventory.Add(Item("heart-red"), 1);
-        inventory.Add(Item("stone-axe"), 1);
+        inventory.Add(ItemOf("wood"), 3);
+        inventory.Add(ItemOf("stone"), 2);
+        inventory.Add(ItemOf("heart-red"), 1);
+        inventory.Add(ItemOf("stone-axe"), 1);
         Assert.Equal(["stone 2", "wood 3", "berry 1"], ShownCounters);
 
-        inventory.Remove(Item("wood"), 1);
-        inventory.Remove(Item("stone"), 2);
+        inventory.Remove(ItemOf("wood"), 1);
+        inventory.Remove(ItemOf("stone"), 2);
         Assert.Equal(["wood 2", "berry 1"], ShownCounters);
         RunSeconds(1f);
         Assert.All(hud.GetComponentsInChildren<LastItemUI>(), each => Assert.Equal(1f, each.Transform.LocalScale.X, 4));
@@ -66,16 +65,16 @@ public sealed class HudItemTests : FrameworkTest
     {
         Build(Notices);
         Time.Scale = 0f;
-        inventory.Add(Item("wood"), 3);
+        inventory.Add(ItemOf("wood"), 3);
         RunSeconds(0.2f);
-        inventory.Add(Item("wood"), 2);
-        inventory.Add(Item("stone"), 1);
-        inventory.Add(Item("dog-paws"), 1);
+        inventory.Add(ItemOf("wood"), 2);
+        inventory.Add(ItemOf("stone"), 1);
+        inventory.Add(ItemOf("dog-paws"), 1);
         Assert.Empty(ShownNotices);
         RunSeconds(1.5f);
         Assert.Equal(["wood +5 at 50", "stone +1 at 0"], ShownNotices);
 
-        inventory.Add(Item("wood"), 2);
+        inventory.Add(ItemOf("wood"), 2);
         RunSeconds(1.9f);
         Assert.Equal(["wood +7 at 50"], ShownNotices);
         RunSeconds(0.5f);
@@ -86,7 +85,7 @@ public sealed class HudItemTests : FrameworkTest
     public void A_pending_notice_dies_with_its_controller()
     {
         Build(Notices);
-        inventory.Add(Item("wood"), 1);
+        inventory.Add(ItemOf("wood"), 1);
         inventory.RequireComponent<InventoryNotificationsController>().Destroy();
         RunSeconds(1f);
         Assert.Empty(ShownNotices);
@@ -97,8 +96,8 @@ public sealed class HudItemTests : FrameworkTest
     {
         Build($"{Notices}\n  useQueueMessages: true");
         Messages.PublishOnActionQueue<GenericActionQueueMessage>(talk => talk.ActionId = "talk");
-        inventory.Add(Item("wood"), 1);
-        inventory.Add(Item("stone"), 2);
+        inventory.Add(ItemOf("wood"), 1);
+        inventory.Add(ItemOf("stone"), 2);
         RunSeconds(1f);
         Assert.Empty(ShownNotices);
 
@@ -117,14 +116,12 @@ public sealed class HudItemTests : FrameworkTest
         foreach (var (isAboard, item) in new[] { (true, "shell"), (false, "wood") })
         {
             Messages.Publish<OnBoatStateRestored>(message => message.IsPlayerOnBoat = isAboard);
-            inventory.Add(Item(item), 1);
+            inventory.Add(ItemOf(item), 1);
         }
 
         RunSeconds(1f);
         Assert.Equal([$"{noticed} +1 at 0"], ShownNotices);
     }
-
-    private static Item Item(string id) => AssetCatalog.Load<Item>($"items/{id}");
 
     private static string TextOf(Component widget) => widget.GetComponentInChildren<Label>()!.Text;
 

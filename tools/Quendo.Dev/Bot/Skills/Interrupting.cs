@@ -28,5 +28,6 @@ public static class Interrupting
         }
     }
 
+    /// <summary>Thrown to break off whatever the bot is doing.</summary>
     private sealed class Interruption : Exception;
 }

@@ -55,6 +55,7 @@ public sealed class Crossing : Component
         return Vector2.Distance(start + stretch * Math.Clamp(share, 0f, 1f), Place) <= radius;
     }
 
+    /// <summary>The crossings known during this boot.</summary>
     private sealed class Registry
     {
         public List<Crossing> Crossings { get; } = [];

@@ -18,6 +18,7 @@ internal static class Ways
             : null;
     }
 
+    /// <summary>A path that is reused, so that measuring a way allocates nothing.</summary>
     private sealed class Scratch
     {
         public NavigationPath Path { get; } = new();

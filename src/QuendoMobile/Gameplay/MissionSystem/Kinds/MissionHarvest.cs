@@ -25,6 +25,7 @@ public sealed class MissionHarvest : BaseRuntimeMission
 
     private readonly Dictionary<HarvestableSourceGroup, Action> groupDepletedHandlers = [];
 
+    /// <summary>How the mission names the sources that count.</summary>
     public enum RequirementMode
     {
         SceneHarvestables,

@@ -122,6 +122,7 @@ public abstract class BaseSaveMissions<T> : BaseSaver<T>
         UndoWhenDestroyed(() => missions.OnStoryAdvanced -= SaveMissions);
     }
 
+    /// <summary>Who listens to the static events during this boot.</summary>
     private sealed class Listeners
     {
         public Action<BaseSaveMissions<T>>? Load;

@@ -6,21 +6,10 @@ using Vornale.InputSystem;
 namespace QuendoMobile.Gameplay.Player.Visuals;
 
 /// <summary>Blends a figure between standing, running and turning, and turns it on the spot where it cannot walk.</summary>
-public sealed class Gait
+public sealed class Gait : LocomotionBlend
 {
     private const float LeastMovingInput = 0.1f;
-    private const float RestingBlend = 0.01f;
     private const float LeastSquaredTurn = 0.001f;
-
-    [Authored]
-    private HashedName verticalParam;
-
-    [Authored]
-    private HashedName horizontalParam;
-
-    /// <summary>The forward blend at full input.</summary>
-    [Authored]
-    private float maxVerticalSpeed = 3f;
 
     [Authored]
     private float animationSmoothTime = 0.1f;
@@ -28,22 +17,9 @@ public sealed class Gait
     [Authored]
     private float verticalDecaySmoothTime = 0.15f;
 
-    /// <summary>The degrees per second that give a full turn blend.</summary>
-    [Authored]
-    private float maxHorizontalSpeed = 90f;
-
-    [Authored]
-    private float horizontalSmoothTime = 0.15f;
-
-    [Authored]
-    private float horizontalDeadZone = 5f;
-
     [Authored]
     private float inPlaceRotationSpeed = 360f;
 
-    private readonly TurnBlend turn = new();
-    private float currentVertical;
-    private float verticalVelocity;
     private Vector2 currentInputDirection;
 
     public bool IsMoving { get; private set; }
@@ -55,7 +31,7 @@ public sealed class Gait
     {
         currentInputDirection = isBlocked ? Vector2.Zero : input.ScreenNormalDirection;
         var magnitude = isBlocked ? 0f : input.ScreenNormalMagnitude;
-        BlendForward(magnitude * maxVerticalSpeed, animationSmoothTime);
+        BlendForward(magnitude, animationSmoothTime);
         IsMoving |= magnitude > LeastMovingInput;
         return magnitude > LeastMovingInput;
     }
@@ -67,13 +43,12 @@ public sealed class Gait
 
     public void Animate(Animator animator, NavMeshAgentController? walker)
     {
-        turn.Follow(walker?.Transform.Angles.Y ?? 0f, maxHorizontalSpeed, horizontalDeadZone, horizontalSmoothTime);
+        FollowHeading(walker?.Transform.Angles.Y ?? 0f);
         if (IsMovingToPoint)
-            BlendForward(maxVerticalSpeed * ShareOfFullSpeed(walker?.Agent), animationSmoothTime);
-        else if (!IsMoving && MathF.Abs(currentVertical) > RestingBlend)
+            BlendForward(ShareOfFullSpeed(walker?.Agent), animationSmoothTime);
+        else if (!IsMoving && IsStriding)
             BlendForward(0f, verticalDecaySmoothTime);
-        animator.SetFloat(verticalParam, currentVertical);
-        animator.SetFloat(horizontalParam, turn.Value);
+        WriteTo(animator);
 
         if (IsMoving && walker is { Agent.IsStopped: true })
             TurnInPlace(walker);
@@ -81,9 +56,6 @@ public sealed class Gait
 
     private static float ShareOfFullSpeed(NavigationAgent? agent) =>
         agent is { Speed: > 0f } ? Maths.Clamp01(agent.Velocity.Length() / agent.Speed) : 0f;
-
-    private void BlendForward(float target, float smoothTime) =>
-        currentVertical = Maths.SmoothDamp(currentVertical, target, ref verticalVelocity, smoothTime, Time.Delta);
 
     private void TurnInPlace(NavMeshAgentController walker)
     {

@@ -62,6 +62,7 @@ internal sealed class BakedShade
         return new Occluder(toModel.Translation, toUnitBall, fill * Maths.SmoothStep(meanRadius / reach));
     }
 
+    /// <summary>A shape, taken as an ellipsoid, that darkens what is near it.</summary>
     private readonly record struct Occluder(Vector3 Centre, Matrix4x4 ToUnitBall, float Weight)
     {
         /// <summary>Measured along the line to the centre; below zero inside.</summary>

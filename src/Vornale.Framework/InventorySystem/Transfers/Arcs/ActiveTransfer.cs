@@ -140,6 +140,7 @@ internal sealed class ActiveTransfer(Sender sender, Receiver receiver, ArcTransa
             receiver.GiveBack(sender, flight.Item, 1);
     }
 
+    /// <summary>The units of one item that have yet to set off.</summary>
     private sealed class ItemQueue(Item item)
     {
         public Item Item => item;
@@ -147,6 +148,7 @@ internal sealed class ActiveTransfer(Sender sender, Receiver receiver, ArcTransa
         public long RemainingAmount { get; set; }
     }
 
+    /// <summary>One unit on its way.</summary>
     private sealed class Flight(Item item)
     {
         public Item Item => item;
