@@ -79,7 +79,7 @@ public sealed class HarvestingTests
     public void He_turns_to_fell_a_tree_that_he_has_just_run_past()
     {
         using var bot = GameBot.Start();
-        Give("stone-axe");
+        Gifts.Give("stone-axe");
         var oak = GoNear(bot, "Old Oak");
         bot.Player.Rotation = Quaternion.LookAlong(-Vector3.UnitX);
 
