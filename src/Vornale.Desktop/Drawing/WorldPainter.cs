@@ -52,7 +52,7 @@ public sealed class WorldPainter : IDisposable
         frame.Gather(Viewpoint.Of(camera), pipeline);
         depthMaps.Draw(frame, pipeline);
         DrawWorld(pipeline, width, height);
-        finish.Draw(world, frame.Lighting.Volume, pipeline, width, height);
+        finish.Draw(world, frame.Lighting.Grade, pipeline, width, height);
         gpu.EndFrame();
     }
 

@@ -3,7 +3,7 @@ namespace Vornale.Engine.Rendering;
 /// <summary>A component that puts something in the picture while it is enabled.</summary>
 public abstract class Renderer : Component
 {
-    private PropertyBlock? overrides;
+    private ShaderValues? overrides;
     private Material? ownMaterial;
     private int seenInFrame = int.MinValue / 2;
 
@@ -32,7 +32,7 @@ public abstract class Renderer : Component
     }
 
     /// <summary>Values that hold over the materials' for this renderer alone. Each writer leaves the others' values be.</summary>
-    public PropertyBlock Overrides => overrides ??= new();
+    public ShaderValues Overrides => overrides ??= new();
 
     /// <summary>The box around everything it draws, in the world.</summary>
     public abstract Bounds Bounds { get; }

@@ -13,5 +13,5 @@ internal sealed class Stage
 
     public List<Atmosphere> Atmospheres { get; } = [];
 
-    public List<PostProcessVolume> Volumes { get; } = [];
+    public List<ColorGrade> Grades { get; } = [];
 }

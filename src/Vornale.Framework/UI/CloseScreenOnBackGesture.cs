@@ -12,7 +12,7 @@ public sealed class CloseScreenOnBackGesture : Component
     private string quitGamePopupId = "";
 
     [Authored]
-    private InputActionReference backAction = null!;
+    private NamedAction backAction = null!;
 
     protected override void WhenCreated()
     {

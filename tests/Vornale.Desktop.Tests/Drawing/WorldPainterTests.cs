@@ -84,7 +84,7 @@ public sealed class WorldPainterTests : IDisposable
     public void A_joint_carries_its_vertices_and_a_flash_lights_one_copy_only()
     {
         var flashed = Sheet(new(-4f, 0f, 0f), 2f);
-        var posed = new SceneObject("Posed").AddComponent<SkinnedMeshRenderer>(made => made.Mesh = flashed.Mesh);
+        var posed = new SceneObject("Posed").AddComponent<PosedMeshRenderer>(made => made.Mesh = flashed.Mesh);
         posed.Joints = [Matrix4x4.CreateTranslation(4f, 0f, 0f)];
         flashed.Tint = posed.Tint = Red;
         flashed.Overrides.SetFloat(ShaderProperty.UseAdditiveColor, 1f);

@@ -90,7 +90,7 @@ public sealed class ModelTests : EngineTest
             shapes: [{ name: Loop, box: 2, at: [10, 0, 0] }, { box: 2 }]
             """
         );
-        var renderer = Spawn<SkinnedMeshRenderer>(each => each.Mesh = model);
+        var renderer = Spawn<PosedMeshRenderer>(each => each.Mesh = model);
 
         renderer.SetBlendShapeWeight(0, 50f);
 

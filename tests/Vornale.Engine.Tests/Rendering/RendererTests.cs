@@ -34,7 +34,7 @@ public sealed class RendererTests : EngineTest
         {
             BlendShapes = [new("Wide", [Vector3.Right, default, default]), new("Tall", [Vector3.Up, default, default])],
         };
-        var loop = Spawn<SkinnedMeshRenderer>(made => made.Mesh = mesh);
+        var loop = Spawn<PosedMeshRenderer>(made => made.Mesh = mesh);
 
         loop.SetBlendShapeWeight(1, 50f);
         Assert.Equal(new(0f, 0.5f, 0f), loop.BlendedMesh!.Vertices[0].Position);

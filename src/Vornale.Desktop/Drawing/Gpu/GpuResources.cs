@@ -10,7 +10,7 @@ namespace Vornale.Desktop.Drawing.Gpu;
 internal sealed class GpuResources : IDisposable
 {
     private readonly GpuCache<Mesh, GpuMesh> meshes;
-    private readonly Vector4[] jointColumns = new Vector4[SkinnedMeshRenderer.MaxJoints * 3];
+    private readonly Vector4[] jointColumns = new Vector4[PosedMeshRenderer.MaxJoints * 3];
     private readonly uint instanceBuffer;
 
     public GpuResources(GL gl)

@@ -37,7 +37,7 @@ internal sealed class ShaderLibrary(GL gl) : IDisposable
     private static string Header(ShaderFeatures features)
     {
         var header = new StringBuilder("#version 330 core\n")
-            .AppendLine($"#define MAX_JOINTS {SkinnedMeshRenderer.MaxJoints}")
+            .AppendLine($"#define MAX_JOINTS {PosedMeshRenderer.MaxJoints}")
             .AppendLine($"#define MAX_LIGHTS {RenderPipeline.MaxPointLights}")
             .AppendLine($"#define LAND_MAP_DEPTH {RenderFrame.LandMapDepth:F1}");
         foreach (var feature in Enum.GetValues<ShaderFeatures>())

@@ -16,7 +16,7 @@ internal sealed class FinishPass(GpuResources gpu) : IDisposable
     private readonly RenderTarget blurred = new(gpu.Gl, TargetKind.Color);
     private readonly uint emptyLayout = gpu.Gl.GenVertexArray();
 
-    public void Draw(RenderTarget world, PostProcessVolume? volume, RenderPipeline pipeline, int width, int height)
+    public void Draw(RenderTarget world, ColorGrade? grade, RenderPipeline pipeline, int width, int height)
     {
         var gl = gpu.Gl;
         gl.Disable(EnableCap.Blend);
@@ -31,13 +31,13 @@ internal sealed class FinishPass(GpuResources gpu) : IDisposable
         gl.Viewport(0, 0, (uint)width, (uint)height);
 
         var program = gpu.Shaders.Use("screen", "finish", smooths ? ShaderFeatures.SmoothEdges : ShaderFeatures.None);
-        var weight = volume?.Weight ?? 0f;
+        var weight = grade?.Weight ?? 0f;
         program.Set(
             "grade",
-            Vector4.Lerp(Vector4.One, new(volume?.Saturation ?? 1f, volume?.Contrast ?? 1f, 0f, 0f), weight)
+            Vector4.Lerp(Vector4.One, new(grade?.Saturation ?? 1f, grade?.Contrast ?? 1f, 0f, 0f), weight)
         );
-        program.Set("colorFilter", Vector4.Lerp(Vector4.One, volume?.Filter.ToVector() ?? Vector4.One, weight));
-        program.Set("vignette", (volume?.Vignette.ToVector() ?? Vector4.Zero) * new Vector4(Vector3.One, weight));
+        program.Set("colorFilter", Vector4.Lerp(Vector4.One, grade?.Filter.ToVector() ?? Vector4.One, weight));
+        program.Set("vignette", (grade?.Vignette.ToVector() ?? Vector4.Zero) * new Vector4(Vector3.One, weight));
         Cover(picture);
     }
 

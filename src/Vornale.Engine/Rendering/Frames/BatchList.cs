@@ -29,7 +29,7 @@ public sealed class BatchList
     /// <param name="opaqueOnly">Whether to leave out the sub-meshes whose material is transparent.</param>
     internal void Add(MeshRenderer renderer, float distance = 0f, bool opaqueOnly = false)
     {
-        var skinned = renderer as SkinnedMeshRenderer;
+        var skinned = renderer as PosedMeshRenderer;
         if ((skinned is null ? renderer.Mesh : skinned.BlendedMesh) is not { } mesh)
             return;
 

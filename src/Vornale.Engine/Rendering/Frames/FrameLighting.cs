@@ -12,7 +12,7 @@ public sealed class FrameLighting
 
     public Atmosphere? Atmosphere { get; private set; }
 
-    public PostProcessVolume? Volume { get; private set; }
+    public ColorGrade? Grade { get; private set; }
 
     /// <summary>The point lights that reach into the picture, nearest its middle first.</summary>
     public ReadOnlySpan<(Light Light, float Distance)> PointLights => CollectionsMarshal.AsSpan(inView);
@@ -27,7 +27,7 @@ public sealed class FrameLighting
     internal void Gather(Stage stage, in Viewpoint view, in Frustum frustum)
     {
         Atmosphere = stage.Atmospheres.Count > 0 ? stage.Atmospheres[^1] : null;
-        Volume = stage.Volumes.Count > 0 ? stage.Volumes[^1] : null;
+        Grade = stage.Grades.Count > 0 ? stage.Grades[^1] : null;
         Sun = null;
         inView.Clear();
 

@@ -3,7 +3,7 @@ using Vornale.Engine.Content.Checking;
 namespace Vornale.Engine.Rendering.Models;
 
 /// <summary>Shows a model whose joints can be posed, and carries the anchors that ride on them.</summary>
-public sealed class ModelView : SkinnedMeshRenderer, ICheckable
+public sealed class ModelView : PosedMeshRenderer, ICheckable
 {
     private readonly List<JointAnchor> anchors = [];
 

@@ -31,7 +31,7 @@ public sealed class CowLassoVisual : Component
     private float preThrowBlendShape1 = 50.4f;
 
     [Authored]
-    private SkinnedMeshRenderer lassoCircle = null!;
+    private PosedMeshRenderer lassoCircle = null!;
 
     [Authored]
     private int ropeResolution = 12;

@@ -17,7 +17,7 @@ public sealed class ShineController : Component
     [Authored]
     private bool colorDisabled;
 
-    private PropertyBlock? Overrides => GetComponent<Renderer>()?.Overrides;
+    private ShaderValues? Overrides => GetComponent<Renderer>()?.Overrides;
 
     public void SetShine(bool isOn) => Switch(ref enableShine, isOn);
 

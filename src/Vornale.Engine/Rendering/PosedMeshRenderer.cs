@@ -1,7 +1,7 @@
 namespace Vornale.Engine.Rendering;
 
 /// <summary>Draws, in one go, a mesh whose vertices each follow one joint, in a mix of its blend shapes.</summary>
-public class SkinnedMeshRenderer : MeshRenderer
+public class PosedMeshRenderer : MeshRenderer
 {
     public const int MaxJoints = 48;
 

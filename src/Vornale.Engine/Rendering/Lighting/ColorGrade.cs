@@ -1,7 +1,7 @@
 namespace Vornale.Engine.Rendering.Lighting;
 
 /// <summary>Grades the colours of the whole picture. The one enabled last counts.</summary>
-public sealed class PostProcessVolume : Component
+public sealed class ColorGrade : Component
 {
     [Authored]
     public float Saturation { get; set; } = 1f;
@@ -17,11 +17,11 @@ public sealed class PostProcessVolume : Component
     [Authored]
     public Color Vignette { get; set; }
 
-    /// <summary>How much of the volume's effect shows, from 0 to 1.</summary>
+    /// <summary>How much of the grade's effect shows, from 0 to 1.</summary>
     [Authored]
     public float Weight { get; set; } = 1f;
 
-    protected override void WhenEnabled() => Stage.Current.Volumes.Add(this);
+    protected override void WhenEnabled() => Stage.Current.Grades.Add(this);
 
-    protected override void WhenDisabled() => Stage.Current.Volumes.Remove(this);
+    protected override void WhenDisabled() => Stage.Current.Grades.Remove(this);
 }

@@ -1,7 +1,7 @@
 namespace Vornale.Engine.Rendering;
 
 /// <summary>Named numbers and colours that a shader reads; <see cref="ShaderProperty"/> lists the names.</summary>
-public sealed class PropertyBlock
+public sealed class ShaderValues
 {
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, Color> colors = [];

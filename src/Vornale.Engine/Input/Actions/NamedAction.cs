@@ -1,7 +1,7 @@
 namespace Vornale.Engine.Input.Actions;
 
 /// <summary>Lets a component name one action of an <see cref="InputActionAsset"/>.</summary>
-public sealed class InputActionReference
+public sealed class NamedAction
 {
     [Authored]
     public InputActionAsset? Asset { get; set; }
