@@ -86,7 +86,11 @@ public sealed class HarvestingTests
         PlayerFinder.PlayerTeleport!.TeleportPlayer(oak.Transform.Position - Vector3.UnitX * 1.4f);
         bot.WaitUntil(() => oak.HealthPercent < 1f, seconds: 3f);
 
-        Assert.InRange(bot.Player.Forward.AngleTo(Vector3.UnitX), 0f, 10f);
+        var figure = bot.Player.Find("Quendo")!;
+        Assert.InRange(figure.Forward.AngleTo(Vector3.UnitX), 0f, 10f);
+
+        bot.Push(-Vector2.UnitX, 0.4f);
+        Assert.InRange(figure.Forward.AngleTo(bot.Player.Forward), 0f, 1f);
     }
 
     [Fact]

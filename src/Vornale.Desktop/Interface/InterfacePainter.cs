@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Vornale.Desktop.Windowing;
+using Vornale.Engine.Rendering.Pipeline;
 using Vornale.Engine.UI.Painting;
 
 namespace Vornale.Desktop.Interface;
@@ -37,7 +38,9 @@ public sealed class InterfacePainter : IDisposable
 
         // Signs in the world move whenever the camera does, so keeping their pixels would gain nothing.
         layer.Update(screens);
-        signs.Paint(window.Canvas);
+        // They would stand out sharp from a blurred world.
+        if (Quality.Pipeline?.Blur is not { IsActive: true })
+            signs.Paint(window.Canvas);
         layer.LayOver(window.Canvas);
         context.Flush();
     }
