@@ -1,4 +1,3 @@
-using System.Runtime;
 using Vornale.Desktop;
 
 namespace Quendo;
@@ -7,9 +6,6 @@ namespace Quendo;
 internal static class Game
 {
     public const string Title = "Quendo";
-
-    /// <summary>Beside the executable: the runtime's note of which methods the last launch needed.</summary>
-    public const string LaunchProfile = "launch.profile";
 
     private const int FailureExitCode = 1;
 
@@ -23,9 +19,8 @@ internal static class Game
             if (string.IsNullOrWhiteSpace(options.DataFolder))
                 return Fail("--data-dir needs the name of a folder.");
 
-            CompileAhead();
             var content = ContentSource.FromFolder(ContentSource.FindFolder());
-            content.ParseAhead();
+            Warmup.Begin(content);
             var mistakes = new MistakeWatch();
             using var game = new DesktopGame(
                 Title,
@@ -48,13 +43,6 @@ internal static class Game
         {
             return Fail(error.Message.Split('\n')[0]);
         }
-    }
-
-    /// <summary>Has a spare core compile what the last launch needed, before this one asks for it.</summary>
-    private static void CompileAhead()
-    {
-        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
-        ProfileOptimization.StartProfile(LaunchProfile);
     }
 
     private static HostOptions HostOptionsFor(LaunchOptions options, ContentSource content, MistakeWatch mistakes) =>

@@ -9,7 +9,7 @@ var commands = new RootCommand("Tools for making Quendo.");
 commands.Add(CheckCommand.Create());
 commands.Add(HearCommand.Create());
 commands.Add(BenchCommand.Create());
-commands.Add(TimedLaunch.CreateCommand());
+commands.Add(FreshProcess.CreateCommand());
 commands.Add(ShowCommand.Create());
 commands.Add(TourCommand.Create());
 return commands.Parse(args).Invoke();

@@ -21,6 +21,9 @@ public sealed class WorldPainter : IDisposable
     private readonly FinishPass finish;
     private readonly RenderTarget world;
     private readonly RenderTarget multisampledWorld;
+
+    // Apart from the others, which would otherwise be made anew whenever a screen opens or closes.
+    private readonly RenderTarget worldBehindBlur;
     private readonly uint uniformBuffer;
     private readonly RenderFrame frame = new();
     private readonly RenderPipeline defaultPipeline = new();
@@ -31,6 +34,7 @@ public sealed class WorldPainter : IDisposable
         gpu = new(gl);
         (depthMaps, meshes, quads, finish) = (new(gpu), new(gpu), new(gpu), new(gpu));
         (world, multisampledWorld) = (new(gl, TargetKind.Scene), new(gl, TargetKind.MultisampledScene));
+        worldBehindBlur = new(gl, TargetKind.Scene);
         uniformBuffer = gl.GenBuffer();
     }
 
@@ -51,19 +55,21 @@ public sealed class WorldPainter : IDisposable
         var pipeline = Quality.Pipeline ?? defaultPipeline;
         frame.Gather(Viewpoint.Of(camera), pipeline);
         depthMaps.Draw(frame, pipeline);
-        DrawWorld(pipeline, width, height);
-        finish.Draw(world, frame.Lighting.Grade, pipeline, width, height);
+        finish.Draw(DrawWorld(pipeline, width, height), frame.Lighting.Grade, pipeline, width, height);
         gpu.EndFrame();
     }
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable[])[depthMaps, meshes, quads, finish, world, multisampledWorld, gpu])
+        foreach (
+            var part in (IDisposable[])
+                [depthMaps, meshes, quads, finish, world, multisampledWorld, worldBehindBlur, gpu]
+        )
             part.Dispose();
         gl.DeleteBuffer(uniformBuffer);
     }
 
-    private void DrawWorld(RenderPipeline pipeline, int width, int height)
+    private RenderTarget DrawWorld(RenderPipeline pipeline, int width, int height)
     {
         var uniforms = new FrameUniforms(frame, pipeline);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, uniformBuffer);
@@ -73,14 +79,21 @@ public sealed class WorldPainter : IDisposable
             BufferUsageARB.StreamDraw
         );
 
-        var scale = pipeline.RenderScale * (pipeline.Blur is { IsActive: true } ? ScaleBehindBlur : 1f);
-        var target = pipeline.AntiAliasing == AntiAliasing.Multisampling ? multisampledWorld : world;
+        var (target, scale) = pipeline switch
+        {
+            { Blur.IsActive: true } => (worldBehindBlur, pipeline.RenderScale * ScaleBehindBlur),
+            { AntiAliasing: AntiAliasing.Multisampling } => (multisampledWorld, pipeline.RenderScale),
+            _ => (world, pipeline.RenderScale),
+        };
         target.Begin(Math.Max((int)(width * scale), 1), Math.Max((int)(height * scale), 1));
         Clear(uniforms.HazeColor);
         meshes.Draw(frame, pipeline);
         quads.Draw(frame.Quads);
-        if (target != world)
-            world.BeginAsCopyOf(target);
+        if (target != multisampledWorld)
+            return target;
+
+        world.BeginAsCopyOf(target);
+        return world;
     }
 
     private void Clear(Vector4 color)

@@ -2,16 +2,23 @@ using Vornale.Engine.Audio.Synthesis;
 
 namespace Vornale.Engine.Audio;
 
-/// <summary>Has each sound's takes synthesised once, off the main thread.</summary>
+/// <summary>Has each sound's takes synthesised off the main thread, and keeps those of all but the longest sounds.</summary>
 internal sealed class ClipCache
 {
+    private const float LongestKeptSeconds = 20f;
+
     private readonly Dictionary<SoundEvent, Task<SoundClip>[]> takesBySound = [];
     private readonly List<(SoundEvent Sound, Task Work)> unfinished = [];
 
     public bool IsBusy => unfinished.Count > 0;
 
+    /// <summary>Makes the takes if need be, and keeps them.</summary>
     public Task<SoundClip>[] Request(SoundEvent sound) =>
         takesBySound.TryGetValue(sound, out var takes) ? takes : takesBySound[sound] = Synthesise(sound);
+
+    /// <summary>A tune or an ambience is some ten megabytes, so unless a bank has asked for it, only its voice holds it.</summary>
+    public Task<SoundClip>[] ForPlaying(SoundEvent sound) =>
+        sound.Seconds > LongestKeptSeconds && !takesBySound.ContainsKey(sound) ? Synthesise(sound) : Request(sound);
 
     public void ReportFailures()
     {

@@ -21,6 +21,9 @@ internal sealed class Playback(SoundEvent sound, Transform? source, bool loops, 
     {
         secondsLeft = 0f;
         voice?.Stop();
+
+        // An emitter keeps its last playback, which must not keep the clip.
+        voice = null;
     }
 
     public void Advance(float elapsed)

@@ -10,9 +10,11 @@ namespace Vornale.Engine.UI;
 /// A picture drawn in SVG. An icon keeps its proportions; a picture with <c>data-slice</c> on its root keeps its
 /// corners and stretches between them. <c>data-bleed</c> is a border, such as a shadow, that hangs outside the element.
 /// </summary>
-[AssetExtension(".svg")]
+[AssetExtension(Extension)]
 public sealed class Sprite : FileAsset
 {
+    internal const string Extension = ".svg";
+
     private SvgRasters rasters = null!;
     private Insets slice;
     private float bleed;

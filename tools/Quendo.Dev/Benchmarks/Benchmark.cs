@@ -14,7 +14,7 @@ public abstract class Benchmark
     public abstract IEnumerable<Figure> Figures { get; }
 
     /// <summary>Measures inside a fresh engine with a data folder of its own.</summary>
-    protected static T InEngine<T>(Func<EngineHost, T> measure, bool lockstep = true)
+    protected static T InEngine<T>(Func<EngineHost, T> measure)
     {
         var folder = Directory.CreateTempSubdirectory("quendo-bench-");
         try
@@ -24,7 +24,7 @@ public abstract class Benchmark
                 {
                     DataFolder = folder.FullName,
                     Seed = 1,
-                    Lockstep = lockstep,
+                    Lockstep = true,
                     LogSink = ShowProblems,
                 }
             );
@@ -44,17 +44,25 @@ public abstract class Benchmark
             action();
 
         var batch = Math.Max(1, (int)(calls * (Sample / WarmUp)));
-        var samples = new double[9];
-        for (var i = 0; i < samples.Length; i++)
+        return Median(9, () => SecondsOf(CallBatch)) / batch;
+
+        void CallBatch()
         {
-            var start = Stopwatch.GetTimestamp();
             for (var call = 0; call < batch; call++)
                 action();
-            samples[i] = Stopwatch.GetElapsedTime(start).TotalSeconds / batch;
         }
-        Array.Sort(samples);
-        return samples[samples.Length / 2];
     }
+
+    protected static double SecondsOf(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    /// <summary>For figures that one disturbed run would throw far off.</summary>
+    protected static double Median(int runs, Func<double> measure) =>
+        Enumerable.Range(0, runs).Select(_ => measure()).Order().ElementAt(runs / 2);
 
     /// <summary>What one call allocates, once its buffers have grown.</summary>
     protected static double BytesPerCall(Action action, int calls = 1000)

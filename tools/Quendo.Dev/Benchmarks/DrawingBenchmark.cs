@@ -1,100 +1,93 @@
-using System.Diagnostics;
-using Quendo.Dev.Show;
+using Quendo.Dev.Bot;
 
 namespace Quendo.Dev.Benchmarks;
 
-/// <summary>What a frame costs at 1280x720 on each quality level, as Quendo leads a flock past the Vale's fullest views.</summary>
+/// <summary>
+/// What a whole frame of the real game costs at 1280x720 on each quality level, in its fullest views. One
+/// <see cref="Round"/> finds those views; since every round is the same game, the others draw only as they pass them.
+/// </summary>
 public sealed class DrawingBenchmark : Benchmark
 {
-    private const int MostDrawCalls = 150;
-    private const int WarmUpFrames = 40;
-    private const int Frames = 90;
+    private const int FramesBetweenGlances = 60;
 
-    // Walking pace at 30 frames a second, so that the kept shadows are drawn afresh as often as in play.
-    private const float MetresPerFrame = 0.15f;
-
-    private static readonly string[] SceneKeys =
-    [
-        "world/sea-and-sky",
-        "world/clover-vale/biome1-land",
-        "world/clover-vale/biome1-oak-wood",
-        "world/clover-vale/biome1-farmyard",
-        "world/clover-vale/biome1-sheep-meadow",
-    ];
-
-    private static readonly string[] Party =
-    [
-        "player/quendo-look",
-        "animals/dog-look",
-        .. Enumerable.Repeat("animals/sheep-look", 8),
-    ];
-
-    // The farmyard, the oak wood and the shore by the jetty.
-    private static readonly Vector2[] Starts = [new(-8f, -10f), new(-36f, -3f), new(34f, 4f)];
+    private readonly Lazy<int[]> fullestViews = new(FindFullestViews);
 
     public override IEnumerable<Figure> Figures => [.. For("low", 45), .. For("medium", 30), .. For("high", null)];
 
-    private static IEnumerable<Figure> For(string quality, double? leastFramesPerSecond)
+    private IEnumerable<Figure> For(string quality, double? leastFramesPerSecond)
     {
-        var walks = new Lazy<Walk[]>(() => Measure(quality));
-        yield return new($"drawing, {quality}: frame time", "ms", () => walks.Value.Max(walk => walk.Milliseconds))
+        var views = new Lazy<List<View>>(() => Measure(quality, fullestViews.Value, warmUpFrames: 4, timedFrames: 30));
+        yield return new($"drawing on {quality}, frame time", "ms", () => views.Value.Max(view => view.Milliseconds))
         {
             AtMost = leastFramesPerSecond is { } least ? Math.Round(1000 / least, 1) : null,
         };
-        yield return new($"drawing, {quality}: draw calls", "a frame", () => walks.Value.Max(walk => walk.DrawCalls))
+        yield return new($"drawing on {quality}, triangles", "a frame", () => views.Value.Max(view => view.Triangles));
+        yield return new($"drawing on {quality}, most draw calls", "a frame", () => MostDrawCalls(quality))
         {
-            AtMost = MostDrawCalls,
+            AtMost = 150,
         };
-        yield return new($"drawing, {quality}: triangles", "a frame", () => walks.Value.Max(walk => walk.Triangles));
     }
 
-    private static Walk[] Measure(string quality)
+    /// <summary>Where in a round the two slowest views begin, and the one with the most triangles.</summary>
+    private static int[] FindFullestViews()
     {
-        using var studio = new Studio(1280, 720, quality);
-        Array.ForEach(SceneKeys, studio.Load);
-        studio.Light(rig: null);
-        var party = GatherParty(studio);
-        return [.. Starts.Select(start => WalkFrom(start, party, studio))];
+        var everyFewSteps = Enumerable.Range(1, 1000).Select(glance => glance * FramesBetweenGlances);
+        var glances = Measure("medium", everyFewSteps, warmUpFrames: 1, timedFrames: 1);
+        return
+        [
+            .. glances
+                .OrderByDescending(view => view.Milliseconds)
+                .Take(2)
+                .Union([glances.MaxBy(view => view.Triangles)!])
+                .Select(view => view.FirstFrame),
+        ];
     }
 
-    private static Transform GatherParty(Studio studio)
+    private static List<View> Measure(string quality, IEnumerable<int> firstFrames, int warmUpFrames, int timedFrames)
     {
-        var party = new SceneObject("Party").Transform;
-        foreach (var (index, look) in Party.Index())
+        using var bot = Start(quality);
+        var (ahead, views, frame) = (new Queue<int>(firstFrames.Order()), new List<View>(), 0);
+        var drawn = new List<(double Milliseconds, int Triangles)>();
+        bot.FrameEnded += () =>
         {
-            var member = studio.Place(AssetCatalog.Load<ObjectTemplate>(look)).Transform;
-            member.SetParent(party);
-            member.LocalPosition = new(index % 5 * 1.6f - 3.2f, 0f, index / 5 * 1.8f);
-        }
+            if (!ahead.TryPeek(out var first) || frame++ < first)
+                return;
 
-        return party;
+            drawn.Add((Round.ShowFrame(bot), bot.Desktop.Display.Statistics.Triangles));
+            if (drawn.Count < warmUpFrames + timedFrames)
+                return;
+
+            var timed = drawn[warmUpFrames..];
+            var triangles = Math.Round(timed.Average(each => each.Triangles));
+            views.Add(new(ahead.Dequeue(), timed.Average(each => each.Milliseconds), triangles));
+            drawn.Clear();
+        };
+        Round.Play(bot);
+        return views;
     }
 
-    private static Walk WalkFrom(Vector2 start, Transform party, Studio studio)
+    /// <summary>Over every frame of a round, those that draw the kept shadows afresh included.</summary>
+    private static double MostDrawCalls(string quality)
     {
-        var origin = start.AtHeight(ScenePicture.LandHeight(start));
-        var cost = studio.Game.Display.Statistics;
-        var clock = new Stopwatch();
-        var (drawCalls, triangles) = (0, 0.0);
-        for (var frame = -WarmUpFrames; frame < Frames; frame++)
+        using var bot = Start(quality);
+        Round.LeaveOutRasterizer(bot);
+        var (display, most) = (bot.Desktop.Display, 0);
+        bot.FrameEnded += () =>
         {
-            if (frame == 0)
-            {
-                clock.Start();
-                (drawCalls, triangles) = (0, 0);
-            }
-
-            party.Position = origin + Vector3.Right * (Math.Max(frame, 0) * MetresPerFrame);
-            studio.Aim(party.Position, Studio.GameDistance);
-            studio.Run();
-            studio.Game.Display.Draw();
-            studio.Game.Window.Present();
-            (drawCalls, triangles) = (Math.Max(drawCalls, cost.DrawCalls), triangles + cost.Triangles);
-        }
-
-        return new(clock.Elapsed.TotalMilliseconds / Frames, drawCalls, Math.Round(triangles / Frames));
+            display.Draw();
+            most = Math.Max(most, display.Statistics.DrawCalls);
+        };
+        Round.Play(bot);
+        return most;
     }
 
-    /// <summary>The mean time and triangles of a walk's frames, and the most draw calls in any of them.</summary>
-    private sealed record Walk(double Milliseconds, int DrawCalls, double Triangles);
+    private static GameBot Start(string quality)
+    {
+        var bot = GameBot.Start(Round.Options with { HasWindow = true });
+        Round.DrawOn(quality);
+        return bot;
+    }
+
+    /// <summary>The mean cost of a frame, from one frame of the round on.</summary>
+    private sealed record View(int FirstFrame, double Milliseconds, double Triangles);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vornale.MessageSystem;
 using Vornale.MessageSystem.Samples;
 using Vornale.Services;
@@ -7,15 +8,9 @@ namespace Quendo.Dev.Benchmarks;
 /// <summary>What it costs to reach a service and to publish a message, which nearly everything does.</summary>
 public sealed class FrameworkBenchmark : Benchmark
 {
-    /// <summary>Enough lookups to a timed call that the call itself does not count.</summary>
-    private const int Lookups = 100;
-
     public override IEnumerable<Figure> Figures =>
         [
-            new("cached service lookup", "ns", () => WithBus(() => SecondsPerCall(LookUp) * 1e9 / Lookups))
-            {
-                AtMost = 5,
-            },
+            new("cached service lookup", "ns", () => WithBus(() => SecondsPerCall(LookUp) * 1e9)) { AtMost = 5 },
             new("publish to three handlers", "ns", () => WithBus(() => SecondsPerCall(Publish) * 1e9)) { AtMost = 100 },
             new("publish to three handlers, allocated", "bytes", () => WithBus(() => BytesPerCall(Publish)))
             {
@@ -33,11 +28,9 @@ public sealed class FrameworkBenchmark : Benchmark
             return measure();
         });
 
-    private static void LookUp()
-    {
-        for (var i = 0; i < Lookups; i++)
-            GC.KeepAlive(ServiceLocator.Get<Messages>());
-    }
+    /// <summary>One to a call, whose own cost is counted in: a loop of them could be folded into a single lookup.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LookUp() => GC.KeepAlive(ServiceLocator.Get<Messages>());
 
     private static void Publish() =>
         Messages.Publish(1, static (DummyMessage message, int value) => message.IntValue = value);

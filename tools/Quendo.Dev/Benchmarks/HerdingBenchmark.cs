@@ -4,54 +4,72 @@ using QuendoMobile.Gameplay.Animals;
 
 namespace Quendo.Dev.Benchmarks;
 
-/// <summary>The whole game's step, undrawn, while the bot drives the sheep into their pen.</summary>
+/// <summary>The whole game's step, undrawn, while the bot herds. Each figure is that of the pasture where it is worst.</summary>
 public sealed class HerdingBenchmark : Benchmark
 {
     private const int LargeFlock = 200;
-    private const float WarmUpSeconds = 60f;
-    private const float MeasuredSeconds = 60f;
+    private const float WarmUpSeconds = 30f;
+    private const float MeasuredSeconds = 40f;
 
-    public override IEnumerable<Figure> Figures
-    {
-        get
-        {
-            var usual = new Lazy<List<Frame>>(() => Drive(flockSize: 0));
-            return
-            [
-                new("herding: mean step in the sheep pasture", "ms", () => Mean(usual.Value)) { AtMost = 1 },
-                new("herding: 99th percentile step", "ms", () => Percentile99(usual.Value)) { AtMost = 3 },
-                new("herding: allocated per frame", "B", () => usual.Value.Average(frame => frame.Bytes))
-                {
-                    AtMost = 1024,
-                },
-                new($"herding: mean step with {LargeFlock} sheep", "ms", () => Mean(Drive(LargeFlock))) { AtMost = 4 },
-            ];
-        }
-    }
+    private static readonly AnimalType[] Species = [AnimalType.Chicken, AnimalType.Sheep, AnimalType.Cow];
+
+    private readonly Lazy<List<Frame>[]> pastures = new(HerdInEveryPasture);
+
+    public override IEnumerable<Figure> Figures =>
+        [
+            new("busiest pasture, mean step", "ms", () => pastures.Value.Max(Mean)) { AtMost = 1 },
+            new("busiest pasture, 99th percentile step", "ms", () => pastures.Value.Max(Percentile99)) { AtMost = 3 },
+            new("busiest pasture, allocated a frame", "bytes", () => pastures.Value.Max(MeanBytes)) { AtMost = 1024 },
+            new($"pasture with {LargeFlock} sheep, mean step", "ms", () => Mean(HerdLargeFlock())) { AtMost = 4 },
+        ];
 
     private static double Mean(List<Frame> frames) => frames.Average(frame => frame.Milliseconds);
+
+    private static double MeanBytes(List<Frame> frames) => frames.Average(frame => frame.Bytes);
 
     private static double Percentile99(List<Frame> frames) =>
         frames.Select(frame => frame.Milliseconds).Order().ElementAt(frames.Count * 99 / 100);
 
-    private static List<Frame> Drive(int flockSize)
+    private static List<Frame>[] HerdInEveryPasture()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        return Array.ConvertAll(
+            Species,
+            species =>
+            {
+                var frames = Record(bot, species, () => bot.Farm(species, animals: 2));
+                bot.LeavePasture(species);
+                return frames;
+            }
+        );
+    }
+
+    private static List<Frame> HerdLargeFlock()
     {
         using var bot = GameBot.StartAt(StoryPoint.Finished);
         var flock = bot.Herd(AnimalType.Sheep);
-        flock.SpawnAnimals(Math.Max(flockSize - flock.SpawnedAnimalCount, 0));
-        bot.EnterPasture(AnimalType.Sheep);
-        KeepHerding(bot, WarmUpSeconds);
-
-        var frames = new List<Frame>();
-        bot.FrameEnded += () => frames.Add(new(bot.LastFrameWork.TotalMilliseconds, bot.LastFrameBytes));
-        KeepHerding(bot, MeasuredSeconds);
-        return frames;
+        flock.SpawnAnimals(LargeFlock - flock.SpawnedAnimalCount);
+        return Record(bot, AnimalType.Sheep, () => bot.Catch(AnimalType.Sheep));
     }
 
-    private static void KeepHerding(GameBot bot, float seconds)
+    private static List<Frame> Record(GameBot bot, AnimalType species, Action work)
     {
-        for (var end = bot.SecondsPlayed + seconds; bot.SecondsPlayed < end; )
-            bot.Catch(AnimalType.Sheep);
+        bot.EnterPasture(species);
+        KeepWorking(WarmUpSeconds);
+
+        var frames = new List<Frame>();
+        bot.FrameEnded += Note;
+        KeepWorking(MeasuredSeconds);
+        bot.FrameEnded -= Note;
+        return frames;
+
+        void Note() => frames.Add(new(bot.LastFrameWork.TotalMilliseconds, bot.LastFrameBytes));
+
+        void KeepWorking(float seconds)
+        {
+            for (var end = bot.SecondsPlayed + seconds; bot.SecondsPlayed < end; )
+                work();
+        }
     }
 
     private readonly record struct Frame(double Milliseconds, long Bytes);

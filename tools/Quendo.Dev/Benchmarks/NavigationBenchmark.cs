@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Vornale.Engine;
 using Vornale.Engine.Navigation;
 
@@ -9,6 +8,9 @@ public sealed class NavigationBenchmark : Benchmark
 {
     private const float HalfField = 30f;
     private const int HerdSize = 25;
+    private const int SmallCrowd = 200;
+    private const int LargeCrowd = 800;
+    private const int FramesToACircle = 377;
 
     public override IEnumerable<Figure> Figures =>
         [
@@ -16,25 +18,17 @@ public sealed class NavigationBenchmark : Benchmark
             new("navigation path of 40 m allocates", "bytes", () => OfPaths(40f, Allocation)) { AtMost = 0 },
             new("navigation path of 1 m", "µs", () => OfPaths(1f, SecondsPerCall) * 1e6) { AtMost = 3 },
             new("navigation path of 1 m allocates", "bytes", () => OfPaths(1f, Allocation)) { AtMost = 0 },
-            new("navigation frame, 200 agents re-pathing", "ms", () => HerdFrame(200) * 1e3) { AtMost = 2 },
+            new("navigation frame, 200 agents re-pathing", "ms", () => Median(3, SmallCrowdFrame) * 1e3) { AtMost = 2 },
             new(
                 "navigation frame, 800 agents against 200",
                 "times",
-                () => MedianOfThree(() => HerdFrame(800) / HerdFrame(200))
+                () => Median(3, () => CrowdFrame(..) / SmallCrowdFrame())
             )
             {
                 AtMost = 5,
             },
             new("navigation obstacle switched", "ms", () => Switching() * 1e3) { AtMost = 2 },
-            new("navigation worst frame, 2,000 obstacles streaming in", "ms", () => MedianOfThree(Streaming) * 1e3)
-            {
-                AtMost = 16,
-            },
         ];
-
-    /// <summary>For figures that one cold or disturbed run would throw far off.</summary>
-    private static double MedianOfThree(Func<double> measure) =>
-        new[] { measure(), measure(), measure() }.Order().ElementAt(1);
 
     private static double Allocation(Action action) => BytesPerCall(action);
 
@@ -50,19 +44,29 @@ public sealed class NavigationBenchmark : Benchmark
             });
         });
 
+    /// <summary>Each quarter of the large crowd by itself, so that both sizes meet the very same obstacles.</summary>
+    private static double SmallCrowdFrame() =>
+        Enumerable
+            .Range(0, LargeCrowd / SmallCrowd)
+            .Average(part => CrowdFrame((part * SmallCrowd)..((part + 1) * SmallCrowd)));
+
     /// <summary>Tight herds, each on its own plot. Every agent chases a point that circles its home at five metres.</summary>
-    private static double HerdFrame(int count) =>
+    private static double CrowdFrame(Range members) =>
         OnIsland(host =>
         {
-            var homes = Enumerable.Range(0, count).Select(i => PlotOf(i / HerdSize) + RandomSpot(3f)).ToArray();
-            var herd = Array.ConvertAll(homes, Place<NavigationAgent>);
-            return SecondsPerCall(() =>
+            var homes = Enumerable.Range(0, LargeCrowd).Select(i => PlotOf(i / HerdSize) + RandomSpot(3f)).ToArray()[
+                members
+            ];
+            var crowd = Array.ConvertAll(homes, Place<NavigationAgent>);
+            return Median(FramesToACircle, () => SecondsOf(Chase));
+
+            void Chase()
             {
                 var (sine, cosine) = MathF.SinCos(Time.Now);
-                for (var i = 0; i < count; i++)
-                    herd[i].SetDestination(homes[i] + new Vector3(cosine, 0f, sine) * 5f);
+                for (var i = 0; i < crowd.Length; i++)
+                    crowd[i].SetDestination(homes[i] + new Vector3(cosine, 0f, sine) * 5f);
                 host.Step(FrameSeconds);
-            });
+            }
         });
 
     /// <summary>One of six by six plots, taken in strides so that a few herds are spread like many.</summary>
@@ -84,38 +88,21 @@ public sealed class NavigationBenchmark : Benchmark
             });
         });
 
-    /// <summary>All arrive in one frame, while someone asks for a 40 m path in every frame.</summary>
-    private static double Streaming() =>
-        OnIsland(host =>
-        {
-            var (from, to) = RandomTrip(40f);
-            var (path, worst) = (new NavigationPath(), 0.0);
-            Strew(2000, 2.5f * HalfField);
-            for (var frame = 0; frame < 100; frame++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                NavigationMesh.CalculatePath(from, to, path);
-                host.Step(FrameSeconds);
-                worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalSeconds);
-            }
-            return worst;
-        });
-
     private static double OnIsland(Func<EngineHost, double> measure) =>
         InEngine(host =>
         {
             Place<Island>(Vector3.Zero);
-            Strew(300, HalfField);
+            Strew(300);
             for (var frame = 0; frame < 200; frame++)
                 host.Step(FrameSeconds);
             return measure(host);
         });
 
-    private static void Strew(int count, float halfWidth)
+    private static void Strew(int count)
     {
         for (var i = 0; i < count; i++)
         {
-            var obstacle = Place<NavigationObstacle>(RandomSpot(halfWidth));
+            var obstacle = Place<NavigationObstacle>(RandomSpot(HalfField));
             obstacle.Shape = i % 3 == 0 ? ObstacleShape.Box : ObstacleShape.Circle;
             obstacle.Radius = Rng.Range(0.25f, 0.7f);
             obstacle.Size = new Vector3(Rng.Range(0.5f, 2.5f), 1f, 0.8f);

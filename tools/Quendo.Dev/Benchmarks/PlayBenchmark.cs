@@ -1,67 +1,56 @@
-using System.Diagnostics;
 using Quendo.Dev.Bot;
-using Quendo.Dev.Bot.Skills;
-using Quendo.Dev.Tour.Routes;
-using Vornale.LevelSystem.Streaming;
+using Vornale.SaveSystem;
 
 namespace Quendo.Dev.Benchmarks;
 
-/// <summary>The real game with its real content: launching it, and walking through every area.</summary>
+/// <summary>The real game with its real content: launching it, playing a <see cref="Round"/> of it and saving it.</summary>
 public sealed class PlayBenchmark : Benchmark
 {
     public override IEnumerable<Figure> Figures =>
         [
-            new("play: process start to a controllable player, first launch", "s", () => Median(FirstLaunch))
-            {
-                AtMost = 3,
-            },
-            new("play: process start to a controllable player, later launches", "s", () => Median(TimedLaunch.Seconds))
-            {
-                AtMost = 3,
-            },
-            new("play: worst frame while an area streams, undrawn", "ms", WorstStreamingFrame) { AtMost = 16 },
-            new("play: the bot's speed without a window", "x real time", BotSpeed) { AtLeast = 30 },
+            new("launch to a controllable player, the first ever", "s", () => Median(3, FirstLaunch)) { AtMost = 3 },
+            new("launch to a controllable player, a finished game", "s", () => Median(3, LaterLaunch)) { AtMost = 3 },
+            new("streaming, worst frame without the rasterizer", "ms", WorstStreamingFrame) { AtMost = 16 },
+            new("first harvest and first screens, worst frame with the rasterizer", "ms", WorstFirstUseFrame),
+            new("main save of a finished game, on the main thread", "ms", MainSave) { AtMost = 2 },
+            new("bot without a window", "x real time", BotSpeed) { AtLeast = 30 },
+            new("memory at its peak, in the window after every region", "MB", PeakMemory) { AtMost = 600 },
         ];
-
-    private static double Median(Func<double> measure) =>
-        Enumerable.Range(0, 3).Select(_ => measure()).Order().ElementAt(1);
 
     private static double FirstLaunch()
     {
-        File.Delete(Path.Combine(AppContext.BaseDirectory, Game.LaunchProfile));
-        return TimedLaunch.Seconds();
+        File.Delete(Path.Combine(AppContext.BaseDirectory, Warmup.LaunchProfile));
+        return FreshProcess.Measure(Trials.SecondsToControl, StoryPoint.NewGame, forgetShaders: true);
     }
 
-    private static double WorstStreamingFrame()
+    private static double LaterLaunch() => FreshProcess.Measure(Trials.SecondsToControl, StoryPoint.Finished);
+
+    private static double WorstStreamingFrame() =>
+        FreshProcess.Measure(Trials.WorstStreamingFrame, StoryPoint.Finished);
+
+    private static double WorstFirstUseFrame() => FreshProcess.Measure(Trials.WorstFirstUseFrame, StoryPoint.Finished);
+
+    private static double PeakMemory() => FreshProcess.Measure(Trials.PeakMegabytes, StoryPoint.Finished);
+
+    private static double MainSave()
     {
-        using var bot = GameBot.Start(new() { StartAt = StoryPoint.Finished, Lockstep = false });
-        var streaming = SceneStreamingService.Instance!;
-        var (worst, wasStreaming) = (0.0, false);
-        bot.FrameEnded += () =>
-        {
-            // The frame in which a pass ends is part of it.
-            if (wasStreaming || streaming.IsStreamingOperationInProgress)
-                worst = Math.Max(worst, bot.LastFrameWork.TotalMilliseconds);
-            wasStreaming = streaming.IsStreamingOperationInProgress;
-        };
-        WalkEveryArea(bot);
-        return worst;
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        return Median(
+            21,
+            () =>
+            {
+                // Play between two saves leaves the processor's caches as a real save finds them.
+                bot.Wait(1f);
+                return SecondsOf(Saves.Service!.Save) * 1000;
+            }
+        );
     }
 
     private static double BotSpeed()
     {
         using var bot = GameBot.StartAt(StoryPoint.Finished);
-        var (clock, start) = (Stopwatch.StartNew(), bot.SecondsPlayed);
-        WalkEveryArea(bot);
-        return (bot.SecondsPlayed - start) / clock.Elapsed.TotalSeconds;
-    }
-
-    private static void WalkEveryArea(GameBot bot)
-    {
-        foreach (var (_, place) in IslandsRoute.Stops)
-        {
-            bot.WalkTo(place);
-            bot.WaitUntil(() => !SceneStreamingService.Instance!.IsStreamingOperationInProgress, seconds: 600f);
-        }
+        var start = bot.SecondsPlayed;
+        var seconds = SecondsOf(() => Round.Play(bot));
+        return (bot.SecondsPlayed - start) / seconds;
     }
 }

@@ -14,6 +14,9 @@ public sealed record BotOptions
     /// <summary>With a folder for its pictures the bot opens a window; without one it takes none.</summary>
     public string? PictureFolder { get; init; }
 
+    /// <summary>Opens a window even without pictures, for a tool that draws the frames itself.</summary>
+    public bool HasWindow { get; init; }
+
     public (int Width, int Height) ScreenSize { get; init; } = (1280, 720);
 
     public float FrameSeconds { get; init; } = 1f / 60f;

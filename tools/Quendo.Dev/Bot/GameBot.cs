@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
+using Vornale.Desktop;
 using Vornale.LevelSystem.Streaming;
 using Vornale.SaveSystem;
 using Vornale.UI;
@@ -50,6 +51,8 @@ public sealed class GameBot : IDisposable
     public IReadOnlyList<LogEntry> Logged => log.Entries;
 
     internal Joystick Stick { get; }
+
+    internal DesktopGame Desktop => run?.Desktop ?? throw new InvalidOperationException("The game has no window.");
 
     public static GameBot StartAt(StoryPoint point) => Start(new BotOptions { StartAt = point });
 

@@ -4,14 +4,13 @@ using Vornale.Engine;
 
 namespace Quendo.Dev.Bot;
 
-/// <summary>The real game from one launch to its quit, on a manual clock, in a window only if pictures are wanted.</summary>
+/// <summary>The real game from one launch to its quit, on a manual clock, in a window only if one is wanted.</summary>
 internal sealed class GameRun : IDisposable
 {
-    private static readonly Lazy<ContentSource> Content = new(() =>
+    public static readonly Lazy<ContentSource> Content = new(() =>
         ContentSource.FromFolder(ContentSource.FindFolder())
     );
 
-    private readonly DesktopGame? window;
     private readonly string? pictureFolder;
 
     public GameRun(BotOptions options, string dataFolder, Action<LogEntry> logSink)
@@ -29,7 +28,7 @@ internal sealed class GameRun : IDisposable
         };
 
         pictureFolder = options.PictureFolder;
-        if (pictureFolder is null)
+        if (pictureFolder is null && !options.HasWindow)
         {
             Host = new(hostOptions with { IsUnseen = true });
             Screen.Size = new(width, height);
@@ -37,24 +36,26 @@ internal sealed class GameRun : IDisposable
         else
         {
             VirtualScreen.StartIfNeeded();
-            window = new("Quendo tour", width, height, hostOptions, options.Device);
-            Host = window.Host;
+            Desktop = new("Quendo tour", width, height, hostOptions, options.Device);
+            Host = Desktop.Host;
         }
     }
 
     public EngineHost Host { get; }
 
-    public void Show() => window?.Show();
+    public DesktopGame? Desktop { get; }
+
+    public void Show() => Desktop?.Show();
 
     public void SavePicture(string name)
     {
         if (pictureFolder is not null)
-            window?.SavePicture(Path.Combine(Directory.CreateDirectory(pictureFolder).FullName, $"{name}.png"));
+            Desktop?.SavePicture(Path.Combine(Directory.CreateDirectory(pictureFolder).FullName, $"{name}.png"));
     }
 
     public void Dispose()
     {
-        window?.Dispose();
+        Desktop?.Dispose();
         Host.Dispose();
     }
 }

@@ -15,9 +15,16 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) : ID
     {
         get
         {
-            used.Add(source);
-            return copies.TryGetValue(source, out var copy) ? copy : copies[source] = upload(source);
+            Keep(source);
+            return copies[source];
         }
+    }
+
+    /// <summary>Makes the copy if there is none, and counts it as drawn.</summary>
+    public void Keep(TSource source)
+    {
+        if (used.Add(source) && !copies.ContainsKey(source))
+            copies[source] = upload(source);
     }
 
     public void EndFrame()

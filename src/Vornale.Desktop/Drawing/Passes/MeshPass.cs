@@ -34,6 +34,8 @@ internal sealed class MeshPass : IDisposable
             : pipeline.ShadowEdges == ShadowEdges.Soft ? ShaderFeatures.SoftShadows
             : ShaderFeatures.Shadows;
 
+        foreach (var paint in frame.LandPaint)
+            gpu.Textures.Keep(paint);
         grain.Bind(TextureSlot.GrainMap);
         ripples.Bind(TextureSlot.RippleMap);
         foreach (var batch in frame.Meshes.Batches)

@@ -12,6 +12,7 @@ public sealed class Synthesiser
     private readonly SoundEvent sound;
     private readonly SeededRandom random;
     private readonly Vector2[] frames;
+    private readonly List<float> scratch = [];
 
     private Synthesiser(SoundEvent sound, int take)
     {
@@ -68,7 +69,7 @@ public sealed class Synthesiser
         {
             var seconds = beat * sound.BeatSeconds + note.Step * stepSeconds + random.Range(0f, layer.Looseness);
             var touch = layer.Looseness > 0f ? random.Range(SoftestLooseNote, 1f) : 1f;
-            var samples = layer.Instrument.Play(note.Semitones + shift, note.Steps * stepSeconds, random);
+            var samples = layer.Instrument.Play(note.Semitones + shift, note.Steps * stepSeconds, random, scratch);
 
             // What rings past the end of a loop comes round to its start, which is what hides the seam.
             var start = (int)(seconds * SoundClip.Rate);

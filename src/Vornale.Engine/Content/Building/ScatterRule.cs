@@ -162,8 +162,15 @@ internal sealed class ScatterRule
         return size.X * size.Y / (spacing * spacing);
     }
 
-    private bool IsFree(Vector2 point, Func<Vector2, bool> groundAllows) =>
-        !Array.Exists(avoided, outline => outline.Contains(point)) && groundAllows(point);
+    private bool IsFree(Vector2 point, Func<Vector2, bool> groundAllows)
+    {
+        foreach (var area in avoided)
+        {
+            if (area.Contains(point))
+                return false;
+        }
+        return groundAllows(point);
+    }
 
     private Spot Deal(Vector2 point, float heading, float length)
     {

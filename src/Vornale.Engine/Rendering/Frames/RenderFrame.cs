@@ -45,6 +45,9 @@ public sealed class RenderFrame
     /// <summary>The land around the view, by which water knows its depth.</summary>
     public KeptBatches Land { get; } = new();
 
+    /// <summary>The paint of all land, in view or not. It is too large to send to the graphics card in the middle of play.</summary>
+    public HashSet<Texture> LandPaint { get; } = [];
+
     public void Gather(in Viewpoint view, RenderPipeline pipeline)
     {
         var stage = Stage.Current;
@@ -65,6 +68,8 @@ public sealed class RenderFrame
             if (renderer is not MeshRenderer mesh)
                 continue;
 
+            if (mesh.Material.Paint is { } paint)
+                LandPaint.Add(paint.Texture);
             if (mesh.Material.IsLand && charted.Touches(bounds))
                 Land.Add(mesh);
 
@@ -101,6 +106,7 @@ public sealed class RenderFrame
         LandProjection.Cover(View.Footprint(LandMapReach), -Vector3.UnitY, LandMapResolution);
 
         Meshes.Clear();
+        LandPaint.Clear();
         MovingCasters.Clear();
         quadRenderers.Clear();
         SettledCasters.Begin(ShadowProjection.WorldToClip);

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Vornale.Engine.UI.Painting;
 
@@ -21,17 +20,13 @@ internal sealed class Raster(SKImage image) : IDisposable
     }
 }
 
-/// <summary>
-/// Draws an SVG file once for each size it is shown at, so that its curves and blurs cost a frame one textured quad.
-/// The file is not even parsed until it is first seen, which spares a game without a window.
-/// </summary>
+/// <summary>Draws an SVG file once for each size it is shown at, so that its curves and blurs cost a frame one textured quad.</summary>
 internal sealed class SvgRasters(byte[] file)
 {
     private const int MostSizes = 12;
     private const int LongestSide = 4096;
 
     private readonly Queue<Raster> rasters = [];
-    private SKSvg? svg;
 
     public Raster Get(Vector2 pixels)
     {
@@ -51,9 +46,8 @@ internal sealed class SvgRasters(byte[] file)
 
     public SKImage Render(int width, int height)
     {
-        svg ??= SKSvg.CreateFromStream(new MemoryStream(file));
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888));
-        if (svg.Picture is { } picture)
+        if (SvgPictures.Parse(file) is { } picture)
         {
             surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
             surface.Canvas.DrawPicture(picture);

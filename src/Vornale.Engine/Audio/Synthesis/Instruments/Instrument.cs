@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vornale.Engine.Audio.Synthesis.Instruments;
 
 /// <summary>Makes single notes. A subclass makes the raw tone; the bends, the filter and the envelope are shared.</summary>
@@ -41,9 +43,12 @@ public abstract class Instrument : DataAsset
     [Authored]
     public float Release { get; set; } = 0.05f;
 
-    internal float[] Play(float semitones, float heldSeconds, SeededRandom random)
+    /// <summary>The note is written into <paramref name="scratch"/>, and lasts until that is used again.</summary>
+    internal ReadOnlySpan<float> Play(float semitones, float heldSeconds, SeededRandom random, List<float> scratch)
     {
-        var samples = new float[SoundClip.FramesIn(heldSeconds + Release)];
+        CollectionsMarshal.SetCount(scratch, SoundClip.FramesIn(heldSeconds + Release));
+        var samples = CollectionsMarshal.AsSpan(scratch);
+        samples.Clear();
         Generate(samples, TrackPitch(semitones, samples.Length), random);
         Shape(samples, Soften(samples));
         return samples;

@@ -1,0 +1,58 @@
+using System.Reflection;
+using System.Runtime;
+using System.Runtime.CompilerServices;
+using QuendoMobile.Core.Saving;
+using Vornale.Engine;
+using Vornale.Engine.UI.Painting;
+using Vornale.Services;
+
+namespace Quendo;
+
+/// <summary>
+/// Has spare cores do ahead of time what the main thread would otherwise stop for on first use, in the launch or in the
+/// middle of play: compiling code, and parsing content and pictures.
+/// </summary>
+internal static class Warmup
+{
+    /// <summary>Beside the executable: the runtime's note of which methods the last launch needed.</summary>
+    public const string LaunchProfile = "launch.profile";
+
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly
+        | BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.Public
+        | BindingFlags.NonPublic;
+
+    public static void Begin(ContentSource content)
+    {
+        // A full collection that stops the game costs several frames; this leaves them to the background.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+
+        // The profile also covers libraries and generic code, but only what the last launch came to.
+        ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
+        ProfileOptimization.StartProfile(LaunchProfile);
+        content.ParseAhead();
+        OnOwnThread(() => SvgPictures.ParseAll(content));
+        OnOwnThread(() => Compile(typeof(EngineHost).Assembly));
+        OnOwnThread(() =>
+        {
+            Compile(typeof(ServiceLocator).Assembly);
+            Compile(typeof(QuendoSaveData).Assembly);
+        });
+    }
+
+    /// <summary>The pool's threads are left to the work that the launch waits for.</summary>
+    private static void OnOwnThread(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+
+    private static void Compile(Assembly assembly)
+    {
+        var methods = assembly
+            .GetTypes()
+            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            .Where(method => method is { ContainsGenericParameters: false, IsAbstract: false })
+            .Where(method => method.MethodImplementationFlags != MethodImplAttributes.Runtime);
+        foreach (var method in methods)
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+    }
+}

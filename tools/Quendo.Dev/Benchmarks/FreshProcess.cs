@@ -1,0 +1,62 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Quendo.Dev.Bot;
+using Quendo.Dev.Show;
+
+namespace Quendo.Dev.Benchmarks;
+
+/// <summary>
+/// Runs one of the <see cref="Trials"/> in a process of its own, where nothing has been compiled, loaded or allocated
+/// beforehand. That process is this tool again, with a hidden command.
+/// </summary>
+internal static class FreshProcess
+{
+    private const string CommandName = "trial";
+    private const string ResultPrefix = "Measured: ";
+
+    public static Command CreateCommand()
+    {
+        var (name, dataFolder) = (new Argument<string>("name"), new Argument<string>("data-dir"));
+        var command = new Command(CommandName) { name, dataFolder };
+        command.Hidden = true;
+        command.SetAction(parsed =>
+        {
+            var trial = typeof(Trials).GetMethod(parsed.GetRequiredValue(name))!.CreateDelegate<Func<string, double>>();
+            Console.WriteLine($"{ResultPrefix}{trial(parsed.GetRequiredValue(dataFolder))}");
+        });
+        return command;
+    }
+
+    /// <summary>Gives the trial a data folder with the saves of that point of the story.</summary>
+    /// <remarks>With <paramref name="forgetShaders"/>, Mesa finds none of the shaders that it has compiled before.</remarks>
+    public static double Measure(Func<string, double> trial, StoryPoint startAt, bool forgetShaders = false)
+    {
+        VirtualScreen.StartIfNeeded();
+        var folder = Directory.CreateTempSubdirectory("quendo-bench-");
+        try
+        {
+            StorySaves.Write(startAt, folder.FullName);
+            string[] arguments = [typeof(Trials).Assembly.Location, CommandName, trial.Method.Name, folder.FullName];
+            var start = new ProcessStartInfo("dotnet", arguments);
+            if (forgetShaders)
+                start.Environment["MESA_SHADER_CACHE_DIR"] = folder.FullName;
+            return ResultOf(start);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static double ResultOf(ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        using var process = Process.Start(start)!;
+        var problems = process.StandardError.ReadToEndAsync();
+        var lines = process.StandardOutput.ReadToEnd().Split('\n');
+        process.WaitForExit();
+        return Array.Find(lines, line => line.StartsWith(ResultPrefix, StringComparison.Ordinal)) is { } result
+            ? double.Parse(result[ResultPrefix.Length..])
+            : throw new InvalidOperationException($"The trial failed:\n{problems.Result}");
+    }
+}

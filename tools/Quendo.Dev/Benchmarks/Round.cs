@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+using Quendo.Dev.Tour.Routes;
+using QuendoMobile.Gameplay.Animals;
+using Silk.NET.OpenGL;
+using Vornale.Engine.Rendering.Pipeline;
+using Vornale.LevelSystem.Streaming;
+
+namespace Quendo.Dev.Benchmarks;
+
+/// <summary>The stretch of play that is measured: through every area of a finished game, working on the way.</summary>
+internal static class Round
+{
+    public static BotOptions Options { get; } =
+        new() { StartAt = StoryPoint.Finished, FrameSeconds = BotOptions.CoarseFrameSeconds };
+
+    public static bool IsStreaming => SceneStreamingService.Instance!.IsStreamingOperationInProgress;
+
+    public static void Play(GameBot bot)
+    {
+        foreach (var (area, place) in IslandsRoute.Stops)
+        {
+            bot.WalkTo(place);
+            // Out of lockstep, the bot's clock may run far ahead of the workers.
+            bot.WaitUntil(() => !IsStreaming, seconds: 600f);
+            WorkIn(area, bot);
+        }
+    }
+
+    public static void DrawOn(string quality) =>
+        Quality.Pipeline = AssetCatalog.Load<RenderPipeline>($"rendering/{quality}");
+
+    /// <summary>
+    /// Makes all drawing depend on a query that nothing passed. The driver still takes every mesh, picture, shader and
+    /// call, and drops only the work that a graphics card would do.
+    /// </summary>
+    public static void LeaveOutRasterizer(GameBot bot)
+    {
+        var gl = bot.Desktop.Window.Gl;
+        var query = gl.GenQuery();
+        gl.BeginQuery(QueryTarget.SamplesPassed, query);
+        gl.EndQuery(QueryTarget.SamplesPassed);
+        gl.BeginConditionalRender(query, ConditionalRenderMode.Wait);
+    }
+
+    /// <summary>Draws the frame that the bot has just played, and tells how many milliseconds both took.</summary>
+    public static double ShowFrame(GameBot bot)
+    {
+        var start = Stopwatch.GetTimestamp();
+        bot.Desktop.Display.Draw();
+        bot.Desktop.Window.Present();
+        return (bot.LastFrameWork + Stopwatch.GetElapsedTime(start)).TotalMilliseconds;
+    }
+
+    private static void WorkIn(string area, GameBot bot)
+    {
+        switch (area)
+        {
+            case "Oak Wood":
+                bot.Harvest("Old Oak");
+                break;
+            case "Farmyard":
+                Herd(AnimalType.Chicken, bot);
+                break;
+            case "Sheep Meadow":
+                Herd(AnimalType.Sheep, bot);
+                break;
+            case "Dairy Downs":
+                Herd(AnimalType.Cow, bot);
+                break;
+        }
+    }
+
+    private static void Herd(AnimalType species, GameBot bot)
+    {
+        bot.Catch(species, 2);
+        bot.Deliver(species);
+        bot.LeavePasture(species);
+    }
+}
