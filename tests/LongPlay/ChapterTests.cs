@@ -113,6 +113,20 @@ public sealed class ChapterTests
         Assert.True(Missions.Service!.CurrentMissionTarget!.Transform.Position.X < 44f);
     }
 
+    [Fact]
+    public void The_ending_waits_for_a_player_who_is_in_the_settings()
+    {
+        using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Cows });
+        bot.PlayUntil("home-fig");
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.Mission?.Id != "home-fig");
+
+        bot.Press("Settings Button");
+        bot.Wait(10f);
+        bot.Back();
+
+        bot.Press("Keep Playing");
+    }
+
     [Theory]
     [InlineData(StoryPoint.Backpack, 1)]
     [InlineData(StoryPoint.Sheep, 2)]

@@ -6,6 +6,7 @@ using QuendoMobile.Gameplay.Followers.Dogs;
 using QuendoMobile.Gameplay.Followers.Horses;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Player;
+using Vornale.Engine.Input;
 using Vornale.Engine.Rendering.Quads;
 using Vornale.LevelSystem.Streaming;
 
@@ -66,7 +67,7 @@ public sealed class CompanionTests : IDisposable
     }
 
     [Fact]
-    public void Running_into_the_sheep_pasture_while_the_dog_is_off_digging_ends_in_a_swap_and_drops_the_hole()
+    public void Running_into_the_sheep_pasture_while_the_dog_is_off_digging_swaps_once_and_drops_the_hole()
     {
         using var watch = new LookWatch(bot);
         var hole = bot.Find<HarvestableSource>("Meadow Hole 1");
@@ -74,10 +75,11 @@ public sealed class CompanionTests : IDisposable
         bot.Dog.SendDogToHole(hole);
         bot.WaitUntil(() => hole.IsBeingHarvested);
 
+        bot.Chase(() => Sheep.Inside, () => bot.Look == "As Dog");
+        bot.FrameEnded += () => Assert.Equal("As Dog", bot.Look);
         bot.WalkTo(Sheep.Inside);
         bot.Wait(3f);
 
-        Assert.Equal("As Dog", bot.Look);
         Assert.False(hole.IsDepleted || hole.IsBeingHarvested);
         Assert.False(hole.RequireComponent<DogHoleSender>().HoleIndicator!.IsActive);
     }
@@ -155,6 +157,23 @@ public sealed class CompanionTests : IDisposable
 
         Assert.Equal("Quendo", bot.Look);
         Assert.InRange(Vector2.Distance(bot.Nearest<Horse>().Transform.Position.XZ, Cows.Gate), 0f, 0.5f);
+    }
+
+    [Fact]
+    public void A_screen_opened_in_mid_jump_holds_the_rider_until_it_closes()
+    {
+        bot.RepeatUntilInterrupted(bot.Mount, when: () => bot.Look is null);
+        bot.OpenBackpack();
+        bot.WaitUntil(() => bot.IsRiding);
+        var landed = bot.Position;
+
+        InputFeed.Press(Control.W);
+        bot.Wait(1f);
+        InputFeed.Release(Control.W);
+
+        Assert.Equal(landed, bot.Position);
+        bot.CloseBackpack();
+        bot.WalkTo(Cows.Inside);
     }
 
     [Fact]

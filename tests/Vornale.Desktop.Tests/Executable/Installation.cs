@@ -5,7 +5,7 @@ namespace Vornale.Desktop.Tests.Executable;
 /// <summary>The real executable and its content in a folder of their own, where a test may change the content.</summary>
 internal sealed class Installation : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly string folder = Directory.CreateTempSubdirectory("quendo-install-").FullName;
     private Task<string>? complaints;

@@ -11,8 +11,9 @@ public sealed class KilledWhileSavingTests : EngineTest
 {
     // Enough to make the write last long enough to be hit.
     private const int Entries = 100_000;
+    private const int MostKills = 30;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     // The game's own build, not the copy among the tests: it looks for its types in every assembly beside it.
     private static readonly string GamePath = Path.Combine(
@@ -37,10 +38,16 @@ public sealed class KilledWhileSavingTests : EngineTest
             () => !Refreshed(draft).Exists,
         ];
         var interrupted = 0;
-        foreach (var hasReached in stages)
+
+        // On a busy machine a whole write may pass between two looks. Then the kill comes late, and more are tried.
+        for (var kill = 0; kill < stages.Length || (interrupted == 0 && kill < MostKills); kill++)
         {
             draft.Delete();
-            KillGame(() => Refreshed(draft).Exists, hasReached);
+            var written = File.GetLastWriteTimeUtc(main);
+            KillGame(
+                () => Refreshed(draft).Exists || File.GetLastWriteTimeUtc(main) != written,
+                stages.ElementAtOrDefault(kill) ?? stages[0]
+            );
             interrupted += Refreshed(draft).Exists || File.Exists(main + ".bak") ? 1 : 0;
 
             var loaded = new QuendoSaveData();

@@ -14,8 +14,9 @@ internal sealed class XServer : IDisposable
 
     public XServer(string options = "")
     {
+        // Keys do not repeat (-r): on a busy machine a tap may last long enough for that.
         var arguments =
-            $"-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset -nocursor -fbdir {folder} {options}";
+            $"-displayfd 1 -r -screen 0 1280x720x24 -nolisten tcp -noreset -nocursor -fbdir {folder} {options}";
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         Display = $":{server.StandardOutput.ReadLine()}";
     }

@@ -1,4 +1,3 @@
-using CsCheck;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Navigation.Meshes;
 
@@ -93,15 +92,14 @@ public sealed class RandomFieldTests : NavigationTest
         );
 
     private void ForRandomFields(Action<ExactField, SeededRandom> check) =>
-        Gen.Int.Sample(
+        Assert.All(
+            Enumerable.Range(1, 40),
             seed =>
             {
                 Reboot();
                 var random = new SeededRandom(seed);
                 check(Strew(random), random);
-            },
-            iter: 40,
-            threads: 1
+            }
         );
 
     private static ExactField Strew(SeededRandom random)

@@ -46,7 +46,7 @@ public sealed class HotWriteOrderTests : SaveSystemTest
         hot.TotalCoins = latest;
         if (latest != Old)
             Saves.SetHotDirty();
-        using var later = new Timer(_ => workers.RunNewestFirst(), null, 50, Timeout.Infinite);
+        using var later = workers.RunSoon();
 
         if (quits)
             Reboot();

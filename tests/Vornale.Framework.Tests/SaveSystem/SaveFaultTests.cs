@@ -157,7 +157,7 @@ public sealed class SaveFaultTests : SaveSystemTest
         var workers = new HeldWorkers();
         Start(new JsonSaveStrategy { Workers = workers }).TotalCoins = New;
         Saves.Save();
-        using var later = new Timer(_ => workers.RunNewestFirst(), null, 100, Timeout.Infinite);
+        using var later = workers.RunSoon();
 
         Reboot();
 

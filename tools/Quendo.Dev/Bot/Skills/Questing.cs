@@ -42,8 +42,10 @@ public static class Questing
 
         public void FinishMission()
         {
-            var id = bot.Mission!.Id;
-            bot.WaitForMission(id);
+            var (id, text) = (bot.Mission!.Id, bot.Mission.GetMissionText());
+
+            // It may finish by itself, as led cows walk in, while the card still celebrates the one before.
+            bot.WaitUntil(() => bot.Mission?.Id != id || bot.Sees(text), what: $"the card to show mission '{id}'");
             for (var deadline = bot.SecondsPlayed + LongestMissionSeconds; bot.Mission?.Id == id; bot.FollowArrow())
                 bot.Expect(bot.SecondsPlayed < deadline, $"'{id}' to be done within {LongestMissionSeconds} s");
 

@@ -239,6 +239,9 @@ public sealed class HorseVisual : Component
         PlayerFinder.PlayerController?.EnableController();
         PlayerFinder.PlayerController?.Agent?.Warp(place.Position);
         PlayerFinder.PlayerTransform?.Rotation = place.Rotation;
+
+        // A screen may have been opened during the jump.
+        PlayerFinder.BlockMovement?.EnforceLocks();
     }
 
     private void TurnBack()

@@ -14,6 +14,8 @@ public sealed class PlayerCharacterVisualSwap : BaseCharacterVisualSwap
 {
     private const int RidingLook = 2;
 
+    private bool isRunningUp;
+
     private static bool IsAmongSheep => PlayerFinder.PlayerAnimalHandlingArea?.CurrentAnimalType == AnimalType.Sheep;
 
     protected override void SubscribeToMessages()
@@ -26,6 +28,7 @@ public sealed class PlayerCharacterVisualSwap : BaseCharacterVisualSwap
             HideUntil<OnPlayerDismountedHorseMessage>(OnDismounted)
         );
         this.ListenOnce<OnPlayerEnteredAnimalAreaMessage>(RestoreRidingLook);
+        this.Listen<OnPlayerReachesPointMessage>(() => isRunningUp = false);
     }
 
     private static void AnnounceSwap(AnimalType species) =>
@@ -41,8 +44,11 @@ public sealed class PlayerCharacterVisualSwap : BaseCharacterVisualSwap
         SwapPlaces();
         AnnounceSwap(AnimalType.Sheep);
         Messages.Publish<OnPlayerGoesToPointMessage>(walk => walk.TargetPoint = PlayerFinder.FollowerTransform);
-        Tweens.After(SwapCooldown, ValidateSwap).Unscaled().WithTarget(this);
+        isRunningUp = true;
+        ValidateAfterCooldown();
     }
+
+    private void ValidateAfterCooldown() => Tweens.After(SwapCooldown, ValidateSwap).Unscaled().WithTarget(this);
 
     private void OnExitedArea(OnPlayerExitedAnimalAreaMessage area)
     {
@@ -55,6 +61,13 @@ public sealed class PlayerCharacterVisualSwap : BaseCharacterVisualSwap
     {
         if (!IsSwapped || IsAmongSheep)
             return;
+
+        // A revert now would turn the run round, and drag the player away from the gate to wherever the dog had got.
+        if (isRunningUp)
+        {
+            this.ListenOnce<OnPlayerReachesPointMessage>(_ => ValidateAfterCooldown());
+            return;
+        }
 
         this.LogVerbose("Player not in sheep area after cooldown - reverting swap");
         Revert();

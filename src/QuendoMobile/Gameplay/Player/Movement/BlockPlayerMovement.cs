@@ -20,6 +20,13 @@ public class BlockPlayerMovement : Component
     [Authored]
     protected NavMeshAgentController PlayerAgent { get; private set; } = null!;
 
+    /// <summary>For whoever has just enabled the player's controller, which pays no heed to the locks.</summary>
+    public void EnforceLocks()
+    {
+        if (MovementLockState.IsLocked)
+            OnMovementLockStateChanged(isLocked: true);
+    }
+
     protected override void WhenStarted()
     {
         MovementLockState.OnLockStateChanged += OnMovementLockStateChanged;
