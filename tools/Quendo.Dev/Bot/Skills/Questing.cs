@@ -42,7 +42,7 @@ public static class Questing
 
         public void FinishMission()
         {
-            var (id, text) = (bot.Mission!.Id, bot.Mission.GetMissionText());
+            var (id, text) = (bot.Mission!.Id, bot.Mission!.GetMissionText());
 
             // It may finish by itself, as led cows walk in, while the card still celebrates the one before.
             bot.WaitUntil(() => bot.Mission?.Id != id || bot.Sees(text), what: $"the card to show mission '{id}'");
