@@ -97,13 +97,6 @@ public sealed class ParticleEmitter : QuadRenderer
             emitter.Begin();
     }
 
-    /// <summary>Stops this emitter and those beneath it, and lets their particles live out their time.</summary>
-    public void Stop()
-    {
-        foreach (var emitter in GetComponentsInChildren<ParticleEmitter>())
-            (emitter.IsEmitting, emitter.burstOwed) = (false, 0);
-    }
-
     protected override void WhenEnabled()
     {
         base.WhenEnabled();

@@ -25,12 +25,6 @@ public sealed class Slider : Widget
     [Authored]
     public Image? Fill { get; set; }
 
-    public float Min
-    {
-        get => min;
-        set => (min, Value) = (value, this.value);
-    }
-
     public float Max
     {
         get => max;
