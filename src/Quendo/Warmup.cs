@@ -4,13 +4,14 @@ using System.Runtime.CompilerServices;
 using QuendoMobile.Core.Saving;
 using Vornale.Engine;
 using Vornale.Engine.UI.Painting;
+using Vornale.SaveSystem;
 using Vornale.Services;
 
 namespace Quendo;
 
 /// <summary>
 /// Has spare cores do ahead of time what the main thread would otherwise stop for on first use, in the launch or in the
-/// middle of play: compiling code, and parsing content and pictures.
+/// middle of play: compiling code, parsing content and pictures, and learning the shape of a save.
 /// </summary>
 internal static class Warmup
 {
@@ -34,6 +35,7 @@ internal static class Warmup
         ProfileOptimization.StartProfile(LaunchProfile);
         content.ParseAhead();
         OnOwnThread(() => SvgPictures.ParseAll(content));
+        OnOwnThread(RehearseSaving);
         OnOwnThread(() => Compile(typeof(EngineHost).Assembly));
         OnOwnThread(() =>
         {
@@ -44,6 +46,9 @@ internal static class Warmup
 
     /// <summary>The pool's threads are left to the work that the launch waits for.</summary>
     private static void OnOwnThread(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+
+    private static void RehearseSaving() =>
+        SaveJson.Overwrite(new QuendoSaveData(), SaveJson.Serialize(new QuendoSaveData(), prettyPrint: true));
 
     private static void Compile(Assembly assembly)
     {

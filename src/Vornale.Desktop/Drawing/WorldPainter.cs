@@ -45,7 +45,9 @@ public sealed class WorldPainter : IDisposable
     {
         Statistics.Reset();
         ResetState();
-        if (Camera.Main is not { } camera || width <= 0 || height <= 0)
+
+        // A hurried load has a loading screen over the world.
+        if (Camera.Main is not { } camera || SceneLoader.IsHurried || width <= 0 || height <= 0)
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
             Clear(Vector4.UnitW);

@@ -8,23 +8,13 @@ using Shader = Vornale.Engine.Rendering.Shader;
 namespace Vornale.Desktop.Drawing.Passes;
 
 /// <summary>Draws the meshes in view, each with the shader its material names.</summary>
-internal sealed class MeshPass : IDisposable
+internal sealed class MeshPass(GpuResources gpu) : IDisposable
 {
     /// <summary>The share of the depth buffer for what is drawn in front, whose own parts still hide each other.</summary>
     private const double FrontDepth = 0.1;
 
-    private readonly GpuResources gpu;
-    private readonly GpuTexture grain;
-    private readonly GpuTexture ripples;
-
-    public MeshPass(GpuResources gpu)
-    {
-        this.gpu = gpu;
-        grain = new(gpu.Gl, DetailMaps.Grain());
-        ripples = new(gpu.Gl, DetailMaps.Ripples());
-        grain.SetWrap(GLEnum.Repeat);
-        ripples.SetWrap(GLEnum.Repeat);
-    }
+    private readonly TilingTexture grain = new(gpu.Gl, DetailMaps.Grain);
+    private readonly TilingTexture ripples = new(gpu.Gl, DetailMaps.Ripples);
 
     public void Draw(RenderFrame frame, RenderPipeline pipeline)
     {
@@ -36,8 +26,6 @@ internal sealed class MeshPass : IDisposable
 
         foreach (var paint in frame.LandPaint)
             gpu.Textures.Keep(paint);
-        grain.Bind(TextureSlot.GrainMap);
-        ripples.Bind(TextureSlot.RippleMap);
         foreach (var batch in frame.Meshes.Batches)
         {
             var material = batch.Key.Material;
@@ -93,6 +81,7 @@ internal sealed class MeshPass : IDisposable
 
     private void PrepareLand(MeshBatch batch, GroundPaint? paint, ShaderFeatures features)
     {
+        grain.Bind(TextureSlot.GrainMap);
         var program = gpu.Use("land", batch, paint is null ? features : features | ShaderFeatures.Painted);
         if (paint is null)
             return;
@@ -103,6 +92,7 @@ internal sealed class MeshPass : IDisposable
 
     private void PrepareWater(MeshBatch batch, Material material, ShaderFeatures features)
     {
+        ripples.Bind(TextureSlot.RippleMap);
         var program = gpu.Use("water", batch, features);
         program.Set(
             "waves",
