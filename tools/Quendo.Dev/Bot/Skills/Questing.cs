@@ -2,6 +2,7 @@ using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
+using Vornale.Engine.Localization;
 using Vornale.Engine.UI.Widgets;
 using Vornale.UI;
 
@@ -133,10 +134,10 @@ public static class Questing
 
     private static void CloseEnding(GameBot bot)
     {
-        bot.Picture("ending-fig");
+        bot.Picture($"ending-fig-{Locales.Selected.Code}");
         bot.WaitUntil(() => UIService.IsStateActive(EndingState));
         bot.Wait(1f);
-        bot.Picture("ending");
+        bot.Picture($"ending-{Locales.Selected.Code}");
         bot.Press("Keep Playing");
     }
 }
