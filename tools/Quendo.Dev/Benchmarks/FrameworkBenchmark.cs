@@ -35,6 +35,7 @@ public sealed class FrameworkBenchmark : Benchmark
     private static void Publish() =>
         Messages.Publish(1, static (DummyMessage message, int value) => message.IntValue = value);
 
+    /// <summary>A subscriber that does the least that a real one would.</summary>
     private sealed class Tally
     {
         public long Total { get; private set; }

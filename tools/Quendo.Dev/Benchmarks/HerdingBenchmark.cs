@@ -72,5 +72,6 @@ public sealed class HerdingBenchmark : Benchmark
         }
     }
 
+    /// <summary>What one frame cost.</summary>
     private readonly record struct Frame(double Milliseconds, long Bytes);
 }

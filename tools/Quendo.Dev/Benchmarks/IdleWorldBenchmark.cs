@@ -34,5 +34,6 @@ internal sealed class IdleWorldBenchmark : Benchmark
             });
     }
 
+    /// <summary>A component with no step of its own.</summary>
     private sealed class Idler : Component;
 }

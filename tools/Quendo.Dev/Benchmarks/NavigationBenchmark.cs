@@ -138,6 +138,7 @@ public sealed class NavigationBenchmark : Benchmark
         return thing.AddComponent<T>();
     }
 
+    /// <summary>Ground with a finely drawn coast.</summary>
     private sealed class Island : NavigationGround
     {
         protected override IEnumerable<GroundPatch> Patches()
