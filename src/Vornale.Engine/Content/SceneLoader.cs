@@ -15,7 +15,10 @@ public enum SceneLoadMode
 public static class SceneLoader
 {
     private const int WorkPerFrame = 1000;
-    private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(4);
+
+    // Short enough to leave room in the frame for the garbage collection that building brings on.
+    private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(2);
+    private static readonly TimeSpan TimePerHurriedFrame = TimeSpan.FromMilliseconds(16);
 
     /// <summary>The keys that build.yaml lists. The game boots from the first.</summary>
     public static IReadOnlyList<string> BuildScenes => ContentLibrary.Current.Settings.BuildScenes;
@@ -104,8 +107,9 @@ public static class SceneLoader
     private static bool BuildForOneFrame(SceneBuild build, ContentLibrary library)
     {
         var (work, start, isLockstep) = (library.Work, Stopwatch.GetTimestamp(), App.Options.Lockstep);
+        var allowed = IsHurried ? TimePerHurriedFrame : TimePerFrame;
         while (build.BuildPiece())
-            if (isLockstep ? library.Work - work >= WorkPerFrame : Stopwatch.GetElapsedTime(start) >= TimePerFrame)
+            if (isLockstep ? library.Work - work >= WorkPerFrame : Stopwatch.GetElapsedTime(start) >= allowed)
                 return true;
         return false;
     }

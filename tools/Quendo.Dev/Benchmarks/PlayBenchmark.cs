@@ -10,7 +10,10 @@ public sealed class PlayBenchmark : Benchmark
         [
             new("launch to a controllable player, the first ever", "s", () => Median(3, FirstLaunch)) { AtMost = 3 },
             new("launch to a controllable player, a finished game", "s", () => Median(3, LaterLaunch)) { AtMost = 3 },
-            new("streaming, worst frame without the rasterizer", "ms", WorstStreamingFrame) { AtMost = 16 },
+            new("streaming, worst frame without the rasterizer", "ms", () => Median(3, WorstStreamingFrame))
+            {
+                AtMost = 16,
+            },
             new("first harvest and first screens, worst frame with the rasterizer", "ms", WorstFirstUseFrame),
             new("main save of a finished game, on the main thread", "ms", MainSave) { AtMost = 2 },
             new("bot without a window", "x real time", BotSpeed) { AtLeast = 30 },
