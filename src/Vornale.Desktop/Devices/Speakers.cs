@@ -33,6 +33,7 @@ internal sealed unsafe class Speakers : IDisposable
     /// <summary>Starts playing the mixer; without a sound device it warns and returns null.</summary>
     public static Speakers? TryOpen(Mixer mixer)
     {
+        HushAlsa();
         var speakers = new Speakers(mixer);
         if (speakers.stream != null && SDL_ResumeAudioStreamDevice(speakers.stream))
             return speakers;
@@ -52,6 +53,19 @@ internal sealed unsafe class Speakers : IDisposable
         SDL_DestroyAudioStream(stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         mixerHandle.Free();
+    }
+
+    /// <summary>Without a sound card, Linux's sound library would bury our one warning under a page of its own.</summary>
+    private static void HushAlsa()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
