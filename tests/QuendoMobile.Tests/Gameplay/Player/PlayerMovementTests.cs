@@ -7,6 +7,7 @@ using QuendoMobile.Gameplay.Followers;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Teleport;
 using Vornale.Engine.Cameras;
+using Vornale.Engine.Navigation;
 using Vornale.MessageSystem;
 using Vornale.UI;
 using Vornale.UniqueIds;
@@ -15,6 +16,23 @@ namespace QuendoMobile.Tests.Gameplay.Player;
 
 public sealed class PlayerMovementTests : PlayerTest
 {
+    [Fact]
+    public void A_walk_ends_beside_someone_who_already_has_the_spot()
+    {
+        var arrivals = Record<OnPlayerReachesPointMessage, Transform?>(message => message.TargetPoint);
+        var spot = Marker(Start + new Vector3(0f, 0f, 6f));
+        var squatter = Spawn(
+            "{ position: [0, 0.8, -7.2], components: { NavigationAgent: { radius: 0.6, avoidancePriority: 0 } } }"
+        );
+        squatter.RequireComponent<NavigationAgent>().SetDestination(spot.Position);
+
+        WalkTo(spot);
+        RunSeconds(3f);
+
+        Assert.Equal([spot], arrivals);
+        Assert.True(AnswersKeys());
+    }
+
     [Fact]
     public void The_player_is_held_until_the_last_lock_goes()
     {

@@ -17,6 +17,7 @@ public sealed class PlayerMoveToPoint : Component
     private PlayerController? playerController;
     private Transform? targetPoint;
     private float tempSpeed;
+    private bool hasSetOff;
 
     protected override void WhenCreated() => playerController = GetComponent<PlayerController>();
 
@@ -33,8 +34,11 @@ public sealed class PlayerMoveToPoint : Component
             return;
         }
 
+        // An agent ends its path by itself beside someone who has the same goal, and will get no nearer.
+        var hasSettled = hasSetOff && !agent.HasPath;
+        hasSetOff = true;
         agent.SetDestination(target.Position);
-        var isAtPathEnd = agent.RemainingDistance <= agent.StoppingDistance + PathEndTolerance;
+        var isAtPathEnd = hasSettled || agent.RemainingDistance <= agent.StoppingDistance + PathEndTolerance;
         if (isAtPathEnd || Vector3.Distance(Transform.Position, target.Position) <= stoppingDistance)
         {
             // Ended first, so that a listener may ask for the next walk.
@@ -53,7 +57,7 @@ public sealed class PlayerMoveToPoint : Component
 
         if (targetPoint is null)
             tempSpeed = agent.Speed;
-        targetPoint = message.TargetPoint;
+        (targetPoint, hasSetOff) = (message.TargetPoint, false);
         agent.Speed = speed;
         PlayerFinder.BlockMovement?.MovementLockState.Lock(PlayerMovementLockIds.MoveToPoint);
         // The lock stops the agent along with its controller, and only the controller has to rest.
