@@ -4,7 +4,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libxi6 libxcursor1 libxrandr2)
-virtual_screen_packages=(xvfb xauth xdotool)
+virtual_screen_packages=(xvfb xdotool)
 
 if ! command -v dotnet >/dev/null; then
   echo "Quendo needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
@@ -41,3 +41,21 @@ build() {
 }
 
 built() { echo "$root/artifacts/bin/$1/release/$1.dll"; }
+
+# Runs a command on a virtual screen of its own. The server takes the first free display itself, so runs side by side
+# never share one, and it does not reset when its last window closes, which would refuse the next one for a moment.
+on_virtual_screen() {
+  local fifo server display
+  fifo=$(mktemp -u)
+  mkfifo "$fifo"
+  Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp -noreset 3>"$fifo" 2>/dev/null &
+  server=$!
+  read -r display <"$fifo"
+  rm -f "$fifo"
+  if [ -z "$display" ]; then
+    echo "The virtual screen did not start." >&2
+    return 1
+  fi
+  trap "kill $server 2>/dev/null" EXIT
+  DISPLAY=":$display" WAYLAND_DISPLAY= "$@"
+}

@@ -6,6 +6,7 @@ using static SDL.SDL3;
 
 namespace Vornale.Desktop.Tests.Devices;
 
+[Collection(Windowing.WindowTests.Name)]
 public sealed unsafe class GamepadTests : EngineTest
 {
     [Fact]

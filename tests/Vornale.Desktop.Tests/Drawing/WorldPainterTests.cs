@@ -8,6 +8,7 @@ using Vornale.Engine.Rendering.Quads;
 namespace Vornale.Desktop.Tests.Drawing;
 
 /// <summary>Draws small worlds in a real window and reads the pixels back.</summary>
+[Collection(Windowing.WindowTests.Name)]
 public sealed class WorldPainterTests : IDisposable
 {
     private static readonly Color Red = new(0.6f, 0f, 0f);

@@ -6,6 +6,7 @@ using static SDL.SDL_EventType;
 
 namespace Vornale.Desktop.Tests.Windowing;
 
+[Collection(WindowTests.Name)]
 public sealed class EventPumpTests
 {
     [Theory]
