@@ -7,6 +7,7 @@ using Vornale.UniqueIds;
 namespace QuendoMobile.Gameplay.DialogueSystem;
 
 /// <summary>A conversation: its lines, and the rules for pacing, skipping and repeating it.</summary>
+[AssetKind("dialogue")]
 public sealed class DialogueData : DatabaseElement
 {
     [Authored]

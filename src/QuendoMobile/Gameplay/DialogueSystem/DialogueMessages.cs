@@ -56,3 +56,21 @@ public sealed class StartDialogueLineMessage : BaseMessage
         SoundType = DialogueData.Dialogue.SoundType.Quest;
     }
 }
+
+/// <summary>A speaker's bubble should close.</summary>
+public sealed class HideDialogueUIMessage : BaseMessage
+{
+    public string RequesterId = "";
+
+    public override void OnReset() => RequesterId = "";
+}
+
+/// <summary>A bubble has written its whole line.</summary>
+public sealed class DialogueLineWritingFinishedMessage : BaseMessage
+{
+    public string RequesterId = "";
+    public DialogueData? DialogueData;
+    public int LineIndex;
+
+    public override void OnReset() => (RequesterId, DialogueData, LineIndex) = ("", null, 0);
+}
