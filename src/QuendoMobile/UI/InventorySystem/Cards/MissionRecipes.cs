@@ -1,5 +1,6 @@
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Kinds;
+using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using Vornale.InventorySystem.Items;
 using Vornale.InventorySystem.Recipes;
 
@@ -17,6 +18,9 @@ internal static class MissionRecipes
             ),
             MissionCraftTradeItem craft => ShareAnItem(recipe.Results, craft.RequiredItemsToReceive),
             InventoryWatchingMission gather => ShareAnItem(recipe.Results, gather.TrackingResources),
+            MissionFinishTask finish => finish
+                .Tasks.OfType<InventoryTask>()
+                .Any(task => ShareAnItem(recipe.Results, task.RequiredItems)),
             _ => false,
         };
 
