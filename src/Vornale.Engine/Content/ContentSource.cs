@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Text;
+using System.Text.Unicode;
 using Vornale.Engine.Content.Yaml;
 
 namespace Vornale.Engine.Content;
@@ -12,6 +14,7 @@ public sealed class ContentSource
 {
     private const string FolderName = "content";
     private const string Landmark = "build.yaml";
+    private const char ByteOrderMark = '\uFEFF';
 
     private readonly Dictionary<string, Func<byte[]>> files;
     private readonly ConcurrentDictionary<string, Lazy<ParsedFile>> parsed = new();
@@ -62,7 +65,10 @@ public sealed class ContentSource
     }
 
     /// <summary>The first place where a file cannot be read as YAML at all, if there is one.</summary>
-    public ContentError? FindUnreadable() => YamlPaths.SelectMany(path => Parse(path).Errors).FirstOrDefault();
+    public ContentError? FindUnreadable() => FindAllUnreadable().FirstOrDefault();
+
+    /// <summary>Every place where a file cannot be read as YAML at all. Whatever uses such a file fails after it.</summary>
+    internal IEnumerable<ContentError> FindAllUnreadable() => YamlPaths.SelectMany(path => Parse(path).Errors);
 
     internal bool Has(string path) => files.ContainsKey(path);
 
@@ -78,14 +84,33 @@ public sealed class ContentSource
 
     private ParsedFile ParseNow(string path)
     {
+        byte[] bytes;
         try
         {
-            return NodeParser.Parse(path, new StreamReader(new MemoryStream(Read(path))));
+            bytes = Read(path);
         }
         catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
         {
-            var top = new SourceLine(path, 1);
-            return new ParsedFile(Node.Empty(top), [new ContentError(top, unreadable.Message)]);
+            return Unreadable(new SourceLine(path, 1), unreadable.Message);
         }
+
+        // A lenient decoder would turn a stray byte into a character that only trips up whatever uses the file.
+        var text = new char[bytes.Length];
+        if (
+            Utf8.ToUtf16(bytes, text, out var read, out var written, replaceInvalidSequences: false)
+            is not OperationStatus.Done
+        )
+        {
+            var line = 1 + bytes.AsSpan(0, read).Count((byte)'\n');
+            return Unreadable(
+                new SourceLine(path, line),
+                $"this is not UTF-8 text: byte 0x{bytes[read]:X2} cannot be read; save the file as UTF-8"
+            );
+        }
+        var start = written > 0 && text[0] == ByteOrderMark ? 1 : 0;
+        return NodeParser.Parse(path, new StringReader(new string(text, start, written - start)));
     }
+
+    private static ParsedFile Unreadable(SourceLine where, string problem) =>
+        new(Node.Empty(new SourceLine(where.File, 1)), [new ContentError(where, problem)]);
 }

@@ -58,11 +58,11 @@ public sealed class CheckerTests : EngineTest
         Assert.Equal(
             [
                 "content/more.ware.yaml:2: duplicate key 'cup', also at content/cup.ware.yaml:1",
+                "content/town.scene.yaml:7: expected true or false, found 'perhaps'",
                 "content/town.scene.yaml:2: a bell's pitch cannot be negative (on 'Belfry')",
                 "content/town.scene.yaml:4: duplicate rope id 'one', also at content/town.scene.yaml:3 (on 'pull')",
                 "content/town.scene.yaml:5: Rope needs 'bell' (on 'Loose')",
                 "content/town.scene.yaml:6: 'bell' of Rope refers to something that has been removed (on 'whole')",
-                "content/town.scene.yaml:7: expected true or false, found 'perhaps'",
             ],
             ContentChecker.Run().Select(error => error.ToString())
         );

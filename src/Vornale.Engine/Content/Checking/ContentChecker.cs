@@ -11,9 +11,16 @@ public sealed class ContentChecker
     private readonly ErrorList errors = new();
     private readonly ContentLibrary library;
 
+    /// <summary>How many of the mistakes were found while loading. Those found later may well follow from them.</summary>
+    private int loadingMistakes;
+
     private ContentChecker(ContentSource source) => library = new ContentLibrary(source, ledger);
 
-    /// <summary>The mistakes in <paramref name="source"/>, or else in the content in use, by file and line.</summary>
+    /// <summary>
+    /// The mistakes in <paramref name="source"/>, or else in the content in use. Causes come first: the files that
+    /// cannot be read at all, then what went wrong while loading, then what a look at the loaded whole found; each
+    /// part by file and line.
+    /// </summary>
     public static IReadOnlyList<ContentError> Run(ContentSource? source = null)
     {
         var inUse = ContentLibrary.Current;
@@ -28,22 +35,37 @@ public sealed class ContentChecker
         {
             inUse.MakeCurrent();
         }
+        return checker.InOrder();
+    }
+
+    private ContentError[] InOrder()
+    {
+        var unreadable = library.Source.FindAllUnreadable().ToHashSet();
         return
         [
-            .. checker
-                .errors.All.OrderBy(error => error.Where.File, StringComparer.Ordinal)
-                .ThenBy(error => error.Where.Number),
+            .. errors
+                .All.Index()
+                .OrderBy(each =>
+                    unreadable.Contains(each.Item) ? 0
+                    : each.Index < loadingMistakes ? 1
+                    : 2
+                )
+                .ThenBy(each => each.Item.Where.File, StringComparer.Ordinal)
+                .ThenBy(each => each.Item.Where.Number)
+                .Select(each => each.Item),
         ];
     }
 
     private void Check()
     {
+        errors.AddRange([.. library.Source.FindAllUnreadable()]);
         var assets = LoadAssets();
         foreach (var template in assets.OfType<ObjectTemplate>())
             errors.Guard(template.File.Top, () => template.Build(errors));
         var content = new ContentSet(assets, [.. assets.OfType<SceneAsset>().Select(Build)], ledger, errors);
         errors.AddRange(library.Index.FileErrors.All);
         errors.AddRange(library.Settings.Check());
+        loadingMistakes = errors.All.Count;
 
         content.RequireUnique(content.Assets<SceneAsset>(), scene => scene.SceneName, "scene name");
         var inspector = new Inspector(content, ledger, errors);
