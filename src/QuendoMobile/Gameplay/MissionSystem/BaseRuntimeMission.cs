@@ -158,6 +158,9 @@ public abstract class BaseRuntimeMission : Component, ICheckable
             report.Error("hasCustomCameraSettings is set, but there are no cameraSettings");
     }
 
+    /// <summary>For a mission that only finished stories hold: it never starts again, so it stops counting.</summary>
+    internal void Retire() => UnsubscribeFromMissionEvents();
+
     /// <summary>Takes back a start that came before the save was read, so that the saved story can take its place.</summary>
     internal void Withdraw()
     {

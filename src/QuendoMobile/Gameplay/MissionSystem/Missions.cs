@@ -19,7 +19,7 @@ public sealed class Missions : BaseService<Missions, MissionsServiceSettings>
 
     public Missions()
     {
-        progress = new(registry);
+        progress = new(registry, () => StoryCollection);
         records = new(this, registry, progress);
     }
 

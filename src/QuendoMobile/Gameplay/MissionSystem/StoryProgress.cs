@@ -9,7 +9,7 @@ namespace QuendoMobile.Gameplay.MissionSystem;
 /// The started stories and the one that is followed, and the rules that move them on. Starting a mission can complete
 /// it, and its story, before the call returns.
 /// </summary>
-internal sealed class StoryProgress(MissionRegistry registry)
+internal sealed class StoryProgress(MissionRegistry registry, Func<IReadOnlyList<MissionStoryData>> stories)
 {
     public event Action? Advanced;
 
@@ -108,6 +108,19 @@ internal sealed class StoryProgress(MissionRegistry registry)
         Advance(state);
     }
 
+    /// <summary>
+    /// Silences the missions of a finished story that no unfinished story shares. A retroactive one would otherwise go
+    /// on counting, and asking to complete, whatever the player does after the end.
+    /// </summary>
+    public void RetireMissionsOf(MissionStoryData finished)
+    {
+        foreach (var mission in finished.Missions.Where(mission => mission.IsAlive && !IsStillToPlay(mission)))
+        {
+            if (registry.Find(mission) is { IsAlive: true } component)
+                component.Retire();
+        }
+    }
+
     public void Clear()
     {
         AreMissionsInitialized = false;
@@ -136,6 +149,14 @@ internal sealed class StoryProgress(MissionRegistry registry)
                 PlayerFinder.PlayerInventory?.Add(reward.Item, reward.Amount);
         }
     }
+
+    private bool IsStillToPlay(MissionData mission) =>
+        stories()
+            .Any(story =>
+                story.IsAlive
+                && GetCompletedStoryState(story.Id) is null
+                && story.Missions.Any(other => other.IsAlive && other.Id == mission.Id)
+            );
 
     private MissionStoryRuntimeState? GetActiveStoryStateByCurrentMission(MissionData mission) =>
         Active.Find(state => state.CurrentMission?.Id == mission.Id);
@@ -177,6 +198,7 @@ internal sealed class StoryProgress(MissionRegistry registry)
         Active.RemoveAt(position);
         state.SetCurrentMissionIndex(state.Story.Missions.Count);
         Completed.Add(state);
+        RetireMissionsOf(state.Story);
 
         BaseMissionStoryMessage.Publish<OnMissionStoryCompletedMessage>(state.Story);
         Pay(state.Story.Rewards);

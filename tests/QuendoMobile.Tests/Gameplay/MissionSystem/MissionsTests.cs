@@ -34,6 +34,25 @@ public sealed class MissionsTests : MissionTest
     }
 
     [Fact]
+    public void After_a_restart_a_finished_storys_missions_count_nothing_and_an_unfinished_ones_count_ahead()
+    {
+        Launch(OneWood);
+        Give("wood");
+        Craft("jam");
+        Assert.NotNull(Missions.GetCompletedStoryStateById("main"));
+
+        Restart();
+        var counted = Record<OnMissionUpdatedMessage, string>(message => message.Mission!.Id);
+        Give("wood");
+        Craft("jam");
+        Craft("rope");
+
+        Assert.Equal(["errand"], counted);
+        ExpectWarning("hasn't started");
+        Assert.DoesNotContain(Logged, entry => entry.Text.Contains("hasn't started"));
+    }
+
+    [Fact]
     public void A_scene_load_holds_the_registration_timer_until_it_ends_even_in_failure()
     {
         BeforeRestore = () =>

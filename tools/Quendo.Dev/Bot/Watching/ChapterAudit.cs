@@ -17,8 +17,18 @@ public static class ChapterAudit
         [AnimalType.Cow] = 5,
     };
 
+    /// <summary>What the chapter's first missions ask for.</summary>
+    private static readonly string[] FirstGathered = ["berry", "stick"];
+
     extension(GameBot bot)
     {
+        /// <summary>Gathers once more what the first missions asked for. The log watch fails if a finished one stirs.</summary>
+        public void PlayPastTheEnd()
+        {
+            foreach (var item in FirstGathered)
+                bot.Gather(item, bot.AmountOf(item) + 1);
+        }
+
         public void ExpectChapterOver()
         {
             var stories = Missions.Service!.StoryCollection;

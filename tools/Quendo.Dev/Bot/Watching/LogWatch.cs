@@ -1,8 +1,14 @@
+using QuendoMobile.Gameplay.MissionSystem;
+
 namespace Quendo.Dev.Bot.Watching;
 
 /// <summary>Holds the game to a clean log: no errors, and no warnings but those of ordinary play.</summary>
 internal sealed class LogWatch
 {
+    // A retroactive mission that is done before its turn says so, and completes when its turn comes. Once every story
+    // is over no turn is to come, and the line means that a finished mission is still at work.
+    private const string EarlyCompletion = "Attempting to complete mission that hasn't started";
+
     private readonly List<LogEntry> entries = [];
     private readonly List<LogEntry> problems = [];
 
@@ -12,8 +18,6 @@ internal sealed class LogWatch
         "[Change Quality] low",
         "[Change Quality] medium",
         "[Change Quality] high",
-        // A retroactive mission has been done before its turn.
-        "Attempting to complete mission that hasn't started",
     ];
 
     public IReadOnlyList<LogEntry> Entries
@@ -30,7 +34,7 @@ internal sealed class LogWatch
         lock (entries)
         {
             entries.Add(entry);
-            if (entry.Channel != LogChannel.Info && !tolerated.Exists(entry.Text.Contains))
+            if (entry.Channel != LogChannel.Info && !IsTolerated(entry.Text))
                 problems.Add(entry);
         }
     }
@@ -40,6 +44,15 @@ internal sealed class LogWatch
         lock (entries)
             tolerated.AddRange(texts);
     }
+
+    private bool IsTolerated(string text) =>
+        tolerated.Exists(text.Contains) || (text.Contains(EarlyCompletion, StringComparison.Ordinal) && !IsStoryOver());
+
+    /// <summary>The line comes from a mission, on the main thread, so the stories can be read as it is logged.</summary>
+    private static bool IsStoryOver() =>
+        Missions.Service is { RuntimeMissionsInitialized: true } missions
+        && missions.ActiveStories.Count == 0
+        && missions.CompletedStories.Count == missions.StoryCollection.Count;
 
     /// <summary>The problems logged since the last call, or null if there were none.</summary>
     public string? TakeProblems()

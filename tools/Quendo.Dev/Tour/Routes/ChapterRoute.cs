@@ -47,6 +47,7 @@ public sealed class ChapterRoute : Route
         }
 
         bot.ExpectChapterOver();
+        bot.PlayPastTheEnd();
         Console.WriteLine($"The chapter took the bot {TimeSpan.FromSeconds(bot.SecondsPlayed):m\\:ss} of game time.");
     }
 }

@@ -1,11 +1,15 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using Quendo.Dev.Bot.Watching;
 using Vornale.Engine.Audio;
 using Vornale.LevelSystem.Streaming;
 
 namespace Quendo.Dev.Tour.Routes;
 
-/// <summary>Walks through every area, with the scenes streaming in and out, and finds its place again after a restart.</summary>
+/// <summary>
+/// After the end, gathers a little and walks through every area, with the scenes streaming in and out, and finds its
+/// place again after a restart.
+/// </summary>
 public sealed class IslandsRoute : Route
 {
     /// <summary>A place in each area, in walking order.</summary>
@@ -24,6 +28,7 @@ public sealed class IslandsRoute : Route
 
     protected override void Play(GameBot bot)
     {
+        bot.PlayPastTheEnd();
         foreach (var (area, place) in Stops)
         {
             bot.WalkTo(place);

@@ -30,6 +30,8 @@ internal sealed class StoryRecords(Missions service, MissionRegistry registry, S
             RestoreStory(story, record);
         }
         RestoreIndividualMissionProgress(missionRecords);
+        foreach (var finished in progress.Completed)
+            progress.RetireMissionsOf(finished.Story);
 
         progress.RefreshCurrentMissionCache();
         if (!progress.SetFollowedStory(followedStoryId, publishMessage: false) && progress.FollowedStory is null)
