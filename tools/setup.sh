@@ -42,6 +42,27 @@ build() {
 
 built() { echo "$root/artifacts/bin/$1/release/$1.dll"; }
 
+# Builds a project of src/ unless nothing that it is built from has changed since this last built it: even with
+# nothing to do, a build takes seconds to find that out. The mark is taken as the build starts, so that an edit made
+# during it is built next time, and a build that fails leaves none. A file added, moved or deleted changes the time of
+# its folder, so that is seen too.
+build_if_changed() {
+  local mark="$root/artifacts/built-${1//\//-}"
+  if [ -f "$mark" ] && [ -f "$(built "$(basename "$1")")" ] && [ -z "$(
+    cd "$root" && {
+      find src Directory.Build.props Directory.Build.targets Directory.Packages.props global.json .editorconfig \
+        -newer "$mark" -print -quit 2>/dev/null
+      find . -maxdepth 0 -newer "$mark" -print
+    }
+  )" ]; then
+    return 0
+  fi
+  mkdir -p "$root/artifacts"
+  touch "$mark.next"
+  build "$@"
+  mv "$mark.next" "$mark"
+}
+
 # Runs a command on a virtual screen of its own. The server takes the first free display itself, so runs side by side
 # never share one, and it does not reset when its last window closes, which would refuse the next one for a moment.
 on_virtual_screen() {
