@@ -3,6 +3,9 @@ namespace QuendoMobile.Core;
 /// <summary>The start orders that the game relies on. Lower starts first; savers have -200, and the default is 0.</summary>
 public static class StartOrders
 {
+    /// <summary>Before the analytics triggers, which report the boot as they start.</summary>
+    public const int AnalyticsEcho = -1000;
+
     /// <summary>Before everything that reads the stories once they have been restored.</summary>
     public const int MissionSave = -500;
 
