@@ -45,6 +45,10 @@ internal sealed class ActionQueueChannel(MessagePool pool, SubscriptionTable han
         Dispatch(message);
     }
 
+    public void Withdraw<T>(string actionId)
+        where T : GenericActionQueueMessage =>
+        queue.RemoveAll(action => action.MessageClass == typeof(T) && action.ActionId == actionId);
+
     public override string ToString() =>
         $"{(CurrentMessage is null ? "idle" : $"'{CurrentMessage.ActionId}'")}, queued: {queue.Count}";
 

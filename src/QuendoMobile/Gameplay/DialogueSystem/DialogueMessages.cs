@@ -33,7 +33,10 @@ public sealed class DialogueFinishedMessage : BaseMessage
     public string DialogueDataId = "";
     public string[]? CharactersIds;
 
-    public override void OnReset() => (Dialogue, DialogueDataId, CharactersIds) = (null, "", null);
+    /// <summary>False when it broke off by itself, as when its texts failed or its requester went: nobody heard it.</summary>
+    public bool WasHeard = true;
+
+    public override void OnReset() => (Dialogue, DialogueDataId, CharactersIds, WasHeard) = (null, "", null, true);
 }
 
 /// <summary>A character begins to speak a line.</summary>
