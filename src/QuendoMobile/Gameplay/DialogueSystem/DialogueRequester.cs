@@ -289,7 +289,9 @@ public class DialogueRequester : Component
             }
             catch (Exception failure)
             {
-                VorDebug.LogError($"Dialogue '{dialogue?.Alias}' broke off at line {CurrentSpeechLine}: {failure.Message}");
+                VorDebug.LogError(
+                    $"Dialogue '{dialogue?.Alias}' broke off at line {CurrentSpeechLine}: {failure.Message}"
+                );
                 Stop(heard: false);
             }
         };

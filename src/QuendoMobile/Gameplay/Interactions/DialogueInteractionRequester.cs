@@ -70,7 +70,9 @@ public sealed class DialogueInteractionRequester : Component, IDialogueRequestMo
             autoBuildedListOfMissions,
             null
         );
-        Messages.Publish<AddDialogueInteractionMessage>(message => (message.Request, message.NpcId) = (request, OwnerId));
+        Messages.Publish<AddDialogueInteractionMessage>(message =>
+            (message.Request, message.NpcId) = (request, OwnerId)
+        );
         if (Dialogue!.IsPlaybackOnceGlobally)
             MarkDialogueAsStarted();
     }
@@ -139,7 +141,9 @@ public sealed class DialogueInteractionRequester : Component, IDialogueRequestMo
     }
 
     public bool IsDialogueComplete() =>
-        Dialogue is { IsPlaybackAlwaysRestart: false } && hasBeenTriggered && dialogueRequester?.IsSpeechPlaying() == false;
+        Dialogue is { IsPlaybackAlwaysRestart: false }
+        && hasBeenTriggered
+        && dialogueRequester?.IsSpeechPlaying() == false;
 
     /// <summary>Notes in the save that the dialogue is due, so that it comes back after a restart until it is heard.</summary>
     public void MarkDialogueAsStarted()

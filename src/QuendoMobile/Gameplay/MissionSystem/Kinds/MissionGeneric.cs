@@ -17,7 +17,9 @@ public sealed class MissionGeneric : BaseRuntimeMission
     public void IncrementMissionProgress()
     {
         if (PrintLogs)
-            VorDebug.Log($"[MissionGeneric] IncrementMissionProgress called. Current: {CurrentProgress}/{maxProgressAmount}");
+            VorDebug.Log(
+                $"[MissionGeneric] IncrementMissionProgress called. Current: {CurrentProgress}/{maxProgressAmount}"
+            );
         UpdateMissionProgress(CurrentProgress + 1);
     }
 

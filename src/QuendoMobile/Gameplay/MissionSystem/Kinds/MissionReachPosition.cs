@@ -35,7 +35,11 @@ public sealed class MissionReachPosition : BaseRuntimeMission
     {
         get
         {
-            if (!IsMissionTargetEnabled || PlayerFinder.PlayerTransform is not { } player || triggerEventSendersList is null)
+            if (
+                !IsMissionTargetEnabled
+                || PlayerFinder.PlayerTransform is not { } player
+                || triggerEventSendersList is null
+            )
                 return null;
 
             return triggerEventSendersList
