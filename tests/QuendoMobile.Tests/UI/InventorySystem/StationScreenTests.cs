@@ -1,0 +1,141 @@
+using QuendoMobile.Gameplay.Interactions;
+using QuendoMobile.Tests.Gameplay.MissionSystem;
+using QuendoMobile.UI.Interactions;
+using QuendoMobile.UI.InventorySystem.Cards;
+using QuendoMobile.UI.InventorySystem.Station;
+using Vornale.Engine.Input;
+using Vornale.Engine.UI;
+using Vornale.InventorySystem.Inventories;
+using Vornale.InventorySystem.Recipes;
+using Vornale.MessageSystem;
+using Vornale.Pools;
+using Vornale.Services;
+using Vornale.UI;
+using Vornale.UniqueIds;
+
+namespace QuendoMobile.Tests.UI.InventorySystem;
+
+public sealed class StationScreenTests : MissionTest
+{
+    private readonly List<string> done = [];
+    private readonly List<string> crafted = [];
+    private GenericCraftingUIScreen screen = null!;
+    private SceneObject stalls = null!;
+
+    public StationScreenTests()
+    {
+        BeforeRestore = () =>
+        {
+            screen = Spawn("extends: ui/station/station").RequireComponent<GenericCraftingUIScreen>();
+            stalls = Spawn(
+                """
+                children:
+                  - { name: Tam, components: { Inventory: { slots: [6 items/wood, 8 items/berry, 6 items/stick] }, RecipeUnlocker: } }
+                  - { name: Bram, components: { Inventory: { slots: [6 items/wood, 8 items/berry, 6 items/stick] }, RecipeIncrementer: } }
+                """
+            );
+        };
+        Launch(OneWood);
+        Messages.Subscribe<OnCraftingStationAllRecipesDoneMessage>(message => done.Add(message.CraftingStationId));
+        Messages.Subscribe<OnItemCraftedMessage>(message =>
+            crafted.Add($"{message.Item!.Id} at {message.CraftingStationId?.Id}")
+        );
+    }
+
+    private Inventory Goods(string who) => stalls.Transform.Find(who)!.RequireComponent<Inventory>();
+
+    [Fact]
+    public void A_trade_comes_as_a_craft_from_its_keeper_and_a_limit_holds_at_every_station()
+    {
+        Open("tam", trading: true, "recipes/stone-axe", "recipes/jam");
+        var axe = screen.Cards[0];
+        Assert.Equal("Trade", ButtonText(axe));
+        Press(axe);
+        RunFrames(2);
+
+        Open("bram", trading: false, "recipes/stone-axe");
+        Assert.Equal(["stone-axe at tam"], crafted);
+        Assert.Equal("Craft", ButtonText(screen.Cards[0]));
+        Assert.Equal(["bram"], done);
+        RunSeconds(1.5f);
+        Assert.False(screen.Cards[0].SceneObject.IsActive);
+        Assert.False(UIService.IsStateActive("Station"));
+    }
+
+    [Fact]
+    public void A_craft_under_way_keeps_its_station_when_another_is_opened()
+    {
+        Open("bram", trading: false, "recipes/plank");
+        Press(screen.Cards[0]);
+        Open("tam", trading: true, "recipes/plank");
+        RunSeconds(2f);
+
+        Assert.Equal(["plank at bram"], crafted);
+        Assert.Equal((1L, 0L), (Goods("Bram").GetAmountOf("plank"), Goods("Tam").GetAmountOf("plank")));
+        Assert.Equal(6, Goods("Tam").GetAmountOf("wood"));
+    }
+
+    [Fact]
+    public void A_station_without_an_unlocker_does_not_inherit_the_last_ones()
+    {
+        Open("tam", trading: true, "recipes/copper-axe");
+        Assert.True(screen.Cards[0].IsLocked);
+
+        Open("bram", trading: false, "recipes/copper-axe");
+        Assert.Null(screen.Crafting.RecipeUnlocker);
+        Assert.False(screen.Cards[0].IsLocked);
+    }
+
+    [Fact]
+    public void A_station_that_has_something_again_stays_open_and_a_check_tells_only_of_a_finished_station()
+    {
+        Goods("Tam").Add(ItemOf("jam"), 9999);
+        Open("tam", trading: true, "recipes/jam");
+        Assert.Contains("tam", done);
+        Goods("Tam").Remove(ItemOf("jam"), 10);
+        screen.PopulateCraftingContent();
+        RunSeconds(2f);
+        Assert.True(UIService.IsStateActive("Station"));
+
+        done.Clear();
+        Goods("Tam").Add(ItemOf("jam"), 10);
+        Check("bram", "recipes/jam");
+        Check("tam", "recipes/jam");
+        Assert.Equal(["tam"], done);
+    }
+
+    protected override IEnumerable<BaseServiceSettings> OtherServices() =>
+        [AssetCatalog.Load<UIServiceSettings>("ui/states"), new PoolServiceSettings { Priority = 30 }];
+
+    private void Open(string who, bool trading, params string[] recipes)
+    {
+        var keeper = stalls.Transform.Find(who == "tam" ? "Tam" : "Bram")!;
+        Messages.Publish<OnCraftingInteractionBalloonPressed>(message =>
+        {
+            message.Recipes = [.. recipes.Select(AssetCatalog.Load<Recipe>)];
+            (message.IngredientInventory, message.ResultInventory) = (Goods(keeper.Name), Goods(keeper.Name));
+            message.RecipeUnlocker = keeper.GetComponent<RecipeUnlocker>();
+            message.RecipeIncrementer = keeper.GetComponent<RecipeIncrementer>();
+            message.CraftingStationUniqueId = AssetCatalog.Load<NpcUniqueId>($"people/{who}");
+            message.IsTrading = trading;
+        });
+        UIService.ActivateState("Station");
+        RunFrames();
+    }
+
+    private static string ButtonText(CraftingContentUI card) =>
+        card.CraftButton.Transform.Find("Text")!.RequireComponent<Label>().Text;
+
+    private void Press(CraftingContentUI card)
+    {
+        InputFeed.Click(card.CraftButton.FindPressPoint()!.Value);
+        RunFrames(3);
+    }
+
+    private void Check(string who, string recipe) =>
+        Messages.Publish<OnCraftingRecipesCheckRequestMessage>(message =>
+        {
+            (message.StationId, message.Recipes) = (who, [AssetCatalog.Load<Recipe>(recipe)]);
+            message.ResultInventory = Goods(who == "tam" ? "Tam" : "Bram");
+        });
+}

@@ -1,0 +1,104 @@
+using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Interactions;
+using QuendoMobile.Gameplay.MissionSystem.Tasks;
+using QuendoMobile.Gameplay.Npcs;
+using QuendoMobile.Tests.Gameplay.MissionSystem;
+using QuendoMobile.UI.Tasks;
+using Vornale.MessageSystem;
+using Vornale.Pools;
+using Vornale.Services;
+using Vornale.UI;
+
+namespace QuendoMobile.Tests.UI.Tasks;
+
+public sealed class TaskPanelTests : MissionTest
+{
+    private readonly List<string> heard = [];
+
+    public TaskPanelTests()
+    {
+        Launch(OneWood);
+        Messages.Subscribe<AddTaskInteractionMessage>(message => heard.Add($"add {message.NpcId}"));
+        Messages.Subscribe<RemoveTaskInteractionMessage>(message => heard.Add($"remove {message.NpcId}"));
+        Messages.Subscribe<OnFailWorldTaskMessage>(() => heard.Add("fail"));
+    }
+
+    [Fact]
+    public void With_the_arc_the_landing_that_completes_the_task_finishes_it_a_moment_later()
+    {
+        var (task, panel) = Place("useTransactionVisual: true");
+        Give("wood", 3);
+        Show(task);
+        Assert.True(panel.IsVisible);
+
+        panel.OnFinishTaskButtonClicked();
+        RunUntil(() => task.Inventory.GetAmountOf("wood") == 2);
+        Assert.Equal(WorldTask.TaskState.ReadyToFinish, task.State);
+        RunSeconds(1f);
+
+        Assert.Equal((WorldTask.TaskState.Finished, 1L), (task.State, Bag.GetAmountOf("wood")));
+        Assert.Equal(["add odile", "remove odile"], heard);
+        Assert.False(panel.IsVisible);
+    }
+
+    [Fact]
+    public void A_press_blinks_without_anything_to_give_and_finishes_when_everything_is_in_already()
+    {
+        var (task, panel) = Place("useTransactionVisual: false");
+        Show(task);
+        panel.OnFinishTaskButtonClicked();
+        Assert.Equal(["add odile", "fail"], heard);
+
+        task.Inventory.Add(ItemOf("wood"), 2);
+        panel.OnFinishTaskButtonClicked();
+        RunSeconds(1f);
+        Assert.Equal(WorldTask.TaskState.Finished, task.State);
+    }
+
+    [Fact]
+    public void Without_the_arc_the_rows_count_up_and_the_panel_follows_only_its_own_tasks_messages()
+    {
+        var (task, panel) = Place("useTransactionVisual: false");
+        Give("wood", 1);
+        Show(task);
+        Messages.Publish<HideTaskUIMessage>(message => message.TaskId = "another");
+        Assert.True(panel.IsVisible);
+
+        panel.OnFinishTaskButtonClicked();
+        Assert.True(panel.IsAnimatingDelivery);
+        RunSeconds(1f);
+
+        var row = Assert.Single(panel.DisplayedItems).UIItem;
+        Assert.Equal(("1/2", false), (row.TextLabel!.Text, panel.IsAnimatingDelivery));
+        Assert.Equal(WorldTask.TaskState.Unlocked, task.State);
+    }
+
+    protected override IEnumerable<BaseServiceSettings> OtherServices() =>
+        [
+            AssetCatalog.Load<UIServiceSettings>("ui/states"),
+            AssetCatalog.Load<NpcServiceSettings>("people/npcs"),
+            AssetCatalog.Load<FishingServiceSettings>("fishing/fishing"),
+            new PoolServiceSettings { Priority = 30 },
+        ];
+
+    private static void Show(WorldTask task)
+    {
+        Messages.Publish<ShowTaskUIMessage>(message => message.TaskId = task.InstanceTaskId);
+    }
+
+    private (InventoryTask, InventoryTaskUI) Place(string arc)
+    {
+        var root = Spawn(
+            $$"""
+            extends: story/tasks/delivery
+            components:
+              QuendoSaveTask: { saveUniqueId: test-task }
+              InventoryTask: { requiredItems: 2 items/wood, {{arc}} }
+              TaskInteractionRequester: { npcId: people/odile }
+              Unlocker: { startsUnlocked: true }
+            """
+        );
+        RunFrames();
+        return (root.RequireComponent<InventoryTask>(), root.GetComponentInChildren<InventoryTaskUI>()!);
+    }
+}
