@@ -10,8 +10,9 @@ public sealed class InterfacePainter : IDisposable
 {
     private const uint Rgba8 = 0x8058;
 
-    private readonly DrawList signs = new(inWorld: true);
-    private readonly DrawList screens = new(inWorld: false);
+    private readonly DrawList beneath = new(CanvasBand.UnderWorld);
+    private readonly DrawList signs = new(CanvasBand.World);
+    private readonly DrawList screens = new(CanvasBand.Screen);
     private readonly GRGlInterface gl;
     private readonly GRContext context;
     private SKSizeI size;
@@ -28,6 +29,7 @@ public sealed class InterfacePainter : IDisposable
     /// <summary>Leaves the GL state changed.</summary>
     public void Paint(int width, int height)
     {
+        beneath.Collect();
         signs.Collect();
         screens.Collect();
         context.ResetContext();
@@ -36,8 +38,10 @@ public sealed class InterfacePainter : IDisposable
         if (window is null || layer is null)
             return;
 
-        // Signs in the world move whenever the camera does, so keeping their pixels would gain nothing.
+        // Signs in the world move whenever the camera does, so keeping their pixels would gain nothing; nor would it
+        // for what lies under them, which is little and follows the finger.
         layer.Update(screens);
+        beneath.Paint(window.Canvas);
         // They would stand out sharp from a blurred world.
         if (Quality.Pipeline?.Blur is not { IsActive: true })
             signs.Paint(window.Canvas);
@@ -49,6 +53,7 @@ public sealed class InterfacePainter : IDisposable
     {
         context.ResetContext();
         Resize(SKSizeI.Empty);
+        beneath.Dispose();
         signs.Dispose();
         screens.Dispose();
         context.Dispose();

@@ -12,6 +12,9 @@ public static class Controls
         remove => State.ButtonPressed -= value;
     }
 
+    /// <summary>The kind of device that the latest key, button, finger or movement came from.</summary>
+    public static InputDevice LastDevice => State.LastDevice;
+
     /// <summary>The horizontal and vertical movement axes, unsmoothed: WASD, the arrows or the stick.</summary>
     public static Vector2 RawAxes
     {

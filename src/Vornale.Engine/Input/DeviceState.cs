@@ -15,6 +15,8 @@ internal sealed class DeviceState
 
     public Vector2 PointerPosition { get; set; }
 
+    public InputDevice LastDevice { get; set; }
+
     public Vector2 PointerPositionLastFrame { get; private set; }
 
     public Vector2 this[Control control] => values[(int)control];

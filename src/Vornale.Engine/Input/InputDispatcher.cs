@@ -52,6 +52,9 @@ internal sealed class InputDispatcher
 
     private void Apply(InputEvent input)
     {
+        if (DeviceOf(input) is { } device)
+            devices.LastDevice = device;
+
         switch (input.Kind)
         {
             case InputEventKind.Press when input.Control.IsKey && TextEntry.IsActive:
@@ -78,6 +81,19 @@ internal sealed class InputDispatcher
                 break;
         }
     }
+
+    private static InputDevice? DeviceOf(in InputEvent input) =>
+        input.Kind switch
+        {
+            InputEventKind.Press or InputEventKind.Release => input.Control.IsOnGamepad
+                ? InputDevice.Gamepad
+                : InputDevice.KeysAndMouse,
+            InputEventKind.MouseMove or InputEventKind.Wheel or InputEventKind.Text => InputDevice.KeysAndMouse,
+            // A stick at rest says nothing of who holds it.
+            InputEventKind.Stick when input.Value != Vector2.Zero => InputDevice.Gamepad,
+            InputEventKind.Touch => InputDevice.Touch,
+            _ => null,
+        };
 
     private void SetButton(Control button, bool isDown)
     {

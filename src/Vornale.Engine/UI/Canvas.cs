@@ -18,12 +18,15 @@ public sealed class Canvas : UIComponent
 
     /// <summary>
     /// Higher is drawn later, and so on top. A canvas inside another is drawn in its place in the tree, unless it has
-    /// an order: then it also escapes the masks around it.
+    /// an order: then it also escapes the masks around it. A screen canvas below 0 lies under the signs in the world.
     /// </summary>
     [Authored]
     public int? Order { get; set; }
 
-    /// <summary>Whether it faces the camera with its pivot at the object's position, under every screen canvas.</summary>
+    /// <summary>
+    /// Whether it faces the camera with its pivot at the object's position, under every screen canvas but those of a
+    /// negative order.
+    /// </summary>
     [Authored]
     public bool InWorld
     {

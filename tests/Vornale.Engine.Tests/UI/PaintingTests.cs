@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vornale.Engine.Cameras;
 using Vornale.Engine.Localization;
 using Vornale.Engine.UI;
 using Vornale.Engine.UI.Painting;
@@ -9,6 +10,8 @@ namespace Vornale.Engine.Tests.UI;
 public sealed class PaintingTests : InterfaceTest
 {
     private const string Gallery = "- { name: Kit, template: ui/kit/gallery }";
+
+    private static readonly Vector2 Middle = new(640, 360);
 
     [Theory]
     [InlineData("Image: { color: '#FF0000' }", "RRRR")]
@@ -37,6 +40,31 @@ public sealed class PaintingTests : InterfaceTest
     }
 
     [Fact]
+    public void A_sign_in_the_world_lies_over_a_canvas_of_negative_order_and_under_the_HUD_to_eye_and_pointer()
+    {
+        Spawn<Camera>();
+        var sign = Spawn(
+                "{ position: [0, 0, 5], components: { Canvas: { inWorld: true } }, children: [{ template: ui/kit/button }] }"
+            )
+            .GetComponentInChildren<Button>()!;
+        Spawn(Square("{ order: -100 }", "'#0000FF'"));
+        RunFrames();
+        Assert.Equal((sign, false), (Canvases.WidgetAt(Middle), IsPainted(SKColors.Blue)));
+
+        Show($"- {Square("", "'#FF0000'")}");
+        Assert.Equal((null, true), (sign.FindPressPoint(), IsPainted(SKColors.Red)));
+
+        static string Square(string canvas, string color) =>
+            $"{{ components: {{ Canvas: {canvas} }}, children: [{{ components: {{ UIRect: {{ size: 300 }}, Image: {{ color: {color}, blocksPointer: true }} }} }}] }}";
+
+        static bool IsPainted(SKColor color)
+        {
+            using var picture = Picture();
+            return picture.GetPixel((int)Middle.X, (int)Middle.Y) == color;
+        }
+    }
+
+    [Fact]
     public void Every_pixel_that_changes_lies_in_an_area_marked_as_changed()
     {
         Show(Gallery);
@@ -52,7 +80,7 @@ public sealed class PaintingTests : InterfaceTest
             () => Find<Transform>($"{controls}/Signs").LocalAngles = new Vector3(0, 0, 20),
             () => Find<ScrollView>("Kit/Panel/Pages/List/Viewport").Offset = 40,
         ];
-        using var list = new DrawList(inWorld: false);
+        using var list = new DrawList(CanvasBand.Screen);
         list.Collect();
 
         foreach (var change in changes)
@@ -79,7 +107,7 @@ public sealed class PaintingTests : InterfaceTest
     {
         Show(Gallery);
         var slider = Find<Slider>("Kit/Panel/Controls/Values/Slider");
-        using var list = new DrawList(inWorld: false);
+        using var list = new DrawList(CanvasBand.Screen);
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
         var tiles = new TileMap(1280, 720);
 

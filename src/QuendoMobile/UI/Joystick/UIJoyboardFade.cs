@@ -1,8 +1,12 @@
+using Vornale.Engine.Input;
 using Vornale.InputSystem;
 
 namespace QuendoMobile.UI.Joystick;
 
-/// <summary>The game's joystick: solid under a finger, and a faint hint of itself without one.</summary>
+/// <summary>
+/// The game's joystick: solid under a finger or a dragging mouse, and without one a faint hint of itself, though only
+/// to a player who uses a touch screen.
+/// </summary>
 public sealed class UIJoyboardFade : UIJoystickFadeBase
 {
     [Authored]
@@ -14,9 +18,11 @@ public sealed class UIJoyboardFade : UIJoystickFadeBase
     [Authored]
     private float fadeOutDuration = 0.5f;
 
+    private float IdleAlpha => Controls.LastDevice == InputDevice.Touch ? idleAlpha : 0f;
+
     protected override void WhenStarted()
     {
-        Group.Alpha = idleAlpha;
+        Group.Alpha = IdleAlpha;
         base.WhenStarted();
     }
 
@@ -25,6 +31,6 @@ public sealed class UIJoyboardFade : UIJoystickFadeBase
         if (ShouldShow(type, hasStarted))
             FadeTo(1f, fadeInDuration);
         else
-            FadeTo(idleAlpha, fadeOutDuration);
+            FadeTo(IdleAlpha, fadeOutDuration);
     }
 }

@@ -4,10 +4,16 @@ using Vornale.Engine.UI.Layout;
 namespace Vornale.Engine.UI.Painting;
 
 /// <summary>A canvas that is drawn by itself, rather than in its place inside another.</summary>
-internal readonly record struct CanvasLayer(LayoutNode Node, Placement Placement, bool InWorld, int Order, float Depth)
+internal readonly record struct CanvasLayer(
+    LayoutNode Node,
+    Placement Placement,
+    CanvasBand Band,
+    int Order,
+    float Depth
+)
 {
     public bool IsOver(in CanvasLayer other) =>
-        InWorld != other.InWorld ? other.InWorld
+        Band != other.Band ? Band > other.Band
         : Order != other.Order ? Order > other.Order
         : Depth < other.Depth;
 }
@@ -36,9 +42,13 @@ internal sealed class CanvasStack
             if (!root.TryProject(out var toScreen, out var depth) || !IsNearView(toScreen.Translation))
                 continue;
 
-            var placement = Placement.Of(canvas.Rect);
+            var (placement, order) = (Placement.Of(canvas.Rect), canvas.Order ?? 0);
+            var band =
+                root.InWorld ? CanvasBand.World
+                : order < 0 ? CanvasBand.UnderWorld
+                : CanvasBand.Screen;
             if (placement.IsShown)
-                Insert(new CanvasLayer(canvas.Rect.Node, placement, root.InWorld, canvas.Order ?? 0, depth));
+                Insert(new CanvasLayer(canvas.Rect.Node, placement, band, order, depth));
         }
         return CollectionsMarshal.AsSpan(layers);
     }

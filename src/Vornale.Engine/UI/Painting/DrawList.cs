@@ -4,10 +4,10 @@ using Vornale.Engine.UI.Layout;
 namespace Vornale.Engine.UI.Painting;
 
 /// <summary>
-/// A frame of either the world's canvases or the screen's, ready to paint onto any Skia canvas. It knows how it differs
+/// A frame of the canvases of one band, ready to paint onto any Skia canvas. It knows how it differs
 /// from the frame before, so that whoever keeps the old pixels can repaint only those. Areas are pixels with y down.
 /// </summary>
-public sealed class DrawList(bool inWorld) : IDisposable
+public sealed class DrawList(CanvasBand band) : IDisposable
 {
     private readonly Brush brush = new();
     private List<Stroke> strokes = [];
@@ -16,9 +16,9 @@ public sealed class DrawList(bool inWorld) : IDisposable
     /// <summary>Paints the whole interface once, as for a picture.</summary>
     public static void PaintAll(SKCanvas canvas)
     {
-        foreach (var inWorld in (ReadOnlySpan<bool>)[true, false])
+        foreach (var band in Enum.GetValues<CanvasBand>())
         {
-            using var list = new DrawList(inWorld);
+            using var list = new DrawList(band);
             list.Collect();
             list.Paint(canvas);
         }
@@ -31,7 +31,7 @@ public sealed class DrawList(bool inWorld) : IDisposable
         strokes.Clear();
         foreach (var layer in Canvases.Stack.BackToFront())
         {
-            if (layer.InWorld == inWorld)
+            if (layer.Band == band)
                 Collect(layer.Node, layer.Placement, layer.Node.Canvas!.ScaleFactor);
         }
     }
@@ -78,7 +78,7 @@ public sealed class DrawList(bool inWorld) : IDisposable
             canvas.Concat(stroke.ToPixels.ToSkia());
 
             // Signs in the world glide with the camera, and would tremble if they kept to whole pixels.
-            brush.Load(stroke, snapsToPixels: !inWorld);
+            brush.Load(stroke, snapsToPixels: band != CanvasBand.World);
             stroke.Graphic.Paint(canvas, brush, stroke.Size);
             canvas.RestoreToCount(saved);
         }

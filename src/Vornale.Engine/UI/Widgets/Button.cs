@@ -25,6 +25,13 @@ public sealed class Button : Widget
 
     internal override float Sink => IsPressed ? sink : 0;
 
+    /// <summary>Clicks it as a key or the bot would, if the player could use it now.</summary>
+    public void Click()
+    {
+        if (IsUsable)
+            WhenClicked();
+    }
+
     protected override void WhenEnabled()
     {
         base.WhenEnabled();

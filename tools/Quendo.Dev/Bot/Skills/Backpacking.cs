@@ -1,6 +1,7 @@
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.UI.InventorySystem.Backpack;
 using QuendoMobile.UI.InventorySystem.Cards;
+using Vornale.Engine.Input;
 using Vornale.UI;
 
 namespace Quendo.Dev.Bot.Skills;
@@ -35,8 +36,11 @@ public static class Backpacking
 
         public void OpenBackpack()
         {
-            if (!UIService.IsStateActive(State))
-                bot.Press("Backpack Button");
+            if (UIService.IsStateActive(State))
+                return;
+
+            bot.PressWithKey("Backpack Button", Control.B);
+            bot.Expect(UIService.IsStateActive(State));
         }
 
         public void OpenRecipes()

@@ -29,6 +29,14 @@ public static class Pressing
             bot.Click(widget.FindPressPoint()!.Value);
         }
 
+        /// <summary>Presses a button with the key that its cap shows, once a click could reach the button too.</summary>
+        public void PressWithKey(string name, Control key)
+        {
+            Await<Widget>(bot, name);
+            bot.Stick.Release();
+            bot.Tap(key);
+        }
+
         /// <summary>Clicks a slider at a share of its width.</summary>
         public void Slide(string name, float share)
         {

@@ -2,6 +2,7 @@ using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
+using Vornale.Engine.Input;
 using Vornale.Engine.Localization;
 using Vornale.Engine.UI.Widgets;
 using Vornale.UI;
@@ -72,7 +73,7 @@ public static class Questing
         /// <summary>Picks a story in the journal.</summary>
         public void FollowStory(string id)
         {
-            bot.Press("Journal Button");
+            bot.PressWithKey("Journal Button", Control.J);
             var title = Missions.Service!.GetStoryById(id)!.GetStoryTitleTextAsync().Result;
             bot.WaitUntil(() => bot.Sees(title));
             var label = bot.Labels.First(each => each.PlainText.Contains(title));

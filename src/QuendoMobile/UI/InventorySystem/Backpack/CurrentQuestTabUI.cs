@@ -21,7 +21,8 @@ public sealed class CurrentQuestTabUI : Component
     protected override void WhenDestroyed() => inventoryUIScreen.OnTabChanged -= OnTabChanged;
 
     private static bool IsWanted(CraftingContentUI card) =>
-        card is { SceneObject.IsActive: true, IsLocked: false, Recipe: { } recipe } && recipe.HelpsCurrentMission();
+        card is { SceneObject.IsActive: true, IsLocked: false, Recipe: { } recipe }
+        && recipe.HelpsCurrentMission(card.Crafting);
 
     private void OnTabChanged()
     {

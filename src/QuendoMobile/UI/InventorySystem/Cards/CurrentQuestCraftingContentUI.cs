@@ -26,7 +26,7 @@ public sealed class CurrentQuestCraftingContentUI : RecipeCardCompanion
 
     public override void Refresh(Recipe recipe, bool isLocked)
     {
-        var matches = !isLocked && recipe.HelpsCurrentMission();
+        var matches = !isLocked && recipe.HelpsCurrentMission(CraftingContentUI.Crafting);
         currentQuestTag.SetActive(matches);
         currentQuestBorder.SetActive(matches);
         currentQuestTagText.Text = $"{currentQuestTagTextPrefix} {currentQuestTagTextLocalized.Text}";

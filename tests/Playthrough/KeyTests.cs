@@ -1,0 +1,62 @@
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+using Vornale.Engine.Input;
+using Vornale.Engine.UI;
+using Vornale.UI;
+
+namespace Playthrough;
+
+/// <summary>A player at the keyboard reaches every button of the HUD with a key, and sees which.</summary>
+public sealed class KeyTests
+{
+    [Fact]
+    public void Each_key_opens_its_screen_again_closes_it_and_does_nothing_while_another_screen_covers_its_button()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Chickens);
+        foreach (var (key, state) in new[] { (Control.B, "Backpack"), (Control.I, "Backpack"), (Control.J, "Journal") })
+        {
+            bot.Tap(key);
+            Assert.True(UIService.IsStateActive(state), $"{key} opens {state}");
+            bot.Tap(key);
+            Assert.False(UIService.IsStateActive(state), $"{key} closes {state}");
+        }
+
+        bot.Tap(Control.O);
+        Assert.True(UIService.IsStateActive("Settings"));
+        bot.Tap(Control.B);
+        Assert.False(UIService.IsStateActive("Backpack"));
+        bot.Back();
+        Assert.False(UIService.IsStateActive("Settings"));
+    }
+
+    [Fact]
+    public void The_caps_name_the_keys_and_hide_once_a_finger_or_a_controller_is_used()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Chickens);
+        bot.Step();
+        Assert.Equal(["B", "J", "O"], Caps().Order());
+
+        InputFeed.Touch(1, TouchPhase.Began, new(400, 300));
+        InputFeed.Touch(1, TouchPhase.Ended, new(400, 300));
+        bot.Step(2);
+        Assert.Empty(Caps());
+
+        bot.Tap(Control.W);
+        Assert.Equal(3, Caps().Count);
+        InputFeed.Press(Control.GamepadSouth);
+        InputFeed.Release(Control.GamepadSouth);
+        bot.Step(2);
+        Assert.Empty(Caps());
+
+        bot.Tap(Control.B);
+        Assert.Equal(["Esc"], Caps());
+
+        List<string> Caps() =>
+            [
+                .. Scenes
+                    .FindAll<Label>()
+                    .Where(label => label is { Rect.IsShown: true, Transform.Parent.Name: "Key" })
+                    .Select(label => label.Text),
+            ];
+    }
+}
