@@ -30,4 +30,12 @@ public static class NavigationMesh
         return new NearestSearch(from.XZ, Pathfinder.NearEnough, areas).RunOn(world.Mesh) is { } start
             && world.Paths.TryFind(start, to.XZ, areas, path);
     }
+
+    /// <summary>Whether a straight walk between two points stays on the given areas. The heights are ignored.</summary>
+    public static bool CanWalkStraight(Vector3 from, Vector3 to, AreaMask areas = AreaMask.All)
+    {
+        var world = NavigationWorld.UpToDate;
+        return new NearestSearch(from.XZ, Pathfinder.NearEnough, areas).RunOn(world.Mesh) is { } start
+            && world.Walker.CanSee(start, to.XZ, areas);
+    }
 }

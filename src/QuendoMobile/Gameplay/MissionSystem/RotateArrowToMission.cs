@@ -3,7 +3,10 @@ using Vornale.MessageSystem;
 
 namespace QuendoMobile.Gameplay.MissionSystem;
 
-/// <summary>The guide arrow: stays with the object it was placed under, and points at the current mission's target.</summary>
+/// <summary>
+/// The guide arrow: stays with the object it was placed under, and points along the way on foot to the current
+/// mission's target.
+/// </summary>
 public sealed class RotateArrowToMission : Component
 {
     private const float MinSquaredOffset = 0.001f;
@@ -20,10 +23,14 @@ public sealed class RotateArrowToMission : Component
     [Authored]
     private float targetRefreshInterval = 0.5f;
 
+    private readonly WayAhead way = new();
     private Transform? parentTransform;
     private Missions? missionsService;
     private Transform? cachedMissionTargetTransform;
     private float targetRefreshTimer;
+
+    /// <summary>The point of the way that the arrow turns to while it is shown.</summary>
+    public Vector3? PointedAt { get; private set; }
 
     private bool HasTargetToShow =>
         cachedMissionTargetTransform.IsAlive && missionsService?.CurrentRuntimeMission is { ShowGuideArrow: true };
@@ -64,8 +71,9 @@ public sealed class RotateArrowToMission : Component
         var offset = HasTargetToShow ? cachedMissionTargetTransform!.Position - Transform.Position : Vector3.Zero;
         var isShown = HasTargetToShow && offset.Length() >= minDistanceToShow;
         arrowVisual.SetActive(isShown);
-        if (isShown)
-            TurnAlong(offset with { Y = 0f });
+        PointedAt = isShown ? way.PointToHeadFor(Transform.Position) : null;
+        if (PointedAt is { } point)
+            TurnAlong((point - Transform.Position) with { Y = 0f });
     }
 
     private void Refresh()
@@ -83,6 +91,8 @@ public sealed class RotateArrowToMission : Component
         cachedMissionTargetTransform = missionsService?.CurrentMissionTarget is { } target
             ? Crossing.NextStop(Transform.Position, target.Transform)
             : null;
+        if (cachedMissionTargetTransform?.Position is { } stop)
+            way.Plan(Transform.Position, stop);
         targetRefreshTimer = targetRefreshInterval;
     }
 

@@ -4,6 +4,7 @@ using QuendoMobile.Gameplay.Animals.Species.Chickens;
 using QuendoMobile.Gameplay.Animals.Species.Cows;
 using QuendoMobile.Gameplay.Animals.Species.Flocks;
 using QuendoMobile.Gameplay.MissionSystem;
+using Vornale.Engine.Navigation;
 using Vornale.InventorySystem.Recipes;
 using Vornale.LevelSystem;
 using Vornale.MessageSystem;
@@ -185,5 +186,43 @@ public sealed class MissionsTests : MissionTest
         First.CompleteMissionThroughSimulation();
         RunFrames();
         Assert.Equal((1, false), (Eggs, visual.IsActive));
+    }
+
+    [Fact]
+    public void The_arrow_leads_round_the_bends_of_the_way_and_never_over_open_water()
+    {
+        Spawn<BentWay>();
+        Launch("MissionHarvest: { missionData: $, requirementMode: HarvestableSourceGroups, sourceGroups: /Grove }");
+        var arrow = AssetCatalog.Load<ObjectTemplate>("player/guide-arrow").Instantiate(Bag.Transform).Transform;
+        Tree(1).ForceDeplete();
+        Tree(2).ForceDeplete();
+
+        // Each time it heads for the next corner of the shore, and then for the tree itself.
+        foreach (var (from, corner) in new[] { (At(0, 0), At(1, 4)), (At(0, 5), At(5, 4)), (At(6, 5), At(6, 0)) })
+        {
+            Bag.Transform.Position = from;
+            RunSeconds(1f);
+            Near.Equal(Vector3.Normalize(corner - from), arrow.Forward, 0.02f);
+            Assert.True(
+                NavigationMesh.CanWalkStraight(from, arrow.RequireComponent<RotateArrowToMission>().PointedAt!.Value)
+            );
+        }
+    }
+
+    private static Vector3 At(float x, float z) => new(x, 0f, z);
+
+    /// <summary>Ground that leads north, east and back south round a bay, from the player to the third tree.</summary>
+    private sealed class BentWay : NavigationGround
+    {
+        protected override IEnumerable<GroundPatch> Patches() =>
+            [
+                new(
+                    NavigationArea.Walkable,
+                    [
+                        [new(-1, -1), new(1, -1), new(1, 4), new(5, 4), new(5, -1), new(7, -1), new(7, 6), new(-1, 6)],
+                    ],
+                    _ => 0f
+                ),
+            ];
     }
 }

@@ -1,0 +1,51 @@
+using Vornale.Engine.Navigation;
+
+namespace QuendoMobile.Gameplay.MissionSystem.Guidance;
+
+/// <summary>
+/// The way on foot to a place, and the point on it to head for now: the farthest corner that can be walked to in a
+/// straight line, so that whoever follows it goes round walls and along the shore, never over them.
+/// </summary>
+internal sealed class WayAhead
+{
+    // A corner this near is as good as passed.
+    private const float PassedCorner = 0.4f;
+
+    // Whoever has strayed this far from where the way was planned may have left it, so it is planned again.
+    private const float Stray = 0.3f;
+
+    private readonly NavigationPath path = new();
+    private Vector3 plannedFrom;
+    private Vector3 goal;
+    private int next;
+
+    /// <summary>Plans afresh. Off the ground, with nothing to plan on, the way is a straight line.</summary>
+    public void Plan(Vector3 from, Vector3 to)
+    {
+        (plannedFrom, goal, next) = (from, to, 1);
+        NavigationMesh.CalculatePath(from, to, path, AreaMask.Land);
+    }
+
+    public Vector3 PointToHeadFor(Vector3 from)
+    {
+        if (path.CornerCount < 2)
+            return goal;
+
+        if (!CanWalkTo(from, path.Corner(next)) && Flat(from - plannedFrom) > Stray)
+            Plan(from, goal);
+
+        while (
+            next < path.CornerCount - 1
+            && (Flat(path.Corner(next) - from) < PassedCorner || CanWalkTo(from, path.Corner(next + 1)))
+        )
+            next++;
+
+        // The way ends at the edge of a tree or a pen: from there on, only the goal itself is ahead.
+        var corner = path.Corner(next);
+        return next == path.CornerCount - 1 && Flat(corner - from) < PassedCorner ? goal : corner;
+    }
+
+    private static bool CanWalkTo(Vector3 from, Vector3 to) => NavigationMesh.CanWalkStraight(from, to, AreaMask.Land);
+
+    private static float Flat(Vector3 offset) => offset.XZ.Length();
+}
