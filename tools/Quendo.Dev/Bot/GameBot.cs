@@ -20,6 +20,8 @@ public sealed class GameBot : IDisposable
 
     private readonly BotOptions options;
     private readonly LogWatch log = new();
+    private readonly ArrowWatch arrowWatch;
+    private readonly SnagWatch snagWatch;
     private GameRun? run;
     private double secondsPlayed;
 
@@ -29,6 +31,10 @@ public sealed class GameBot : IDisposable
         this.options = options ?? new();
         DataFolder = this.options.DataFolder ?? Directory.CreateTempSubdirectory("quendo-bot-").FullName;
         Stick = new(this);
+
+        // Every run, whatever it plays, is held to the arrow's way and to smooth walking.
+        arrowWatch = new(this);
+        snagWatch = new(this);
         StorySaves.Write(this.options.StartAt, DataFolder);
     }
 
@@ -204,6 +210,8 @@ public sealed class GameBot : IDisposable
     /// <summary>Unlike <see cref="Quit"/> this never throws, which would hide the failure that led here.</summary>
     public void Dispose()
     {
+        arrowWatch.Dispose();
+        snagWatch.Dispose();
         EndRun();
         if (options.DataFolder is null && Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);

@@ -8,8 +8,8 @@ namespace QuendoMobile.Gameplay.MissionSystem.Guidance;
 /// </summary>
 internal sealed class WayAhead
 {
-    // A corner this near is as good as passed.
-    private const float PassedCorner = 0.4f;
+    // The end of a way this near is as good as reached.
+    private const float ReachedEnd = 0.4f;
 
     // Whoever has strayed this far from where the way was planned may have left it, so it is planned again.
     private const float Stray = 0.3f;
@@ -28,21 +28,17 @@ internal sealed class WayAhead
 
     public Vector3 PointToHeadFor(Vector3 from)
     {
+        if (path.CornerCount >= 2 && !CanWalkTo(from, path.Corner(next)) && Flat(from - plannedFrom) > Stray)
+            Plan(from, goal);
         if (path.CornerCount < 2)
             return goal;
 
-        if (!CanWalkTo(from, path.Corner(next)) && Flat(from - plannedFrom) > Stray)
-            Plan(from, goal);
-
-        while (
-            next < path.CornerCount - 1
-            && (Flat(path.Corner(next) - from) < PassedCorner || CanWalkTo(from, path.Corner(next + 1)))
-        )
+        while (next < path.CornerCount - 1 && CanWalkTo(from, path.Corner(next + 1)))
             next++;
 
         // The way ends at the edge of a tree or a pen: from there on, only the goal itself is ahead.
         var corner = path.Corner(next);
-        return next == path.CornerCount - 1 && Flat(corner - from) < PassedCorner ? goal : corner;
+        return next == path.CornerCount - 1 && Flat(corner - from) < ReachedEnd ? goal : corner;
     }
 
     private static bool CanWalkTo(Vector3 from, Vector3 to) => NavigationMesh.CanWalkStraight(from, to, AreaMask.Land);
