@@ -93,6 +93,30 @@ public sealed class MovementTests
         Assert.InRange(steps.Zip(steps.Skip(1), (from, to) => MathF.Abs(to - from)).Max(), 0f, 0.015f);
     }
 
+    [Fact]
+    public void He_stays_in_the_middle_third_of_the_picture_whichever_way_he_runs_and_stops()
+    {
+        using var bot = GameBot.Start();
+        bot.WalkTo(-2f, -12f);
+        var (least, most) = (Vector2.One, Vector2.Zero);
+        bot.FrameEnded += () =>
+        {
+            var seen = Camera.Main!.WorldToViewport(bot.Player.Position + Vector3.Up * 0.7f).XY;
+            (least, most) = (Vector2.Min(least, seen), Vector2.Max(most, seen));
+        };
+
+        foreach (var way in new[] { Vector2.UnitY, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX, Vector2.One })
+        {
+            bot.Push(Vector2.Normalize(way), 2.5f);
+            bot.Wait(1.5f);
+            bot.Push(-Vector2.Normalize(way), 2.5f);
+        }
+        Assert.True(
+            least.X > 1f / 3f && least.Y > 1f / 3f && most.X < 2f / 3f && most.Y < 2f / 3f,
+            $"He was seen from {least} to {most}."
+        );
+    }
+
     /// <summary>Begins to steer east, north or both. The first frame of it has not run yet.</summary>
     private static void Hold(GameBot bot, Hand hand, Vector2 direction)
     {
