@@ -1,5 +1,8 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.MissionSystem.Guidance;
+using Vornale.Engine.Navigation;
 
 namespace Playthrough;
 
@@ -21,6 +24,27 @@ public sealed class BotTests
 
         Log.Warning("Something odd");
         AssertFails("Something odd", () => bot.Step());
+    }
+
+    [Fact]
+    public void It_fails_where_the_arrow_points_out_to_sea_or_the_player_is_held_at_a_fence()
+    {
+        using (var bot = GameBot.Start())
+        {
+            // So far out at sea that no way leads even near them, nor past a bridge toward them.
+            foreach (var source in Scenes.FindAll<HarvestableSource>())
+                source.Transform.Position = new Vector3(-10f, 0f, -150f);
+            foreach (var crossing in Scenes.FindAll<Crossing>())
+                crossing.Enabled = false;
+            AssertFails("over water, a cliff or a wall", () => bot.Wait(3f));
+        }
+
+        using (var bot = GameBot.Start())
+        {
+            bot.WalkTo(26f, -4.6f);
+            bot.Player.RequireComponent<NavigationAgent>().Speed = 0f;
+            AssertFails("to slide along the edge", () => bot.Push(Vector2.Normalize(Vector2.One), 3f));
+        }
     }
 
     private static void AssertFails(string reason, Action attempt) =>
