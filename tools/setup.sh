@@ -19,9 +19,13 @@ need_packages() {
     return 0
   fi
 
-  local package missing=() as_root=()
+  # One question for all of them: each one costs a ./play a few hundredths of a second.
+  local package status installed=" " missing=() as_root=()
+  while read -r package status; do
+    [ "$status" != "install ok installed" ] || installed+="$package "
+  done < <(dpkg-query -W -f='${Package} ${Status}\n' "$@" 2>/dev/null)
   for package in "$@"; do
-    dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    [[ $installed == *" $package "* ]] || missing+=("$package")
   done
   [ ${#missing[@]} -gt 0 ] || return 0
 

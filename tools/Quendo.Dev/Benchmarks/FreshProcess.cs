@@ -12,7 +12,9 @@ namespace Quendo.Dev.Benchmarks;
 internal static class FreshProcess
 {
     private const string CommandName = "trial";
-    private const string ResultPrefix = "Measured: ";
+    internal const string ResultPrefix = "Measured: ";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     public static Command CreateCommand()
     {
@@ -41,6 +43,55 @@ internal static class FreshProcess
             if (forgetShaders)
                 start.Environment["MESA_SHADER_CACHE_DIR"] = folder.FullName;
             return ResultOf(start);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Runs <c>./play</c> itself, with nothing to build, on the saves of that point of the story: the seconds from the
+    /// command to control.
+    /// </summary>
+    public static double MeasurePlay(StoryPoint startAt)
+    {
+        VirtualScreen.StartIfNeeded();
+        var play = Path.Combine(Path.GetDirectoryName(ContentSource.FindFolder())!, "play");
+        using (var help = Process.Start(new ProcessStartInfo(play, ["--help"]) { RedirectStandardOutput = true })!)
+        {
+            // A build, if one is due, happens here and not in the figure.
+            help.StandardOutput.ReadToEnd();
+            help.WaitForExit();
+        }
+
+        var folder = Directory.CreateTempSubdirectory("quendo-bench-");
+        StorySaves.Write(startAt, folder.FullName);
+        var start = new ProcessStartInfo(play, ["--data-dir", folder.FullName])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["DOTNET_STARTUP_HOOKS"] = typeof(StartupHook).Assembly.Location;
+        using var game = Process.Start(start)!;
+        var problems = game.StandardError.ReadToEndAsync();
+        var result = Task.Run(() =>
+        {
+            while (game.StandardOutput.ReadLine() is { } line)
+            {
+                if (line.StartsWith(ResultPrefix, StringComparison.Ordinal))
+                    return double.Parse(line[ResultPrefix.Length..]);
+            }
+            return double.NaN;
+        });
+        try
+        {
+            var isDone = result.Wait(Patience);
+            game.Kill();
+            game.WaitForExit();
+            return isDone && double.IsFinite(result.Result)
+                ? result.Result
+                : throw new InvalidOperationException($"The game never gave control:\n{problems.Result}");
         }
         finally
         {

@@ -10,6 +10,10 @@ public sealed class PlayBenchmark : Benchmark
         [
             new("launch to a controllable player, the first ever", "s", () => Median(3, FirstLaunch)) { AtMost = 3 },
             new("launch to a controllable player, a finished game", "s", () => Median(3, LaterLaunch)) { AtMost = 3 },
+            new("./play to a controllable player, a finished game with nothing to build", "s", () => Median(3, Play))
+            {
+                AtMost = 3.5,
+            },
             new("streaming, worst frame without the rasterizer", "ms", () => Median(3, WorstStreamingFrame))
             {
                 AtMost = 16,
@@ -27,6 +31,8 @@ public sealed class PlayBenchmark : Benchmark
     }
 
     private static double LaterLaunch() => FreshProcess.Measure(Trials.SecondsToControl, StoryPoint.Finished);
+
+    private static double Play() => FreshProcess.MeasurePlay(StoryPoint.Finished);
 
     private static double WorstStreamingFrame() =>
         FreshProcess.Measure(Trials.WorstStreamingFrame, StoryPoint.Finished);

@@ -19,10 +19,18 @@ internal static class VirtualScreen
 
     private static Process Start()
     {
-        // The server picks a free display and prints its number. It also ends by itself, a while after its last
-        // window has closed, so that not even a crash leaves it behind.
-        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 3840x2160x24 -nolisten tcp -terminate 20")
+        // The server picks a free display and prints its number. It must not reset when its last window closes, which
+        // would refuse the next one for a moment, nor end while this process may still open one, perhaps long after
+        // the last. So a shell keeps it as long as this process lives, and ends it even after a crash.
+        var start = new ProcessStartInfo("sh")
         {
+            ArgumentList =
+            {
+                "-c",
+                // The shell lets go of the pipes, so that they close if the server fails.
+                "Xvfb -displayfd 1 -screen 0 3840x2160x24 -nolisten tcp -noreset & exec >/dev/null 2>&1; "
+                    + "while kill -0 $PPID; do sleep 1; done; kill $!",
+            },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
