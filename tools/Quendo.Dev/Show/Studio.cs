@@ -1,6 +1,8 @@
+using QuendoTools.ColliderPreview;
 using SkiaSharp;
 using Vornale.Desktop;
 using Vornale.Engine.Cameras;
+using Vornale.Engine.Physics;
 using Vornale.Engine.Rendering;
 using Vornale.Engine.Rendering.Lighting;
 using Vornale.Engine.Rendering.Pipeline;
@@ -16,6 +18,7 @@ internal sealed class Studio : IDisposable
     private const float FrameSeconds = 1f / 60f;
 
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("quendo-studio-");
+    private readonly List<Collider> previewed = [];
 
     public Studio(int width, int height, string quality)
     {
@@ -47,6 +50,7 @@ internal sealed class Studio : IDisposable
     {
         var guides = new Guides(new SceneObject("Guides").Transform);
         SceneLoader.Load(scene, leaveOut: component => Dismiss(component, guides));
+        DrawPreviewedColliders(guides);
         Run();
     }
 
@@ -62,6 +66,8 @@ internal sealed class Studio : IDisposable
             if (Dismiss(component, guides))
                 component.Destroy();
         }
+
+        DrawPreviewedColliders(guides);
 
         Run();
         instance.SetActive(true);
@@ -112,7 +118,19 @@ internal sealed class Studio : IDisposable
     private bool Dismiss(Component component, Guides guides)
     {
         if (ShowsGuides)
+        {
             (component as IHasGuides)?.DrawGuides(guides);
+            if (component is ColliderVolumePreview { PreviewEnabled: true } preview)
+                previewed.AddRange(ColliderVolumes.Of(preview));
+        }
+
         return BelongsToGame(component);
+    }
+
+    /// <summary>The colliders stay when their marks are left out, and are drawn where they stand once all is placed.</summary>
+    private void DrawPreviewedColliders(Guides guides)
+    {
+        previewed.ForEach(collider => ColliderVolumes.Draw(guides, collider));
+        previewed.Clear();
     }
 }
