@@ -24,31 +24,53 @@ public static class SaveJson
     public static string Serialize(ISaveData record, bool prettyPrint) =>
         JsonSerializer.Serialize(record, record.GetType(), prettyPrint ? Pretty : Compact);
 
-    /// <summary>Replaces the fields that the text has members for: all of them or, if it throws, none.</summary>
-    /// <exception cref="JsonException">The text is not a record of this type.</exception>
-    public static void Overwrite(ISaveData record, string json)
+    /// <summary>
+    /// Replaces the fields that the text has members for. A value that cannot be used is left out, and a number out
+    /// of range is brought to the nearest one that fits, so that one damaged value costs only itself.
+    /// </summary>
+    /// <returns>What was left out or changed, each with the path of its value.</returns>
+    /// <exception cref="JsonException">The text is not JSON, or holds no record.</exception>
+    public static IReadOnlyList<string> Overwrite(ISaveData record, string json)
     {
-        var parsed =
-            JsonSerializer.Deserialize(json, record.GetType(), Pretty)
-            ?? throw new JsonException("The text holds no record.");
         using var document = JsonDocument.Parse(json);
-        foreach (var member in MembersOf(record))
-        {
-            if (document.RootElement.TryGetProperty(member.Name, out _))
-                FieldOf(member).SetValue(record, FieldOf(member).GetValue(parsed));
-        }
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"The text holds {document.RootElement.ValueKind}, not a record.");
+
+        var reader = new TolerantReader(Pretty);
+        reader.Fill(record, document.RootElement, "");
+        return reader.Problems;
+    }
+
+    /// <summary>
+    /// Reads the text into a copy of <paramref name="record"/> first, and takes it only if its version is not newer
+    /// than the record's own: a newer game may have stored what this one would lose by writing it again.
+    /// </summary>
+    /// <returns>Null if the text is of a newer version; the record is then as it was.</returns>
+    /// <exception cref="JsonException">The text is not JSON, or holds no record.</exception>
+    public static IReadOnlyList<string>? OverwriteIfNotNewer(ISaveData record, string json)
+    {
+        var copy = (ISaveData)Activator.CreateInstance(record.GetType(), nonPublic: true)!;
+        CopyFields(record, copy);
+        var problems = Overwrite(copy, json);
+        if (copy.Version > record.Version)
+            return null;
+
+        CopyFields(copy, record);
+        return problems;
     }
 
     /// <summary>Makes every stored field of <paramref name="target"/> the very value that <paramref name="source"/> has.</summary>
     public static void CopyMembers<T>(T source, T target)
-        where T : class, ISaveData
+        where T : class, ISaveData => CopyFields(source, target);
+
+    public static bool HasEveryMember(ISaveData record) =>
+        MembersOf(record).All(member => FieldOf(member).GetValue(record) is not null);
+
+    private static void CopyFields(ISaveData source, ISaveData target)
     {
         foreach (var field in MembersOf(target).Select(FieldOf))
             field.SetValue(target, field.GetValue(source));
     }
-
-    public static bool HasEveryMember(ISaveData record) =>
-        MembersOf(record).All(member => FieldOf(member).GetValue(record) is not null);
 
     private static IList<JsonPropertyInfo> MembersOf(ISaveData record) =>
         Pretty.GetTypeInfo(record.GetType()).Properties;

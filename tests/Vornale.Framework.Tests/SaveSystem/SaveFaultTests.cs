@@ -18,15 +18,25 @@ public sealed class SaveFaultTests : SaveSystemTest
             "ÿ\u0081garbage",
             "null",
             "[1, 2]",
-            """{"currentLevel":5,"totalCoins":"many"}""",
-            """{"currentLevel":5,"totalCoins":null}""",
-            """{"currentLevel":5,"totalCoins":99999999999999999999}""",
-            """{"currentLevel":5,"musicVolume":1e999}""",
             """{"currentLevel":5,"musicVolume":NaN}""",
-            """{"currentLevel":5,"musicVolume":"Infinity"}""",
-            """{"currentLevel":5,"\ud800":1}""",
             """{"currentLevel":5,"deep":""" + new string('[', 200),
         ];
+
+    /// <summary>Each row damages one value, and what the field then holds.</summary>
+    public static TheoryData<string, int, float> DamagedValues =>
+        new()
+        {
+            { """{"currentLevel":5,"totalCoins":"many"}""", 0, 1f },
+            { """{"currentLevel":5,"totalCoins":null}""", 0, 1f },
+            { """{"currentLevel":5,"totalCoins":{"a":[1]}}""", 0, 1f },
+            { """{"currentLevel":5,"totalCoins":99999999999999999999}""", int.MaxValue, 1f },
+            { """{"currentLevel":5,"totalCoins":-1e30}""", int.MinValue, 1f },
+            { """{"currentLevel":5,"totalCoins":2.6}""", 3, 1f },
+            { """{"currentLevel":5,"musicVolume":1e999}""", 0, float.MaxValue },
+            { """{"currentLevel":5,"musicVolume":"Infinity"}""", 0, 1f },
+            { """{"currentLevel":5,"musicVolume":true}""", 0, 1f },
+            { """{"currentLevel":5,"\ud800":1}""", 0, 1f },
+        };
 
     /// <summary>Each row is what an earlier interrupted write may have left behind.</summary>
     [Theory]
@@ -53,7 +63,7 @@ public sealed class SaveFaultTests : SaveSystemTest
         }
 
         ExpectAnyErrors("[JsonSaveStrategy] Failed to");
-        Assert.True(outcomes.Count >= 4);
+        Assert.True(outcomes.Count >= 3);
         Assert.Equal([Old, New], outcomes.Distinct());
         Assert.Equal(outcomes.Order(), outcomes);
     }
@@ -73,6 +83,58 @@ public sealed class SaveFaultTests : SaveSystemTest
         Assert.Equal((1, false), (record.CurrentLevel, Saves.HasLoadedSave));
         Assert.Equal(damage, File.ReadAllBytes(MainPath + ".2.corrupt"));
         Assert.Equal("an earlier one", File.ReadAllText(MainPath + ".corrupt"));
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedValues))]
+    public void A_damaged_value_costs_only_itself_and_is_logged_with_its_path(string text, int coins, float volume)
+    {
+        File.WriteAllText(MainPath, text);
+
+        var record = Start();
+
+        Assert.Equal(
+            (5, coins, volume, true),
+            (record.CurrentLevel, record.TotalCoins, record.MusicVolume, Saves.HasLoadedSave)
+        );
+        Assert.Empty(Directory.GetFiles(DataFolder, "*.corrupt"));
+        var member = text.Contains("Coins") ? "totalCoins" : "musicVolume";
+        if (text.Contains(member))
+            Assert.Contains(Logged, entry => entry.Text.Contains($"Could not use a value in {MainPath}: {member}"));
+    }
+
+    [Fact]
+    public void The_file_before_the_last_write_stays_as_the_backup_and_stands_in_for_a_damaged_one()
+    {
+        var record = Start();
+        record.TotalCoins = Old;
+        Assert.True(Saves.SaveImmediate());
+        record.TotalCoins = New;
+        Assert.True(Saves.SaveImmediate());
+        Assert.Equal((New, Old), (CoinsIn(MainPath), CoinsIn(MainPath + ".bak")));
+
+        File.WriteAllText(MainPath, "{broken");
+        Reboot();
+
+        Assert.Equal(Old, Start().TotalCoins);
+        ExpectError("Failed to load save data");
+        Assert.Equal("{broken", File.ReadAllText(MainPath + ".corrupt"));
+    }
+
+    [Fact]
+    public void A_save_of_a_newer_version_is_kept_aside_untouched_and_never_written_over()
+    {
+        var newer = """{"saveVersion":2,"totalCoins":8,"pets":["cat"]}""";
+        File.WriteAllText(MainPath, newer);
+        File.WriteAllText(MainPath + ".bak", newer);
+
+        var record = Start();
+        Assert.Equal((0, false), (record.TotalCoins, Saves.HasLoadedSave));
+        Assert.True(Saves.SaveImmediate());
+
+        Assert.Equal(newer, File.ReadAllText(MainPath + ".newer"));
+        Assert.Equal(newer, File.ReadAllText(MainPath + ".bak.newer"));
+        Assert.Equal(0, CoinsIn(MainPath));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Vornale.SaveSystem.Files;
 
 /// <summary>
 /// A stored record with its sidecar files. Wherever a write stops, the file or its backup holds a whole record, and
-/// a copy that cannot be loaded is set aside rather than written over.
+/// a copy that cannot be loaded is set aside rather than written over. The backup is the copy before the last
+/// write, so that a file damaged later costs no more than that write.
 /// </summary>
 /// <param name="what">What it holds, for the log: "save data".</param>
 internal sealed class SaveFile(string path, string what, string logPrefix, Disk disk)
@@ -14,8 +15,9 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
     private readonly string draft = path + SaveFileNames.TEMP_EXTENSION;
     private readonly string backup = path + SaveFileNames.BACKUP_EXTENSION;
 
-    // Damaged copies that could not be moved yet. Nothing is written while there are any.
+    // Copies that could not be moved aside yet. Nothing is written while there are any.
     private readonly List<string> damaged = [];
+    private readonly List<string> newer = [];
 
     public string Path => path;
 
@@ -29,6 +31,7 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
     public bool ReadWithRecovery(ISaveData record)
     {
         damaged.Clear();
+        newer.Clear();
         if (TryLoad(path, record))
             return true;
         if (!TryLoad(backup, record))
@@ -46,7 +49,6 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
             disk.Write(draft, text);
             RetireCurrent();
             disk.Move(draft, path);
-            DeleteIfPresent(backup);
             return true;
         }
         catch (Exception error)
@@ -82,10 +84,15 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
     {
         if (!File.Exists(file))
             return false;
-        if (ReadIfNotEmpty(file) is { } text && TryParse(text, record))
-            return true;
+        if (ReadIfNotEmpty(file) is { } text && TryParse(file, text, record) is var usable and not Usability.Damaged)
+        {
+            if (usable == Usability.Usable)
+                return true;
+            newer.Add(file);
+        }
+        else
+            damaged.Add(file);
 
-        damaged.Add(file);
         try
         {
             SetDamagedAside();
@@ -111,31 +118,51 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
         }
     }
 
-    private bool TryParse(string text, ISaveData record)
+    private Usability TryParse(string file, string text, ISaveData record)
     {
         try
         {
-            SaveJson.Overwrite(record, text);
-            return true;
+            if (SaveJson.OverwriteIfNotNewer(record, text) is not { } problems)
+            {
+                VorDebug.LogWarning($"{logPrefix}{file} was saved by a newer version of the game.");
+                return Usability.Newer;
+            }
+
+            foreach (var problem in problems)
+                VorDebug.LogWarning($"{logPrefix}Could not use a value in {file}: {problem}");
+            return Usability.Usable;
         }
         catch (JsonException error)
         {
             VorDebug.LogError($"{logPrefix}Failed to load {what}: {error.Message}\n{error.StackTrace}");
-            return false;
+            return Usability.Damaged;
         }
     }
 
     private void SetDamagedAside()
     {
-        while (damaged is [var file, ..])
+        SetAside(damaged, SaveFileNames.CORRUPT_EXTENSION);
+        SetAside(newer, SaveFileNames.NEWER_EXTENSION);
+    }
+
+    private void SetAside(List<string> files, string extension)
+    {
+        while (files is [var file, ..])
         {
             if (File.Exists(file))
             {
-                var kept = SaveFileNames.FreeCorruptName(file, System.IO.Path.Exists);
+                var kept = SaveFileNames.FreeAsideName(file, extension, System.IO.Path.Exists);
                 disk.Move(file, kept);
                 VorDebug.LogWarning($"{logPrefix}Kept the unusable file as {kept}.");
             }
-            damaged.RemoveAt(0);
+            files.RemoveAt(0);
         }
+    }
+
+    private enum Usability
+    {
+        Usable,
+        Damaged,
+        Newer,
     }
 }

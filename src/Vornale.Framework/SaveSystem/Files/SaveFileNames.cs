@@ -12,6 +12,7 @@ public static class SaveFileNames
     public const string TEMP_EXTENSION = ".tmp";
     public const string BACKUP_EXTENSION = ".bak";
     public const string CORRUPT_EXTENSION = ".corrupt";
+    public const string NEWER_EXTENSION = ".newer";
 
     public static string GetPath(string fileName) => Path.Combine(App.DataFolder, fileName);
 
@@ -32,11 +33,15 @@ public static class SaveFileNames
     public static bool IsPlainName(string name) => name.AsSpan().IndexOfAny("/\\:\0") < 0;
 
     /// <summary>The first name for damaged data that starts with <paramref name="name"/> and is not taken.</summary>
-    public static string FreeCorruptName(string name, Func<string, bool> isTaken)
+    public static string FreeCorruptName(string name, Func<string, bool> isTaken) =>
+        FreeAsideName(name, CORRUPT_EXTENSION, isTaken);
+
+    /// <summary>The first name for data set aside that starts with <paramref name="name"/> and is not taken.</summary>
+    public static string FreeAsideName(string name, string extension, Func<string, bool> isTaken)
     {
-        var candidate = name + CORRUPT_EXTENSION;
+        var candidate = name + extension;
         for (var number = 2; isTaken(candidate); number++)
-            candidate = $"{name}.{number}{CORRUPT_EXTENSION}";
+            candidate = $"{name}.{number}{extension}";
         return candidate;
     }
 }

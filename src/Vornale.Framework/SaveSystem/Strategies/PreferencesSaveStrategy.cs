@@ -52,15 +52,27 @@ public sealed class PreferencesSaveStrategy : BaseSaveStrategy
     {
         try
         {
-            SaveJson.Overwrite(record, text);
-            return true;
+            if (SaveJson.OverwriteIfNotNewer(record, text) is { } problems)
+            {
+                foreach (var problem in problems)
+                    VorDebug.LogWarning($"{LogPrefix}Could not use a value of the save: {problem}");
+                return true;
+            }
+
+            SetAside(text, SaveFileNames.NEWER_EXTENSION);
+            return Fail("The save was made by a newer version of the game.");
         }
         catch (JsonException error)
         {
-            Preferences.SetString(SaveFileNames.FreeCorruptName(StoreKey, Preferences.HasKey), text);
-            Preferences.DeleteKey(StoreKey);
+            SetAside(text, SaveFileNames.CORRUPT_EXTENSION);
             return Fail($"Failed to load save data: {error.Message}");
         }
+    }
+
+    private static void SetAside(string text, string extension)
+    {
+        Preferences.SetString(SaveFileNames.FreeAsideName(StoreKey, extension, Preferences.HasKey), text);
+        Preferences.DeleteKey(StoreKey);
     }
 
     private bool Flush()

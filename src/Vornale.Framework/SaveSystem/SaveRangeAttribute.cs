@@ -1,0 +1,13 @@
+namespace Vornale.SaveSystem;
+
+/// <summary>
+/// The values that a number of a save record can sensibly have. One outside it is brought to the nearest end when
+/// the record is read, so that a damaged amount costs the player nothing else.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class SaveRangeAttribute(double min, double max) : Attribute
+{
+    public double Min => min;
+
+    public double Max => max;
+}

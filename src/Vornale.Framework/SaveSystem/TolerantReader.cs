@@ -1,0 +1,168 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Vornale.SaveSystem;
+
+/// <summary>
+/// Reads a stored record value by value. What does not fit its field is left out and noted with its path; a number
+/// that is too large or too small for its field, or outside its <see cref="SaveRangeAttribute"/>, is brought to the
+/// nearest end.
+/// </summary>
+internal sealed class TolerantReader(JsonSerializerOptions options)
+{
+    private readonly List<string> problems = [];
+
+    public IReadOnlyList<string> Problems => problems;
+
+    /// <summary>Sets each field of <paramref name="target"/> that <paramref name="json"/> has a usable member for.</summary>
+    public void Fill(object target, JsonElement json, string path)
+    {
+        foreach (var member in options.GetTypeInfo(target.GetType()).Properties)
+        {
+            if (!json.TryGetProperty(member.Name, out var value))
+                continue;
+
+            var field = (FieldInfo)member.AttributeProvider!;
+            if (TryRead(value, field.FieldType, field, Join(path, member.Name), out var read))
+                field.SetValue(target, read);
+        }
+    }
+
+    private static string Join(string path, string name) => path == "" ? name : $"{path}.{name}";
+
+    private static string Shown(JsonElement json) =>
+        json.GetRawText() is { Length: > 40 } text ? text[..40] + "..." : json.GetRawText();
+
+    private bool TryRead(JsonElement json, Type type, FieldInfo? field, string path, out object? value)
+    {
+        value = null;
+        if (json.ValueKind == JsonValueKind.Null)
+            return ReadNull(type, path, out value);
+
+        var info = options.GetTypeInfo(type);
+        if (type == typeof(string))
+            return json.ValueKind == JsonValueKind.String ? Take(json.GetString()!, out value) : Drop(json, path);
+        if (type == typeof(bool))
+            return json.ValueKind is JsonValueKind.True or JsonValueKind.False
+                ? Take(json.GetBoolean(), out value)
+                : Drop(json, path);
+        if (IsNumber(type))
+            return ReadNumber(json, type, field?.GetCustomAttribute<SaveRangeAttribute>(), path, out value);
+        if (info.Kind == JsonTypeInfoKind.Object && info.Properties.Count > 0)
+            return ReadObject(json, type, path, out value);
+        if (info.Kind == JsonTypeInfoKind.Enumerable && type.IsAssignableTo(typeof(IList)) && !type.IsArray)
+            return ReadList(json, type, info.ElementType!, path, out value);
+
+        try
+        {
+            value = json.Deserialize(type, options);
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            return Drop(json, path);
+        }
+    }
+
+    private bool ReadNull(Type type, string path, out object? value)
+    {
+        value = null;
+        if (type == typeof(string))
+            return Take("", out value);
+        if (type.IsAssignableTo(typeof(IList)) && !type.IsArray)
+            return Take(Activator.CreateInstance(type)!, out value);
+        if (!type.IsValueType)
+            return true;
+
+        problems.Add($"{path}: left out null");
+        return false;
+    }
+
+    private bool ReadObject(JsonElement json, Type type, string path, out object? value)
+    {
+        value = null;
+        if (json.ValueKind != JsonValueKind.Object)
+            return Drop(json, path);
+
+        value = Activator.CreateInstance(type, nonPublic: true)!;
+        Fill(value, json, path);
+        return true;
+    }
+
+    private bool ReadList(JsonElement json, Type type, Type itemType, string path, out object? value)
+    {
+        value = null;
+        if (json.ValueKind != JsonValueKind.Array)
+            return Drop(json, path);
+
+        var list = (IList)Activator.CreateInstance(type)!;
+        var index = 0;
+        foreach (var item in json.EnumerateArray())
+        {
+            if (TryRead(item, itemType, field: null, $"{path}[{index++}]", out var read) && read is not null)
+                list.Add(read);
+        }
+        return Take(list, out value);
+    }
+
+    private bool ReadNumber(JsonElement json, Type type, SaveRangeAttribute? range, string path, out object? value)
+    {
+        value = null;
+        if (
+            json.ValueKind != JsonValueKind.Number
+            || !double.TryParse(json.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+        )
+            return Drop(json, path);
+
+        var (min, max) = LimitsOf(type);
+        if (range is not null)
+            (min, max) = (Math.Max(min, range.Min), Math.Min(max, range.Max));
+
+        // Read as what it is first, so that nothing is lost on the way through a double.
+        if (Exactly(json, type) is { } exact && Convert.ToDouble(exact, CultureInfo.InvariantCulture) is var given)
+        {
+            if (range is null || (given >= min && given <= max))
+                return Take(exact, out value);
+            number = given;
+        }
+
+        var sound = Math.Clamp(IsWhole(type) ? Math.Round(number) : number, min, max);
+        value = Convert.ChangeType(sound, type, CultureInfo.InvariantCulture);
+        problems.Add($"{path}: {Shown(json)} became {value}");
+        return true;
+    }
+
+    private static object? Exactly(JsonElement json, Type type) =>
+        type == typeof(int) ? (json.TryGetInt32(out var small) ? small : null)
+        : type == typeof(long) ? (json.TryGetInt64(out var large) ? large : null)
+        : type == typeof(float) ? (json.TryGetSingle(out var single) && float.IsFinite(single) ? single : null)
+        : json.TryGetDouble(out var real) && double.IsFinite(real) ? real
+        : null;
+
+    private static bool IsNumber(Type type) =>
+        type == typeof(int) || type == typeof(long) || type == typeof(float) || type == typeof(double);
+
+    private static bool IsWhole(Type type) => type == typeof(int) || type == typeof(long);
+
+    private static (double Min, double Max) LimitsOf(Type type) =>
+        type == typeof(int) ? (int.MinValue, int.MaxValue)
+        // The doubles nearest to the ends that still fit.
+        : type == typeof(long) ? (-9223372036854774784d, 9223372036854774784d)
+        : type == typeof(float) ? (float.MinValue, float.MaxValue)
+        : (double.MinValue, double.MaxValue);
+
+    private static bool Take(object given, out object? value)
+    {
+        value = given;
+        return true;
+    }
+
+    private bool Drop(JsonElement json, string path)
+    {
+        problems.Add($"{path}: left out {Shown(json)}");
+        return false;
+    }
+}
