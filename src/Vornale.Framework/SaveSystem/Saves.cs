@@ -17,6 +17,7 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
     private readonly AutoSaveTimer hotSaveTimer = new();
     private ISaveData? currentSaveData;
     private ISaveData? hotSaveData;
+    private bool isMilestoneReached;
 
     public static Saves? Service => Instance;
 
@@ -72,7 +73,15 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
             return false;
 
         hotSaveData = hotData;
-        return strategy.LoadHot(hotData);
+        if (!strategy.LoadHot(hotData))
+            return false;
+        if (IsMatchedByMain(hotData))
+            return true;
+
+        VorDebug.LogWarning(LogPrefix + "The hot save was not written with the main save, so it is set aside.");
+        strategy.SetHotAside();
+        hotData.ResetToDefaults();
+        return false;
     }
 
     public T? GetSaveData<T>()
@@ -87,6 +96,16 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
     public void SaveHot() => WriteHot(immediate: true);
 
     public void SetDirty() => autoSaveTimer.MarkDirty();
+
+    /// <summary>
+    /// Has both records written at the end of this frame, whatever the timers say: the player has just reached
+    /// something that a crash must not take away, such as a completed mission.
+    /// </summary>
+    public void SaveAtEndOfFrame()
+    {
+        SetDirty();
+        isMilestoneReached = true;
+    }
 
     /// <summary>Where there is no hot record, positions travel with the main one.</summary>
     public void SetHotDirty() => (UsesHotSave ? hotSaveTimer : autoSaveTimer).MarkDirty();
@@ -153,6 +172,16 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
             WriteHot(immediate: false);
     }
 
+    protected override void EachLateFrame()
+    {
+        if (!isMilestoneReached || !IsReadyToWrite)
+            return;
+
+        isMilestoneReached = false;
+        if (IsDirty)
+            Save();
+    }
+
     protected override void WhenPauseChanged(bool isPaused)
     {
         if (isPaused)
@@ -188,6 +217,8 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         if (RequireStrategy("save") is not { } strategy)
             return false;
 
+        if (currentSaveData is IMarkedSaveData marked)
+            marked.Mark++;
         autoSaveTimer.Reset(
             immediate ? Task.FromResult(strategy.SaveImmediate(currentSaveData)) : strategy.Save(currentSaveData)
         );
@@ -201,6 +232,8 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         if (!UsesHotSave)
             return;
 
+        if (hotSaveData is IMarkedSaveData hot)
+            hot.Mark = (currentSaveData as IMarkedSaveData)?.Mark ?? 0;
         hotSaveTimer.Reset(ActiveStrategy!.SaveHot(hotSaveData, immediate));
         hotSaveTimer.ConcludeWrite();
     }
@@ -211,6 +244,14 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         if (autoSaveTimer.ConcludeWrite())
             LogDetail($"Saved data for type: {currentSaveData?.GetType().Name}");
     }
+
+    /// <summary>
+    /// A hot record is only good with the main record it was written with: the main one may be missing, damaged or
+    /// older, and then the positions would be ahead of the progress.
+    /// </summary>
+    private bool IsMatchedByMain(ISaveData hotData) =>
+        hotData is not IMarkedSaveData hot
+        || (HasLoadedSave && currentSaveData is IMarkedSaveData main && main.Mark == hot.Mark);
 
     private BaseSaveStrategy? RequireStrategy(string action)
     {

@@ -45,6 +45,21 @@ public sealed class SavesTests : SaveSystemTest
         Assert.True(Saves is { HasSave: true, IsDirty: false });
     }
 
+    [Fact]
+    public void A_milestone_is_written_at_the_end_of_its_frame_even_while_time_stands_still()
+    {
+        var record = Start(new JsonSaveStrategy { AsyncWrite = false });
+        Time.Scale = 0f;
+        record.TotalCoins = 7;
+        Saves.SaveAtEndOfFrame();
+        Assert.False(Saves.HasSave);
+
+        RunFrames();
+
+        Assert.Equal(7, CoinsIn(MainPath));
+        Assert.False(Saves.IsDirty);
+    }
+
     [Theory]
     [InlineData(false, "SaveGame.hot.json")]
     [InlineData(true, "SaveGame.hot.json SaveGame.json")]

@@ -5,7 +5,7 @@ using Vornale.SaveSystem;
 namespace QuendoMobile.Core.Saving;
 
 /// <summary>Everything the game remembers. The names and the order of the fields are the format of the save file.</summary>
-public sealed class QuendoSaveData : ISaveData
+public sealed class QuendoSaveData : IMarkedSaveData
 {
     public const int CURRENT_VERSION = 3;
 
@@ -40,7 +40,16 @@ public sealed class QuendoSaveData : ISaveData
     /// <summary>Null until the settings are first asked for.</summary>
     public SettingsSaveData? SettingsSaveData;
 
+    /// <summary>Tells the hot record that was written with this one. Files from before it have none.</summary>
+    public long SaveMark;
+
     public int Version => SaveVersion;
+
+    long IMarkedSaveData.Mark
+    {
+        get => SaveMark;
+        set => SaveMark = value;
+    }
 
     public bool IsValid() =>
         SaveVersion > 0 && SaveJson.HasEveryMember(this) && CurrentAreaId != "" && FollowedMissionStoryId != "";

@@ -1,6 +1,7 @@
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.Player;
 using Vornale.InventorySystem.Items;
+using Vornale.SaveSystem;
 using Vornale.Utils.Logging;
 
 namespace QuendoMobile.Gameplay.MissionSystem;
@@ -148,6 +149,7 @@ internal sealed class StoryProgress(MissionRegistry registry, Func<IReadOnlyList
             if (reward.IsValid)
                 PlayerFinder.PlayerInventory?.Add(reward.Item, reward.Amount);
         }
+        Saves.Service?.SaveAtEndOfFrame();
     }
 
     private bool IsStillToPlay(MissionData mission) =>

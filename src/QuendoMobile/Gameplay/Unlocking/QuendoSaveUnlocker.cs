@@ -20,13 +20,19 @@ public sealed class QuendoSaveUnlocker : EntrySaver<QuendoSaveData, UnlockerSave
 
     protected override void Subscribe()
     {
-        Unlocker.OnUnlocked += Save;
+        Unlocker.OnUnlocked += SaveOpening;
         Unlocker.OnLocked += Save;
     }
 
     protected override void Unsubscribe()
     {
-        Unlocker.OnUnlocked -= Save;
+        Unlocker.OnUnlocked -= SaveOpening;
         Unlocker.OnLocked -= Save;
+    }
+
+    private void SaveOpening()
+    {
+        Save();
+        SaveMilestone();
     }
 }

@@ -93,7 +93,7 @@ public abstract class BaseSaveRecipe<TRecord> : EntrySaver<TRecord, RecipeSaveDa
         RecipeUnlocker?.OnRecipeUnlocked += OnRecipeChanged;
         RecipeUnlocker?.OnRecipeLocked += OnRecipeChanged;
         RecipeIncrementer?.OnRecipeLevelChanged += OnLevelChanged;
-        RecipeProcessor?.OnRecipeProcessed += OnRecipeChanged;
+        RecipeProcessor?.OnRecipeProcessed += OnRecipeProcessed;
     }
 
     protected override void Unsubscribe()
@@ -101,10 +101,16 @@ public abstract class BaseSaveRecipe<TRecord> : EntrySaver<TRecord, RecipeSaveDa
         RecipeUnlocker?.OnRecipeUnlocked -= OnRecipeChanged;
         RecipeUnlocker?.OnRecipeLocked -= OnRecipeChanged;
         RecipeIncrementer?.OnRecipeLevelChanged -= OnLevelChanged;
-        RecipeProcessor?.OnRecipeProcessed -= OnRecipeChanged;
+        RecipeProcessor?.OnRecipeProcessed -= OnRecipeProcessed;
     }
 
     private void OnRecipeChanged(Recipe recipe) => Save();
+
+    private void OnRecipeProcessed(Recipe recipe)
+    {
+        Save();
+        SaveMilestone();
+    }
 
     private void OnLevelChanged(Recipe recipe, int level) => Save();
 }

@@ -41,6 +41,19 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
         return true;
     }
 
+    /// <summary>Moves the file and its backup out of the way of reading and writing.</summary>
+    public void SetAside(string extension)
+    {
+        try
+        {
+            SetAside([path, backup], extension);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            VorDebug.LogError($"{logPrefix}Failed to set {path} aside: {error.Message}");
+        }
+    }
+
     public bool WriteAtomic(string text)
     {
         try
@@ -153,7 +166,7 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
             {
                 var kept = SaveFileNames.FreeAsideName(file, extension, System.IO.Path.Exists);
                 disk.Move(file, kept);
-                VorDebug.LogWarning($"{logPrefix}Kept the unusable file as {kept}.");
+                VorDebug.LogWarning($"{logPrefix}Set {file} aside as {kept}.");
             }
             files.RemoveAt(0);
         }

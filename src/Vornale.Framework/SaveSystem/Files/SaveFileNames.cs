@@ -13,6 +13,7 @@ public static class SaveFileNames
     public const string BACKUP_EXTENSION = ".bak";
     public const string CORRUPT_EXTENSION = ".corrupt";
     public const string NEWER_EXTENSION = ".newer";
+    public const string STALE_EXTENSION = ".stale";
 
     public static string GetPath(string fileName) => Path.Combine(App.DataFolder, fileName);
 

@@ -41,6 +41,9 @@ public abstract class BaseSaver<TRecord> : Component
 
     protected void RaiseLoaded() => OnLoad?.Invoke();
 
+    /// <summary>Has the record written at the end of this frame, for a change that a crash must not take away.</summary>
+    protected void SaveMilestone() => SaveService?.SaveAtEndOfFrame();
+
     /// <summary>Tells the service, and then the listeners, that the record has been changed.</summary>
     protected void MarkSaved(bool hotOnly = false)
     {

@@ -47,6 +47,9 @@ public abstract class BaseSaveStrategy : DataAsset
 
     public virtual void DeleteHot() { }
 
+    /// <summary>Keeps the stored hot record under another name, where it is never read again.</summary>
+    public virtual void SetHotAside() { }
+
     public abstract void DeleteAll();
 
     /// <summary>Returns once everything that has been saved is stored.</summary>

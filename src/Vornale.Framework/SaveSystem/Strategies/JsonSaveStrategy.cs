@@ -72,6 +72,12 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
             LogDetail("Deleted hot save file.");
     }
 
+    public override void SetHotAside()
+    {
+        HotWrites.Cancel();
+        HotFile.SetAside(SaveFileNames.STALE_EXTENSION);
+    }
+
     public override void DeleteAll()
     {
         // A queued write would bring the save back.

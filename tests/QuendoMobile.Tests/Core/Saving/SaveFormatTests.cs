@@ -38,7 +38,8 @@ public sealed class SaveFormatTests : SavingTest
         "SelectorsData":[{"SelectorId":"a","SelectedIndex":1}],
         "MedallionCardsData":[{"MedallionCardId":"a","FigSeedCollected":true,"FigSproutPlanted":true}],
         "KpisData":[{"Key":"a","Value":1}],
-        "SettingsSaveData":{"IsVibrationEnabled":false,"MusicVolume":0.5,"SFXVolume":0.25,"QualityLevel":2,"TargetFramerate":30,"CurrentLanguageIndex":1,"IsHudElementsOnRight":true}}
+        "SettingsSaveData":{"IsVibrationEnabled":false,"MusicVolume":0.5,"SFXVolume":0.25,"QualityLevel":2,"TargetFramerate":30,"CurrentLanguageIndex":1,"IsHudElementsOnRight":true},
+        "SaveMark":41}
         """;
 
     private string MainPath => Path.Combine(DataFolder, "SaveGame.json");
@@ -51,9 +52,13 @@ public sealed class SaveFormatTests : SavingTest
         Assert.True(StartWithSaves().IsValid());
         Reboot();
 
-        Assert.Equal(EveryMember.ReplaceLineEndings(""), JsonNode.Parse(File.ReadAllText(MainPath))!.ToJsonString());
+        // Each write has a mark of its own.
         Assert.Equal(
-            ["SaveVersion", "TransformsData", "FollowersData", "BoatsData"],
+            EveryMember.ReplaceLineEndings("").Replace("41}", "42}"),
+            JsonNode.Parse(File.ReadAllText(MainPath))!.ToJsonString()
+        );
+        Assert.Equal(
+            ["SaveVersion", "TransformsData", "FollowersData", "BoatsData", "SaveMark"],
             JsonNode.Parse(File.ReadAllText(HotPath))!.AsObject().Select(member => member.Key)
         );
     }
@@ -88,18 +93,48 @@ public sealed class SaveFormatTests : SavingTest
         Assert.True(StartWithSaves().BoatsData is [{ BoatId: "", Position: { X: 0f, Y: 2f, Z: 0f } }]);
     }
 
+    /// <summary>Positions from a later game than the progress would leave the player beyond gates that are closed.</summary>
+    [Theory]
+    [InlineData(null, """{"SaveMark":41}""", false)]
+    [InlineData("{broken", """{"SaveMark":41}""", false)]
+    [InlineData("""{"SaveMark":40}""", """{"SaveMark":41}""", false)]
+    [InlineData("""{"SaveVersion":3}""", """{"SaveMark":41}""", false)]
+    [InlineData("""{"SaveMark":41}""", """{"SaveVersion":3}""", false)]
+    [InlineData("""{"SaveMark":41}""", """{"SaveMark":41}""", true)]
+    [InlineData("""{"SaveVersion":3}""", """{"SaveVersion":3}""", true)]
+    public void The_hot_file_counts_only_with_the_main_file_it_was_written_with(string? main, string hot, bool counts)
+    {
+        if (main is not null)
+            File.WriteAllText(MainPath, main);
+        var hotText = hot.Replace("{", """{"TransformsData":[{"TransformId":"hot"}],""");
+        File.WriteAllText(HotPath, hotText);
+
+        var record = StartWithSaves();
+        if (main == "{broken")
+            ExpectError("Failed to load save data");
+        Saves.ActiveStrategy!.SaveWhenQuit();
+
+        Assert.Equal(counts ? ["hot"] : [], record.TransformsData.Select(entry => entry.TransformId));
+        Assert.Equal(
+            counts ? null : hotText,
+            File.Exists(HotPath + ".stale") ? File.ReadAllText(HotPath + ".stale") : null
+        );
+        Assert.Equal(record.SaveMark, JsonNode.Parse(File.ReadAllText(HotPath))!["SaveMark"]!.GetValue<long>());
+    }
+
     [Fact]
     public void The_hot_file_wins_and_shares_its_lists_again_after_a_deletion()
     {
         File.WriteAllText(MainPath, EveryMember);
-        File.WriteAllText(HotPath, """{"TransformsData":[{"TransformId":"hot"}]}""");
+        File.WriteAllText(HotPath, """{"TransformsData":[{"TransformId":"hot"}],"SaveMark":41}""");
         var record = StartWithSaves();
         Assert.Equal("hot", Assert.Single(record.TransformsData).TransformId);
 
         Saves.DeleteAll();
         record.FollowersData.Add(new() { FollowerId = "dog" });
-        Saves.SetHotDirty();
+        Saves.SetDirty();
         Reboot();
+        Assert.Contains("dog", File.ReadAllText(HotPath));
 
         Assert.True(StartWithSaves() is { FollowersData: [{ FollowerId: "dog" }], TransformsData: [], FogsData: [] });
     }

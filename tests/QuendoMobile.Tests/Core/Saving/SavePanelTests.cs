@@ -44,7 +44,7 @@ public sealed class SavePanelTests : SavingTest
     [InlineData("good", "Failed to write")]
     public void A_failed_import_changes_nothing(string name, string? cause)
     {
-        Write("broken.json", """{"CurrentAreaId":"there","FogsData":3}""");
+        Write("broken.json", """{"CurrentAreaId":"there","FogsData":""");
         Write("good.json", """{"CurrentAreaId":"there"}""");
         Directory.CreateDirectory(Path.Combine(DataFolder, "SaveGame.json.tmp"));
         var before = Files;

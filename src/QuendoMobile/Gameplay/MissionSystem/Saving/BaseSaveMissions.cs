@@ -111,15 +111,22 @@ public abstract class BaseSaveMissions<T> : BaseSaver<T>
     private void SubscribeToMissionEvents(Missions missions)
     {
         this.Listen<OnMissionStartedMessage>(SaveMissions);
-        this.Listen<OnMissionCompletedMessage>(SaveMissions);
+        this.Listen<OnMissionCompletedMessage>(SaveStep);
         this.Listen<OnMissionUpdatedMessage>(SaveMissions);
-        this.Listen<OnMissionStoryAddedMessage>(SaveMissions);
-        this.Listen<OnMissionStoryCompletedMessage>(SaveMissions);
+        this.Listen<OnMissionStoryAddedMessage>(SaveStep);
+        this.Listen<OnMissionStoryCompletedMessage>(SaveStep);
         this.Listen<OnMissionStoryFollowedMessage>(SaveMissions);
 
         // No message tells of the step on to a mission that has no component.
-        missions.OnStoryAdvanced += SaveMissions;
-        UndoWhenDestroyed(() => missions.OnStoryAdvanced -= SaveMissions);
+        missions.OnStoryAdvanced += SaveStep;
+        UndoWhenDestroyed(() => missions.OnStoryAdvanced -= SaveStep);
+    }
+
+    /// <summary>A step of a story is what a player would miss most after a crash.</summary>
+    private void SaveStep()
+    {
+        SaveMissions();
+        SaveMilestone();
     }
 
     /// <summary>Who listens to the static events during this boot.</summary>
