@@ -7,9 +7,9 @@ using System.Text.Json.Serialization.Metadata;
 namespace Vornale.SaveSystem;
 
 /// <summary>
-/// Reads a stored record value by value. What does not fit its field is left out and noted with its path; a number
-/// that is too large or too small for its field, or outside its <see cref="SaveRangeAttribute"/>, is brought to the
-/// nearest end.
+/// Reads a stored record value by value. What does not fit its field is left out and noted with its path, and the
+/// field keeps what it had; a number outside its field's <see cref="SaveRangeAttribute"/> is brought to the nearest
+/// end of it.
 /// </summary>
 internal sealed class TolerantReader(JsonSerializerOptions options)
 {
@@ -111,25 +111,21 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
     private bool ReadNumber(JsonElement json, Type type, SaveRangeAttribute? range, string path, out object? value)
     {
         value = null;
-        if (
-            json.ValueKind != JsonValueKind.Number
-            || !double.TryParse(json.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
-        )
+        if (json.ValueKind != JsonValueKind.Number)
             return Drop(json, path);
 
-        var (min, max) = LimitsOf(type);
-        if (range is not null)
-            (min, max) = (Math.Max(min, range.Min), Math.Min(max, range.Max));
-
         // Read as what it is first, so that nothing is lost on the way through a double.
-        if (Exactly(json, type) is { } exact && Convert.ToDouble(exact, CultureInfo.InvariantCulture) is var given)
-        {
-            if (range is null || (given >= min && given <= max))
-                return Take(exact, out value);
-            number = given;
-        }
+        var exact = Exactly(json, type);
+        if (range is null)
+            return exact is null ? Drop(json, path) : Take(exact, out value);
 
-        var sound = Math.Clamp(IsWhole(type) ? Math.Round(number) : number, min, max);
+        var number = exact is null
+            ? double.Parse(json.GetRawText(), CultureInfo.InvariantCulture)
+            : Convert.ToDouble(exact, CultureInfo.InvariantCulture);
+        if (exact is not null && number >= range.Min && number <= range.Max)
+            return Take(exact, out value);
+
+        var sound = Math.Clamp(IsWhole(type) ? Math.Round(number) : number, range.Min, range.Max);
         value = Convert.ChangeType(sound, type, CultureInfo.InvariantCulture);
         problems.Add($"{path}: {Shown(json)} became {value}");
         return true;
@@ -146,13 +142,6 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
         type == typeof(int) || type == typeof(long) || type == typeof(float) || type == typeof(double);
 
     private static bool IsWhole(Type type) => type == typeof(int) || type == typeof(long);
-
-    private static (double Min, double Max) LimitsOf(Type type) =>
-        type == typeof(int) ? (int.MinValue, int.MaxValue)
-        // The doubles nearest to the ends that still fit.
-        : type == typeof(long) ? (-9223372036854774784d, 9223372036854774784d)
-        : type == typeof(float) ? (float.MinValue, float.MaxValue)
-        : (double.MinValue, double.MaxValue);
 
     private static bool Take(object given, out object? value)
     {

@@ -1,9 +1,13 @@
+using Vornale.SaveSystem;
+
 namespace Vornale.InventorySystem.Saving;
 
 /// <summary>One slot of a saved inventory.</summary>
 public sealed class ItemSaveData
 {
     public string ItemId = "";
+
+    [SaveRange(0, 1_000_000_000)]
     public long Amount;
 
     public ItemSaveData() { }

@@ -12,12 +12,14 @@ public sealed class ExampleSaveData : ISaveData
     private int currentLevel = 1;
 
     [JsonInclude]
+    [SaveRange(0, int.MaxValue)]
     private int totalCoins;
 
     [JsonInclude]
     private float playTimeSeconds;
 
     [JsonInclude]
+    [SaveRange(0, 1)]
     private float musicVolume = 1f;
 
     [JsonInclude]

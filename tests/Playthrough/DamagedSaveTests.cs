@@ -1,0 +1,153 @@
+using System.Text.Json.Nodes;
+using Quendo.Dev.Bot;
+using QuendoMobile.Core.Saving;
+using Vornale.SaveSystem;
+
+namespace Playthrough;
+
+/// <summary>A save that a disk or a hand has damaged in one place still holds the rest of a whole chapter.</summary>
+public sealed class DamagedSaveTests
+{
+    private const int Trials = 200;
+
+    private static readonly string[] Damages =
+    [
+        "\"lots\"",
+        "1e30",
+        "-1e30",
+        "-5",
+        "2.5",
+        "null",
+        "true",
+        "{}",
+        "[[1]]",
+        "\"\"",
+    ];
+
+    [Fact]
+    public void One_damaged_value_of_a_finished_game_costs_only_its_entry()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        bot.Quit();
+        var file = Path.Combine(bot.DataFolder, "SaveGame.json");
+        var text = File.ReadAllText(file);
+        var whole = Reread(text);
+        var places = PlacesIn(JsonNode.Parse(text)!).ToList();
+        var random = new Random(20261229);
+
+        for (var trial = 0; trial < Trials; trial++)
+        {
+            var damaged = JsonNode.Parse(text)!;
+            var path = places[random.Next(places.Count)];
+            var damage = Damages[random.Next(Damages.Length)];
+            Replace(damaged, path, JsonNode.Parse(damage));
+            File.WriteAllText(file, damaged.ToJsonString());
+
+            var loaded = Reread(File.ReadAllText(file));
+
+            var expected = WithoutEmptyLists(Without(whole.DeepClone(), path, loaded));
+            var actual = WithoutEmptyLists(Without(loaded, path, whole));
+            Assert.True(
+                JsonNode.DeepEquals(expected, actual),
+                $"{damage} at {string.Join('/', path)} cost more than its entry."
+            );
+        }
+    }
+
+    /// <summary>What the game makes of the text, as the text it would write.</summary>
+    private static JsonNode Reread(string text)
+    {
+        var record = new QuendoSaveData();
+        Assert.NotNull(SaveJson.OverwriteIfNotNewer(record, text));
+        return JsonNode.Parse(SaveJson.Serialize(record, prettyPrint: false))!;
+    }
+
+    /// <summary>Every member and every element below the top, each as its path of names and indices.</summary>
+    private static IEnumerable<object[]> PlacesIn(JsonNode node, object[]? path = null)
+    {
+        path ??= [];
+        IEnumerable<(object Step, JsonNode? Child)> children = node switch
+        {
+            JsonObject record => record.Select(member => ((object)member.Key, member.Value)),
+            JsonArray list => list.Select((item, index) => ((object)index, item)),
+            _ => [],
+        };
+        foreach (var (step, child) in children)
+        {
+            object[] here = [.. path, step];
+            yield return here;
+            if (child is not null)
+            {
+                foreach (var below in PlacesIn(child, here))
+                    yield return below;
+            }
+        }
+    }
+
+    private static void Replace(JsonNode root, object[] path, JsonNode? value)
+    {
+        var parent = Walk(root, path[..^1])!;
+        if (path[^1] is int index)
+            parent.AsArray()[index] = value;
+        else
+            parent.AsObject()[(string)path[^1]] = value;
+    }
+
+    /// <summary>
+    /// Takes out the entry that the damaged place lies in: the innermost element of a list around it or, outside
+    /// lists, the member of the record. An element that the other tree lacks has been dropped there, and is only
+    /// taken out of this one.
+    /// </summary>
+    private static JsonNode Without(JsonNode tree, object[] path, JsonNode other)
+    {
+        var cut = Array.FindLastIndex(path, step => step is int);
+        var entry = cut < 0 ? path[..1] : path[..(cut + 1)];
+        if (Walk(tree, entry[..^1]) is not { } parent)
+            return tree;
+
+        if (entry[^1] is int index)
+        {
+            var list = parent.AsArray();
+            if (index < list.Count && list.Count >= ((Walk(other, entry[..^1]) as JsonArray)?.Count ?? 0))
+                list.RemoveAt(index);
+        }
+        else
+            parent.AsObject().Remove((string)entry[^1]);
+        return tree;
+    }
+
+    /// <summary>An optional list that is empty is not written at all.</summary>
+    private static JsonNode WithoutEmptyLists(JsonNode node)
+    {
+        if (node is JsonObject record)
+        {
+            foreach (var (name, value) in record.ToList())
+            {
+                if (value is JsonArray { Count: 0 })
+                    record.Remove(name);
+                else if (value is not null)
+                    WithoutEmptyLists(value);
+            }
+        }
+        else if (node is JsonArray list)
+        {
+            foreach (var item in list.OfType<JsonNode>())
+                WithoutEmptyLists(item);
+        }
+        return node;
+    }
+
+    private static JsonNode? Walk(JsonNode? node, object[] path)
+    {
+        foreach (var step in path)
+        {
+            node = (node, step) switch
+            {
+                (JsonArray list, int index) when index < list.Count => list[index],
+                (JsonObject record, string name) => record[name],
+                _ => null,
+            };
+        }
+        return node;
+    }
+}
