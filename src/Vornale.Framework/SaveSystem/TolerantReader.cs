@@ -126,7 +126,11 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
             return Take(exact, out value);
 
         var sound = Math.Clamp(IsWhole(type) ? Math.Round(number) : number, range.Min, range.Max);
-        value = Convert.ChangeType(sound, type, CultureInfo.InvariantCulture);
+        value =
+            type == typeof(int) ? int.CreateSaturating(sound)
+            : type == typeof(long) ? long.CreateSaturating(sound)
+            : type == typeof(float) ? (object)(float)sound
+            : sound;
         problems.Add($"{path}: {Shown(json)} became {value}");
         return true;
     }

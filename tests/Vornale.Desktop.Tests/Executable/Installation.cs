@@ -27,6 +27,9 @@ internal sealed class Installation : IDisposable
 
     public Process Game { get; private set; } = null!;
 
+    /// <summary>Where the game and its content lie, and where it runs.</summary>
+    public string Folder => folder;
+
     public void Write(string contentFile, string text) => File.WriteAllText(ContentPath(contentFile), text);
 
     public void Start(XServer? screen, string options = "", string soundDriver = "dummy")

@@ -7,7 +7,7 @@ public sealed class ItemSaveData
 {
     public string ItemId = "";
 
-    [SaveRange(0, 1_000_000_000)]
+    [SaveRange(0, long.MaxValue)]
     public long Amount;
 
     public ItemSaveData() { }

@@ -6,8 +6,6 @@ namespace QuendoMobile.Core.Saving.Entries;
 public sealed class ChickenSaveData : ISaveEntry
 {
     public string ChickenId = "";
-
-    [SaveRange(0, 10_000)]
     public int TotalChickenCount;
     public List<int> UnlockedNestIndices = [];
 

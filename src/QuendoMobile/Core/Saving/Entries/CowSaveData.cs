@@ -6,8 +6,6 @@ namespace QuendoMobile.Core.Saving.Entries;
 public sealed class CowSaveData : ISaveEntry
 {
     public string CowId = "";
-
-    [SaveRange(0, 10_000)]
     public int TotalCowCount;
     public List<int> UnlockedPenIndices = [];
 

@@ -6,8 +6,6 @@ namespace QuendoMobile.Core.Saving.Entries;
 public sealed class SheepSaveData : ISaveEntry
 {
     public string SheepId = "";
-
-    [SaveRange(0, 10_000)]
     public int TotalSheepCount;
     public List<int> UnlockedPenIndices = [];
 
