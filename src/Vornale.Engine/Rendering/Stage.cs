@@ -1,4 +1,5 @@
 using Vornale.Engine.Rendering.Lighting;
+using Vornale.Engine.Rendering.Sight;
 
 namespace Vornale.Engine.Rendering;
 
@@ -10,6 +11,8 @@ internal sealed class Stage
     public List<Renderer> Renderers { get; } = [];
 
     public List<Light> Lights { get; } = [];
+
+    public List<KeepInSight> KeptInSight { get; } = [];
 
     public List<Atmosphere> Atmospheres { get; } = [];
 

@@ -4,6 +4,7 @@ using Vornale.Engine.Rendering.Frames;
 using Vornale.Engine.Rendering.Lighting;
 using Vornale.Engine.Rendering.Pipeline;
 using Vornale.Engine.Rendering.Quads;
+using Vornale.Engine.Rendering.Sight;
 
 namespace Vornale.Engine.Tests.Rendering;
 
@@ -110,6 +111,29 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
+    public void What_hides_a_thing_kept_in_sight_turns_see_through_and_solid_again_once_it_no_longer_does()
+    {
+        var kept = Spawn<KeepInSight>();
+
+        // Each lies across the line from the camera to the kept thing's middle, or beside it.
+        var roof = Place(new(0f, 3f, -2.1f));
+        var aside = Place(new(3f, 3f, -2.1f));
+        var ownHat = Place(new(0.1f, 1.55f, -0.8f), parent: kept.Transform);
+        Settle();
+
+        Assert.Equal([1f, 0f, 0f], [roof.SeeThrough, aside.SeeThrough, ownHat.SeeThrough]);
+        var faint = Assert.Single(frame.Meshes.Batches.ToArray(), batch => batch.Key.IsSeeThrough);
+        Assert.Equal(SightLines.LeastOpacity, Assert.Single(faint.Instances).Tint.W, 1e-5f);
+        Assert.Equal(faint, frame.Meshes.Batches[^1]);
+
+        kept.Enabled = false;
+        Gather();
+        Assert.InRange(roof.SeeThrough, 0.5f, 0.99f);
+        Settle();
+        Assert.DoesNotContain(frame.Meshes.Batches.ToArray(), batch => batch.Key.IsSeeThrough);
+    }
+
+    [Fact]
     public void Gathering_a_frame_allocates_nothing()
     {
         Place(Vector3.Zero).Overrides.SetFloat(ShaderProperty.EnableShine, 1f);
@@ -117,6 +141,8 @@ public sealed class RenderFrameTests : EngineTest
         Spawn<FogBank>();
         Spawn<LineRenderer>(line => line.PointCount = 4);
         Spawn<Light>(lamp => lamp.Halo = 1f);
+        Spawn<KeepInSight>();
+        Place(new(0f, 3f, -2.1f));
         Settle();
         var view = Viewpoint.Of(camera);
 
@@ -127,9 +153,12 @@ public sealed class RenderFrameTests : EngineTest
         Assert.Single(frame.Quads.Runs.ToArray());
     }
 
-    private MeshRenderer Place(Vector3 position, Material? material = null)
+    private MeshRenderer Place(Vector3 position, Material? material = null, Transform? parent = null)
     {
-        var renderer = Spawn<MeshRenderer>(made => (made.Mesh, made.Material) = (tile, material ?? Material.Default));
+        var renderer = Spawn<MeshRenderer>(
+            made => (made.Mesh, made.Material) = (tile, material ?? Material.Default),
+            parent
+        );
         renderer.Transform.Position = position;
         return renderer;
     }

@@ -29,9 +29,15 @@ internal sealed class MeshPass(GpuResources gpu) : IDisposable
         foreach (var batch in frame.Meshes.Batches)
         {
             var material = batch.Key.Material;
+            if (batch.Key.IsSeeThrough)
+            {
+                DrawSeeThrough(batch, material, shadows);
+                continue;
+            }
+
             gpu.Gl.Switch(EnableCap.Blend, material.IsTransparent);
             gpu.Gl.DepthMask(!material.IsTransparent);
-            Prepare(batch, material, shadows);
+            Prepare(batch, material, shadows, material.IsTransparent);
             if (material.InFront)
                 DrawInFront(batch);
             else
@@ -52,9 +58,27 @@ internal sealed class MeshPass(GpuResources gpu) : IDisposable
         gpu.Gl.DepthRange(0.0, 1.0);
     }
 
-    private void Prepare(MeshBatch batch, Material material, ShaderFeatures shadows)
+    /// <summary>
+    /// Lays down the depth of the nearest surfaces first, so that only those blend over what lies behind: a faint
+    /// copy of the front of the thing, without its inner folds showing through.
+    /// </summary>
+    private void DrawSeeThrough(MeshBatch batch, Material material, ShaderFeatures shadows)
     {
-        var blending = material.IsTransparent ? ShaderFeatures.Blended : ShaderFeatures.None;
+        var gl = gpu.Gl;
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+        gl.ColorMask(false, false, false, false);
+        Prepare(batch, material, shadows, blended: true);
+        gpu.Draw(batch);
+        gl.ColorMask(true, true, true, true);
+        gl.Enable(EnableCap.Blend);
+        gl.DepthMask(false);
+        gpu.Draw(batch);
+    }
+
+    private void Prepare(MeshBatch batch, Material material, ShaderFeatures shadows, bool blended)
+    {
+        var blending = blended ? ShaderFeatures.Blended : ShaderFeatures.None;
         switch (material.Shader)
         {
             case Shader.Lit:

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Vornale.Engine.Rendering.Sight;
 
 namespace Vornale.Engine.Rendering.Frames;
 
@@ -27,7 +28,8 @@ public sealed class BatchList
     /// <param name="renderer">What to draw.</param>
     /// <param name="distance">How far it is from the camera.</param>
     /// <param name="opaqueOnly">Whether to leave out the sub-meshes whose material is transparent.</param>
-    internal void Add(MeshRenderer renderer, float distance = 0f, bool opaqueOnly = false)
+    /// <param name="seeThrough">Whether to draw it as faint as its see-through share asks.</param>
+    internal void Add(MeshRenderer renderer, float distance = 0f, bool opaqueOnly = false, bool seeThrough = false)
     {
         var skinned = renderer as PosedMeshRenderer;
         if ((skinned is null ? renderer.Mesh : skinned.BlendedMesh) is not { } mesh)
@@ -43,28 +45,32 @@ public sealed class BatchList
             if (opaqueOnly && material.IsTransparent)
                 continue;
 
-            var batch = BatchFor(new(mesh, subMesh, material, mirrored, joints));
-            batch.Instances.Add(MeshInstance.Of(renderer, material, placement));
+            var batch = BatchFor(new(mesh, subMesh, material, mirrored, joints, seeThrough));
+            var instance = MeshInstance.Of(renderer, material, placement);
+            if (seeThrough)
+                instance = instance.Faded(1f - renderer.SeeThrough * (1f - SightLines.LeastOpacity));
+            batch.Instances.Add(instance);
             batch.Distance = MathF.Min(batch.Distance, distance);
         }
     }
 
     /// <summary>
     /// Orders by queue. Within one, opaque things go nearest first and land last, so that hidden pixels are never
-    /// shaded; transparent things go farthest first, so that they blend.
+    /// shaded; transparent things go farthest first, so that they blend. See-through things come last of all, over
+    /// the water and the glass that they would otherwise hide.
     /// </summary>
     internal void Sort() => batches.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
 
-    private static (int Queue, bool IsLand, float Order) Rank(MeshBatch batch)
+    private static (bool IsSeeThrough, int Queue, bool IsLand, float Order) Rank(MeshBatch batch)
     {
-        var material = batch.Key.Material;
-        return (material.Queue, material.IsLand, material.IsTransparent ? -batch.Distance : batch.Distance);
+        var (material, blends) = (batch.Key.Material, batch.Key.Material.IsTransparent || batch.Key.IsSeeThrough);
+        return (batch.Key.IsSeeThrough, material.Queue, material.IsLand, blends ? -batch.Distance : batch.Distance);
     }
 
     private MeshBatch BatchFor(BatchKey key)
     {
         // Transparent copies must each find their own place in the order.
-        if (!key.Material.IsTransparent && byKey.TryGetValue(key, out var batch))
+        if (!key.Material.IsTransparent && !key.IsSeeThrough && byKey.TryGetValue(key, out var batch))
             return batch;
 
         batch = spare.TryPop(out var reused) ? reused : new();

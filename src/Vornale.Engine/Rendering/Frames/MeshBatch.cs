@@ -17,4 +17,12 @@ public sealed class MeshBatch
 /// <param name="Material">What it is drawn in.</param>
 /// <param name="IsMirrored">Whether the placement turns the triangles' winding round.</param>
 /// <param name="Joints">The pose of a skinned mesh, which no other shares.</param>
-public readonly record struct BatchKey(Mesh Mesh, int SubMesh, Material Material, bool IsMirrored, Matrix4x4[]? Joints);
+/// <param name="IsSeeThrough">Whether it is drawn faint, over everything else, so that what it hides shows.</param>
+public readonly record struct BatchKey(
+    Mesh Mesh,
+    int SubMesh,
+    Material Material,
+    bool IsMirrored,
+    Matrix4x4[]? Joints,
+    bool IsSeeThrough = false
+);

@@ -21,6 +21,9 @@ public readonly record struct MeshInstance(
 
     private static readonly Color WarmRim = new(1f, 0.9f, 0.55f, 1f);
 
+    /// <summary>This copy with the given opacity, which only a blended drawing heeds.</summary>
+    public MeshInstance Faded(float opacity) => this with { Tint = Tint with { W = opacity } };
+
     public static MeshInstance Of(MeshRenderer renderer, Material material, in Matrix4x4 placement)
     {
         var tint =

@@ -1,5 +1,6 @@
 using Vornale.Engine.Rendering.Pipeline;
 using Vornale.Engine.Rendering.Quads;
+using Vornale.Engine.Rendering.Sight;
 
 namespace Vornale.Engine.Rendering.Frames;
 
@@ -18,6 +19,7 @@ public sealed class RenderFrame
     private const int FramesToSettle = 30;
 
     private readonly List<(QuadRenderer Renderer, float Distance)> quadRenderers = [];
+    private readonly SightLines sightLines = new();
 
     public Viewpoint View { get; private set; }
 
@@ -55,6 +57,7 @@ public sealed class RenderFrame
         View = view;
         Lighting.Gather(stage, view, frustum);
         Begin(pipeline);
+        sightLines.Begin(view.Position, view.Right, stage.KeptInSight);
 
         var shadowed = new Frustum(ShadowProjection.WorldToClip);
         var charted = new Frustum(LandProjection.WorldToClip);
@@ -63,7 +66,11 @@ public sealed class RenderFrame
         {
             var bounds = renderer.Bounds;
             if (frustum.Touches(bounds))
+            {
+                if (renderer is MeshRenderer shown)
+                    sightLines.Follow(shown, bounds);
                 Show(renderer, Vector3.Distance(view.Position, bounds.Center));
+            }
 
             if (renderer is not MeshRenderer mesh)
                 continue;
@@ -122,7 +129,7 @@ public sealed class RenderFrame
         }
         else if (renderer is MeshRenderer mesh)
         {
-            Meshes.Add(mesh, distance);
+            Meshes.Add(mesh, distance, seeThrough: mesh.SeeThrough > 0f);
             HasWater |= mesh.Material.Shader == Shader.Water;
         }
     }

@@ -1,13 +1,14 @@
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Animals.Behaviours.Handling;
 using QuendoMobile.Gameplay.Animals.Carrying;
+using Vornale.Engine.Rendering.Sight;
 
 namespace QuendoMobile.Tests.Gameplay.Animals;
 
 public sealed class AnimalStackTests : HerdTest
 {
     [Fact]
-    public void The_top_hen_takes_the_place_of_one_that_leaves_even_in_mid_hop()
+    public void The_top_hen_takes_the_place_of_one_that_leaves_even_in_mid_hop_and_only_held_hens_stay_in_sight()
     {
         StartYard(AnimalType.Chicken, animals: 3);
         EnterYard();
@@ -23,6 +24,10 @@ public sealed class AnimalStackTests : HerdTest
         Assert.Same(Manager.AnimalsParent, Herd[1].Transform.Parent);
         var rise = Stack.GetStackPointAt(1)!.LocalPosition - Stack.GetStackPointAt(0)!.LocalPosition;
         Assert.Equal(Herd[0].StackingHeight, rise.Y, 0.001f);
+        Assert.Equal(
+            [true, false, true],
+            Herd.Take(3).Select(hen => hen.GetComponent<KeepInSight>() is { IsActiveAndEnabled: true })
+        );
     }
 
     [Fact]

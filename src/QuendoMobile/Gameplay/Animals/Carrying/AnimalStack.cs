@@ -2,6 +2,7 @@ using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Physics;
 using Vornale.Engine.Rendering;
+using Vornale.Engine.Rendering.Sight;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.Gameplay.Animals.Carrying;
@@ -68,6 +69,7 @@ public sealed class AnimalStack : Component, IHasGuides
 
         held.Add(new HeldAnimal(animal, originalParent));
         animal.SetStackedLayer(true);
+        KeepInSightWhile(animal, held: true);
         Arrange();
         Publish<OnAnimalStackReceivedAnimalMessage>(animal);
         return true;
@@ -87,6 +89,7 @@ public sealed class AnimalStack : Component, IHasGuides
         held.RemoveAt(top);
 
         animal.SetStackedLayer(false);
+        KeepInSightWhile(animal, held: false);
         animal.Transform.SetParent(originalParent.IsAlive ? originalParent : null);
         Arrange();
         if (held.Count > 0)
@@ -128,6 +131,23 @@ public sealed class AnimalStack : Component, IHasGuides
             Transform.Position = target.Position;
         else
             crowd.Steer(held, activeSettings, target);
+    }
+
+    /// <summary>While the player handles an animal, whatever stands between it and the camera turns see-through.</summary>
+    private static void KeepInSightWhile(AnimalEntity animal, bool held)
+    {
+        var keeper = animal.GetComponent<KeepInSight>() ?? animal.SceneObject.AddComponent<KeepInSight>(FitToBody);
+        keeper.Enabled = held;
+
+        // Measured from its body, so that every kind of animal is kept in sight at its own size.
+        void FitToBody(KeepInSight fitted)
+        {
+            if (animal.GetComponent<Collider>() is not { } body)
+                return;
+
+            fitted.Height = body.Bounds.Max.Y - animal.Transform.Position.Y;
+            fitted.Radius = body.Bounds.Extents.X;
+        }
     }
 
     private void Arrange()

@@ -1,0 +1,149 @@
+namespace Vornale.Engine.Rendering.Sight;
+
+/// <summary>
+/// The lines from the camera to what must stay in sight, and which meshes cross them. A mesh that does turns
+/// see-through over a moment, and solid again once it no longer does.
+/// </summary>
+internal sealed class SightLines
+{
+    /// <summary>How little of a see-through thing is left.</summary>
+    public const float LeastOpacity = 0.4f;
+
+    private const float SecondsToClear = 0.2f;
+    private const float SecondsToReturn = 0.45f;
+
+    // Something this near to the point looked at stands beside it, not in front of it.
+    private const float NearestCover = 0.45f;
+
+    private readonly List<(Vector3 From, Vector3 To, Transform Owner)> lines = [];
+    private Bounds reach;
+
+    public void Begin(Vector3 eye, Vector3 right, List<KeepInSight> kept)
+    {
+        lines.Clear();
+        reach = new(eye, eye);
+        foreach (var keeper in kept)
+        {
+            var transform = keeper.Transform;
+            var (foot, height, side) = (transform.Position, keeper.Height, right * keeper.Radius);
+            var middle = foot + Vector3.UnitY * (height * 0.55f);
+
+            // Something that hides only his feet, like a fence, leaves him in plain sight.
+            foreach (
+                var point in (ReadOnlySpan<Vector3>)
+                    [middle, foot + Vector3.UnitY * (height * 0.9f), middle + side, middle - side]
+            )
+            {
+                lines.Add((eye, point, transform));
+                reach = reach.Including(point);
+            }
+        }
+    }
+
+    /// <summary>Moves the renderer's see-through share towards whether it hides anything now.</summary>
+    public void Follow(MeshRenderer renderer, in Bounds bounds)
+    {
+        var hides = lines.Count > 0 && CanSeeThrough(renderer) && bounds.Overlaps(reach) && Hides(renderer, bounds);
+
+        // Timed from its own last look, since a picture need not be drawn every step, and what has been out of view
+        // for a while has long since settled.
+        var now = Time.UnscaledNow;
+        var step = (now - renderer.SeeThroughFollowedAt) / (hides ? SecondsToClear : SecondsToReturn);
+        renderer.SeeThroughFollowedAt = now;
+        renderer.SeeThrough = Maths.Clamp01(renderer.SeeThrough + (hides ? step : -step));
+    }
+
+    private static bool CanSeeThrough(MeshRenderer renderer)
+    {
+        var materials = renderer.Materials;
+        for (var i = 0; i < materials.Count; i++)
+        {
+            if (materials[i] is not { Shader: Shader.Lit, IsTransparent: false, InFront: false })
+                return false;
+        }
+
+        return renderer.Mesh is not null;
+    }
+
+    private bool Hides(MeshRenderer renderer, in Bounds bounds)
+    {
+        var placement = renderer.Transform.WorldMatrix;
+        var toLocal = Matrix4x4.Invert(placement, out var inverse) ? inverse : Matrix4x4.Identity;
+        foreach (var (from, to, owner) in lines)
+        {
+            if (!Crosses(bounds, from, to) || renderer.Transform.IsWithin(owner))
+                continue;
+
+            var length = Vector3.Distance(from, to);
+            var farthest = 1f - MathF.Min(NearestCover / MathF.Max(length, 1e-3f), 1f);
+            if (
+                HitsTriangle(renderer.Mesh!, Vector3.Transform(from, toLocal), Vector3.Transform(to, toLocal), farthest)
+            )
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the segment meets the box, by the slab test.</summary>
+    private static bool Crosses(in Bounds box, Vector3 from, Vector3 to)
+    {
+        var direction = to - from;
+        var (enter, leave) = (0f, 1f);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, along) = (from[axis], direction[axis]);
+            if (MathF.Abs(along) < 1e-6f)
+            {
+                if (start < box.Min[axis] || start > box.Max[axis])
+                    return false;
+                continue;
+            }
+
+            var (near, far) = ((box.Min[axis] - start) / along, (box.Max[axis] - start) / along);
+            if (near > far)
+                (near, far) = (far, near);
+            (enter, leave) = (MathF.Max(enter, near), MathF.Min(leave, far));
+            if (enter > leave)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the segment meets a triangle before the given share of its length, faced either way.</summary>
+    private static bool HitsTriangle(Mesh mesh, Vector3 from, Vector3 to, float farthest)
+    {
+        var direction = to - from;
+        var vertices = mesh.Vertices;
+        for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+        {
+            var triangles = mesh.Triangles(subMesh);
+            for (var i = 0; i + 2 < triangles.Length; i += 3)
+            {
+                var a = vertices[triangles[i]].Position;
+                var (ab, ac) = (vertices[triangles[i + 1]].Position - a, vertices[triangles[i + 2]].Position - a);
+                var across = Vector3.Cross(direction, ac);
+                var determinant = Vector3.Dot(ab, across);
+                if (MathF.Abs(determinant) < 1e-9f)
+                    continue;
+
+                var toStart = from - a;
+                var u = Vector3.Dot(toStart, across) / determinant;
+                if (u is < 0f or > 1f)
+                    continue;
+
+                var up = Vector3.Cross(toStart, ab);
+                var v = Vector3.Dot(direction, up) / determinant;
+                if (v < 0f || u + v > 1f)
+                    continue;
+
+                var along = Vector3.Dot(ac, up) / determinant;
+                if (along > 0f && along < farthest)
+                    return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,25 @@
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+
+namespace Quendo.Dev.Tour.Routes;
+
+/// <summary>Walks behind the farmhouse and the windmill, where whatever stands in front of Quendo must let him show.</summary>
+public sealed class SightRoute : Route
+{
+    /// <summary>Places just north of something tall, where it stands between the camera and the player.</summary>
+    private static readonly (string Name, Vector2 Place)[] Hideouts =
+    [
+        ("farmhouse", new(-3f, -3.6f)),
+        ("windmill", new(10f, -2.8f)),
+    ];
+
+    protected override void Play(GameBot bot)
+    {
+        foreach (var (name, place) in Hideouts)
+        {
+            bot.WalkTo(place);
+            bot.Wait(0.6f);
+            bot.Picture($"sight-behind-the-{name}");
+        }
+    }
+}
