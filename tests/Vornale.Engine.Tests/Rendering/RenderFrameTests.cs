@@ -134,6 +134,29 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
+    public void Under_round_shadows_a_creature_leaves_the_map_and_lies_on_a_shadow_of_its_own_unless_it_is_carried()
+    {
+        AddContent(
+            "hen.model.yaml",
+            "shapes: [{ name: Body, blob: 0.6, at: [0, 0.3, 0], shapes: [{ name: Head, blob: 0.3 }] }]"
+        );
+        AddContent("cart.model.yaml", "shapes: [{ name: Wheel, blob: 0.6, at: [0, 0.3, 0] }]");
+        var hen = Spawn("components: { ModelView: hen }");
+        Spawn("components: { ModelView: hen }", hen.Transform).Transform.LocalPosition = new(0f, 0.6f, 0f);
+        Spawn("components: { ModelView: cart }").Transform.Position = new(3f, 0f, 0f);
+        pipeline.RoundShadowsUnderCreatures = true;
+
+        Gather();
+
+        var caster = Assert.Single(frame.MovingCasters.Batches.ToArray());
+        Assert.Equal("cart", caster.Key.Mesh.Name);
+        var shadow = frame.Quads.Corners[..6].ToArray();
+        Assert.Equal(6, frame.Quads.Corners.Length);
+        Assert.All(shadow, corner => Assert.Equal(0.04f, corner.Position.Y, 1e-4f));
+        Assert.InRange(Vector3.Distance(shadow[0].Position, shadow[2].Position), 0.6f, 1.2f);
+    }
+
+    [Fact]
     public void Gathering_a_frame_allocates_nothing()
     {
         Place(Vector3.Zero).Overrides.SetFloat(ShaderProperty.EnableShine, 1f);

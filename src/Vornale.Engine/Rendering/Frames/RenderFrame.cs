@@ -1,3 +1,4 @@
+using Vornale.Engine.Rendering.Models;
 using Vornale.Engine.Rendering.Pipeline;
 using Vornale.Engine.Rendering.Quads;
 using Vornale.Engine.Rendering.Sight;
@@ -20,6 +21,7 @@ public sealed class RenderFrame
 
     private readonly List<(QuadRenderer Renderer, float Distance)> quadRenderers = [];
     private readonly SightLines sightLines = new();
+    private readonly CreatureShadows creatureShadows = new();
 
     public Viewpoint View { get; private set; }
 
@@ -62,10 +64,12 @@ public sealed class RenderFrame
         var shadowed = new Frustum(ShadowProjection.WorldToClip);
         var charted = new Frustum(LandProjection.WorldToClip);
         var (frameCount, sunDirection) = (Time.FrameCount, Lighting.SunDirection);
+        var roundCreatureShadows = pipeline.RoundShadowsUnderCreatures;
         foreach (var renderer in stage.Renderers)
         {
             var bounds = renderer.Bounds;
-            if (frustum.Touches(bounds))
+            var inView = frustum.Touches(bounds);
+            if (inView)
             {
                 if (renderer is MeshRenderer shown)
                     sightLines.Follow(shown, bounds);
@@ -79,6 +83,14 @@ public sealed class RenderFrame
                 LandPaint.Add(paint.Texture);
             if (mesh.Material.IsLand && charted.Touches(bounds))
                 Land.Add(mesh);
+
+            // Seen or not, such a creature casts nothing into the map.
+            if (roundCreatureShadows && mesh is ModelView { Model.IsCreature: true } creature)
+            {
+                if (inView)
+                    creatureShadows.Add(creature);
+                continue;
+            }
 
             if (!HasShadows || !mesh.CastsShadows || !shadowed.Touches(bounds))
                 continue;
@@ -116,6 +128,7 @@ public sealed class RenderFrame
         LandPaint.Clear();
         MovingCasters.Clear();
         quadRenderers.Clear();
+        creatureShadows.Clear();
         SettledCasters.Begin(ShadowProjection.WorldToClip);
         Land.Begin(LandProjection.WorldToClip);
     }
@@ -140,6 +153,9 @@ public sealed class RenderFrame
             static (a, b) => (a.Renderer.Material.Queue, b.Distance).CompareTo((b.Renderer.Material.Queue, a.Distance))
         );
         Quads.Begin(View, Lighting.Daylight);
+
+        // First, as they lie on the ground beneath everything else that is blended.
+        creatureShadows.AddQuads(Quads);
         foreach (var (renderer, _) in quadRenderers)
             renderer.AddQuads(Quads);
         foreach (var (light, _) in Lighting.PointLights)

@@ -16,6 +16,9 @@ public sealed class Model : Mesh, ICheckable
     /// <summary>Parents come before their children. The first is the model's own origin and has no name.</summary>
     public IReadOnlyList<Joint> Joints { get; private set; } = [];
 
+    /// <summary>Whether it is a creature, which is anything with a head. A creature stands on its origin.</summary>
+    public bool IsCreature { get; private set; }
+
     [Authored]
     internal List<Shape> Shapes { get; private set; } = [];
 
@@ -55,6 +58,7 @@ public sealed class Model : Mesh, ICheckable
     {
         var assembler = new ModelAssembler(this);
         (Joints, mistakes) = (assembler.Joints, [.. assembler.Mistakes.Distinct()]);
+        IsCreature = FindJoint("Head") >= 0;
 
         SetGeometryLater(() => PieceMerger.Merge(assembler.Pieces, Occlusion));
         BlendShapes = [.. morphs.Select(morph => morph.Bake(this))];

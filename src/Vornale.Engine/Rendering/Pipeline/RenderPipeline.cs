@@ -24,6 +24,13 @@ public sealed class RenderPipeline : DataAsset
     [Authored]
     public ShadowEdges ShadowEdges { get; set; } = ShadowEdges.Soft;
 
+    /// <summary>
+    /// Whether creatures leave the shadow map and each has a soft round shadow beneath it instead, which costs less
+    /// and stays soft where the map's shadows are hard.
+    /// </summary>
+    [Authored]
+    public bool RoundShadowsUnderCreatures { get; set; }
+
     /// <summary>How many point lights, the nearest first, light the picture.</summary>
     [Authored]
     public int PointLights { get; set; } = MaxPointLights;

@@ -11,7 +11,7 @@ public enum QuadShape
     Chip,
     Leaf,
     Puff,
-    Cloud,
+    Mist,
     Cord,
 }
 
@@ -62,9 +62,10 @@ internal static class QuadAtlas
             ),
             QuadShape.Leaf => (p.X < 0f ? 1f : 0.84f, Inside(1.15f - new Vector2(a.X + 0.65f, p.Y).Length(), 0.08f)),
             QuadShape.Puff => (fromAbove, Inside(0.84f + 0.12f * MathF.Sqrt(0.5f + 0.5f * lobes) - radius, 0.16f)),
-            QuadShape.Cloud => (
-                fromAbove + 0.12f * p.Y - 0.02f,
-                Inside(0.97f + 0.028f * lobes - radius, 0.5f - 0.18f * p.Y)
+            // No edge at all, and a little thicker in places, so that many of them overlap into one soft body.
+            QuadShape.Mist => (
+                0.9f + 0.24f * p.Y - 0.05f * p.X,
+                Inside(0.96f + 0.04f * lobes - radius, 0.5f) * (0.88f + 0.12f * MathF.Cos(p.X * 4.1f + p.Y * 2.3f))
             ),
             _ => (1f - 0.3f * p.Y * p.Y, Inside(1f - a.Y, 0.3f)),
         };
