@@ -14,6 +14,9 @@ public sealed class ChapterTests
 {
     private static readonly BotOptions Quick = new() { FrameSeconds = BotOptions.CoarseFrameSeconds };
 
+    /// <summary>Farther from a source's middle than any player works from.</summary>
+    private const float LeavingDistance = 4.5f;
+
     /// <summary>In Portuguese, so that those texts are seen to fit as well.</summary>
     [Fact]
     public void Restarting_in_and_after_every_mission_loses_nothing_and_pays_nothing_twice()
@@ -156,10 +159,27 @@ public sealed class ChapterTests
 
     private static void RestartUnchanged(GameBot bot)
     {
+        LeaveWork(bot);
         var before = Standing(bot);
         bot.Restart();
         bot.WaitForStories();
         Assert.Equal(before, Standing(bot));
+    }
+
+    /// <summary>
+    /// A source forgets its wear on a restart, so a player who stood at one would be at work on it afresh, and gaining
+    /// from it, before the stories are back to be compared.
+    /// </summary>
+    private static void LeaveWork(GameBot bot)
+    {
+        var harvester = bot.Player.RequireComponent<Harvester>();
+        if (harvester.ActiveTargets is not [{ IsAlive: true } source, ..])
+            return;
+
+        var away = bot.Position - source.Transform.Position.XZ;
+        bot.WalkTo(source.Transform.Position.XZ + away.Normalized() * LeavingDistance, within: 0.5f);
+        bot.WaitUntil(() => !harvester.IsHarvesting);
+        bot.WaitForDrops();
     }
 
     private static List<string> Standing(GameBot bot) =>
