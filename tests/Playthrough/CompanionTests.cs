@@ -6,7 +6,9 @@ using QuendoMobile.Gameplay.Followers.Dogs;
 using QuendoMobile.Gameplay.Followers.Horses;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Player;
+using Vornale.Engine.Audio;
 using Vornale.Engine.Input;
+using Vornale.Engine.Rendering.Particles;
 using Vornale.Engine.Rendering.Quads;
 using Vornale.LevelSystem.Streaming;
 
@@ -64,6 +66,26 @@ public sealed class CompanionTests : IDisposable
         bot.WalkTo(2, -12);
 
         bot.WaitUntil(() => hole.IsDepleted && bot.DistanceTo(bot.Dog) < 2f);
+    }
+
+    [Fact]
+    public void Trading_looks_with_the_dog_among_the_sheep_is_seen_and_heard_both_ways_and_riding_is_not_taken_for_it()
+    {
+        var puffs = bot.Find("Swap Effects").GetComponentsInChildren<ParticleEmitter>();
+        int Heard(string key) => Sounds.Recorded.Count(each => each.Sound.Key == key);
+
+        foreach (
+            var (way, look, heard) in new[] { (Sheep.Inside, "As Dog", (1, 0)), (Sheep.Outside, "Quendo", (1, 1)) }
+        )
+        {
+            bot.Chase(() => way, () => bot.Look == look);
+            Assert.Equal(heard, (Heard("sound/swap"), Heard("sound/swap-back")));
+            Assert.All(puffs, puff => Assert.True(puff.IsPlaying));
+        }
+
+        bot.EnterPasture(AnimalType.Cow);
+        bot.LeavePasture(AnimalType.Cow);
+        Assert.Equal((1, 1), (Heard("sound/swap"), Heard("sound/swap-back")));
     }
 
     [Fact]

@@ -40,6 +40,8 @@ public sealed class DogRoute : Route
         bot.EnterPasture(AnimalType.Sheep);
         bot.WalkTo(Pasture.Of(AnimalType.Sheep).Inside);
         bot.Picture("dog-farmer-waits");
+        bot.Chase(() => Pasture.Of(AnimalType.Sheep).Outside, () => bot.Look == "Quendo");
+        bot.Picture("dog-swapping-back");
         bot.LeavePasture(AnimalType.Sheep);
         bot.Expect(bot.Look == "Quendo" && bot.Dog.IsFollowing);
 
