@@ -4,6 +4,7 @@ using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Followers;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.UI.InventorySystem;
+using QuendoMobile.UI.InventorySystem.Backpack;
 using QuendoMobile.UI.InventorySystem.Notifications;
 using Vornale.Engine.UI;
 using Vornale.Engine.UI.Widgets;
@@ -134,6 +135,26 @@ public sealed class BackpackTests : IDisposable
 
         bot.Wait(1f);
         Assert.Equal(["reed", "shell"], Scenes.FindAll<ResourceNotificationUI>().Select(each => each.Item!.Id).Order());
+    }
+
+    [Fact]
+    public void It_opens_on_the_recipes_while_the_card_asks_for_a_craft_and_keeps_a_tab_that_the_player_picks()
+    {
+        var screen = Scenes.FindAll<InventoryUIScreen>().Single();
+        bot.PlayUntil("morning-axe");
+        bot.OpenBackpack();
+        Assert.False(screen.IsBackpackTabActive);
+
+        bot.Press("Backpack Tab");
+        Messages.Publish<UIStatesChangedMessage>();
+        Assert.True(screen.IsBackpackTabActive);
+        bot.CloseBackpack();
+        bot.OpenBackpack();
+        Assert.False(screen.IsBackpackTabActive);
+
+        bot.Craft("stone-axe");
+        bot.OpenBackpack();
+        Assert.True(screen.IsBackpackTabActive);
     }
 
     /// <summary>Without the HUD's button, which the story unlocks.</summary>

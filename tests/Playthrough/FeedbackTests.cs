@@ -38,6 +38,7 @@ public sealed class FeedbackTests
         AssertHeard(
             bot,
             ("Backpack Button", "sound/open, sound/tab"),
+            ("Crafting Tab", "sound/tab"),
             ("Recipe Card/Result", "sound/button"),
             ("Recipe Tooltip/Body", "sound/button"),
             ("Ingredient", "sound/button"),

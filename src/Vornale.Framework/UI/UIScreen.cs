@@ -14,12 +14,13 @@ public class UIScreen : Component, ICheckable
     [Authored]
     private bool isFullscreen = true;
 
-    private bool isShown;
-
     [Authored, UIState]
     public string UiStateToShow { get; private set; } = "";
 
     public OpenScreenCommand OpenScreen => field ??= RequireComponent<OpenScreenCommand>();
+
+    /// <summary>Whether it was shown last, rather than hidden.</summary>
+    public bool IsShown { get; private set; }
 
     public virtual void Show()
     {
@@ -47,7 +48,7 @@ public class UIScreen : Component, ICheckable
     {
         this.Listen<UIStatesChangedMessage>(OnUIStateChanged);
         // Something that started earlier may have changed the states since this screen was enabled.
-        if (UIService.IsStateActive(UiStateToShow) != isShown)
+        if (UIService.IsStateActive(UiStateToShow) != IsShown)
             CheckVisibility();
     }
 
@@ -69,8 +70,8 @@ public class UIScreen : Component, ICheckable
 
     private void NoteShown(bool shown)
     {
-        if (isFullscreen && (shown || isShown))
+        if (isFullscreen && (shown || IsShown))
             SetTargetFramerate.Instance?.SetFullscreenShown(this, shown);
-        isShown = shown;
+        IsShown = shown;
     }
 }

@@ -20,15 +20,11 @@ public sealed class CurrentQuestTabUI : Component
 
     protected override void WhenDestroyed() => inventoryUIScreen.OnTabChanged -= OnTabChanged;
 
-    private static bool IsWanted(CraftingContentUI card) =>
-        card is { SceneObject.IsActive: true, IsLocked: false, Recipe: { } recipe }
-        && recipe.HelpsCurrentMission(card.Crafting);
-
     private void OnTabChanged()
     {
         // The backpack tab opens before the screen has refreshed its cards.
         inventoryUIScreen.PopulateCraftingContent();
-        var wanted = inventoryUIScreen.Cards.FirstOrDefault(IsWanted);
+        var wanted = inventoryUIScreen.Cards.FirstOrDefault(card => card.HelpsCurrentMission());
         marker.SetActive(wanted is not null && inventoryUIScreen.IsBackpackTabActive);
         if (wanted is null || inventoryUIScreen.IsBackpackTabActive)
             return;

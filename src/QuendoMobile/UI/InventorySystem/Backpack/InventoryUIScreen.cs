@@ -34,6 +34,13 @@ public sealed class InventoryUIScreen : UIScreen, IInventoryHolder
     [Authored]
     private ItemTooltipUI? craftingTooltip;
 
+    /// <summary>
+    /// Opens on the recipes whenever the mission on the card wants something made, and on the items otherwise, rather
+    /// than on the tab shown last.
+    /// </summary>
+    [Authored]
+    private bool opensOnMissionCraft;
+
     private bool lastShownIsBackpack = true;
 
     public event Action? OnTabChanged;
@@ -50,7 +57,15 @@ public sealed class InventoryUIScreen : UIScreen, IInventoryHolder
 
     public override void Show()
     {
+        // Shown again at every change of the UI states, when the player's own choice of tab stands.
+        var isOpening = !IsShown;
         base.Show();
+        if (opensOnMissionCraft && isOpening)
+        {
+            PopulateCraftingContent();
+            lastShownIsBackpack = !Cards.Any(card => card.HelpsCurrentMission());
+        }
+
         if (lastShownIsBackpack)
             ShowBackpackPanel();
         else

@@ -15,6 +15,11 @@ internal static class MissionRecipes
     /// <summary>How far down a chain of ingredients to look for what to make first.</summary>
     private const int Depth = 3;
 
+    /// <summary>Whether the card is in sight and open, and its recipe helps.</summary>
+    public static bool HelpsCurrentMission(this CraftingContentUI card) =>
+        card is { SceneObject.IsActive: true, IsLocked: false, Recipe: { } recipe }
+        && recipe.HelpsCurrentMission(card.Crafting);
+
     public static bool HelpsCurrentMission(this Recipe recipe, BaseRecipeProcessor? station) =>
         Missions.Service?.CurrentRuntimeMission switch
         {
