@@ -1,7 +1,9 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.Animals;
 using Vornale.Engine.Input;
 using Vornale.Engine.UI;
+using Vornale.Engine.UI.Widgets;
 using Vornale.UI;
 
 namespace Playthrough;
@@ -27,6 +29,21 @@ public sealed class KeyTests
         Assert.False(UIService.IsStateActive("Backpack"));
         bot.Back();
         Assert.False(UIService.IsStateActive("Settings"));
+    }
+
+    [Fact]
+    public void E_collects_from_the_pen_whose_button_is_in_reach()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Chickens);
+        var nest = bot.Herd(AnimalType.Chicken).AllProcessors[0];
+        var button = nest.GetComponentInChildren<Button>(includeInactive: true)!;
+        var eggs = bot.AmountOf("egg");
+        nest.Inventory!.Add(Gifts.ItemOf("egg"), 2);
+
+        bot.Chase(() => nest.Transform.Position.XZ, () => button.FindPressPoint() is not null);
+        Assert.True(button.Transform.Find("Key")!.SceneObject.IsActive);
+        bot.PressWithKey("Balloon/Canvas/Near", Control.E);
+        bot.WaitUntil(() => bot.AmountOf("egg") == eggs + 2);
     }
 
     [Fact]
