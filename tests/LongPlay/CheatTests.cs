@@ -1,0 +1,84 @@
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Cheats;
+using QuendoMobile.Gameplay.MissionSystem;
+using Vornale.DebugOptions;
+using Vornale.UI;
+
+namespace LongPlay;
+
+/// <summary>The debug panel's cheats, used as a tester would on a fresh game.</summary>
+public sealed class CheatTests
+{
+    [Fact]
+    public void Skipping_up_to_the_last_story_from_a_fresh_save_finishes_them_all_and_puts_the_player_back()
+    {
+        using var bot = GameBot.Start(new() { FrameSeconds = BotOptions.CoarseFrameSeconds, DeveloperTools = true });
+        bot.WaitForStories();
+        var start = bot.Position;
+        var stories = Missions.Service!.StoryCollection;
+
+        Field("Search for a story mission").Enter("ol");
+        Assert.DoesNotContain(
+            DebugPanel.Options,
+            option => option.Name.StartsWith("Skip The", StringComparison.Ordinal)
+        );
+        Field("Search for a story mission").Enter(stories[^1].Alias.ToUpperInvariant());
+        Option($"Skip {stories[^1].Alias}").Invoke();
+
+        bot.WaitUntil(() => Missions.Service.CompletedStories.Count == stories.Count, seconds: 600);
+
+        // The chapter's end holds the queue, as a dialogue would, until the tester closes it.
+        bot.WaitUntil(() => UIService.IsStateActive("ChapterEnd"));
+        bot.Wait(1f);
+        bot.Press("Keep Playing");
+        bot.WaitUntil(() => Time.Scale == 1f && !bot.Sees("Skipping stories..."));
+        Assert.True(Vector2.Distance(start, bot.Position) < 1f, $"He stands at {bot.Position}, not {start}");
+    }
+
+    [Fact]
+    public void The_inventory_cheat_adds_what_its_buttons_and_its_search_name()
+    {
+        using var bot = GameBot.Start(new() { DeveloperTools = true });
+        bot.WaitForStories();
+        var wood = bot.AmountOf("wood");
+
+        Option("Add Wood").Invoke();
+        bot.Find<PlayerInventoryCheat>("Player Cheats").Inventory = bot.Find<PlayerInventoryCheat>(
+            "Player Cheats"
+        ).Inventory;
+        Assert.Single(DebugPanel.Options, option => option.Name == "Add Wood");
+        Option("Add Wood").Invoke();
+        Assert.Equal(wood + 20, bot.AmountOf("wood"));
+
+        Field("Resource").Enter("chees");
+        Option("Add Cheese").Invoke();
+        Assert.Equal(10, bot.AmountOf("cheese"));
+    }
+
+    [Fact]
+    public void No_clip_flies_over_the_world_and_lands_at_the_height_it_took_off_from()
+    {
+        using var bot = GameBot.Start(new() { DeveloperTools = true });
+        bot.WaitForStories();
+        var (start, height) = (bot.Position, bot.Player.Position.Y);
+
+        Option("Deactivate noclip").Invoke();
+        Option("Active noclip").Invoke();
+        Option("Move Up").Invoke();
+        Option("Move Up").Invoke();
+        Assert.True(bot.Player.Position.Y > height);
+        Option("Active noclip").Invoke();
+        bot.Push(Vector2.UnitX, 1f);
+        Option("Deactivate noclip").Invoke();
+
+        Assert.Equal(height, bot.Player.Position.Y, 0.01f);
+        Assert.True(bot.Position.X > start.X + 3f, $"He is at {bot.Position}, from {start}");
+    }
+
+    private static PropertyOption Field(string name) =>
+        DebugPanel.Options.OfType<PropertyOption>().Single(option => option.Name == name);
+
+    private static ActionOption Option(string name) =>
+        DebugPanel.Options.OfType<ActionOption>().Single(option => option.Name == name);
+}
