@@ -8,7 +8,7 @@ public sealed class HapticsCheat : CheatIntegrationBase
     [Authored]
     private SceneObject panel = null!;
 
-    protected override void WhenStarted() => AddOption("Open Vibration Panel", OpenPanel, "Vibration");
+    protected override void WhenStarted() => AddOption("Open Vibration Panel", OpenPanel, "Haptics");
 
     private void OpenPanel()
     {

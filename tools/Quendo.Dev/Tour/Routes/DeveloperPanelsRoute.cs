@@ -24,7 +24,7 @@ public sealed class DeveloperPanelsRoute : Route
         bot.Expect(Time.Scale == 0f);
         bot.Picture("debug-options");
 
-        bot.Press("Vibration");
+        bot.Press("Haptics");
         bot.Press("Open Vibration Panel");
         bot.Press("Haptics debug/Panel/List/Viewport/Content/Row");
         bot.Picture("vibration-patterns");
