@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using Quendo.Dev.Bot;
 using Quendo.Dev.Show;
 
@@ -87,8 +88,7 @@ internal static class FreshProcess
         try
         {
             var isDone = result.Wait(Patience);
-            game.Kill();
-            game.WaitForExit();
+            Stop(game);
             return isDone && double.IsFinite(result.Result)
                 ? result.Result
                 : throw new InvalidOperationException($"The game never gave control:\n{problems.Result}");
@@ -97,6 +97,16 @@ internal static class FreshProcess
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Asks the game to end as a player's system would, so that it keeps its launch profile for the next.</summary>
+    private static void Stop(Process game)
+    {
+        using (var signal = Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)]))
+            signal.WaitForExit();
+        if (!game.WaitForExit(Patience))
+            game.Kill();
+        game.WaitForExit();
     }
 
     private static double ResultOf(ProcessStartInfo start)
