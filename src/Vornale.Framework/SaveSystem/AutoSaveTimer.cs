@@ -16,11 +16,11 @@ internal sealed class AutoSaveTimer
     public void Reset(Task<bool>? write = null) => (IsDirty, dirtySeconds, pendingWrite) = (false, 0f, write);
 
     /// <summary>Takes in how the pending write went, once it has ended.</summary>
-    /// <returns>Whether it has just been found to have succeeded.</returns>
-    public bool ConcludeWrite()
+    /// <returns>Whether it has just been found to have succeeded; null if no write has just ended.</returns>
+    public bool? ConcludeWrite()
     {
         if (pendingWrite is not { IsCompleted: true, Result: var succeeded })
-            return false;
+            return null;
 
         pendingWrite = null;
         IsDirty |= !succeeded;

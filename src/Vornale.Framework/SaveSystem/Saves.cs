@@ -18,6 +18,8 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
     private ISaveData? currentSaveData;
     private ISaveData? hotSaveData;
     private bool isMilestoneReached;
+    private bool isWriteFailing;
+    private readonly Queue<SaveNotice> notices = [];
 
     public static Saves? Service => Instance;
 
@@ -83,6 +85,9 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         hotData.ResetToDefaults();
         return false;
     }
+
+    /// <summary>The next thing that the player should be told about their save, once.</summary>
+    public SaveNotice? TakeNotice() => notices.TryDequeue(out var notice) ? notice : null;
 
     public T? GetSaveData<T>()
         where T : class, ISaveData => currentSaveData as T;
@@ -238,11 +243,27 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         hotSaveTimer.ConcludeWrite();
     }
 
+    internal void Tell(SaveNotice notice)
+    {
+        // One of a kind is enough: the log keeps the detail.
+        if (!notices.Any(told => told.Kind == notice.Kind))
+            notices.Enqueue(notice);
+    }
+
     private void ConcludeWrites()
     {
         hotSaveTimer.ConcludeWrite();
-        if (autoSaveTimer.ConcludeWrite())
+        if (autoSaveTimer.ConcludeWrite() is not { } succeeded)
+            return;
+
+        if (succeeded)
             LogDetail($"Saved data for type: {currentSaveData?.GetType().Name}");
+        if (succeeded == isWriteFailing)
+        {
+            isWriteFailing = !succeeded;
+            var where = (ActiveStrategy as FileSaveStrategy)?.GetSavePath() ?? "";
+            Tell(new(succeeded ? SaveNoticeKind.WritingAgain : SaveNoticeKind.WriteFailed, where));
+        }
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Vornale.SaveSystem;
 using Vornale.SaveSystem.Samples;
 using Vornale.SaveSystem.Strategies;
 
@@ -137,6 +138,50 @@ public sealed class SaveFaultTests : SaveSystemTest
         Assert.Equal(newer, File.ReadAllText(MainPath + ".newer"));
         Assert.Equal(newer, File.ReadAllText(MainPath + ".bak.newer"));
         Assert.Equal(0, CoinsIn(MainPath));
+    }
+
+    [Theory]
+    [InlineData("{broken", null, SaveNoticeKind.SetAside, ".corrupt")]
+    [InlineData("{broken", """{"totalCoins":7}""", SaveNoticeKind.RestoredFromBackup, ".corrupt")]
+    [InlineData(null, """{"totalCoins":7}""", SaveNoticeKind.RestoredFromBackup, ".bak")]
+    [InlineData("""{"totalCoins":"seven"}""", null, SaveNoticeKind.CutDown, "")]
+    [InlineData("""{"saveVersion":2}""", """{"totalCoins":7}""", SaveNoticeKind.Newer, ".newer")]
+    public void The_player_hears_once_what_became_of_the_save(
+        string? main,
+        string? backup,
+        SaveNoticeKind kind,
+        string kept
+    )
+    {
+        if (main is not null)
+            File.WriteAllText(MainPath, main);
+        if (backup is not null)
+            File.WriteAllText(MainPath + ".bak", backup);
+
+        Start();
+
+        ExpectAnyErrors("Failed to load save data");
+        Assert.Equal(new SaveNotice(kind, MainPath + kept), Saves.TakeNotice());
+        Assert.Null(Saves.TakeNotice());
+    }
+
+    [Fact]
+    public void Saving_that_fails_is_told_once_and_so_is_saving_that_works_again()
+    {
+        Start();
+        Directory.CreateDirectory(MainPath);
+        Assert.False(Saves.SaveImmediate());
+        Assert.False(Saves.SaveImmediate());
+        ExpectAnyErrors("Failed to write");
+        Assert.Equal(new SaveNotice(SaveNoticeKind.WriteFailed, MainPath), Saves.TakeNotice());
+        Assert.Null(Saves.TakeNotice());
+
+        Directory.Delete(MainPath);
+        Assert.True(Saves.SaveImmediate());
+        Assert.True(Saves.SaveImmediate());
+
+        Assert.Equal(new SaveNotice(SaveNoticeKind.WritingAgain, MainPath), Saves.TakeNotice());
+        Assert.Null(Saves.TakeNotice());
     }
 
     [Fact]

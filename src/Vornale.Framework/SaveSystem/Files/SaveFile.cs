@@ -10,7 +10,8 @@ namespace Vornale.SaveSystem.Files;
 /// write, so that a file damaged later costs no more than that write.
 /// </summary>
 /// <param name="what">What it holds, for the log: "save data".</param>
-internal sealed class SaveFile(string path, string what, string logPrefix, Disk disk)
+/// <param name="tell">Hears what became of the file when it is read, for the player.</param>
+internal sealed class SaveFile(string path, string what, string logPrefix, Disk disk, Action<SaveNotice>? tell = null)
 {
     private readonly string draft = path + SaveFileNames.TEMP_EXTENSION;
     private readonly string backup = path + SaveFileNames.BACKUP_EXTENSION;
@@ -18,6 +19,10 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
     // Copies that could not be moved aside yet. Nothing is written while there are any.
     private readonly List<string> damaged = [];
     private readonly List<string> newer = [];
+
+    // What became of the file itself on the last read.
+    private SaveNotice? mainFate;
+    private int problemsRead;
 
     public string Path => path;
 
@@ -32,12 +37,26 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
     {
         damaged.Clear();
         newer.Clear();
+        (mainFate, problemsRead) = (null, 0);
         if (TryLoad(path, record))
+        {
+            if (problemsRead > 0)
+                tell?.Invoke(new(SaveNoticeKind.CutDown, path));
             return true;
+        }
+
+        var fate = mainFate;
         if (!TryLoad(backup, record))
+        {
+            if (fate is not null)
+                tell?.Invoke(fate);
             return false;
+        }
 
         VorDebug.LogWarning($"{logPrefix}Recovered save from backup at {backup}. Previous write was interrupted.");
+        tell?.Invoke(
+            fate is { Kind: SaveNoticeKind.Newer } ? fate : new(SaveNoticeKind.RestoredFromBackup, fate?.Path ?? backup)
+        );
         return true;
     }
 
@@ -143,6 +162,7 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
 
             foreach (var problem in problems)
                 VorDebug.LogWarning($"{logPrefix}Could not use a value in {file}: {problem}");
+            problemsRead = problems.Count;
             return Usability.Usable;
         }
         catch (JsonException error)
@@ -166,6 +186,11 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
             {
                 var kept = SaveFileNames.FreeAsideName(file, extension, System.IO.Path.Exists);
                 disk.Move(file, kept);
+                if (file == path)
+                    mainFate = new(
+                        extension == SaveFileNames.NEWER_EXTENSION ? SaveNoticeKind.Newer : SaveNoticeKind.SetAside,
+                        kept
+                    );
                 VorDebug.LogWarning($"{logPrefix}Set {file} aside as {kept}.");
             }
             files.RemoveAt(0);

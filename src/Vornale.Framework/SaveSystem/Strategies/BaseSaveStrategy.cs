@@ -74,6 +74,9 @@ public abstract class BaseSaveStrategy : DataAsset
         return false;
     }
 
+    /// <summary>Passes on to the service what the player should hear of.</summary>
+    protected void Tell(SaveNotice notice) => savesService?.Tell(notice);
+
     protected void LogDetail(string text)
     {
         if (PrintLogs)

@@ -11,7 +11,7 @@ public abstract class FileSaveStrategy : BaseSaveStrategy
     internal Disk Disk { get; init; } = new();
 
     private protected SaveFile MainFile =>
-        field ??= new(SaveFileNames.GetPath(MainFileName), "save data", LogPrefix, Disk);
+        field ??= new(SaveFileNames.GetPath(MainFileName), "save data", LogPrefix, Disk, Tell);
 
     protected abstract string MainFileName { get; }
 

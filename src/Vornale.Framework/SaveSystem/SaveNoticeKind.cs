@@ -1,0 +1,23 @@
+namespace Vornale.SaveSystem;
+
+/// <summary>What became of the save.</summary>
+public enum SaveNoticeKind
+{
+    /// <summary>Nothing of it could be read; the file was moved aside and a new game begun.</summary>
+    SetAside,
+
+    /// <summary>It was made by a newer version of the game, and kept aside untouched.</summary>
+    Newer,
+
+    /// <summary>It was damaged, and the copy from before its last write was read instead.</summary>
+    RestoredFromBackup,
+
+    /// <summary>Some of its values could not be read and were left out.</summary>
+    CutDown,
+
+    /// <summary>Writing it has begun to fail.</summary>
+    WriteFailed,
+
+    /// <summary>Writing it works again after failing.</summary>
+    WritingAgain,
+}
