@@ -134,7 +134,7 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
-    public void Under_round_shadows_a_creature_leaves_the_map_and_lies_on_a_shadow_of_its_own_unless_it_is_carried()
+    public void Under_round_shadows_a_creature_and_what_it_wears_leave_the_map_and_it_lies_on_a_shadow_unless_carried()
     {
         AddContent(
             "hen.model.yaml",
@@ -143,6 +143,7 @@ public sealed class RenderFrameTests : EngineTest
         AddContent("cart.model.yaml", "shapes: [{ name: Wheel, blob: 0.6, at: [0, 0.3, 0] }]");
         var hen = Spawn("components: { ModelView: hen }");
         Spawn("components: { ModelView: hen }", hen.Transform).Transform.LocalPosition = new(0f, 0.6f, 0f);
+        Place(new(0f, 0.4f, 0f), parent: hen.Transform);
         Spawn("components: { ModelView: cart }").Transform.Position = new(3f, 0f, 0f);
         pipeline.RoundShadowsUnderCreatures = true;
 

@@ -7,7 +7,7 @@ namespace Vornale.Engine.Rendering.Frames;
 internal sealed class CreatureShadows
 {
     // Dark blue rather than black, as the sky lights what the sun does not.
-    private static readonly Color Shade = new(0.12f, 0.14f, 0.24f, 0.55f);
+    private static readonly Color Shade = new(0.12f, 0.14f, 0.24f, 0.45f);
 
     // A creature whose feet are this far above another's, and within its reach, rides on it or is carried by it.
     private const float RidingHeight = 0.25f;
@@ -17,6 +17,19 @@ internal sealed class CreatureShadows
     private readonly List<ModelView> creatures = [];
 
     public void Clear() => creatures.Clear();
+
+    /// <summary>Whether it is a creature, or something that rides on one's joints, such as a fleece or a tool.</summary>
+    public static bool Covers(MeshRenderer mesh)
+    {
+        var place = mesh.Transform;
+        for (var depth = 0; depth < 4 && place is not null; depth++, place = place.Parent)
+        {
+            if (place.GetComponent<ModelView>() is { } view)
+                return view.Model.IsCreature;
+        }
+
+        return false;
+    }
 
     public void Add(ModelView creature) => creatures.Add(creature);
 
@@ -37,7 +50,7 @@ internal sealed class CreatureShadows
             var size = creature.Model.Bounds.Size;
             quads.Add(
                 QuadAtlas.Texture,
-                QuadAtlas.AreaOf(QuadShape.Glow),
+                QuadAtlas.AreaOf(QuadShape.Shadow),
                 feet + Vector3.UnitY * Lift,
                 Vector3.Normalize(across) * (reach * MathF.Max(size.X / MathF.Max(size.Z, 1e-3f), 0.6f)),
                 Vector3.Normalize(along) * reach,
@@ -50,7 +63,7 @@ internal sealed class CreatureShadows
     private static float Reach(ModelView creature, in Matrix4x4 placement)
     {
         var scale = new Vector3(placement.M31, placement.M32, placement.M33).Length();
-        return creature.Model.Bounds.Size.Z * 0.62f * scale;
+        return creature.Model.Bounds.Size.Z * 0.6f * scale;
     }
 
     private bool RidesAnother(ModelView creature, Vector3 feet)

@@ -84,10 +84,10 @@ public sealed class RenderFrame
             if (mesh.Material.IsLand && charted.Touches(bounds))
                 Land.Add(mesh);
 
-            // Seen or not, such a creature casts nothing into the map.
-            if (roundCreatureShadows && mesh is ModelView { Model.IsCreature: true } creature)
+            // Seen or not, a creature and what it wears cast nothing into the map.
+            if (roundCreatureShadows && CreatureShadows.Covers(mesh))
             {
-                if (inView)
+                if (inView && mesh is ModelView { Model.IsCreature: true } creature)
                     creatureShadows.Add(creature);
                 continue;
             }

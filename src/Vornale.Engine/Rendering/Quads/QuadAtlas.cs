@@ -13,6 +13,7 @@ public enum QuadShape
     Puff,
     Mist,
     Cord,
+    Shadow,
 }
 
 /// <summary>One picture with every <see cref="QuadShape"/> side by side, so that they all share a draw call.</summary>
@@ -67,6 +68,7 @@ internal static class QuadAtlas
                 0.9f + 0.24f * p.Y - 0.05f * p.X,
                 Inside(0.96f + 0.04f * lobes - radius, 0.5f) * (0.88f + 0.12f * MathF.Cos(p.X * 4.1f + p.Y * 2.3f))
             ),
+            QuadShape.Shadow => (1f, Inside(1f - radius, 0.6f)),
             _ => (1f - 0.3f * p.Y * p.Y, Inside(1f - a.Y, 0.3f)),
         };
     }

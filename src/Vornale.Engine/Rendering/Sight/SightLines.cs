@@ -67,17 +67,25 @@ internal sealed class SightLines
 
     private bool Hides(MeshRenderer renderer, in Bounds bounds)
     {
-        var placement = renderer.Transform.WorldMatrix;
-        var toLocal = Matrix4x4.Invert(placement, out var inverse) ? inverse : Matrix4x4.Identity;
+        Matrix4x4? toLocal = null;
         foreach (var (from, to, owner) in lines)
         {
             if (!Crosses(bounds, from, to) || renderer.Transform.IsWithin(owner))
                 continue;
 
+            toLocal ??= Matrix4x4.Invert(renderer.Transform.WorldMatrix, out var inverse)
+                ? inverse
+                : Matrix4x4.Identity;
+
             var length = Vector3.Distance(from, to);
             var farthest = 1f - MathF.Min(NearestCover / MathF.Max(length, 1e-3f), 1f);
             if (
-                HitsTriangle(renderer.Mesh!, Vector3.Transform(from, toLocal), Vector3.Transform(to, toLocal), farthest)
+                HitsTriangle(
+                    renderer.Mesh!,
+                    Vector3.Transform(from, toLocal.Value),
+                    Vector3.Transform(to, toLocal.Value),
+                    farthest
+                )
             )
                 return true;
         }

@@ -1,9 +1,13 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using Vornale.Engine.Rendering.Pipeline;
 
 namespace Quendo.Dev.Tour.Routes;
 
-/// <summary>Walks behind the farmhouse and the windmill, where whatever stands in front of Quendo must let him show.</summary>
+/// <summary>
+/// Walks behind the farmhouse and the windmill, where whatever stands in front of Quendo must let him show, then looks
+/// at the hens on Low, where every creature keeps a soft shadow.
+/// </summary>
 public sealed class SightRoute : Route
 {
     /// <summary>Places just north of something tall, where it stands between the camera and the player.</summary>
@@ -21,5 +25,13 @@ public sealed class SightRoute : Route
             bot.Wait(0.6f);
             bot.Picture($"sight-behind-the-{name}");
         }
+
+        bot.Press("Settings Button");
+        bot.Press("Quality/Next");
+        bot.Back();
+        bot.Expect(Quality.Pipeline?.Name == "low", "the quality to be Low");
+        bot.WalkTo(-4f, 3f);
+        bot.Wait(0.6f);
+        bot.Picture("low-quality-by-the-hens");
     }
 }
