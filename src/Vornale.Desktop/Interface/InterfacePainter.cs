@@ -29,9 +29,7 @@ public sealed class InterfacePainter : IDisposable
     /// <summary>Leaves the GL state changed.</summary>
     public void Paint(int width, int height)
     {
-        beneath.Collect();
-        signs.Collect();
-        screens.Collect();
+        DrawList.Collect([beneath, signs, screens]);
         context.ResetContext();
         if (size != new SKSizeI(width, height))
             Resize(new SKSizeI(width, height));

@@ -10,6 +10,7 @@ namespace Vornale.Engine.UI.Painting;
 public sealed class DrawList(CanvasBand band) : IDisposable
 {
     private readonly Brush brush = new();
+    private readonly CanvasBand band = band;
     private List<Stroke> strokes = [];
     private List<Stroke> previous = [];
 
@@ -25,14 +26,23 @@ public sealed class DrawList(CanvasBand band) : IDisposable
     }
 
     /// <summary>Takes down what is to be seen now.</summary>
-    public void Collect()
+    public void Collect() => Collect([this]);
+
+    /// <summary>Takes down what is to be seen now in each list's band, laying out the interface only once for all.</summary>
+    public static void Collect(ReadOnlySpan<DrawList> lists)
     {
-        (strokes, previous) = (previous, strokes);
-        strokes.Clear();
+        foreach (var list in lists)
+        {
+            (list.strokes, list.previous) = (list.previous, list.strokes);
+            list.strokes.Clear();
+        }
         foreach (var layer in Canvases.Stack.BackToFront())
         {
-            if (layer.Band == band)
-                Collect(layer.Node, layer.Placement, layer.Node.Canvas!.ScaleFactor);
+            foreach (var list in lists)
+            {
+                if (layer.Band == list.band)
+                    list.Collect(layer.Node, layer.Placement, layer.Node.Canvas!.ScaleFactor);
+            }
         }
     }
 
