@@ -2,6 +2,8 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Animals.Processors;
+using Vornale.MessageSystem;
 
 namespace Playthrough;
 
@@ -48,5 +50,27 @@ public sealed class HerdingTests
         bot.Catch(species);
 
         Assert.InRange(bot.SecondsPlayed - start, 0f, 5f);
+    }
+
+    /// <summary>A hen may hop into a nest on the way, and lay again once she has rested: each time, she lays one.</summary>
+    [Fact]
+    public void Every_hen_that_settles_in_a_nest_lays_one_egg()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        var nests = bot.Herd(AnimalType.Chicken).AllProcessors;
+        var settled = 0;
+        Messages.Subscribe<OnAnimalEnteredProcessorMessage>(news => settled += nests.Contains(news.Processor!) ? 1 : 0);
+        long Eggs() => bot.AmountOf("egg") + nests.Sum(nest => nest.Inventory!.GetAmountOf("egg"));
+        var before = Eggs();
+
+        for (var round = 0; round < 3; round++)
+        {
+            bot.Catch(AnimalType.Chicken, 2);
+            bot.Deliver(AnimalType.Chicken);
+        }
+        bot.WaitUntil(() => bot.CountInState(AnimalType.Chicken, "Nesting") == 0, seconds: 30f);
+
+        Assert.InRange(settled, 6, 12);
+        Assert.Equal(before + settled, Eggs());
     }
 }
