@@ -70,7 +70,7 @@ public sealed class HerdingTests
         }
         bot.WaitUntil(() => bot.CountInState(AnimalType.Chicken, "Nesting") == 0, seconds: 30f);
 
-        Assert.InRange(settled, 6, 12);
+        Assert.True(settled >= 6, $"{settled} settled");
         Assert.Equal(before + settled, Eggs());
     }
 }

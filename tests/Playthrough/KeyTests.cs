@@ -27,7 +27,7 @@ public sealed class KeyTests
         Assert.True(UIService.IsStateActive("Settings"));
         bot.Tap(Control.B);
         Assert.False(UIService.IsStateActive("Backpack"));
-        bot.Back();
+        bot.Tap(Control.O);
         Assert.False(UIService.IsStateActive("Settings"));
     }
 
