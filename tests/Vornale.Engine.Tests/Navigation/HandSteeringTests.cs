@@ -63,6 +63,20 @@ public sealed class HandSteeringTests : NavigationTest
         Assert.InRange(Vector3.Dot(walker.Transform.Position, DirectionOf(heading)), 8f, 2f * Speed);
     }
 
+    [Theory]
+    [InlineData(15f)]
+    [InlineData(27f)]
+    [InlineData(45f)]
+    [InlineData(70f)]
+    public void A_fence_of_pieces_and_its_posts_are_followed_like_one_wall(float heading)
+    {
+        for (var z = -4f; z < 20f; z += 2f)
+            Box(1f, z + 1f, 0.2f, 2f);
+        Circle(1f, 8f, 0.15f);
+        Steer(heading, seconds: 4f);
+        Assert.InRange(walker.Transform.Position.Z, 14f, 20f);
+    }
+
     [Fact]
     public void A_ragged_shore_does_not_catch_it()
     {

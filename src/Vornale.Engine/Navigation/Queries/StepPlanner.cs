@@ -15,6 +15,8 @@ internal sealed class StepPlanner(MeshWalker walker)
 
     private const float ShortestStep = 0.02f;
 
+    private static readonly float[] Leanings = [30f, -30f, 60f, -60f];
+
     public bool TryPlan(MeshPoint start, Vector2 move, AreaMask mask, NavigationPath path)
     {
         path.Clear();
@@ -38,21 +40,47 @@ internal sealed class StepPlanner(MeshWalker walker)
 
     private void FollowWalls(List<MeshPoint> corners, Vector2 move, AreaMask mask)
     {
+        var headway = Strides(corners, move, move, mask);
+        if (headway >= LeastHeadway)
+            return;
+
+        // A short face met head-on, such as a post's or the joint of two fence rails, is a bump on a longer edge that
+        // is met at a slant: leaning aside finds the way along that edge, and a long wall met head-on still stops.
+        foreach (var degrees in Leanings)
+        {
+            if (Strides(corners, Turned(move, degrees), move, mask) >= LeastHeadway)
+                return;
+        }
+
+        // Close the last of the gap, but do not creep sideways.
         var start = corners[0];
-        var strides = (int)MathF.Ceiling(move.Length() / Stride);
-        var stride = move / strides;
+        var approach = walker.Slide(start, move * headway, mask);
+        if (Vector2.Dot((approach.Point - start.Point).Normalized(), move.Normalized()) > LeastHeadway)
+            corners.Add(approach);
+    }
+
+    /// <summary>
+    /// Strides along a push, and keeps the strides only when they make enough headway the wanted way.
+    /// </summary>
+    /// <returns>The share of the wanted move that the strides make.</returns>
+    private float Strides(List<MeshPoint> corners, Vector2 push, Vector2 move, AreaMask mask)
+    {
+        var start = corners[0];
+        var strides = (int)MathF.Ceiling(push.Length() / Stride);
+        var stride = push / strides;
         for (var i = 0; i < strides; i++)
             corners.Add(StrideAlong(corners[^1], stride, mask));
 
         var headway = Vector2.Dot(corners[^1].Point - start.Point, move) / move.LengthSquared();
-        if (headway >= LeastHeadway)
-            return;
+        if (headway < LeastHeadway)
+            corners.RemoveRange(1, strides);
+        return headway;
+    }
 
-        // Close the last of the gap, but do not creep sideways.
-        corners.RemoveRange(1, strides);
-        var approach = walker.Slide(start, move * headway, mask);
-        if (Vector2.Dot((approach.Point - start.Point).Normalized(), move.Normalized()) > LeastHeadway)
-            corners.Add(approach);
+    private static Vector2 Turned(Vector2 move, float degrees)
+    {
+        var (sine, cosine) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+        return new Vector2(move.X * cosine - move.Y * sine, move.X * sine + move.Y * cosine);
     }
 
     private MeshPoint StrideAlong(MeshPoint from, Vector2 stride, AreaMask mask)

@@ -14,8 +14,8 @@ public sealed class SnagWatch : IDisposable
     private const float LongestCaughtSeconds = 2f;
     private const float BarelyMoved = 0.25f;
     private const float FirmPush = 0.5f;
-    private const float WidestSlant = 60f;
-    private const float SlantStep = 10f;
+    private const float WidestSlant = 72f;
+    private const float SlantStep = 8f;
     private const float ProbeLength = 0.5f;
     private const float ElbowRoom = 1.5f;
 
