@@ -4,7 +4,10 @@ using Vornale.Engine.UI;
 
 namespace Quendo.Dev.Tour.Routes;
 
-/// <summary>Follows the guide arrow through the first story, with a restart, and reads the journal in both languages.</summary>
+/// <summary>
+/// Follows the guide arrow through the first story, round a house and over a bridge too, with a restart, and reads the
+/// journal in both languages.
+/// </summary>
 public sealed class MorningRoute : Route
 {
     protected override void Play(GameBot bot)
@@ -16,6 +19,11 @@ public sealed class MorningRoute : Route
         bot.Wait(1f);
         bot.Picture("mission-camera");
         bot.Wait(4f);
+
+        // Behind the workshop, with the stream between him and the bushes, the arrow leads round the house to a bridge.
+        bot.WalkTo(-21.5f, -1.5f);
+        bot.Wait(1.5f);
+        bot.Picture("arrow-round-the-workshop");
 
         bot.FollowArrow();
         bot.WaitUntil(() => bot.Find<FadeGroup>("Card/Back").Alpha > 0.9f);
