@@ -105,6 +105,23 @@ public sealed class HarvestingTests
         Transform Look(string source) => bot.Find($"{source}/Motion/Looks/Full").Transform;
     }
 
+    [Fact]
+    public void A_pine_is_chopped_from_outside_its_lowest_boughs()
+    {
+        using var bot = GameBot.Start();
+        Gifts.Give("copper-axe");
+        var pine = GoNear(bot, "Road Pine 1");
+        bot.Push(-Vector2.UnitX, 0.3f);
+
+        // Step by step, standing still between steps, as the axe waits for him to stop.
+        while (!pine.IsBeingHarvested && bot.DistanceTo(pine) > 1f)
+        {
+            bot.Push(Vector2.UnitX, 0.1f);
+            bot.Wait(0.6f);
+        }
+        Assert.InRange(bot.DistanceTo(pine), 2.05f, 2.6f);
+    }
+
     private static HarvestableSource GoNear(GameBot bot, string name)
     {
         var source = bot.Find<HarvestableSource>(name);

@@ -77,6 +77,18 @@ public sealed class HandSteeringTests : NavigationTest
         Assert.InRange(walker.Transform.Position.Z, 14f, 20f);
     }
 
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(45f)]
+    [InlineData(60f)]
+    public void The_end_of_a_rail_met_head_on_or_at_a_slant_is_slid_past(float heading)
+    {
+        // At 45° the walker meets the face that is cut off the rail's corner square on.
+        Box(2f, 4.75f, 0.1f, 5.6f);
+        Steer(heading, seconds: 2f);
+        Assert.InRange(Vector3.Dot(walker.Transform.Position, DirectionOf(heading)), 4f, 2f * Speed);
+    }
+
     [Fact]
     public void A_ragged_shore_does_not_catch_it()
     {
