@@ -17,6 +17,7 @@ public sealed class Director : Component
 
     private readonly List<ClipPlayback> clips = [];
     private double time;
+    private bool isHeldByWindow;
 
     /// <summary>Raised once per playback, with this director, when it ends or is stopped.</summary>
     public event Action<Director>? Stopped;
@@ -88,6 +89,11 @@ public sealed class Director : Component
         if (State != DirectorState.Paused)
             return;
         State = DirectorState.Playing;
+        BeginAgain();
+    }
+
+    private void BeginAgain()
+    {
         foreach (var clip in clips.Where(clip => clip.IsActive).ToList())
         {
             clip.IsResuming = true;
@@ -115,8 +121,16 @@ public sealed class Director : Component
 
     protected override void EachFrame()
     {
-        if (State == DirectorState.Playing)
+        if (State == DirectorState.Playing && !isHeldByWindow)
             Advance(GameTime.Delta * speed);
+    }
+
+    // The window's pause holds the playhead apart from a clip's own pause, which only the clip may lift.
+    protected override void WhenPauseChanged(bool isPaused)
+    {
+        isHeldByWindow = isPaused;
+        if (!isPaused && State == DirectorState.Playing)
+            BeginAgain();
     }
 
     protected override void WhenDestroyed() => Stop();

@@ -116,6 +116,10 @@ public sealed class Messages : BaseService<Messages, MessagesServiceSettings>
     public static void WithdrawFromActionQueue<T>(string actionId, string? channel = DEFAULT_CHANNEL)
         where T : GenericActionQueueMessage => Running?.FindChannel(channel)?.Withdraw<T>(actionId);
 
+    /// <summary>True while a message of exactly this class waits for the bus's frame steps.</summary>
+    public static bool IsWaiting<T>()
+        where T : BaseMessage => Running?.asyncQueue.Any(entry => entry.Message.GetType() == typeof(T)) ?? false;
+
     public static bool IsChannelExecuting(string? channel = DEFAULT_CHANNEL) =>
         Service?.FindChannel(channel)?.CurrentMessage is not null;
 

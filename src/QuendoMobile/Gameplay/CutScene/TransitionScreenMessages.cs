@@ -5,8 +5,10 @@ namespace QuendoMobile.Gameplay.CutScene;
 /// <summary>Asks for an animation of the transition screen.</summary>
 public abstract class AnimationMessage : BaseMessage
 {
+    [Authored]
     public float AnimationDuration { get; set; } = 1f;
 
+    [Authored]
     public bool HidePlayer { get; set; }
 
     public override void OnReset() => (AnimationDuration, HidePlayer) = (1f, false);
