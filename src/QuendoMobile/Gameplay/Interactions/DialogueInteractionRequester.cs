@@ -1,7 +1,6 @@
 using QuendoMobile.Core.Saving;
 using QuendoMobile.Gameplay.DialogueSystem;
 using QuendoMobile.Gameplay.MissionSystem;
-using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.MissionSystem.Kinds;
 using Vornale.GameEvents;
 using Vornale.MessageSystem;
@@ -15,17 +14,10 @@ namespace QuendoMobile.Gameplay.Interactions;
 /// Puts a person's dialogue into their balloon instead of starting it when the player walks up: it plays when the
 /// player presses the balloon. It knows which speech missions wait for the dialogue, so that the balloon can say so.
 /// </summary>
-public sealed class DialogueInteractionRequester : Component, IDialogueRequestModifier
+public sealed class DialogueInteractionRequester : InteractionRequester, IDialogueRequestModifier
 {
     private const string Prefix = "[DialogueInteractionRequester]";
 
-    [Authored]
-    private List<MissionData> relatedMissions = [];
-
-    [Authored]
-    private List<MissionData> excludedMissions = [];
-
-    private readonly List<MissionData> autoBuildedListOfMissions = [];
     private DialogueRequester? dialogueRequester;
     private string requestId = "";
     private bool hasBeenTriggered;
@@ -37,9 +29,13 @@ public sealed class DialogueInteractionRequester : Component, IDialogueRequestMo
     [GameEvent]
     public event Action? OnDialogueFinished;
 
-    public NpcUniqueId? NpcId => Dialogue?.CharacterOwner;
+    /// <summary>The person whose dialogue it is.</summary>
+    public NpcUniqueId? Owner => Dialogue?.CharacterOwner;
 
-    public IReadOnlyList<MissionData> RelatedMissions => autoBuildedListOfMissions;
+    public override string NpcId => Owner?.Id ?? "";
+
+    /// <summary>The request in its person's queue, for a manager that comes later than it.</summary>
+    public InteractionRequest? QueuedRequest { get; private set; }
 
     public Saves? SaveService => Saves.Service;
 
@@ -49,7 +45,7 @@ public sealed class DialogueInteractionRequester : Component, IDialogueRequestMo
 
     private DialogueData? Dialogue => dialogueRequester?.Dialogue;
 
-    private string OwnerId => NpcId?.Id ?? "";
+    private string OwnerId => NpcId;
 
     public void HandleDialogueRequest() => AddToQueue();
 
@@ -67,7 +63,7 @@ public sealed class DialogueInteractionRequester : Component, IDialogueRequestMo
             InteractionType.Dialogue,
             OnDialogueTriggeredFromQueue,
             IsDialogueComplete,
-            autoBuildedListOfMissions,
+            RelatedMissions,
             null
         );
         Messages.Publish<AddDialogueInteractionMessage>(message =>
@@ -85,6 +81,7 @@ public sealed class DialogueInteractionRequester : Component, IDialogueRequestMo
             return;
         }
 
+        QueuedRequest = null;
         Messages.Publish<RemoveDialogueInteractionMessage>(message =>
             (message.RequestId, message.NpcId) = (requestId, OwnerId)
         );
@@ -110,33 +107,6 @@ public sealed class DialogueInteractionRequester : Component, IDialogueRequestMo
         {
             RemoveFromQueue();
             AddToQueue();
-        }
-    }
-
-    /// <summary>The built list: the designer's missions, then the speech missions that wait for this dialogue.</summary>
-    public void RefreshAutoMissions()
-    {
-        autoBuildedListOfMissions.Clear();
-        if (Dialogue is not { } dialogue)
-            return;
-
-        foreach (var mission in relatedMissions)
-        {
-            if (mission.IsAlive && !excludedMissions.Contains(mission))
-                autoBuildedListOfMissions.Add(mission);
-        }
-        if (Missions.Service is not { } missions)
-            return;
-
-        foreach (var mission in missions.MissionCollection)
-        {
-            if (
-                missions.GetRuntimeMissionForMission(mission) is MissionSpeech speech
-                && speech.TargetDialogues.Any(target =>
-                    target is not null && target.CharacterOwner?.Id == OwnerId && target.Id == dialogue.Id
-                )
-            )
-                TryAdd(mission);
         }
     }
 
@@ -177,13 +147,24 @@ public sealed class DialogueInteractionRequester : Component, IDialogueRequestMo
         dialogueRequester!.UseTriggerDirectly = false;
     }
 
-    protected override void WhenEnabled() => dialogueRequester?.UseTriggerDirectly = false;
+    protected override void WhenEnabled()
+    {
+        base.WhenEnabled();
+        dialogueRequester?.UseTriggerDirectly = false;
+    }
+
+    protected override bool CanLinkMissions() => Dialogue is not null;
+
+    /// <summary>A speech mission that waits for this very dialogue of this person.</summary>
+    protected override bool Concerns(BaseRuntimeMission runtime) =>
+        runtime is MissionSpeech speech
+        && speech.TargetDialogues.Any(target =>
+            target is not null && target.CharacterOwner?.Id == OwnerId && target.Id == Dialogue!.Id
+        );
 
     protected override void WhenStarted()
     {
-        if (Missions.Service is { RuntimeMissionsInitialized: true })
-            RefreshAutoMissions();
-        this.Listen<OnRuntimeMissionsInitializedMessage>(RefreshAutoMissions);
+        base.WhenStarted();
         if (SaveService is { IsInitialized: true })
             OnSavesReady();
         else
@@ -195,12 +176,6 @@ public sealed class DialogueInteractionRequester : Component, IDialogueRequestMo
         }
         this.Listen<DialogueStartedMessage>(OnDialogueStarted);
         this.Listen<DialogueFinishedMessage>(OnDialogueFinishedPlaying);
-    }
-
-    private void TryAdd(MissionData mission)
-    {
-        if (mission.IsAlive && !excludedMissions.Contains(mission) && !autoBuildedListOfMissions.Contains(mission))
-            autoBuildedListOfMissions.Add(mission);
     }
 
     private void OnSavesReady()

@@ -1,5 +1,6 @@
 using QuendoMobile.Gameplay.DialogueSystem;
 using QuendoMobile.Gameplay.Interactions;
+using QuendoMobile.Gameplay.Npcs;
 using QuendoMobile.Gameplay.Player;
 using Vornale.MessageSystem;
 
@@ -22,6 +23,17 @@ public sealed class MissionSpeech : BaseRuntimeMission
     public override int ProgressMaxAmount => targetDialoguesList?.Count ?? 1;
 
     public override bool ShowMissionTargetSettingsInEditor => true;
+
+    /// <summary>Unless authors name a target, the person who has the next dialogue to tell.</summary>
+    public override SceneObject? MissionTarget =>
+        base.MissionTarget
+        ?? (
+            IsMissionTargetEnabled
+            && TargetDialogues.FirstOrDefault(target => target is not null && !Tallies.ContainsKey(Heard + target.Id))
+                is { CharacterOwner: { } owner }
+                ? NpcService.GetNpcTransform(owner)?.SceneObject
+                : null
+        );
 
     public bool IsTargetDialogue(string id) => targetDialoguesList?.Exists(target => target?.Id == id) == true;
 
