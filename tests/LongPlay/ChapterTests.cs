@@ -144,7 +144,7 @@ public sealed class ChapterTests
         bot.FinishMission();
     }
 
-    /// <summary>Stops as the count first rises. For a mission of one step, stops at the source or in the open backpack.</summary>
+    /// <summary>Stops as the count first rises. For a mission of one step, stops at the source, in the open backpack or mid-talk.</summary>
     private static void GoPartWay(GameBot bot)
     {
         var mission = Missions.Service!.CurrentRuntimeMission!;
@@ -154,7 +154,7 @@ public sealed class ChapterTests
             when: () => mission.CurrentProgress > counted || (mission.ProgressMaxAmount - counted == 1 && IsBusy())
         );
 
-        bool IsBusy() => harvester.IsHarvesting || UIService.IsStateActive("Backpack");
+        bool IsBusy() => harvester.IsHarvesting || UIService.IsStateActive("Backpack") || bot.IsInDialogue;
     }
 
     private static void RestartUnchanged(GameBot bot)

@@ -2,6 +2,7 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
+using QuendoMobile.Gameplay.Npcs;
 using Vornale.Engine.Navigation;
 
 namespace Playthrough;
@@ -34,6 +35,8 @@ public sealed class BotTests
             // So far out at sea that no way leads even near them, nor past a bridge toward them.
             foreach (var source in Scenes.FindAll<HarvestableSource>())
                 source.Transform.Position = new Vector3(-10f, 0f, -150f);
+            foreach (var person in Scenes.FindAll<Npc>())
+                person.Transform.Position = new Vector3(-10f, 0f, -150f);
             foreach (var crossing in Scenes.FindAll<Crossing>())
                 crossing.Enabled = false;
             AssertFails("over water, a cliff or a wall", () => bot.Wait(3f));

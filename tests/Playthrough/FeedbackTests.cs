@@ -134,7 +134,7 @@ public sealed class FeedbackTests
         using var bot = GameBot.Start();
         Assert.False(bot.Find("Hud/Hearts").Transform.Find("Green")!.SceneObject.IsActiveInHierarchy);
 
-        bot.WaitForStories();
+        bot.PlayUntil("morning-berries");
         bot.FinishMission();
         Assert.Equal((true, false), (Bursts("Green"), Bursts("Red")));
 

@@ -21,7 +21,7 @@ public sealed class SaveImportTests : IDisposable
     [Fact]
     public void Missions_and_items_go_back_and_forth_and_play_on()
     {
-        bot.WaitForMission("morning-berries");
+        bot.PlayUntil("morning-berries");
         var berries = bot.AmountOf("berry");
         Export("early");
         bot.FollowArrow();
@@ -49,7 +49,7 @@ public sealed class SaveImportTests : IDisposable
     [Fact]
     public void Herds_and_gates_are_as_imported()
     {
-        bot.WaitForMission("morning-berries");
+        bot.PlayUntil("morning-berries");
         var before = Chickens();
         Export("before");
         var other = new QuendoSaveData();

@@ -19,6 +19,10 @@ public sealed class PlayBenchmark : Benchmark
                 AtMost = 16,
             },
             new("first harvest and first screens, worst frame with the rasterizer", "ms", WorstFirstUseFrame),
+            new("first conversation, worst frame with the rasterizer", "ms", WorstFirstConversationFrame)
+            {
+                AtMost = 50,
+            },
             new("main save of a finished game, on the main thread", "ms", MainSave) { AtMost = 2 },
             new("bot without a window", "x real time", BotSpeed) { AtLeast = 30 },
             new("memory at its peak, in the window after every region", "MB", PeakMemory) { AtMost = 600 },
@@ -38,6 +42,9 @@ public sealed class PlayBenchmark : Benchmark
         FreshProcess.Measure(Trials.WorstStreamingFrame, StoryPoint.Finished);
 
     private static double WorstFirstUseFrame() => FreshProcess.Measure(Trials.WorstFirstUseFrame, StoryPoint.Finished);
+
+    private static double WorstFirstConversationFrame() =>
+        FreshProcess.Measure(Trials.WorstFirstConversationFrame, StoryPoint.NewGame);
 
     private static double PeakMemory() => FreshProcess.Measure(Trials.PeakMegabytes, StoryPoint.Finished);
 

@@ -65,6 +65,16 @@ internal static class Trials
         return worst;
     }
 
+    /// <summary>In milliseconds, with the drawing: the walk up to Nana Odile and the whole of the first talk.</summary>
+    public static double WorstFirstConversationFrame(string dataFolder)
+    {
+        using var bot = Start(dataFolder, "medium");
+        var worst = 0.0;
+        bot.FrameEnded += () => worst = Math.Max(worst, Round.ShowFrame(bot));
+        bot.PlayUntil("morning-berries");
+        return worst;
+    }
+
     /// <summary>The most that the process has held, its software rasterizer included, after a round on High.</summary>
     public static double PeakMegabytes(string dataFolder)
     {

@@ -71,7 +71,8 @@ public sealed class DialogueUI : Component
     /// <summary>From the start of the writing until the next line or the hide; taps count only then.</summary>
     public bool IsShowingDialogue { get; private set; }
 
-    public NpcUniqueId? UniqueIdData => uniqueIdHolder?.IdReference;
+    public NpcUniqueId? UniqueIdData =>
+        (uniqueIdHolder ?? GetComponentInParent<NpcUniqueIdHolder>(includeInactive: true))?.IdReference;
 
     public bool IsTyping() => textWriter.IsAlive && textWriter.IsWriting;
 

@@ -1,9 +1,11 @@
+using QuendoMobile.Gameplay.Npcs;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Animation;
+using Vornale.InputSystem;
 
 namespace QuendoMobile.Tests.Gameplay.Npcs;
 
-public sealed class FacePlayerWhenNearTests : FrameworkTest
+public sealed class FacePlayerWhenNearTests : SavingTest
 {
     private readonly SceneObject person;
     private readonly Transform player;
@@ -11,7 +13,11 @@ public sealed class FacePlayerWhenNearTests : FrameworkTest
     public FacePlayerWhenNearTests()
     {
         UseGameContent();
-        StartServices(new PlayerFinderSettings());
+        StartWithSaves(
+            AssetCatalog.Load<InputServiceSettings>("input/settings"),
+            new NpcServiceSettings(),
+            new PlayerFinderSettings()
+        );
         person = Spawn("{ extends: people/odile, rotation: 180 }");
         player = Spawn("position: [0, 0, -20]").Transform;
         PlayerFinder.SetPlayerTransform(player);

@@ -2,6 +2,7 @@ using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
+using QuendoMobile.UI.Interactions.NpcInteractions;
 using Vornale.Engine.Input;
 using Vornale.Engine.Localization;
 using Vornale.Engine.UI.Widgets;
@@ -60,10 +61,17 @@ public static class Questing
         {
             var mission = bot.Mission;
             bot.WaitUntil(
-                () => bot.Mission != mission || FindErrand() is not null,
+                () => bot.Mission != mission || FindErrand() is not null || PersonToSee() is not null,
                 LongestRegrowthSeconds,
                 "something to do"
             );
+            if (bot.Mission == mission && PersonToSee() is { } person)
+            {
+                GoThroughCrossings(bot, person.Transform);
+                bot.Talk(person);
+                bot.Step();
+                return;
+            }
             GoThroughCrossings(bot);
             if (bot.Mission == mission && FindErrand() is { } errand)
                 Run(bot, errand);
@@ -95,9 +103,12 @@ public static class Questing
             _ => null,
         };
 
-    private static void GoThroughCrossings(GameBot bot)
+    private static InteractionManagerUI? PersonToSee() =>
+        Missions.Service?.CurrentMissionTarget?.GetComponent<InteractionManagerUI>();
+
+    private static void GoThroughCrossings(GameBot bot, Transform? to = null)
     {
-        for (var deadline = bot.SecondsPlayed + LongestMissionSeconds; FindErrand()?.Place is { } place; )
+        for (var deadline = bot.SecondsPlayed + LongestMissionSeconds; (to ?? FindErrand()?.Place) is { } place; )
         {
             var stop = Crossing.NextStop(bot.Player.Position, place);
             if (stop == place)

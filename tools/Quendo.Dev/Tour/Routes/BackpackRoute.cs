@@ -12,6 +12,7 @@ public class BackpackRoute : Route
 
     protected override void Play(GameBot bot)
     {
+        bot.PlayUntil("morning-berries");
         bot.Gather("berry", 4);
         bot.Gather("stick", 3);
         bot.WaitForMission("morning-axe");

@@ -14,6 +14,7 @@ public sealed class GatheringRoute : Route
 
     protected override void Play(GameBot bot)
     {
+        bot.PlayUntil("morning-berries");
         Watch(bot, "Patch Bush 1", "picking");
         bot.Gather("stick", 3);
         bot.WaitForMission("morning-axe");

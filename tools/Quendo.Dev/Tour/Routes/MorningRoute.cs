@@ -12,7 +12,7 @@ public sealed class MorningRoute : Route
 {
     protected override void Play(GameBot bot)
     {
-        bot.WaitForMission("morning-berries");
+        bot.WaitForMission("morning-hello");
         bot.Wait(1f);
         bot.Picture("first-mission");
         bot.Press("Card/Show Me");
@@ -29,11 +29,14 @@ public sealed class MorningRoute : Route
         bot.WaitUntil(() => bot.Find<FadeGroup>("Card/Back").Alpha > 0.9f);
         bot.Wait(0.4f);
         bot.Picture("well-done");
+        bot.WaitForMission("morning-berries");
+        bot.FollowArrow();
         bot.WaitForMission("morning-sticks");
 
         bot.Restart();
         bot.WaitForMission("morning-sticks");
         bot.Expect(bot.AmountOf("heart-green") == 1, "the first reward to have been paid once");
+        bot.Expect(bot.AmountOf("heart-red") == 1, "Nana's heart to have been paid once");
         bot.FollowArrow();
         bot.PlayUntil("feathers-hens");
         ReadJournal(bot, "en");

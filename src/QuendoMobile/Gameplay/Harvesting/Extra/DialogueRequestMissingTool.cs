@@ -43,6 +43,11 @@ public class DialogueRequestMissingTool : Component
     private readonly Dictionary<ToolType, float> cooldownEndTimePerTool = [];
     private float nextRequestAllowedTime;
 
+    /// <summary>The names that may stand in the speech, for a check that they fit.</summary>
+    public IReadOnlyList<ToolText> ToolTexts => toolTextReferences;
+
+    public DialogueRequester Requester => dialogueRequester;
+
     public NpcUniqueId? PlayerId => FishingService.IsPlayerOnBoat ? playerBoatId : mainPlayerId;
 
     protected virtual ToolRequirementKind HandledKind => ToolRequirementKind.Missing;
