@@ -13,9 +13,11 @@ public sealed class KilledAfterMissionTests : EngineTest
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
-    // Quendo stands by a berry bush on the first morning, and picks it without being asked.
+    // Quendo stands by a berry bush on the first morning, Nana Odile's greeting heard, and picks it without being asked.
     private const string ByTheBush = """
         {"SaveVersion":3,
+         "FollowedMissionStoryId":"morning",
+         "MissionStoriesData":[{"StoryId":"morning","CurrentMissionIndex":1,"IsCompleted":false,"WasStarted":true,"MissionProgress":[]}],
          "TransformsData":[{"TransformId":"player","Position":{"x":-4,"y":0,"z":-1.6},"Rotation":{"x":0,"y":0,"z":0,"w":1}}]}
         """;
 
