@@ -22,6 +22,7 @@ public sealed class GameBot : IDisposable
     private readonly LogWatch log = new();
     private readonly ArrowWatch arrowWatch;
     private readonly SnagWatch snagWatch;
+    private readonly HoldWatch holdWatch;
     private GameRun? run;
     private double secondsPlayed;
 
@@ -32,9 +33,10 @@ public sealed class GameBot : IDisposable
         DataFolder = this.options.DataFolder ?? Directory.CreateTempSubdirectory("quendo-bot-").FullName;
         Stick = new(this);
 
-        // Every run, whatever it plays, is held to the arrow's way and to smooth walking.
+        // Every run, whatever it plays, is held to the arrow's way, to smooth walking and to a queue that moves on.
         arrowWatch = new(this);
         snagWatch = new(this);
+        holdWatch = new(this);
         StorySaves.Write(this.options.StartAt, DataFolder);
     }
 
@@ -212,6 +214,7 @@ public sealed class GameBot : IDisposable
     {
         arrowWatch.Dispose();
         snagWatch.Dispose();
+        holdWatch.Dispose();
         EndRun();
         if (options.DataFolder is null && Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);

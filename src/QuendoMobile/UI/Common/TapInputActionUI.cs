@@ -26,5 +26,8 @@ public abstract class TapInputActionUI : Component
             OnTap();
     }
 
+    /// <summary>Counts a finger that is down now as a new tap on the next polled frame.</summary>
+    protected void ForgetHeldTouch() => tapHoldingUp = true;
+
     protected abstract void OnTap();
 }

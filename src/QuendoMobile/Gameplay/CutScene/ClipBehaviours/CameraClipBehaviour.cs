@@ -20,9 +20,9 @@ public sealed class CameraClipBehaviour : StartEndBaseClipBehaviour
 
     private string lastCameraName = "";
 
-    public string CameraName => cameraName;
-
-    public string EndCameraName => endCameraName;
+    /// <summary>The names it cuts to: its camera, and the end camera when it cuts there.</summary>
+    public IEnumerable<string> CameraNames =>
+        keepTheCameraOnEnd || changeToLastCameraOnEnd ? [cameraName] : [cameraName, endCameraName];
 
     /// <summary>The names of every virtual camera that can be cut to now.</summary>
     public static IEnumerable<string> Cameras => VirtualCamera.Active.Select(camera => camera.Name);
