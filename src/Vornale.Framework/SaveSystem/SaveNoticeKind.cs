@@ -12,6 +12,9 @@ public enum SaveNoticeKind
     /// <summary>It was damaged, and the copy from before its last write was read instead.</summary>
     RestoredFromBackup,
 
+    /// <summary>It was missing, and the copy from before its last write was read instead.</summary>
+    MissingRestoredFromBackup,
+
     /// <summary>Some of its values could not be read and were left out.</summary>
     CutDown,
 

@@ -143,7 +143,7 @@ public sealed class SaveFaultTests : SaveSystemTest
     [Theory]
     [InlineData("{broken", null, SaveNoticeKind.SetAside, ".corrupt")]
     [InlineData("{broken", """{"totalCoins":7}""", SaveNoticeKind.RestoredFromBackup, ".corrupt")]
-    [InlineData(null, """{"totalCoins":7}""", SaveNoticeKind.RestoredFromBackup, ".bak")]
+    [InlineData(null, """{"totalCoins":7}""", SaveNoticeKind.MissingRestoredFromBackup, ".bak")]
     [InlineData("""{"totalCoins":"seven"}""", null, SaveNoticeKind.CutDown, "")]
     [InlineData("""{"saveVersion":2}""", """{"totalCoins":7}""", SaveNoticeKind.Newer, ".newer")]
     public void The_player_hears_once_what_became_of_the_save(

@@ -32,6 +32,9 @@ public sealed class SaveNoticeCard : Component
     private LocalizedString restoredFromBackup;
 
     [Authored]
+    private LocalizedString missingRestoredFromBackup;
+
+    [Authored]
     private LocalizedString cutDown;
 
     [Authored]
@@ -63,6 +66,7 @@ public sealed class SaveNoticeCard : Component
             SaveNoticeKind.SetAside => setAside,
             SaveNoticeKind.Newer => newer,
             SaveNoticeKind.RestoredFromBackup => restoredFromBackup,
+            SaveNoticeKind.MissingRestoredFromBackup => missingRestoredFromBackup,
             SaveNoticeKind.CutDown => cutDown,
             SaveNoticeKind.WriteFailed => writeFailed,
             _ => writingAgain,

@@ -55,7 +55,14 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
 
         VorDebug.LogWarning($"{logPrefix}Recovered save from backup at {backup}. Previous write was interrupted.");
         tell?.Invoke(
-            fate is { Kind: SaveNoticeKind.Newer } ? fate : new(SaveNoticeKind.RestoredFromBackup, fate?.Path ?? backup)
+            fate switch
+            {
+                { Kind: SaveNoticeKind.Newer } => fate,
+                not null => new(SaveNoticeKind.RestoredFromBackup, fate.Path),
+                // A damaged file that could not be moved aside stays where it is, and is never written over.
+                _ when File.Exists(path) => new(SaveNoticeKind.RestoredFromBackup, path),
+                _ => new(SaveNoticeKind.MissingRestoredFromBackup, backup),
+            }
         );
         return true;
     }
