@@ -16,3 +16,6 @@ public sealed class OnTeleportRequestedMessage : BaseMessage
     public override void OnReset() =>
         (Destination, Delay, RotateToDestination, NpcUniqueId) = (null, DefaultDelay, false, null);
 }
+
+/// <summary>The teleport service has started.</summary>
+public sealed class OnTeleportServiceInitializedMessage : BaseMessage;
