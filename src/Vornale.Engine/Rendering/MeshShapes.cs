@@ -23,4 +23,32 @@ public static class MeshShapes
 
         return new(name, vertices, triangles.ToArray());
     }
+
+    /// <summary>A white box one metre on each side, centred on the origin, with a flat normal on each face.</summary>
+    public static Mesh Cube(string name = "Cube")
+    {
+        (Vector3 Normal, Vector3 U, Vector3 V)[] faces =
+        [
+            (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
+            (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+            (Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX),
+            (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+            (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
+            (-Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX),
+        ];
+        var vertices = new Vertex[24];
+        var triangles = new int[36];
+        for (var f = 0; f < faces.Length; f++)
+        {
+            var (normal, u, v) = faces[f];
+            var corner = (normal - u - v) / 2f;
+            Vector3[] corners = [corner, corner + u, corner + u + v, corner + v];
+            for (var i = 0; i < 4; i++)
+                vertices[f * 4 + i] = new(corners[i], normal, Color.White);
+            var first = f * 4;
+            int[] quad = [first, first + 1, first + 2, first, first + 2, first + 3];
+            quad.CopyTo(triangles, f * 6);
+        }
+        return new(name, vertices, triangles);
+    }
 }

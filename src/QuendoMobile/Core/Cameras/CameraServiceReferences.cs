@@ -1,4 +1,5 @@
 using Vornale.Engine.Cameras;
+using Vornale.GameEvents;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.Core.Cameras;
@@ -48,6 +49,7 @@ public sealed class CameraServiceReferences : Component
     public void ChangeCameraToLastActive() => CameraService.ChangeBackToLastActiveCamera();
 
     /// <summary>Switches to the active virtual camera of that name in any scene, if there is one.</summary>
+    [GameFunction]
     public void ChangeToCamera(string cameraName)
     {
         if (VirtualCamera.Active.FirstOrDefault(camera => camera.Name == cameraName) is { } named)
