@@ -103,8 +103,8 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
     public void SetDirty() => autoSaveTimer.MarkDirty();
 
     /// <summary>
-    /// Has both records written at the end of this frame, whatever the timers say: the player has just reached
-    /// something that a crash must not take away, such as a completed mission.
+    /// Has both records written to the disk at the end of this frame, whatever the timers say: the player has just
+    /// reached something that a crash must not take away, such as a completed mission.
     /// </summary>
     public void SaveAtEndOfFrame()
     {
@@ -182,9 +182,10 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         if (!isMilestoneReached || !IsReadyToWrite)
             return;
 
+        // Written here and now, not on a worker: on a busy machine a worker may not be given a turn before a crash.
         isMilestoneReached = false;
         if (IsDirty)
-            Save();
+            WriteSave(immediate: true);
     }
 
     protected override void WhenPauseChanged(bool isPaused)
