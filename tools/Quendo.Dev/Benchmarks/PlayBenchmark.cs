@@ -24,6 +24,7 @@ public sealed class PlayBenchmark : Benchmark
                 AtMost = 50,
             },
             new("main save of a finished game, on the main thread", "ms", MainSave) { AtMost = 2 },
+            new("milestone save of a finished game, written at once", "ms", MilestoneSave) { AtMost = 2 },
             new("bot without a window", "x real time", BotSpeed) { AtLeast = 30 },
             new("memory at its peak, in the window after every region", "MB", PeakMemory) { AtMost = 600 },
         ];
@@ -58,6 +59,20 @@ public sealed class PlayBenchmark : Benchmark
                 // Play between two saves leaves the processor's caches as a real save finds them.
                 bot.Wait(1f);
                 return SecondsOf(Saves.Service!.Save) * 1000;
+            }
+        );
+    }
+
+    /// <summary>A completed mission has both records reach the disk before its frame ends.</summary>
+    private static double MilestoneSave()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        return Median(
+            21,
+            () =>
+            {
+                bot.Wait(1f);
+                return SecondsOf(() => Saves.Service!.SaveImmediate()) * 1000;
             }
         );
     }
