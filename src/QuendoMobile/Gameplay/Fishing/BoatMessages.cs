@@ -18,15 +18,21 @@ public sealed class OnBoatStateRestored : BaseMessage
 }
 
 /// <summary>The player is boarding, and already counts as aboard.</summary>
-public sealed class OnRequestTransitionToBoatMessage : BaseMessage;
+public sealed class OnRequestTransitionToBoatMessage : BaseMessage
+{
+    public BoatController? Boat;
+
+    public override void OnReset() => Boat = null;
+}
 
 /// <summary>The player is landing, and already counts as ashore.</summary>
 public sealed class OnRequestTransitionToCharacterMessage : BaseMessage
 {
+    public BoatController? Boat;
     public Vector3 CharacterPosition;
     public bool HasFollower;
 
-    public override void OnReset() => (CharacterPosition, HasFollower) = (Vector3.Zero, false);
+    public override void OnReset() => (Boat, CharacterPosition, HasFollower) = (null, Vector3.Zero, false);
 }
 
 /// <summary>Every jump of a landing has ended, at these places.</summary>

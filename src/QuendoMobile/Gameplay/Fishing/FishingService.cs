@@ -12,10 +12,18 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
     private string boatTag = "Boat";
 
     private Transform? boatTransform;
+    private BoatController? boatController;
     private bool isPlayerOnBoat;
     private bool isFollowerOnBoat;
 
     public static Transform? BoatTransform => Instance?.boatTransform;
+    public static BoatController? BoatController => Instance?.boatController;
+
+    public static BoatTransitionVisual? BoatTransitionVisual =>
+        BoatController is { IsAlive: true } boat ? boat.GetComponent<BoatTransitionVisual>() : null;
+
+    public static Transform? PlayerPointInBoat => BoatTransitionVisual?.PlayerSeat;
+    public static Transform? FollowerPointInBoat => BoatTransitionVisual?.FollowerSeat;
     public static bool IsPlayerOnBoat => Instance?.isPlayerOnBoat ?? false;
     public static bool IsFollowerOnBoat => Instance?.isFollowerOnBoat ?? false;
     public static Transform? PlayerOrBoatTransform => IsPlayerOnBoat ? BoatTransform : PlayerFinder.PlayerTransform;
@@ -26,7 +34,8 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
 
     public static void SetBoatTransform(Transform? boat)
     {
-        Instance?.boatTransform = boat;
+        if (Instance is { } service)
+            (service.boatTransform, service.boatController) = (boat, boat?.SceneObject.GetComponent<BoatController>());
         Messages.Publish<OnBoatTransformSet>();
     }
 
@@ -38,6 +47,7 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
             (message.IsPlayerOnBoat, message.IsFollowerOnBoat) = (isPlayerOnBoat, isFollowerOnBoat)
         );
 
+        BoatController?.SetActiveState(isPlayerOnBoat);
         SetShown(PlayerFinder.PlayerTransform, !isPlayerOnBoat);
         if (isPlayerOnBoat && isFollowerOnBoat)
             SetShown(PlayerFinder.FollowerTransform, false);
@@ -45,14 +55,27 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
             SetShown(PlayerFinder.FollowerTransform, true);
     }
 
-    public static void TransitionToBoat()
+    /// <summary>Begins a boarding; the boat answers the helm once the jumps have had time to end.</summary>
+    public static void TransitionToBoat(float delayJumpBoat)
     {
         if (!CanTransition)
             return;
 
         SetAboard(player: true, follower: IsFollowerOnBoat || PlayerFinder.FollowerController is { IsFollowing: true });
         PlayerFinder.PlayerController?.DisableController();
-        Messages.Publish<OnRequestTransitionToBoatMessage>();
+        var boat = BoatController;
+        Messages.Publish<OnRequestTransitionToBoatMessage>(message => message.Boat = boat);
+        Tweens
+            .After(
+                delayJumpBoat,
+                () =>
+                {
+                    // A landing or a restore may have come first.
+                    if (IsPlayerOnBoat && BoatController is { IsAlive: true } helm)
+                        helm.SetActiveState(true);
+                }
+            )
+            .Unscaled();
     }
 
     /// <summary>Begins a landing, which ends when the boat's figures have finished their jumps.</summary>
@@ -63,9 +86,11 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
 
         var hasFollower = IsFollowerOnBoat && PlayerFinder.FollowerTransform.IsAlive;
         SetAboard(player: false, follower: false);
+        var boat = BoatController;
         Messages.Publish<OnRequestTransitionToCharacterMessage>(message =>
-            (message.CharacterPosition, message.HasFollower) = (characterSpawnPosition, hasFollower)
+            (message.Boat, message.CharacterPosition, message.HasFollower) = (boat, characterSpawnPosition, hasFollower)
         );
+        boat?.SetActiveState(false);
         Messages.Subscribe<OnLeaveBoatVisualTransitionCompleteMessage>(OnVisualJumpComplete);
 
         void OnVisualJumpComplete(OnLeaveBoatVisualTransitionCompleteMessage landing)
@@ -84,7 +109,8 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
         }
     }
 
-    protected override void ForgetWorld() => (boatTransform, isPlayerOnBoat, isFollowerOnBoat) = (null, false, false);
+    protected override void ForgetWorld() =>
+        (boatTransform, boatController, isPlayerOnBoat, isFollowerOnBoat) = (null, null, false, false);
 
     protected override void Preprocess() => Messages.Publish<OnFishingServiceInitialized>();
 

@@ -33,7 +33,7 @@ public sealed class CameraRelayTests : PlayerTest
     {
         var sight = Trigger(east: 6, Request);
         FishingService.SetBoatTransform(Marker(Start));
-        FishingService.TransitionToBoat();
+        FishingService.TransitionToBoat(delayJumpBoat: 0.75f);
 
         GoEast(6f);
         Assert.Null(WeightOf(sight));

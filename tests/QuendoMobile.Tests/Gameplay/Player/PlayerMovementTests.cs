@@ -142,11 +142,11 @@ public sealed class PlayerMovementTests : PlayerTest
     {
         var boat = Marker(Start);
         var shore = Start + Vector3.Forward * 5f;
-        FishingService.TransitionToBoat();
+        FishingService.TransitionToBoat(delayJumpBoat: 0.75f);
         Assert.False(FishingService.IsPlayerOnBoat);
 
         FishingService.SetBoatTransform(boat);
-        FishingService.TransitionToBoat();
+        FishingService.TransitionToBoat(delayJumpBoat: 0.75f);
         Assert.Equal(("Boat", boat), (FishingService.PlayerOrBoatTag, FishingService.PlayerOrBoatTransform));
         Assert.False(AnswersKeys());
 

@@ -1,0 +1,170 @@
+using QuendoMobile.Gameplay.Player;
+using Vornale.Characters;
+using Vornale.Engine.Navigation;
+using Vornale.Engine.Physics;
+using Vornale.Engine.Tweening;
+using Vornale.InputSystem;
+using Vornale.Utils.Components;
+
+namespace QuendoMobile.Gameplay.Fishing;
+
+/// <summary>
+/// Steers the boat like the player, lets the player aboard through its trigger, and lands them where the stick points
+/// at a strip of shore.
+/// </summary>
+public sealed class BoatController : Component
+{
+    private const float LeastSquaredInput = 1e-10f;
+    private const float LeastLength = 1e-5f;
+
+    [Authored]
+    private TriggerEventSender? enterBoatTrigger;
+
+    [Authored]
+    private Collider? fishingAreaCollider;
+
+    /// <summary>Grown from nothing after the boat has been called to a shore.</summary>
+    [Authored]
+    private Transform? visualRoot;
+
+    /// <summary>Between boarding and taking the helm, and between landing and walking again.</summary>
+    [Authored]
+    private float delayJumpBoat = 0.75f;
+
+    [Authored]
+    private float delayParking = 0.5f;
+
+    [Authored]
+    private float navMeshHitRadius = 0.5f;
+
+    [Authored]
+    private float navMeshHitDistance = 3f;
+
+    [Authored]
+    private float secondTryHitYPosition = 1.3f;
+
+    /// <summary>How far past the shore point, along the stick, the player lands.</summary>
+    [Authored]
+    private float characterSpawnDistance = 1f;
+
+    /// <summary>The least cosine between the bow and the landing point for the boat to turn its stern to it.</summary>
+    [Authored]
+    private float directionAllowingFactor;
+
+    private NavMeshAgentController agentController = null!;
+    private Tween? parkingTween;
+    private Tween? teleportTween;
+
+    public float NavMeshHitRadius => navMeshHitRadius;
+    public float NavMeshHitDistance => navMeshHitDistance;
+    public float CharacterSpawnDistance => characterSpawnDistance;
+    public float DelayJumpBoat => delayJumpBoat;
+    public AreaMask TransitionMask { get; private set; }
+    public Collider? FishingAreaCollider => fishingAreaCollider;
+    public NavMeshAgentController AgentController => agentController;
+    public static Inputs? InputService => Inputs.Instance;
+
+    public void SetActiveState(bool isActive)
+    {
+        agentController.BlockMovement(!isActive);
+        Enabled = isActive;
+    }
+
+    public void RequestTransition(Vector3 direction, Vector3 hit)
+    {
+        SetActiveState(false);
+        var landing = hit + direction * characterSpawnDistance;
+        parkingTween?.Kill();
+        parkingTween = RotateParkingBoat(landing);
+        FishingService.TransitionToCharacter(landing, delayJumpBoat);
+    }
+
+    /// <summary>Turns the stern to the landing point, unless that lies too far behind the bow.</summary>
+    public Tween? RotateParkingBoat(Vector3 characterPosition)
+    {
+        var toLanding = OrZero(characterPosition - Transform.Position);
+        if (Vector3.Dot(toLanding, Transform.Forward) < directionAllowingFactor)
+            return null;
+
+        var stern = OrZero(-toLanding.Flat());
+        var upright = stern == Vector3.Zero ? Quaternion.Identity : Quaternion.LookAlong(stern);
+        return Transform
+            .TweenRotation(upright, delayParking)
+            .WithEase(Ease.Linear)
+            .WithTarget(this);
+    }
+
+    /// <summary>Puts the boat at a mooring, turned away from whoever called it, and grows it into sight.</summary>
+    public void Teleport(Vector3 position, Vector3 facingAwayFromPosition, float animationDuration, Ease animationEase)
+    {
+        var agent = agentController.Agent;
+        agent.ClearPath();
+        agent.IsStopped = true;
+        agent.Warp(position);
+
+        teleportTween?.Kill();
+        var away = (position - facingAwayFromPosition).Flat();
+        if (away.LengthSquared() > 0f)
+            teleportTween = Transform
+                .TweenRotation(Quaternion.LookAlong(away.Normalized()), animationDuration)
+                .WithEase(animationEase)
+                .WithTarget(this);
+
+        if (visualRoot is { } visual)
+        {
+            visual.LocalScale = Vector3.Zero;
+            visual.TweenScale(1f, animationDuration).WithEase(animationEase).WithTarget(this);
+        }
+    }
+
+    protected override void WhenCreated()
+    {
+        TransitionMask |= (AreaMask)(1 << ((int)NavigationArea.Transition % 32));
+        agentController = RequireComponent<NavMeshAgentController>();
+    }
+
+    protected override void WhenStarted()
+    {
+        FishingService.SetBoatTransform(Transform);
+        SetActiveState(FishingService.IsPlayerOnBoat);
+        enterBoatTrigger?.OnEnter += HandlePlayerEnterBoat;
+    }
+
+    protected override void EachFrame()
+    {
+        var stick = InputService?.State?.MovementVectorNormalized ?? Vector2.Zero;
+        var direction = new Vector3(stick.X, 0f, stick.Y);
+        var probe = Transform.Position + navMeshHitDistance * direction;
+        var hasInput = stick.LengthSquared() >= LeastSquaredInput;
+        if (NavigationMesh.TryFindNearest(probe, navMeshHitRadius, out var hit, TransitionMask))
+        {
+            if (hasInput)
+                RequestTransition(direction, hit);
+            return;
+        }
+
+        // A high jetty's deck lies above the reach of a search at the waterline.
+        var raised = probe + Vector3.Up * secondTryHitYPosition;
+        if (hasInput && NavigationMesh.TryFindNearest(raised, navMeshHitRadius, out var higher, TransitionMask))
+            RequestTransition(direction, higher);
+    }
+
+    protected override void WhenDestroyed()
+    {
+        enterBoatTrigger?.OnEnter -= HandlePlayerEnterBoat;
+        parkingTween?.Kill();
+        Tweens.Kill(this);
+    }
+
+    private void HandlePlayerEnterBoat(Collider other)
+    {
+        if (!other.HasTag(PlayerFinder.PlayerTag) || FishingService.IsPlayerOnBoat)
+            return;
+
+        var player = other.SceneObject.GetComponent<PlayerController>();
+        if (player is null || player.CanEnterBoat)
+            FishingService.TransitionToBoat(delayJumpBoat);
+    }
+
+    private static Vector3 OrZero(Vector3 vector) => vector.Length() <= LeastLength ? Vector3.Zero : vector.Normalized();
+}
