@@ -88,10 +88,7 @@ public sealed class BoatController : Component
 
         var stern = OrZero(-toLanding.Flat());
         var upright = stern == Vector3.Zero ? Quaternion.Identity : Quaternion.LookAlong(stern);
-        return Transform
-            .TweenRotation(upright, delayParking)
-            .WithEase(Ease.Linear)
-            .WithTarget(this);
+        return Transform.TweenRotation(upright, delayParking).WithEase(Ease.Linear).WithTarget(this);
     }
 
     /// <summary>Puts the boat at a mooring, turned away from whoever called it, and grows it into sight.</summary>
@@ -166,5 +163,6 @@ public sealed class BoatController : Component
             FishingService.TransitionToBoat(delayJumpBoat);
     }
 
-    private static Vector3 OrZero(Vector3 vector) => vector.Length() <= LeastLength ? Vector3.Zero : vector.Normalized();
+    private static Vector3 OrZero(Vector3 vector) =>
+        vector.Length() <= LeastLength ? Vector3.Zero : vector.Normalized();
 }

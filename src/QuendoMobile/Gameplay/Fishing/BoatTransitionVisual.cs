@@ -127,7 +127,8 @@ public sealed class BoatTransitionVisual : Component
         follower.Pending = Tweens
             .After(
                 FollowerLag,
-                () => Jump(follower, isFollowerJumpingParam, false, follower.Seat!.Position, OnFollowerJumpToBoatComplete)
+                () =>
+                    Jump(follower, isFollowerJumpingParam, false, follower.Seat!.Position, OnFollowerJumpToBoatComplete)
             )
             .Unscaled()
             .WithTarget(this);
@@ -179,7 +180,10 @@ public sealed class BoatTransitionVisual : Component
         follower.Animator!.SetInt(isFollowerSittingParam, 0);
         follower.LeaveSeat(follower.Seat!, isFollowerJumpingParam, JumpingOut);
         follower.Pending = Tweens
-            .After(FollowerLag, () => Jump(follower, isFollowerJumpingParam, true, finalFollowerPosition, OnOneLandingJumpDone))
+            .After(
+                FollowerLag,
+                () => Jump(follower, isFollowerJumpingParam, true, finalFollowerPosition, OnOneLandingJumpDone)
+            )
             .Unscaled()
             .WithTarget(this);
     }
@@ -193,7 +197,10 @@ public sealed class BoatTransitionVisual : Component
         if (hasFollowerLeavingBoat)
             PlayerFinder.FollowerTransform?.SceneObject.SetActive(true);
 
-        var (rotation, followerRotation) = (characterAnimator.Transform.Rotation, follower.Body?.Rotation ?? Quaternion.Identity);
+        var (rotation, followerRotation) = (
+            characterAnimator.Transform.Rotation,
+            follower.Body?.Rotation ?? Quaternion.Identity
+        );
         Messages.Publish<OnLeaveBoatVisualTransitionCompleteMessage>(message =>
         {
             (message.FinalPosition, message.FinalRotation) = (finalCharacterPosition, rotation);
@@ -214,17 +221,14 @@ public sealed class BoatTransitionVisual : Component
         var moving = travel.LengthSquared() > 0f ? Quaternion.LookAlong(travel.Normalized()) : startRotation;
         var endRotation = isLeavingBoat ? moving : seat!.Rotation;
 
-        figure.Jump = Tweens
-            .Value(0f, 1f, jumpDuration, Fly)
-            .WithTarget(this)
-            .OnCompleted(Land)
-            .OnStopped(PutOnGoal);
+        figure.Jump = Tweens.Value(0f, 1f, jumpDuration, Fly).WithTarget(this).OnCompleted(Land).OnStopped(PutOnGoal);
 
         void Fly(float progress)
         {
             var (goal, goalRotation) = Goal();
             body.Position =
-                Maths.Lerp(start, goal, Maths.Clamp01(progress)) + Vector3.Up * jumpCurve.Evaluate(progress) * jumpHeight;
+                Maths.Lerp(start, goal, Maths.Clamp01(progress))
+                + Vector3.Up * jumpCurve.Evaluate(progress) * jumpHeight;
             body.Rotation = isLeavingBoat ? moving : Maths.Slerp(startRotation, goalRotation, progress);
         }
 
