@@ -73,7 +73,7 @@ public sealed class BoatController : Component
     public void RequestTransition(Vector3 direction, Vector3 hit)
     {
         SetActiveState(false);
-        var landing = hit + direction * characterSpawnDistance;
+        var landing = OnLand(hit + direction * characterSpawnDistance, hit);
         parkingTween?.Kill();
         parkingTween = RotateParkingBoat(landing);
         FishingService.TransitionToCharacter(landing, delayJumpBoat);
@@ -162,6 +162,10 @@ public sealed class BoatController : Component
         if (player is null || player.CanEnterBoat)
             FishingService.TransitionToBoat(delayJumpBoat);
     }
+
+    /// <summary>A jetty is narrow: a landing aimed across it comes down on its boards, not in the water beyond.</summary>
+    private Vector3 OnLand(Vector3 aimed, Vector3 shore) =>
+        NavigationMesh.TryFindNearest(aimed, characterSpawnDistance, out var ground, AreaMask.Land) ? ground : shore;
 
     private static Vector3 OrZero(Vector3 vector) =>
         vector.Length() <= LeastLength ? Vector3.Zero : vector.Normalized();

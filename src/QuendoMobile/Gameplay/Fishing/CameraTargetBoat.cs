@@ -57,7 +57,8 @@ public sealed class CameraTargetBoat : Component
         CameraService.SetActiveBoatCamera();
         CameraService.ClearTargetGroup();
         boatCameraTarget ??= boat;
-        CameraService.AddTarget(new CameraGroupTarget(boatCameraTarget, boatTargetWeight, boatTargetRadius));
+        if (boatCameraTarget.IsAlive)
+            CameraService.AddTarget(new CameraGroupTarget(boatCameraTarget, boatTargetWeight, boatTargetRadius));
     }
 
     private static void FollowCharacter()

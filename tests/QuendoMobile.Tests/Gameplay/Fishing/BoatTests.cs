@@ -1,9 +1,11 @@
+using QuendoMobile.Core.Saving;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Followers.Dogs;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Tests.Gameplay.Player;
 using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
+using Vornale.SaveSystem;
 
 namespace QuendoMobile.Tests.Gameplay.Fishing;
 
@@ -19,7 +21,8 @@ public sealed class BoatTests : PlayerTest
     {
         Spawn("{ position: [40, 0, -13], components: { NavigationSea: { size: [80, 80] } } }");
         Spawn("{ extends: scenery/bridges/jetty, position: [22, 0.85, -13], rotation: 90 }");
-        boat = Spawn("{ extends: fishing/boat, position: [27.6, 0, -13] }").RequireComponent<BoatController>();
+        boat = Spawn("{ extends: fishing/boat, position: [27.6, 0, -13], rotation: 90 }")
+            .RequireComponent<BoatController>();
         dog = Scenes.FindAll<DogController>().Single();
         RunFrames(2);
         dog.StartFollowing();
@@ -72,6 +75,68 @@ public sealed class BoatTests : PlayerTest
         PlayerFinder.PlayerController.EnableController();
         RunSeconds(2f);
         Assert.False(Aboard);
+    }
+
+    [Fact]
+    public void Steered_at_the_jetty_from_anywhere_the_boat_lands_the_player_on_its_boards_or_keeps_them_aboard()
+    {
+        var random = new Random(15);
+        var aim = new Vector3(23.5f, 0f, -13f);
+        Hold(Control.D, until: () => Aboard, seconds: 6f);
+        RunSeconds(1f);
+        var landings = 0;
+        for (var trial = 0; trial < 30; trial++)
+        {
+            var angle = random.NextSingle() * MathF.Tau;
+            var offset = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (4f + random.NextSingle() * 6f);
+            if (!NavigationMesh.TryFindNearest(aim + offset, 0.1f, out var water, AreaMask.Ocean))
+                continue;
+
+            boat.AgentController.Agent.Warp(water);
+            FishingService.SetBoatState(isPlayerOnBoat: true, isFollowerOnBoat: false);
+            RunFrames();
+            InputFeed.TiltStick(Vector2.Normalize((aim - water).XZ));
+            for (var waited = 0f; Aboard && waited < 6f; waited += 0.1f)
+                RunSeconds(0.1f);
+            InputFeed.TiltStick(Vector2.Zero);
+            if (Aboard)
+                continue;
+
+            landings++;
+            RunSeconds(1.5f);
+            Assert.True(Quendo.SceneObject.IsActive);
+            Assert.True(
+                NavigationMesh.TryFindNearest(Quendo.Position, 0.3f, out _, AreaMask.Land),
+                $"From {water}, Quendo landed at {Quendo.Position}, off the boards."
+            );
+        }
+        Assert.True(landings >= 10, $"Only {landings} landings.");
+    }
+
+    [Fact]
+    public void A_game_saved_at_sea_starts_again_aboard_where_the_boat_lay()
+    {
+        Hold(Control.D, until: () => Aboard, seconds: 6f);
+        RunSeconds(1f);
+        InputFeed.Press(Control.D);
+        RunSeconds(2f);
+        InputFeed.Release(Control.D);
+        RunSeconds(2.5f);
+        var saved = Assert.Single(Saves.Service!.GetSaveData<QuendoSaveData>()!.BoatsData);
+        Assert.True(saved.IsPlayerOnBoat && saved.IsFollowerOnBoat);
+        Near.Equal(boat.Transform.Position, saved.Position);
+
+        boat.SceneObject.Destroy();
+        FishingService.SetBoatState(isPlayerOnBoat: false, isFollowerOnBoat: false);
+        RunFrames();
+        var again = Spawn("{ extends: fishing/boat, position: [27.6, 0, -13], rotation: 90 }")
+            .RequireComponent<BoatController>();
+        RunFrames(2);
+
+        Near.Equal(saved.Position, again.Transform.Position);
+        Assert.True(Aboard && again.Enabled);
+        Assert.False(Quendo.SceneObject.IsActive || dog.SceneObject.IsActive);
+        Hold(Control.A, until: () => !Aboard, seconds: 8f);
     }
 
     private void Hold(Control key, Func<bool> until, float seconds)

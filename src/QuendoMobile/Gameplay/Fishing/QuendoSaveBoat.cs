@@ -1,0 +1,97 @@
+using QuendoMobile.Core.Saving;
+using QuendoMobile.Core.Saving.Entries;
+using Vornale.Engine.Navigation;
+using Vornale.MessageSystem;
+using Vornale.SaveSystem.Savers;
+using Vornale.Utils.Logging;
+
+namespace QuendoMobile.Gameplay.Fishing;
+
+/// <summary>
+/// Keeps where the boat lies and who is aboard: the place in the hot record whenever it has moved, and everything in
+/// the main record at each boarding and landing.
+/// </summary>
+public sealed class QuendoSaveBoat : PoseSaver<BoatSaveData>
+{
+    private const float MeshSearchRadius = 5f;
+
+    public string BoatId => Id;
+    public override Transform TargetTransform => Transform;
+
+    protected override SaverTexts Texts =>
+        new(nameof(QuendoSaveBoat), "Boat")
+        {
+            NoEntry = "[QuendoSaveBoat] No save data found for boat ID: ",
+            AfterNoEntry = ", using default state.",
+            NotWritten = "[QuendoSaveBoat] Failed to get boat save data for ID: ",
+        };
+
+    public void SaveBoat() => SavePose(hotOnly: false);
+
+    protected override ref List<BoatSaveData> EntriesIn(QuendoSaveData record) => ref record.BoatsData;
+
+    protected override BoatSaveData Capture() =>
+        new()
+        {
+            BoatId = Id,
+            Position = Transform.Position,
+            Rotation = Transform.Rotation,
+            IsPlayerOnBoat = FishingService.IsPlayerOnBoat,
+            IsFollowerOnBoat = FishingService.IsFollowerOnBoat,
+        };
+
+    protected override void WhenServiceIsMissing() => VorDebug.LogError("[QuendoSaveBoat] Save service is null!");
+
+    protected override void Subscribe()
+    {
+        Messages.Subscribe<OnRequestTransitionToBoatMessage>(SaveBoat);
+        Messages.Subscribe<OnRequestTransitionToCharacterMessage>(SaveBoat);
+    }
+
+    protected override void Unsubscribe()
+    {
+        Messages.Unsubscribe<OnRequestTransitionToBoatMessage>(SaveBoat);
+        Messages.Unsubscribe<OnRequestTransitionToCharacterMessage>(SaveBoat);
+    }
+
+    protected override void Restore(BoatSaveData entry)
+    {
+        Place(entry);
+        FishingService.SetBoatState(entry.IsPlayerOnBoat, entry.IsPlayerOnBoat && entry.IsFollowerOnBoat);
+        VorDebug.LogVerbose(
+            $"[QuendoSaveBoat] Restored boat state: IsPlayerOnBoat={entry.IsPlayerOnBoat}, IsFollowerOnBoat={entry.IsFollowerOnBoat}"
+        );
+        VorDebug.Log("[QuendoSaveBoat] Loaded boat state for ID: " + BoatId);
+    }
+
+    private void Place(BoatSaveData entry)
+    {
+        // A running agent would pull the boat back to where it believes it is.
+        var agent = GetComponent<NavigationAgent>();
+        agent?.Enabled = false;
+        Transform.Position = agent is null ? entry.Position : OntoWater(entry.Position, agent.AreaMask);
+
+        // Four numbers of a damaged file need not make a rotation.
+        if (entry.Rotation.LengthSquared() is > 0f and < float.PositiveInfinity)
+            Transform.Rotation = Quaternion.Normalize(entry.Rotation);
+        agent?.Enabled = true;
+        VorDebug.LogVerbose(
+            $"[QuendoSaveBoat] Restored boat transform: Position={Transform.Position}, Rotation={Transform.Angles}"
+        );
+    }
+
+    /// <summary>Only where the boat may sail: a boat moored by a jetty would otherwise be put on its boards.</summary>
+    private static Vector3 OntoWater(Vector3 saved, AreaMask water)
+    {
+        if (NavigationMesh.TryFindNearest(saved, MeshSearchRadius, out var sampled, water))
+        {
+            VorDebug.LogVerbose($"[QuendoSaveBoat] Set position to sampled position: {sampled} (original: {saved})");
+            return sampled;
+        }
+
+        VorDebug.LogWarning(
+            $"[QuendoSaveBoat] Could not find valid NavMesh position near {saved}. Using original position."
+        );
+        return saved;
+    }
+}
