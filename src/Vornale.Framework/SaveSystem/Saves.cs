@@ -203,6 +203,8 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         if (!IsReadyToWrite)
             return;
 
+        Messages.Publish<OnSavesFlushingMessage>();
+
         // A write that is still under way may yet fail, and this is the last chance to repeat it.
         ActiveStrategy!.SaveWhenQuit();
         ConcludeWrites();

@@ -1,10 +1,14 @@
+using Vornale.MessageSystem;
 using Vornale.SaveSystem;
 using Vornale.SaveSystem.Savers;
 using Vornale.Utils.Logging;
 
 namespace QuendoMobile.Core.Saving;
 
-/// <summary>A saver that checks every few seconds whether its object has moved, and if so writes the hot record.</summary>
+/// <summary>
+/// A saver that checks every few seconds whether its object has moved, and if so writes the hot record. It checks once
+/// more as the game pauses or quits, so that a game resumes where it was left and not a few steps back.
+/// </summary>
 public abstract class PoseSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
     where TEntry : ISaveEntry
 {
@@ -20,6 +24,8 @@ public abstract class PoseSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
     public abstract Transform TargetTransform { get; }
 
     protected virtual bool IsTracking => true;
+
+    private bool IsChecking => saveInterval > 0f && SaveData is not null && IsTracking;
 
     public void SaveTransformIfMoved()
     {
@@ -46,9 +52,15 @@ public abstract class PoseSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
         saveTimer = saveInterval;
     }
 
+    protected override bool SetupReferenceValue()
+    {
+        this.Listen<OnSavesFlushingMessage>(CheckBeforeWriting);
+        return base.SetupReferenceValue();
+    }
+
     protected override void EachFrame()
     {
-        if (saveInterval <= 0f || SaveData is null || !IsTracking)
+        if (!IsChecking)
             return;
 
         saveTimer -= Time.Delta;
@@ -57,5 +69,11 @@ public abstract class PoseSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
 
         saveTimer = saveInterval;
         SaveTransformIfMoved();
+    }
+
+    private void CheckBeforeWriting()
+    {
+        if (IsChecking)
+            SaveTransformIfMoved();
     }
 }

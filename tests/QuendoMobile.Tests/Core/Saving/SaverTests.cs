@@ -28,6 +28,30 @@ public sealed class SaverTests : SavingTest
     }
 
     [Fact]
+    public void An_object_moved_a_moment_before_a_pause_or_a_quit_comes_back_there()
+    {
+        StartWithSaves();
+        var cart = Spawn(Cart).Transform;
+        RunSeconds(2.1f);
+
+        cart.Position = new(4f, 0f, 2f);
+        RunFrames();
+        Host.SetPaused(true);
+        Assert.False(Saves.IsHotDirty);
+        Assert.Equal(cart.Position, Assert.Single(Saves.GetSaveData<QuendoSaveData>()!.TransformsData).Position);
+
+        Host.SetPaused(false);
+        cart.Position = new(-6f, 0f, 9f);
+        RunFrames();
+        Reboot();
+        StartWithSaves();
+        cart = Spawn(Cart).Transform;
+        RunFrames();
+
+        Assert.Equal(new Vector3(-6f, 0f, 9f), cart.Position);
+    }
+
+    [Fact]
     public void An_object_at_rest_is_saved_once()
     {
         StartWithSaves();
