@@ -25,6 +25,8 @@ public sealed class AnimatorGraph : DataAsset, ICheckable
     [Authored]
     internal List<Layer> Layers { get; private set; } = [];
 
+    public int LayerCount => Layers.Count;
+
     internal IReadOnlyList<ClipSet> SharedClips => uses;
 
     internal GraphLinks Links { get; private set; } = null!;

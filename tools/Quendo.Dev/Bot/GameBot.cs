@@ -62,6 +62,8 @@ public sealed class GameBot : IDisposable
 
     internal DesktopGame Desktop => run?.Desktop ?? throw new InvalidOperationException("The game has no window.");
 
+    internal bool HasWindow => run?.Desktop is not null;
+
     public static GameBot StartAt(StoryPoint point) => Start(new BotOptions { StartAt = point });
 
     /// <summary>Launches the game and waits until the player has control.</summary>
