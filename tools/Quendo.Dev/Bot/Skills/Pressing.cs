@@ -19,7 +19,14 @@ public static class Pressing
     {
         public bool CanPress(string name) => Named<Widget>(name).Exists(IsReachable);
 
-        public void Press(string name) => bot.Press(Await<Widget>(bot, name));
+        /// <summary>Presses the widget of that name, scrolling its list to it first as a player would.</summary>
+        public void Press(string name)
+        {
+            var named = Named<Widget>(name);
+            if (!named.Exists(IsReachable) && named.Find(IsListed) is { } listed)
+                bot.ScrollTo(listed);
+            bot.Press(Await<Widget>(bot, name));
+        }
 
         public void Press(Widget widget)
         {
@@ -82,6 +89,11 @@ public static class Pressing
     }
 
     private static bool IsReachable(Widget widget) => widget.IsAlive && widget.FindPressPoint() is not null;
+
+    private static bool IsListed(Widget widget) =>
+        widget.IsAlive
+        && widget.SceneObject.IsActiveInHierarchy
+        && widget.GetComponentInParent<ScrollView>() is not null;
 
     private static string Describe(Widget widget) =>
         widget.IsAlive ? $"{widget.SceneObject.Path}: {widget.Obstacle}" : "a widget that has been destroyed";
