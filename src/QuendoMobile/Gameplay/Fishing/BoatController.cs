@@ -1,4 +1,6 @@
+using QuendoMobile.Gameplay.Fishing.Rods;
 using QuendoMobile.Gameplay.Player;
+using QuendoMobile.Gameplay.Puddle;
 using Vornale.Characters;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Physics;
@@ -61,6 +63,8 @@ public sealed class BoatController : Component
     public float DelayJumpBoat => delayJumpBoat;
     public AreaMask TransitionMask { get; private set; }
     public Collider? FishingAreaCollider => fishingAreaCollider;
+    public Fisher? Fisher => GetComponent<Fisher>();
+    public PuddleSucker? Sucker => GetComponent<PuddleSucker>();
     public NavMeshAgentController AgentController => agentController;
     public static Inputs? InputService => Inputs.Instance;
 

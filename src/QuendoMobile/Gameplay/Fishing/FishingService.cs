@@ -1,3 +1,5 @@
+using QuendoMobile.Gameplay.Animals.Species.Schools;
+using QuendoMobile.Gameplay.Fishing.Rods;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Tweening;
 using Vornale.MessageSystem;
@@ -13,6 +15,7 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
 
     private Transform? boatTransform;
     private BoatController? boatController;
+    private Fisher? fisher;
     private bool isPlayerOnBoat;
     private bool isFollowerOnBoat;
 
@@ -30,13 +33,46 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
     public static string PlayerOrBoatTag =>
         Instance is { isPlayerOnBoat: true } aboard ? aboard.boatTag : PlayerFinder.PlayerTag;
 
+    public static Fisher? Fisher =>
+        Instance is not { } service ? null
+        : service.fisher.IsAlive ? service.fisher
+        : service.fisher = service.boatController?.Fisher;
+
     private static bool CanTransition => BoatTransform.IsAlive && PlayerFinder.PlayerController.IsAlive;
 
     public static void SetBoatTransform(Transform? boat)
     {
         if (Instance is { } service)
-            (service.boatTransform, service.boatController) = (boat, boat?.SceneObject.GetComponent<BoatController>());
+            (service.boatTransform, service.boatController, service.fisher) = (
+                boat,
+                boat?.SceneObject.GetComponent<BoatController>(),
+                null
+            );
         Messages.Publish<OnBoatTransformSet>();
+    }
+
+    /// <summary>Whether the player is aboard with at least one rod free.</summary>
+    public static bool CanStartFishing() =>
+        Fisher is { } rods && IsPlayerOnBoat && rods.FishingRods.Any(rod => rod.IsEmpty);
+
+    /// <summary>Hooks the fish on the first free rod.</summary>
+    public static bool TryAssignFishToRod(Fish? fish)
+    {
+        if (
+            Fisher is not { } rods
+            || fish is null
+            || rods.FishingRods.FirstOrDefault(rod => rod.IsEmpty) is not { } free
+        )
+            return false;
+
+        free.CurrentFish = fish;
+        return true;
+    }
+
+    public static void ReleaseFishFromRod(Fish? fish)
+    {
+        if (fish is not null && Fisher?.FishingRods.FirstOrDefault(rod => rod.CurrentFish == fish) is { } rod)
+            rod.CurrentFish = null;
     }
 
     /// <summary>Applies a saved state, without the jumps of boarding or landing.</summary>
@@ -110,7 +146,7 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
     }
 
     protected override void ForgetWorld() =>
-        (boatTransform, boatController, isPlayerOnBoat, isFollowerOnBoat) = (null, null, false, false);
+        (boatTransform, boatController, fisher, isPlayerOnBoat, isFollowerOnBoat) = (null, null, null, false, false);
 
     protected override void Preprocess() => Messages.Publish<OnFishingServiceInitialized>();
 

@@ -15,4 +15,5 @@ public enum ToolType
     Lasso,
     Carranca,
     FigEye,
+    Pump,
 }

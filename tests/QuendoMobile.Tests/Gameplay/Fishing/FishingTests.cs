@@ -1,0 +1,184 @@
+using QuendoMobile.Gameplay.Animals.Species.Schools;
+using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Fishing.Rods;
+using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.Player;
+using QuendoMobile.Gameplay.Puddle;
+using QuendoMobile.Tests.Gameplay.Player;
+using Vornale.Engine.Navigation;
+using Vornale.InventorySystem.Inventories;
+
+namespace QuendoMobile.Tests.Gameplay.Fishing;
+
+/// <summary>Open water east of the test ground, with the game's boat on it and the player aboard.</summary>
+public sealed class FishingTests : PlayerTest
+{
+    private static readonly Vector3 SchoolAt = new(50f, 0f, -13f);
+
+    private readonly BoatController boat;
+
+    public FishingTests()
+    {
+        Spawn("{ position: [55, 0, -13], components: { NavigationSea: { size: [70, 70] } } }");
+        boat = Spawn("{ extends: fishing/boat, position: [30, 0, -13], rotation: 90 }")
+            .RequireComponent<BoatController>();
+        RunFrames(2);
+        FishingService.SetBoatState(isPlayerOnBoat: true, isFollowerOnBoat: false);
+        RunFrames();
+    }
+
+    private static Inventory Pockets => PlayerFinder.PlayerInventory!;
+
+    private Fisher Rods => boat.Fisher!;
+
+    [Fact]
+    public void A_school_fills_with_its_fish_which_grow_in_before_they_swim_and_keep_to_the_sea()
+    {
+        var school = School("items/source-sardine", fish: 4);
+        RunFrames();
+        Assert.Equal(4, school.CurrentFish.Count);
+        Assert.All(school.CurrentFish, fish => Assert.False(fish.NavMeshAgent.Enabled));
+
+        RunSeconds(3f);
+        Assert.All(
+            school.CurrentFish,
+            fish =>
+            {
+                Assert.True(fish.NavMeshAgent.Enabled);
+                Near.Equal(Vector3.One, fish.Transform.LocalScale);
+                Assert.Equal("Wandering", fish.CurrentStateName);
+                Assert.True(NavigationMesh.TryFindNearest(fish.Transform.Position, 0.2f, out _, AreaMask.Ocean));
+            }
+        );
+    }
+
+    [Fact]
+    public void The_boat_lands_a_fish_with_a_rod_and_the_school_refills_to_its_size_and_no_further()
+    {
+        var school = School("items/source-sardine", fish: 2);
+        RunSeconds(2f);
+        var captured = Record<OnFishCapturedMessage, Fish?>(message => message.Fish);
+        boat.RequireComponent<FishingUpgrader>().UpgradeLevel();
+        SailTo(SchoolAt);
+        RunSeconds(4f);
+        Assert.Empty(captured);
+
+        Pockets.Add(ItemOf("cane-rod"), 1);
+        RunUntil(() => captured.Count > 0, 20f);
+        Assert.Equal(captured.Count, Pockets.GetAmountOf("sardine"));
+        Assert.True(Rods.FishingRods.All(rod => rod.IsEmpty));
+        var landed = captured[0]!;
+        Assert.DoesNotContain(landed, school.CurrentFish);
+
+        // The boat sails off so that nothing more is caught; both the refill and the fish itself then come back.
+        SailTo(new Vector3(30f, 0f, -13f));
+        RunSeconds(8f);
+        Assert.Equal(2, school.CurrentFish.Count);
+        Assert.Equal(2, school.GetComponentsInChildren<Fish>(includeInactive: true).Count);
+        Assert.All(school.CurrentFish, fish => Assert.True(fish.SceneObject.IsActive));
+    }
+
+    [Fact]
+    public void A_fish_that_needs_a_better_rod_is_never_caught_and_each_fish_says_which_rod_every_two_seconds()
+    {
+        School("items/source-snapper", fish: 2);
+        RunSeconds(2f);
+        Pockets.Add(ItemOf("cane-rod"), 1);
+        var told = Record<OnMissingToolMessage, string>(message =>
+            $"{message.Kind}: {string.Join(", ", message.RequiredToolTypes)}"
+        );
+        var captured = Record<OnFishCapturedMessage, bool>(message => message.Success);
+        boat.RequireComponent<FishingUpgrader>().UpgradeLevel();
+        SailTo(SchoolAt);
+        RunSeconds(5f);
+
+        Assert.Empty(captured);
+        Assert.InRange(told.Count, 4, 6);
+        Assert.All(told, notice => Assert.Equal("WrongToolOfType: FishingRod", notice));
+    }
+
+    [Fact]
+    public void An_upgrade_widens_the_reach_and_adds_a_rod_and_a_level_past_the_last_is_refused()
+    {
+        var upgrader = boat.RequireComponent<FishingUpgrader>();
+        var area = boat.FishingAreaCollider!.Transform;
+        Assert.Single(Rods.FishingRods);
+        Assert.Equal(4.5f, area.LocalScale.X);
+
+        upgrader.UpgradeLevel();
+        Assert.Equal(2, Rods.FishingRods.Count);
+        Assert.Equal(6f, area.LocalScale.X);
+
+        upgrader.UpgradeLevel();
+        ExpectError("Invalid fishing attributes level: 2");
+        Assert.Equal(1, upgrader.CurrentLevel);
+    }
+
+    [Fact]
+    public void The_pump_cleans_a_puddle_piece_by_piece_and_frees_the_school_behind_it()
+    {
+        var school = School(
+            "items/source-sardine",
+            fish: 2,
+            blockers: "puddleBlockers: ../Blighted Puddle",
+            others: "- { name: Blighted Puddle, template: fishing/puddles/blight, position: [40, 0, -13], components: { QuendoSaveHarvestable: { saveUniqueId: test-puddle } } }"
+        );
+        var puddle = Scenes.FindAll<PuddleController>().Single();
+        var sucker = boat.Sucker!;
+        RunSeconds(2f);
+        Assert.False(school.SceneObject.IsActive);
+
+        SailTo(new Vector3(37f, 0f, -13f));
+        RunSeconds(2f);
+        Assert.Contains(puddle, sucker.PuddlesInRange);
+        Assert.False(sucker.IsSucking || puddle.HarvestableSource!.CurrentHealth < puddle.HarvestableSource.MaxHealth);
+
+        // A puddle already in reach when the pump arrives waits until it comes within reach again.
+        Pockets.Add(ItemOf("blight-pump"), 1);
+        RunFrames();
+        Assert.True(sucker.IsUnlocked);
+        Assert.False(sucker.IsSucking);
+        SailTo(new Vector3(30f, 0f, -13f));
+        RunSeconds(2f);
+        SailTo(new Vector3(37f, 0f, -13f));
+        RunUntil(() => sucker.IsSucking, 4f);
+
+        RunUntil(() => puddle.HarvestableSource!.IsDepleted, 12f);
+        Assert.False(sucker.IsSucking);
+        RunSeconds(2f);
+        Assert.False(puddle.IsActive);
+        Assert.True(school.SceneObject.IsActive);
+    }
+
+    /// <summary>A school that flees within the boat's reach, so that a boat at its heart can catch every fish.</summary>
+    private FishSchoolArea School(string source, int fish, string blockers = "", string others = "")
+    {
+        LoadScene(
+            $$"""
+            objects:
+              - name: Sea
+                children:
+                  - name: School
+                    position: [{{SchoolAt.X}}, 0, {{SchoolAt.Z}}]
+                    components:
+                      FishSchoolArea:
+                        fishSource: {{source}}
+                        fishQuantity: {{fish}}
+                        idleRadius: 2
+                        fleeingRadius: 2.5
+                        respawnTime: 1.5
+                        playerMaxDistance: 60
+                        {{blockers}}
+                  {{others}}
+            """
+        );
+        return Scenes.FindAll<FishSchoolArea>(includeInactive: true).Single();
+    }
+
+    /// <summary>Puts the boat there at once.</summary>
+    private void SailTo(Vector3 point)
+    {
+        boat.AgentController.Agent.Warp(point);
+        RunFrames();
+    }
+}
