@@ -11,11 +11,25 @@ internal sealed class FaultyDisk : Disk
 
     public override string Read(string path) => FailsToRead ? throw new IOException("Bad sector.") : base.Read(path);
 
-    public override void Write(string path, string text)
+    /// <summary>The files that were made to reach the device after they had been written, and on which threads.</summary>
+    public List<string> Flushed { get; } = [];
+    public List<int> FlushingThreads { get; } = [];
+
+    public override void Write(string path, string text, bool flushToDisk = true)
     {
         if (ChangesLeft == 0)
-            base.Write(path, text[..(text.Length / 2)]);
-        Change(() => base.Write(path, text));
+            base.Write(path, text[..(text.Length / 2)], flushToDisk);
+        Change(() => base.Write(path, text, flushToDisk));
+    }
+
+    public override void Flush(string path)
+    {
+        base.Flush(path);
+        lock (Flushed)
+        {
+            Flushed.Add(Path.GetFileName(path));
+            FlushingThreads.Add(Environment.CurrentManagedThreadId);
+        }
     }
 
     public override void Move(string from, string to) => Change(() => base.Move(from, to));

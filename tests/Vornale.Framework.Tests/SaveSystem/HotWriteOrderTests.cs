@@ -1,4 +1,3 @@
-using Vornale.SaveSystem.Files;
 using Vornale.SaveSystem.Samples;
 using Vornale.SaveSystem.Strategies;
 
@@ -22,8 +21,6 @@ public sealed class HotWriteOrderTests : SaveSystemTest
         RunSeconds(Saves.Settings!.TimeBetweenAutoSaves + 1f);
         Assert.False(Saves.IsHotDirty || File.Exists(HotPath));
     }
-
-    private string HotPath => Path.Combine(DataFolder, SaveFileNames.JSON_HOT_SAVE);
 
     [Fact]
     public void An_explicit_write_is_on_the_disk_at_once_and_stays_there()

@@ -12,6 +12,8 @@ public abstract class SaveSystemTest : FrameworkTest
 
     protected string MainPath => Path.Combine(DataFolder, SaveFileNames.JSON_SAVE);
 
+    protected string HotPath => Path.Combine(DataFolder, SaveFileNames.JSON_HOT_SAVE);
+
     protected static string WithCoins(int coins) => $$"""{"totalCoins":{{coins}}}""";
 
     protected static ExampleSaveData Start(BaseSaveStrategy? strategy = null)

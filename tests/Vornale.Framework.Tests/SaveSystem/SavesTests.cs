@@ -1,4 +1,5 @@
 using Vornale.SaveSystem;
+using Vornale.SaveSystem.Files;
 using Vornale.SaveSystem.PersistentValues;
 using Vornale.SaveSystem.Samples;
 using Vornale.SaveSystem.Strategies;
@@ -58,6 +59,24 @@ public sealed class SavesTests : SaveSystemTest
 
         Assert.Equal(7, CoinsIn(MainPath));
         Assert.False(Saves.IsDirty);
+    }
+
+    [Fact]
+    public void A_milestone_is_whole_in_both_files_at_the_end_of_its_frame_and_the_device_is_waited_for_elsewhere()
+    {
+        var (workers, disk) = (new HeldWorkers(), new FaultyDisk());
+        var record = Start(new JsonSaveStrategy { Workers = workers, Disk = disk });
+        Saves.RegisterAndLoadHot(new ExampleSaveData { TotalCoins = 3 });
+        record.TotalCoins = 7;
+        Saves.SaveAtEndOfFrame();
+
+        RunFrames();
+        var written = (CoinsIn(MainPath), CoinsIn(HotPath));
+        Reboot();
+
+        Assert.Equal((7, 3), written);
+        Assert.Equal(new[] { SaveFileNames.JSON_SAVE, SaveFileNames.JSON_HOT_SAVE }.Order(), disk.Flushed.Order());
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, disk.FlushingThreads);
     }
 
     [Theory]

@@ -10,11 +10,21 @@ internal class Disk
 
     public virtual string Read(string path) => File.ReadAllText(path, Utf8);
 
-    /// <summary>Returns once the text would survive a power cut.</summary>
-    public virtual void Write(string path, string text)
+    /// <summary>
+    /// Once this returns, the text outlives the process. With <paramref name="flushToDisk"/> it also outlives a power
+    /// cut, which takes the device milliseconds more.
+    /// </summary>
+    public virtual void Write(string path, string text, bool flushToDisk = true)
     {
         using var file = File.Create(path);
         file.Write(Utf8.GetBytes(text));
+        file.Flush(flushToDisk);
+    }
+
+    /// <summary>Has what was written to the file reach the device.</summary>
+    public virtual void Flush(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         file.Flush(flushToDisk: true);
     }
 

@@ -24,6 +24,8 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
     private SaveNotice? mainFate;
     private int problemsRead;
 
+    private bool isCurrentWritten;
+
     public string Path => path;
 
     public bool Exists => SaveFileNames.ExistsWithBackup(path);
@@ -37,7 +39,7 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
     {
         damaged.Clear();
         newer.Clear();
-        (mainFate, problemsRead) = (null, 0);
+        (mainFate, problemsRead, isCurrentWritten) = (null, 0, false);
         if (TryLoad(path, record))
         {
             if (problemsRead > 0)
@@ -80,14 +82,19 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
         }
     }
 
-    public bool WriteAtomic(string text)
+    /// <param name="flushToDisk">
+    /// Whether the text must outlive a power cut when this returns. Without, it outlives the process, and
+    /// <see cref="Flush"/> finishes the job.
+    /// </param>
+    public bool WriteAtomic(string text, bool flushToDisk = true)
     {
         try
         {
             SetDamagedAside();
-            disk.Write(draft, text);
+            disk.Write(draft, text, flushToDisk);
             RetireCurrent();
             disk.Move(draft, path);
+            isCurrentWritten = true;
             return true;
         }
         catch (Exception error)
@@ -97,12 +104,30 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
         }
     }
 
+    /// <summary>Has the file that was last written reach the device.</summary>
+    public void Flush()
+    {
+        try
+        {
+            disk.Flush(path);
+        }
+        catch (FileNotFoundException)
+        {
+            // Deleted or set aside since: there is nothing left to keep.
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            VorDebug.LogWarning($"{logPrefix}Could not flush {path} to the disk: {error.Message}");
+        }
+    }
+
     private void RetireCurrent()
     {
         if (!File.Exists(path))
             return;
 
-        if (File.Exists(backup) && string.IsNullOrWhiteSpace(disk.Read(path)))
+        // A file written here since the game started is known to hold a record, so only a stranger is read.
+        if (!isCurrentWritten && File.Exists(backup) && string.IsNullOrWhiteSpace(disk.Read(path)))
         {
             // The backup is the only real copy.
             disk.Delete(path);
@@ -194,10 +219,13 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
                 var kept = SaveFileNames.FreeAsideName(file, extension, System.IO.Path.Exists);
                 disk.Move(file, kept);
                 if (file == path)
+                {
+                    isCurrentWritten = false;
                     mainFate = new(
                         extension == SaveFileNames.NEWER_EXTENSION ? SaveNoticeKind.Newer : SaveNoticeKind.SetAside,
                         kept
                     );
+                }
                 VorDebug.LogWarning($"{logPrefix}Set {file} aside as {kept}.");
             }
             files.RemoveAt(0);

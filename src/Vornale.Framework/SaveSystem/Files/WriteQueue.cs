@@ -2,7 +2,9 @@ namespace Vornale.SaveSystem.Files;
 
 /// <summary>
 /// Puts the writes to one file in order. Workers may run in any order, so each text is numbered when it is handed
-/// in, and one that is older than the text on the disk is dropped.
+/// in, and one that is older than the text on the disk is dropped. A write at once is whole in the file when it
+/// returns, which a killed process cannot undo; only the wait for the device is left to a worker. That worker
+/// is always a real one: the flush holds nothing back, and nothing waits for it but quitting.
 /// </summary>
 internal sealed class WriteQueue(SaveFile file, TaskScheduler workers, Action? afterWrite = null)
 {
@@ -16,11 +18,14 @@ internal sealed class WriteQueue(SaveFile file, TaskScheduler workers, Action? a
     {
         var sequence = ++queuedWriteSequence;
         if (!writeAsync)
-            return Task.FromResult(WriteToDisk(text, sequence));
+        {
+            var isWritten = WriteToDisk(text, sequence, flushToDisk: false);
+            if (isWritten)
+                Queue(Task.Run(file.Flush));
+            return Task.FromResult(isWritten);
+        }
 
-        var write = new TaskFactory(workers).StartNew(() => WriteToDisk(text, sequence));
-        queuedWrites = Task.WhenAll(queuedWrites, write);
-        return write;
+        return Queue(new TaskFactory(workers).StartNew(() => WriteToDisk(text, sequence, flushToDisk: true)));
     }
 
     /// <summary>Waits for the write in progress, and drops those that have not begun.</summary>
@@ -32,13 +37,20 @@ internal sealed class WriteQueue(SaveFile file, TaskScheduler workers, Action? a
 
     public void Drain() => queuedWrites.Wait();
 
-    private bool WriteToDisk(string text, long sequence)
+    private T Queue<T>(T work)
+        where T : Task
+    {
+        queuedWrites = Task.WhenAll(queuedWrites, work);
+        return work;
+    }
+
+    private bool WriteToDisk(string text, long sequence, bool flushToDisk)
     {
         lock (writeLock)
         {
             if (sequence < writtenSequence)
                 return true;
-            if (!file.WriteAtomic(text))
+            if (!file.WriteAtomic(text, flushToDisk))
                 return false;
 
             writtenSequence = sequence;
