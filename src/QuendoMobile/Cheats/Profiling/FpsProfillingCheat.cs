@@ -1,10 +1,12 @@
 using System.Text;
 using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Animals.Species.Schools;
 using QuendoMobile.Gameplay.Fogs;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Npcs;
 using QuendoMobile.Gameplay.Player;
+using QuendoMobile.Gameplay.Puddle;
 using Vornale.DebugOptions;
 using Vornale.Engine.Animation;
 using Vornale.Engine.Rendering;
@@ -86,10 +88,16 @@ public sealed class FpsProfillingCheat : CheatIntegrationBase
     private bool meshRenderersEnabled = true;
     private bool sandDunesRenderersEnabled = true;
     private bool sandDunesObjectsEnabled = true;
+    private bool puddlesRenderersEnabled = true;
+    private bool puddlesObjectsEnabled = true;
+    private bool puddlesVisualsEnabled = true;
+    private bool puddlesSpikesEnabled = true;
+    private bool puddlesDirtWaterEnabled = true;
     private bool aquaticPlantsRenderersEnabled = true;
     private bool aquaticPlantsObjectsEnabled = true;
     private bool biome2ResourcesRenderersEnabled = true;
     private bool biome2ResourcesObjectsEnabled = true;
+    private bool fishSchoolsEnabled = true;
     private bool grutaEnabled = true;
     private bool fastTravelPointEnabled = true;
     private bool storiesAndMissionsEnabled = true;
@@ -141,10 +149,16 @@ public sealed class FpsProfillingCheat : CheatIntegrationBase
 
         AddOption("Toggle Sand Dunes Renderers", ToggleSandDunesRenderers, BIOME2_CATEGORY);
         AddOption("Toggle Sand Dunes Objects", ToggleSandDunesObjects, BIOME2_CATEGORY);
+        AddOption("Toggle Puddles Renderers", TogglePuddlesRenderers, BIOME2_CATEGORY);
+        AddOption("Toggle Puddles Objects", TogglePuddlesObjects, BIOME2_CATEGORY);
+        AddOption("Toggle Puddles Visuals", TogglePuddlesVisuals, BIOME2_CATEGORY);
+        AddOption("Toggle Puddles Spikes", TogglePuddlesSpikes, BIOME2_CATEGORY);
+        AddOption("Toggle Puddles DirtWater", TogglePuddlesDirtWater, BIOME2_CATEGORY);
         AddOption("Toggle Aquatic Plants Renderers", ToggleAquaticPlantsRenderers, BIOME2_CATEGORY);
         AddOption("Toggle Aquatic Plants Objects", ToggleAquaticPlantsObjects, BIOME2_CATEGORY);
         AddOption("Toggle Biome 2 Resources Renderers", ToggleBiome2ResourcesRenderers, BIOME2_CATEGORY);
         AddOption("Toggle Biome 2 Resources Objects", ToggleBiome2ResourcesObjects, BIOME2_CATEGORY);
+        AddOption("Toggle Fish Schools", ToggleFishSchools, BIOME2_CATEGORY);
         AddOption("Toggle Gruta", ToggleGruta, BIOME2_CATEGORY);
         AddOption("Toggle Fast Travel Point", ToggleFastTravelPoint, BIOME2_CATEGORY);
         AddOption("Toggle Stories And Missions", ToggleStoriesAndMissions, BIOME2_CATEGORY);
@@ -397,6 +411,36 @@ public sealed class FpsProfillingCheat : CheatIntegrationBase
             CollectBiome2RenderersByShader(DUNE_SHADER_KEYWORD).Select(renderer => renderer.SceneObject)
         );
 
+    public void TogglePuddlesRenderers() =>
+        puddlesRenderersEnabled = renderersDisabledByCheat.Toggle(
+            puddlesRenderersEnabled,
+            "puddle renderers",
+            CollectUnder<Renderer>(CollectBiome2Roots<PuddleController>())
+        );
+
+    public void TogglePuddlesObjects() =>
+        puddlesObjectsEnabled = sceneObjectsDisabledByCheat.Toggle(
+            puddlesObjectsEnabled,
+            "puddle objects",
+            CollectBiome2Roots<PuddleController>()
+        );
+
+    public void TogglePuddlesVisuals() =>
+        puddlesVisualsEnabled = TogglePuddleParts(puddlesVisualsEnabled, "PRF_Puddle_Visual", "puddle visuals");
+
+    public void TogglePuddlesSpikes() =>
+        puddlesSpikesEnabled = TogglePuddleParts(puddlesSpikesEnabled, "SpikesVines", "puddle spikes");
+
+    public void TogglePuddlesDirtWater() =>
+        puddlesDirtWaterEnabled = TogglePuddleParts(puddlesDirtWaterEnabled, "WaterCorruption", "puddle dirt water");
+
+    private bool TogglePuddleParts(bool currentlyEnabled, string partName, string label) =>
+        sceneObjectsDisabledByCheat.Toggle(
+            currentlyEnabled,
+            label,
+            CollectNamedChildren(CollectBiome2Roots<PuddleController>(), partName)
+        );
+
     public void ToggleAquaticPlantsRenderers() =>
         aquaticPlantsRenderersEnabled = renderersDisabledByCheat.Toggle(
             aquaticPlantsRenderersEnabled,
@@ -423,6 +467,13 @@ public sealed class FpsProfillingCheat : CheatIntegrationBase
             biome2ResourcesObjectsEnabled,
             "biome 2 resource objects",
             CollectBiome2Roots<HarvestableSource>()
+        );
+
+    public void ToggleFishSchools() =>
+        fishSchoolsEnabled = sceneObjectsDisabledByCheat.Toggle(
+            fishSchoolsEnabled,
+            "fish schools",
+            CollectBiome2Roots<FishSchoolArea>()
         );
 
     public void ToggleGruta() =>
