@@ -31,6 +31,8 @@ public sealed class AbsurdSaveTests
         bot.Tolerate("");
         bot.Launch();
         bot.Wait(20f);
+        // Nothing of the old game could be read, so it opens as a new one does.
+        bot.SitThroughCutScenes();
         var start = bot.Position;
         bot.Push(Vector2.UnitX, 1f);
         Assert.NotNull(bot.Area);

@@ -90,7 +90,10 @@ public sealed class GameBot : IDisposable
         SceneLoader.Load(SceneLoader.BuildScenes[0]);
     }
 
-    /// <summary>Waits until the loading screen has gone and the game knows where the player is.</summary>
+    /// <summary>
+    /// Waits until the loading screen has gone, the game knows where the player is, and a cutscene that opens the game
+    /// has been watched.
+    /// </summary>
     public void WaitForControl()
     {
         WaitUntil(
@@ -104,6 +107,7 @@ public sealed class GameBot : IDisposable
 
         // The middle of the Highmoor bridge lies in no area.
         TryWaitUntil(() => SceneStreamingService.Instance!.CurrentArea is not null, seconds: 3f);
+        this.SitThroughCutScenes();
     }
 
     /// <summary>Quits in good order, as closing the window does.</summary>
@@ -155,7 +159,10 @@ public sealed class GameBot : IDisposable
         }
     }
 
-    public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / options.FrameSeconds));
+    public void Wait(float seconds) => Step(FramesIn(seconds));
+
+    /// <summary>How many frames last at least that long.</summary>
+    public int FramesIn(float seconds) => (int)MathF.Ceiling(seconds / options.FrameSeconds);
 
     /// <summary>Lets time pass until the condition holds, or gives false when the time is up.</summary>
     public bool TryWaitUntil(Func<bool> condition, float seconds)

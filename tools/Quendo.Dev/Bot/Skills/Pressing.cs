@@ -30,6 +30,7 @@ public static class Pressing
 
         public void Press(Widget widget)
         {
+            bot.SitThroughCutScenes();
             bot.Stick.Release();
             if (!bot.TryWaitUntil(() => IsReachable(widget), PatienceSeconds))
                 throw bot.Failure($"Cannot press {Describe(widget)}.");
@@ -104,6 +105,8 @@ public static class Pressing
     private static T Await<T>(GameBot bot, string name)
         where T : Widget
     {
+        // The HUD hides while a cutscene plays.
+        bot.SitThroughCutScenes();
         T? found = null;
         if (bot.TryWaitUntil(() => (found = Named<T>(name).Find(IsReachable)) is not null, PatienceSeconds))
             return found!;

@@ -59,6 +59,7 @@ public static class Questing
         /// <summary>Does the one next thing that the mission points at.</summary>
         public void FollowArrow()
         {
+            bot.SitThroughCutScenes();
             var mission = bot.Mission;
             bot.WaitUntil(
                 () => bot.Mission != mission || FindErrand() is not null || PersonToSee() is not null,

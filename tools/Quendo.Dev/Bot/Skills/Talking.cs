@@ -27,6 +27,7 @@ public static class Talking
             var balloon =
                 person.GetComponentInChildren<DialogueInteractionBalloonUI>(includeInactive: true)
                 ?? throw bot.Failure($"'{person.SceneObject.Name}' has no balloon to talk by.");
+            bot.SitThroughCutScenes();
             var button = balloon.GetComponentInChildren<Button>(includeInactive: true)!;
             bot.Chase(
                 person.SceneObject,

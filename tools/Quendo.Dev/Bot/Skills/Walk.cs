@@ -29,6 +29,12 @@ internal sealed class Walk(GameBot bot, string goalName, Func<Vector2> goal)
     /// <summary>Walks for one frame.</summary>
     public void Advance()
     {
+        if (bot.IsInCutScene)
+        {
+            SitOut();
+            return;
+        }
+
         WatchHeadway();
         if (bot.SecondsPlayed >= nextPlanTime)
             Plan();
@@ -47,6 +53,18 @@ internal sealed class Walk(GameBot bot, string goalName, Func<Vector2> goal)
         bot.Stick.Release();
         bot.Step();
         lastHeadwayTime = lastGripTime = bot.SecondsPlayed;
+    }
+
+    // A cutscene holds the player, and may have moved the view: after it the walk starts afresh from where he stands.
+    private void SitOut()
+    {
+        bot.SitThroughCutScenes();
+        (lastHeadwayAt, lastHeadwayTime, lastGripTime, nextPlanTime) = (
+            bot.Position,
+            bot.SecondsPlayed,
+            bot.SecondsPlayed,
+            0f
+        );
     }
 
     private void Plan()

@@ -43,7 +43,8 @@ public static class Walking
         /// <summary>Holds the stick in one direction, whatever is in the way.</summary>
         public void Push(Vector2 direction, float seconds)
         {
-            for (var end = bot.SecondsPlayed + seconds; bot.SecondsPlayed < end; )
+            // Counted in frames, as a wait is: the clock's sum would make it a frame longer at some times than others.
+            for (var frames = bot.FramesIn(seconds); frames > 0; frames--)
                 bot.Stick.Push(direction);
             Halt(bot);
         }
