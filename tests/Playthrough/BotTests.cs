@@ -3,6 +3,7 @@ using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
 using QuendoMobile.Gameplay.Npcs;
+using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
 
 namespace Playthrough;
@@ -44,6 +45,20 @@ public sealed class BotTests
 
         using (var bot = GameBot.Start())
         {
+            // Held head-on against the fence until about when the watch's patience runs out, then turned along it
+            // without letting go: he slides away, which is no snag.
+            foreach (var held in new[] { 1.9f, 1.95f, 2f, 2.05f })
+            {
+                bot.WalkTo(26f, -4.6f, within: 0.1f);
+                InputFeed.Press(Control.W);
+                bot.Wait(held);
+                InputFeed.Press(Control.A);
+                InputFeed.Release(Control.W);
+                bot.Wait(0.5f);
+                InputFeed.ReleaseAll();
+                Assert.True(bot.Position.X < 25f, $"He stayed at {bot.Position}.");
+            }
+
             bot.WalkTo(26f, -4.6f);
             bot.Player.RequireComponent<NavigationAgent>().Speed = 0f;
             AssertFails("to slide along the edge", () => bot.Push(Vector2.Normalize(Vector2.One), 3f));

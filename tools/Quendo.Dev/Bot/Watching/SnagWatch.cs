@@ -19,8 +19,12 @@ public sealed class SnagWatch : IDisposable
     private const float ProbeLength = 0.5f;
     private const float ElbowRoom = 1.5f;
 
+    /// <summary>The cosine of the widest turn of the stick, about 20°, that still counts as the same push.</summary>
+    private const float SamePush = 0.94f;
+
     private readonly GameBot bot;
     private Vector3 caughtAt;
+    private Vector3 caughtPush;
     private float caughtSeconds;
 
     public SnagWatch(GameBot bot)
@@ -40,8 +44,14 @@ public sealed class SnagWatch : IDisposable
         }
 
         var at = PlayerFinder.PlayerTransform!.Position;
-        if (caughtSeconds == 0f || Vector3.Distance(at.Flat(), caughtAt.Flat()) > BarelyMoved)
-            (caughtAt, caughtSeconds) = (at, Time.Delta);
+        // A player held head-on against a wall, who then turns the stick along it, is judged afresh: the hold so far
+        // was of a push that a wall may stop.
+        if (
+            caughtSeconds == 0f
+            || Vector3.Distance(at.Flat(), caughtAt.Flat()) > BarelyMoved
+            || Vector3.Dot(push, caughtPush) < SamePush
+        )
+            (caughtAt, caughtPush, caughtSeconds) = (at, push, Time.Delta);
         else
             caughtSeconds += Time.Delta;
 
