@@ -14,6 +14,9 @@ public class PosedMeshRenderer : MeshRenderer
     private Mesh? blendedFrom;
     private Vertex[] blendedVertices = [];
     private bool weightsChanged;
+    private Mesh? sharedFrom;
+    private int sharedVersion;
+    private Bounds?[] shares = [];
 
     /// <summary>
     /// For each joint, what takes a vertex from where the mesh has it to where the pose has it, both in the object's
@@ -43,8 +46,34 @@ public class PosedMeshRenderer : MeshRenderer
         }
     }
 
-    // Poses reach beyond the mesh at rest, and measuring each one would cost more than drawing a little too much.
-    protected override Bounds LocalBounds => base.LocalBounds.Grown(0.25f + base.LocalBounds.Extents.Length() * 0.25f);
+    /// <summary>
+    /// The box around the mesh as posed, in the world: each joint's share of the mesh is carried where the pose has
+    /// it, so that a model whose pose walks it far from its origin is still drawn where it stands.
+    /// </summary>
+    public override Bounds Bounds => LocalBounds.Transformed(Transform.WorldMatrix);
+
+    // Bending within a share reaches a little beyond its box, and measuring each vertex would cost more than drawing a
+    // little too much.
+    protected override Bounds LocalBounds
+    {
+        get
+        {
+            if (Mesh is not { } mesh)
+                return default;
+
+            var shares = SharesOf(mesh);
+            Bounds? posed = null;
+            for (var joint = 0; joint < shares.Length; joint++)
+            {
+                if (shares[joint] is not { } share)
+                    continue;
+                var carried = joint < Joints.Length ? share.Transformed(Joints[joint]) : share;
+                posed = posed?.Including(carried) ?? carried;
+            }
+            var box = posed ?? mesh.Bounds;
+            return box.Grown(0.25f + mesh.Bounds.Extents.Length() * 0.25f);
+        }
+    }
 
     /// <summary>A blend shape's weight, from 0 to 100.</summary>
     public float GetBlendShapeWeight(int index) => index < blendShapeWeights.Count ? blendShapeWeights[index] : 0f;
@@ -77,5 +106,21 @@ public class PosedMeshRenderer : MeshRenderer
 
         blended.SetVertices(blendedVertices);
         weightsChanged = false;
+    }
+
+    /// <summary>For each joint, the box around the vertices that follow it at rest; none for a joint without any.</summary>
+    private Bounds?[] SharesOf(Mesh mesh)
+    {
+        if (sharedFrom == mesh && sharedVersion == mesh.Version)
+            return shares;
+
+        var found = new Bounds?[MaxJoints];
+        foreach (var vertex in mesh.Vertices)
+        {
+            var joint = Math.Clamp(vertex.Joint, 0, MaxJoints - 1);
+            found[joint] = found[joint]?.Including(vertex.Position) ?? new Bounds(vertex.Position, vertex.Position);
+        }
+        (sharedFrom, sharedVersion, shares) = (mesh, mesh.Version, found);
+        return shares;
     }
 }

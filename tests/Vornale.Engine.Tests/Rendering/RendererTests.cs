@@ -43,6 +43,33 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(Vector3.Zero, mesh.Vertices[0].Position);
     }
 
+    [Fact]
+    public void A_posed_mesh_is_bounded_where_its_pose_carries_each_joint()
+    {
+        // A unit box on the root, and a corner on a joint that the pose carries ten metres east, as a stag is carried round
+        // a ring far from his model's origin.
+        var mesh = new Mesh(
+            "Walker",
+            [
+                new(Vector3.Zero, Vector3.Up, Color.White),
+                new(Vector3.One, Vector3.Up, Color.White),
+                new(Vector3.Zero, Vector3.Up, Color.White, Joint: 1),
+            ],
+            [0, 1, 2]
+        );
+        var walker = Spawn<PosedMeshRenderer>(made => made.Mesh = mesh);
+        walker.Transform.Position = new(0f, 0f, 5f);
+        walker.Joints = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(10f, 0f, 0f)];
+
+        Assert.True(walker.Bounds.Contains(new(10f, 0f, 5f)));
+        Assert.True(walker.Bounds.Contains(new(1f, 1f, 6f)));
+        Assert.False(walker.Bounds.Contains(new(20f, 0f, 5f)));
+        Assert.False(walker.Bounds.Contains(new(-5f, 0f, 5f)));
+
+        walker.Joints = [];
+        Assert.False(walker.Bounds.Contains(new(10f, 0f, 5f)));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(0, 1, 3)]
