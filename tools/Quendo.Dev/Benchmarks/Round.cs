@@ -9,7 +9,10 @@ using Vornale.LevelSystem.Streaming;
 
 namespace Quendo.Dev.Benchmarks;
 
-/// <summary>The stretch of play that is measured: through every area of a finished game, working on the way.</summary>
+/// <summary>
+/// The stretch of play that is measured: through every area of a finished game, working on the way, and through the
+/// labyrinth to its heart and back.
+/// </summary>
 internal static class Round
 {
     public static BotOptions Options { get; } =
@@ -62,6 +65,10 @@ internal static class Round
                 break;
             case "Farmyard":
                 Herd(AnimalType.Chicken, bot);
+                break;
+            case "Old Stones":
+                bot.WalkToTheHeart();
+                bot.LeaveTheLabyrinth();
                 break;
             case "Sheep Meadow":
                 Herd(AnimalType.Sheep, bot);

@@ -1,0 +1,42 @@
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Core.Cameras;
+
+namespace Quendo.Dev.Tour.Routes;
+
+/// <summary>
+/// Walks from Highmoor's road into the stag's labyrinth, along its corridors to the heart and back out of the gate,
+/// with the camera drawn back to keep the great stag in the picture while he is near.
+/// </summary>
+public sealed class LabyrinthRoute : Route
+{
+    private const float StagNearby = 7f;
+
+    protected override StoryPoint StartAt => StoryPoint.Cows;
+
+    protected override void Play(GameBot bot)
+    {
+        bot.WalkTo(101, 69);
+        ExpectCamera(bot, "Follow Camera");
+
+        bot.WalkToTheHeart();
+        ExpectCamera(bot, "Boss Camera");
+        bot.Picture("labyrinth-heart");
+
+        bot.LeaveTheLabyrinth();
+        var stag = bot.Find("Boss Target");
+        // Beyond the player, where nothing fades him out of the camera's way.
+        bot.WaitUntil(
+            () => bot.DistanceTo(stag) < StagNearby && stag.Position.Z > bot.Position.Y + 1f,
+            seconds: 70f,
+            what: "the great stag to come round"
+        );
+        bot.Picture("labyrinth-stag");
+
+        bot.WalkTo(101, 69);
+        ExpectCamera(bot, "Follow Camera");
+    }
+
+    private static void ExpectCamera(GameBot bot, string name) =>
+        bot.WaitUntil(() => CameraService.CurrentCamera?.Name == name, seconds: 2f, what: $"the {name} to take over");
+}
