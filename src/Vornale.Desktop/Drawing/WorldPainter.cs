@@ -13,6 +13,9 @@ public sealed class WorldPainter : IDisposable
     // Behind the blur nobody can tell, and the interface needs the time.
     private const float ScaleBehindBlur = 0.5f;
 
+    // The driver's programs are the same at any size, and the pixels of a rehearsal are thrown away.
+    private const int RehearsalSize = 16;
+
     private readonly GL gl;
     private readonly GpuResources gpu;
     private readonly DepthMapsPass depthMaps;
@@ -57,8 +60,21 @@ public sealed class WorldPainter : IDisposable
         var pipeline = Quality.Pipeline ?? defaultPipeline;
         frame.Gather(Viewpoint.Of(camera), pipeline);
         depthMaps.Draw(frame, pipeline);
-        finish.Draw(DrawWorld(pipeline, width, height), frame.Lighting.Grade, pipeline, width, height);
+        finish.Draw(DrawWorld(frame, pipeline, width, height), frame.Lighting.Grade, pipeline, width, height);
         gpu.EndFrame();
+    }
+
+    /// <summary>
+    /// Draws a frame that the main thread has gathered, tiny and into this painter's own targets alone: the window's
+    /// own picture belongs to the main thread's context.
+    /// </summary>
+    internal void Rehearse(RenderFrame gathered, RenderPipeline pipeline)
+    {
+        ResetState();
+        depthMaps.Draw(gathered, pipeline);
+        DrawWorld(gathered, pipeline, RehearsalSize, RehearsalSize);
+        gpu.EndFrame();
+        gl.Finish();
     }
 
     public void Dispose()
@@ -71,9 +87,9 @@ public sealed class WorldPainter : IDisposable
         gl.DeleteBuffer(uniformBuffer);
     }
 
-    private RenderTarget DrawWorld(RenderPipeline pipeline, int width, int height)
+    private RenderTarget DrawWorld(RenderFrame gathered, RenderPipeline pipeline, int width, int height)
     {
-        var uniforms = new FrameUniforms(frame, pipeline);
+        var uniforms = new FrameUniforms(gathered, pipeline);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, uniformBuffer);
         gl.BufferData(
             BufferTargetARB.UniformBuffer,
@@ -89,8 +105,8 @@ public sealed class WorldPainter : IDisposable
         };
         target.Begin(Math.Max((int)(width * scale), 1), Math.Max((int)(height * scale), 1));
         Clear(uniforms.HazeColor);
-        meshes.Draw(frame, pipeline);
-        quads.Draw(frame.Quads);
+        meshes.Draw(gathered, pipeline);
+        quads.Draw(gathered.Quads);
         if (target != multisampledWorld)
             return target;
 

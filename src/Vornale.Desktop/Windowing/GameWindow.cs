@@ -100,6 +100,24 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Minimise() => SDL_MinimizeWindow(Handle);
 
+    /// <summary>
+    /// Opens a context of its own on this window, for a worker that draws pictures nobody sees. This thread keeps its
+    /// context. Zero if the driver offers no second one.
+    /// </summary>
+    internal nint OpenSideContext()
+    {
+        var side = SDL_GL_CreateContext(Handle);
+        SDL_GL_MakeCurrent(Handle, context);
+        return (nint)side;
+    }
+
+    /// <summary>Makes a side context current on the calling thread, or, with zero, lets go of it.</summary>
+    /// <returns>False where the system allows the window only one thread that draws.</returns>
+    internal bool UseSideContext(nint side) => SDL_GL_MakeCurrent(Handle, (SDL_GLContextState*)side);
+
+    /// <summary>Only once no thread uses it any more.</summary>
+    internal void CloseSideContext(nint side) => SDL_GL_DestroyContext((SDL_GLContextState*)side);
+
     public void Dispose()
     {
         Gl.Dispose();

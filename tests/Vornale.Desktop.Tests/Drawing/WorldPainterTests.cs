@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 using Vornale.Engine.Cameras;
 using Vornale.Engine.Rendering;
@@ -132,6 +133,25 @@ public sealed class WorldPainterTests : IDisposable
         new SceneObject("Fog").AddComponent<FogBank>();
         Draw();
         Assert.NotEqual(empty, At(Vector3.Zero));
+        Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, game.Window.Gl.GetError());
+    }
+
+    [Fact]
+    public void The_world_drawn_ahead_behind_the_loading_screen_never_reaches_the_window()
+    {
+        Sheet(Vector3.Zero, 60f, "ground").Tint = Red;
+        SceneLoader.IsHurried = true;
+        for (var clock = Stopwatch.StartNew(); game.Display.WorldsDrawnAhead < 2 && clock.Elapsed.TotalSeconds < 60; )
+        {
+            Draw();
+            Assert.Equal(SKColors.Black, At(Vector3.Zero));
+        }
+
+        SceneLoader.IsHurried = false;
+        Draw();
+
+        Assert.True(game.Display.WorldsDrawnAhead >= 2);
+        Assert.True(At(Vector3.Zero).Red > 100, $"{At(Vector3.Zero)}");
         Assert.Equal(Silk.NET.OpenGL.GLEnum.NoError, game.Window.Gl.GetError());
     }
 

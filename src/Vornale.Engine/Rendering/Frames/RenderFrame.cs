@@ -22,6 +22,7 @@ public sealed class RenderFrame
     private readonly List<(QuadRenderer Renderer, float Distance)> quadRenderers = [];
     private readonly SightLines sightLines = new();
     private readonly CreatureShadows creatureShadows = new();
+    private bool isShown;
 
     public Viewpoint View { get; private set; }
 
@@ -52,8 +53,10 @@ public sealed class RenderFrame
     /// <summary>The paint of all land, in view or not. It is too large to send to the graphics card in the middle of play.</summary>
     public HashSet<Texture> LandPaint { get; } = [];
 
-    public void Gather(in Viewpoint view, RenderPipeline pipeline)
+    /// <param name="isShown">False for a picture that nobody will see, which leaves the renderers' visibility alone.</param>
+    public void Gather(in Viewpoint view, RenderPipeline pipeline, bool isShown = true)
     {
+        this.isShown = isShown;
         var stage = Stage.Current;
         var frustum = new Frustum(view.WorldToClip);
         View = view;
@@ -135,7 +138,8 @@ public sealed class RenderFrame
 
     private void Show(Renderer renderer, float distance)
     {
-        renderer.MarkSeen();
+        if (isShown)
+            renderer.MarkSeen();
         if (renderer is QuadRenderer quads)
         {
             quadRenderers.Add((quads, distance));
