@@ -1,7 +1,9 @@
 using System.Buffers;
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Unicode;
+using Vornale.Engine.Content.Schema;
 using Vornale.Engine.Content.Yaml;
 
 namespace Vornale.Engine.Content;
@@ -23,7 +25,7 @@ public sealed class ContentSource
     private ContentSource(Dictionary<string, Func<byte[]>> files)
     {
         this.files = files;
-        parsingAhead = new Lazy<Task>(() => Task.Run(ParseAll));
+        parsingAhead = new Lazy<Task>(() => Task.WhenAll(Task.Run(ParseAll), Task.Run(LearnNameableTypes)));
     }
 
     public static ContentSource Empty { get; } = new([]);
@@ -77,10 +79,15 @@ public sealed class ContentSource
     internal ParsedFile Parse(string path) =>
         parsed.GetOrAdd(path, static (path, source) => new Lazy<ParsedFile>(() => source.ParseNow(path)), this).Value;
 
-    /// <summary>Has workers parse every file, so that the main thread rarely finds one it must parse itself.</summary>
+    /// <summary>
+    /// Has workers parse every file and look through the assemblies for the classes that content may name, so that the
+    /// main thread rarely waits for either.
+    /// </summary>
     public void ParseAhead() => _ = parsingAhead.Value;
 
     private void ParseAll() => Parallel.ForEach(YamlPaths, new() { MaxDegreeOfParallelism = 2 }, path => Parse(path));
+
+    private static void LearnNameableTypes() => RuntimeHelpers.RunClassConstructor(typeof(KnownTypes).TypeHandle);
 
     private ParsedFile ParseNow(string path)
     {
