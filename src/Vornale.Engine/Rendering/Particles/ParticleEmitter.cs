@@ -81,6 +81,10 @@ public sealed class ParticleEmitter : QuadRenderer
     private float owed;
     private int burstOwed;
 
+    /// <summary>How fast its particles live and move: 1 as authored, 0 frozen where they are.</summary>
+    [Authored]
+    public float SimulationSpeed { get; set; } = 1f;
+
     public bool IsEmitting { get; private set; }
 
     /// <summary>Whether it emits, or what it emitted still lives.</summary>
@@ -95,6 +99,13 @@ public sealed class ParticleEmitter : QuadRenderer
     {
         foreach (var emitter in GetComponentsInChildren<ParticleEmitter>())
             emitter.Begin();
+    }
+
+    /// <summary>Stops this emitter and those beneath it from making more; the particles alive play out.</summary>
+    public void Stop()
+    {
+        foreach (var emitter in GetComponentsInChildren<ParticleEmitter>())
+            (emitter.IsEmitting, emitter.burstOwed) = (false, 0);
     }
 
     protected override void WhenEnabled()
@@ -116,8 +127,9 @@ public sealed class ParticleEmitter : QuadRenderer
         if (!IsPlaying)
             return;
 
-        Emit(Time.Delta);
-        Move(Time.Delta);
+        var seconds = Time.Delta * MathF.Max(SimulationSpeed, 0f);
+        Emit(seconds);
+        Move(seconds);
     }
 
     internal override void AddQuads(QuadList quads)

@@ -1,16 +1,21 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Core.Cameras;
+using Vornale.Engine.Animation;
 
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
 /// Walks from Highmoor's road into the stag's labyrinth, along its corridors to the heart and back out of the gate,
-/// with the camera drawn back to keep the great stag in the picture while he is near.
+/// with the camera drawn back to keep the great stag in the picture while he is near, and the stag calling as the player
+/// reaches the heart.
 /// </summary>
 public sealed class LabyrinthRoute : Route
 {
     private const float StagNearby = 7f;
+
+    /// <summary>The layer of the stag's graph in which he calls to whoever has found the heart.</summary>
+    private const int CallLayer = 3;
 
     protected override StoryPoint StartAt => StoryPoint.Cows;
 
@@ -21,13 +26,19 @@ public sealed class LabyrinthRoute : Route
 
         bot.WalkToTheHeart();
         ExpectCamera(bot, "Boss Camera");
+        var stag = bot.Find("Great Stag");
+        bot.WaitUntil(
+            () => stag.RequireComponent<Animator>().CurrentState(CallLayer) == "Call",
+            seconds: 2f,
+            what: "the stag to call"
+        );
         bot.Picture("labyrinth-heart");
 
         bot.LeaveTheLabyrinth();
-        var stag = bot.Find("Boss Target");
+        var body = bot.Find("Boss Target");
         // Beyond the player, where nothing fades him out of the camera's way.
         bot.WaitUntil(
-            () => bot.DistanceTo(stag) < StagNearby && stag.Position.Z > bot.Position.Y + 1f,
+            () => bot.DistanceTo(body) < StagNearby && body.Position.Z > bot.Position.Y + 1f,
             seconds: 70f,
             what: "the great stag to come round"
         );
