@@ -4,6 +4,7 @@ using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.UI;
 
@@ -144,7 +145,10 @@ public sealed class ChapterTests
         bot.FinishMission();
     }
 
-    /// <summary>Stops as the count first rises. For a mission of one step, stops at the source, in the open backpack or mid-talk.</summary>
+    /// <summary>
+    /// Stops as the count first rises. For a mission of one step, stops at the source, in the open backpack, at a
+    /// station, mid-talk or mid-delivery.
+    /// </summary>
     private static void GoPartWay(GameBot bot)
     {
         var mission = Missions.Service!.CurrentRuntimeMission!;
@@ -154,7 +158,12 @@ public sealed class ChapterTests
             when: () => mission.CurrentProgress > counted || (mission.ProgressMaxAmount - counted == 1 && IsBusy())
         );
 
-        bool IsBusy() => harvester.IsHarvesting || UIService.IsStateActive("Backpack") || bot.IsInDialogue;
+        bool IsBusy() =>
+            harvester.IsHarvesting
+            || UIService.IsStateActive("Backpack")
+            || Stations.IsAtStation
+            || bot.IsInDialogue
+            || bot.IsDelivering;
     }
 
     private static void RestartUnchanged(GameBot bot)
@@ -198,6 +207,10 @@ public sealed class ChapterTests
                 .Select(gate => gate.SceneObject.Path)
                 .Order(),
             $"hearts {bot.AmountOf("heart-red")} {bot.AmountOf("heart-green")} {bot.AmountOf("heart-blue")}",
+            .. Scenes
+                .FindAll<InventoryTask>(includeInactive: true)
+                .Select(task => $"{task.SceneObject.Path} {task.State} holding {task.Inventory.TotalAmountSum}")
+                .Order(),
         ];
 
     /// <summary>Crafts until the player is out of an ingredient, or nearly.</summary>

@@ -23,6 +23,8 @@ public sealed class PlayBenchmark : Benchmark
             {
                 AtMost = 50,
             },
+            new("first station screen, worst frame with the rasterizer", "ms", WorstFirstStationFrame) { AtMost = 50 },
+            new("first delivery, worst frame with the rasterizer", "ms", WorstFirstDeliveryFrame) { AtMost = 50 },
             new("main save of a finished game, on the main thread", "ms", MainSave) { AtMost = 2 },
             new("milestone save of a finished game, written at once", "ms", MilestoneSave) { AtMost = 2 },
             new("bot without a window", "x real time", BotSpeed) { AtLeast = 30 },
@@ -46,6 +48,12 @@ public sealed class PlayBenchmark : Benchmark
 
     private static double WorstFirstConversationFrame() =>
         FreshProcess.Measure(Trials.WorstFirstConversationFrame, StoryPoint.NewGame);
+
+    private static double WorstFirstStationFrame() =>
+        FreshProcess.Measure(Trials.WorstFirstStationFrame, StoryPoint.Finished);
+
+    private static double WorstFirstDeliveryFrame() =>
+        FreshProcess.Measure(Trials.WorstFirstDeliveryFrame, StoryPoint.Cows);
 
     private static double PeakMemory() => FreshProcess.Measure(Trials.PeakMegabytes, StoryPoint.Finished);
 

@@ -75,6 +75,35 @@ internal static class Trials
         return worst;
     }
 
+    /// <summary>In milliseconds, with the drawing: the walk up to Bram, and his bench's screen opened and closed.</summary>
+    public static double WorstFirstStationFrame(string dataFolder)
+    {
+        using var bot = Start(dataFolder, "medium");
+        var worst = 0.0;
+        bot.FrameEnded += () => worst = Math.Max(worst, Round.ShowFrame(bot));
+        bot.OpenStation(bot.KeeperOf("lantern"));
+        bot.Wait(0.5f);
+        bot.CloseStation();
+        return worst;
+    }
+
+    /// <summary>In milliseconds, with the drawing: from the card's asking for it, the walk to Hedda and the hand-in.</summary>
+    public static double WorstFirstDeliveryFrame(string dataFolder)
+    {
+        using var bot = Start(dataFolder, "medium");
+        var (worst, isDelivering) = (0.0, false);
+        bot.FrameEnded += () =>
+        {
+            var milliseconds = Round.ShowFrame(bot);
+            if (isDelivering)
+                worst = Math.Max(worst, milliseconds);
+        };
+        bot.PlayUntil("moor-tasting");
+        isDelivering = true;
+        bot.FinishMission();
+        return worst;
+    }
+
     /// <summary>The most that the process has held, its software rasterizer included, after a round on High.</summary>
     public static double PeakMegabytes(string dataFolder)
     {

@@ -67,6 +67,7 @@ public sealed class InventoryTaskUI : WorldTaskUI
     private Sequence? currentAnimationSequence;
     private Tween? pendingFinish;
     private bool isCompletingManualDelivery;
+    private bool isVisitorInRange;
     private bool isListeningToAmounts;
 
     public InventoryTask InventoryTask => (InventoryTask)WorldTask;
@@ -398,6 +399,12 @@ public sealed class InventoryTaskUI : WorldTaskUI
             if (message.TaskId == WorldTask.InstanceTaskId)
                 HideButton();
         });
+        // A person with two tasks shows the second while the player still stands by them from the first.
+        this.Listen<ShowTaskUIMessage>(message =>
+        {
+            if (message.TaskId == WorldTask.InstanceTaskId && isVisitorInRange && WorldTask.IsUnlocked)
+                ShowButton();
+        });
     }
 
     protected override void WhenDestroyed()
@@ -509,6 +516,7 @@ public sealed class InventoryTaskUI : WorldTaskUI
         if (!visitor.HasTag(FishingService.PlayerOrBoatTag) || WorldTask.IsTaskFinished)
             return;
 
+        isVisitorInRange = true;
         SetPanelHeight(nearPanelHeight);
         if (WorldTask.IsUnlocked)
             ShowButton();
@@ -519,6 +527,7 @@ public sealed class InventoryTaskUI : WorldTaskUI
         if (!visitor.HasTag(FishingService.PlayerOrBoatTag))
             return;
 
+        isVisitorInRange = false;
         SetPanelHeight(farPanelHeight);
         HideButton();
     }

@@ -73,6 +73,19 @@ public sealed class TaskPanelTests : MissionTest
         Assert.Equal(WorldTask.TaskState.Unlocked, task.State);
     }
 
+    [Fact]
+    public void A_panel_shown_while_the_player_already_stands_by_it_offers_its_button()
+    {
+        var (task, panel) = Place("useTransactionVisual: false");
+        Spawn("{ tag: Player, layer: Player, components: { CapsuleCollider: { radius: 0.3, height: 1.5 } } }");
+        RunFrames(2);
+        Messages.Publish<HideTaskUIMessage>(message => message.TaskId = task.InstanceTaskId);
+        Assert.False(panel.FinishTaskButton!.SceneObject.IsActive);
+
+        Show(task);
+        Assert.True(panel.FinishTaskButton.SceneObject.IsActive);
+    }
+
     protected override IEnumerable<BaseServiceSettings> OtherServices() =>
         [
             AssetCatalog.Load<UIServiceSettings>("ui/states"),
@@ -93,6 +106,7 @@ public sealed class TaskPanelTests : MissionTest
             extends: story/tasks/delivery
             components:
               QuendoSaveTask: { saveUniqueId: test-task }
+              QuendoSaveUnlocker: { saveUniqueId: test-task-gate }
               InventoryTask: { requiredItems: 2 items/wood, {{arc}} }
               TaskInteractionRequester: { npcId: people/odile }
               Unlocker: { startsUnlocked: true }

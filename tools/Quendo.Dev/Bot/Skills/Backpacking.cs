@@ -18,9 +18,18 @@ public static class Backpacking
 
     extension(GameBot bot)
     {
-        /// <summary>Opens the backpack, presses the item's card that many times, and closes it again.</summary>
+        /// <summary>
+        /// Opens the backpack, presses the item's card that many times, and closes it again. What the backpack cannot
+        /// make is made at the nearest station that can.
+        /// </summary>
         public void Craft(string item, int times = 1)
         {
+            if (!PlayerFinder.PlayerCrafting!.AvailableRecipes.Any(recipe => recipe.Results[0].Item?.Id == item))
+            {
+                bot.CraftAt(bot.KeeperOf(item), item, times);
+                return;
+            }
+
             bot.OpenRecipes();
             for (var i = 0; i < times; i++)
             {

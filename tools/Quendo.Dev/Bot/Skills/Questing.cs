@@ -2,6 +2,7 @@ using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
+using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using QuendoMobile.UI.Interactions.NpcInteractions;
 using Vornale.Engine.Input;
 using Vornale.Engine.Localization;
@@ -100,6 +101,7 @@ public static class Questing
         Missions.Service?.CurrentMissionTarget switch
         {
             { } target when target.GetComponent<Signpost>() is { } signpost => signpost.FindErrand(),
+            { } target when target.GetComponent<WorldTask>() is not null => Scenes.FindFirst<Signpost>()?.FindErrand(),
             { } target when target.GetComponent<HarvestableSource>() is { } source => new Errand.Harvest(source),
             _ => null,
         };
@@ -132,6 +134,12 @@ public static class Questing
                 break;
             case Errand.Craft(var recipe):
                 bot.Craft(recipe.Results[0].Item!.Id);
+                break;
+            case Errand.CraftAtStation(var keeper, var recipe):
+                bot.CraftAt(keeper.RequireComponent<InteractionManagerUI>(), recipe.Results[0].Item!.Id);
+                break;
+            case Errand.HandIn(var task):
+                bot.HandIn(task);
                 break;
             case Errand.Catch(var animal):
                 bot.Catch(animal.AnimalType);

@@ -61,7 +61,7 @@ public class BackpackRoute : Route
         bot.OpenRecipes();
         bot.Press(bot.CardOf("jam").GetComponentInChildren<Button>()!);
         Look(bot, $"recipes-{language}");
-        bot.PressCard("iron-axe");
+        bot.PressCard("cheese");
         Look(bot, $"refused-{language}");
         bot.Expect(bot.FindNearest<ItemTooltipUI>() is null, "the tooltip to close as its card scrolls away");
         bot.Press("Backpack Tab");

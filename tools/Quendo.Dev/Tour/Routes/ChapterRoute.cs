@@ -2,6 +2,7 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.MissionSystem.Kinds;
 
 namespace Quendo.Dev.Tour.Routes;
 
@@ -42,6 +43,12 @@ public sealed class ChapterRoute : Route
                 bot.WalkTo(sight);
                 bot.Wait(0.6f);
                 bot.Picture($"chapter-{beat:00}-{mission.Id}-gate");
+            }
+            if (Missions.Service!.CurrentRuntimeMission is MissionFinishTask { Tasks: [var task, ..] })
+            {
+                bot.WalkTo(task, within: 3f);
+                bot.Wait(0.8f);
+                bot.Picture($"chapter-{beat:00}-{mission.Id}-task");
             }
             bot.FinishMission();
         }

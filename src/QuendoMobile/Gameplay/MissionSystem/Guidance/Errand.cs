@@ -1,6 +1,7 @@
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Animals.Processors;
 using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using Vornale.InventorySystem.Recipes;
 
 namespace QuendoMobile.Gameplay.MissionSystem.Guidance;
@@ -14,6 +15,12 @@ public abstract record Errand(Transform? Place)
 
     /// <summary>Craft a recipe whose ingredients are all at hand.</summary>
     public sealed record Craft(Recipe Recipe) : Errand(Place: null);
+
+    /// <summary>Take ingredients that are all at hand to someone's bench, stall or forge, and make the recipe there.</summary>
+    public sealed record CraftAtStation(Transform Keeper, Recipe Recipe) : Errand(Keeper);
+
+    /// <summary>Hand in what someone's task asks for, everything of it being at hand.</summary>
+    public sealed record HandIn(InventoryTask Task) : Errand(Task.Transform);
 
     /// <summary>Go after a loose animal.</summary>
     public sealed record Catch(AnimalEntity Animal) : Errand(Animal.Transform);

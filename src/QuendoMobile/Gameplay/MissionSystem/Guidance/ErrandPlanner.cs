@@ -4,8 +4,12 @@ using QuendoMobile.Gameplay.Animals.Processors;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Harvesting.Drops;
 using QuendoMobile.Gameplay.MissionSystem.Kinds;
+using QuendoMobile.Gameplay.MissionSystem.Tasks;
+using QuendoMobile.Gameplay.Npcs;
 using QuendoMobile.Gameplay.Player;
 using Vornale.InventorySystem.Items;
+using Vornale.InventorySystem.Recipes;
+using Vornale.UniqueIds;
 
 namespace QuendoMobile.Gameplay.MissionSystem.Guidance;
 
@@ -23,10 +27,30 @@ internal sealed class ErrandPlanner(
         {
             MissionHandleAnimal handling => Catch(handling.Species),
             MissionDeliverAnimal delivery => Deliver(delivery.Species) ?? Catch(delivery.Species),
-            _ => Nearest(
-                mission.GetRequiredItemTrackingData().Where(row => !row.IsCompleted).Select(row => row.Required.Item!)
-            ),
+            MissionFinishTask tasks => Nearest(Short(tasks)) ?? HandIn(tasks),
+            MissionCraftTradeItem { SpecifiesCraftingStation: true, CraftingStationUniqueId: NpcUniqueId keeper } =>
+                Wanted(mission).Select(item => CraftAtStation(item, keeper)).OfType<Errand>().FirstOrDefault(),
+            _ => Nearest(Wanted(mission)),
         };
+
+    private static IEnumerable<Item> Wanted(BaseRuntimeMission mission) =>
+        mission.GetRequiredItemTrackingData().Where(row => !row.IsCompleted).Select(row => row.Required.Item!);
+
+    /// <summary>What the tasks still lack that the player does not carry either.</summary>
+    private static IEnumerable<Item> Short(MissionFinishTask tasks) =>
+        tasks
+            .GetRequiredItemTrackingData()
+            .Where(row => !row.IsDelivered && !row.HasEnoughInInventory)
+            .Select(row => row.Required.Item!);
+
+    private Errand.HandIn? HandIn(MissionFinishTask tasks) =>
+        tasks
+            .Tasks.OfType<InventoryTask>()
+            .Where(task => task is { IsTaskFinished: false, IsUnlocked: true })
+            .MinBy(DistanceTo)
+            is { } nearest
+            ? new(nearest)
+            : null;
 
     private Errand? Nearest(IEnumerable<Item> wanted) =>
         wanted.Select(Obtain).OfType<Errand>().MinBy(errand => DistanceTo(errand.Place ?? player));
@@ -34,7 +58,7 @@ internal sealed class ErrandPlanner(
     private Errand? Obtain(Item item) =>
         herdGoods.TryGetValue(item, out var species)
             ? Collect(species) ?? Deliver(species) ?? Catch(species)
-            : Craft(item) ?? Harvest(item);
+            : Craft(item) ?? Harvest(item) ?? CraftAtStation(item);
 
     private Errand? Craft(Item item)
     {
@@ -49,6 +73,41 @@ internal sealed class ErrandPlanner(
             );
         return station.HasIngredients(recipe) ? new Errand.Craft(recipe) : Nearest(lacking.Select(need => need.Item!));
     }
+
+    /// <summary>
+    /// Unless a mission names the station, only for what neither the backpack nor the land gives: a limited trade is a
+    /// treat for a player who thinks of it, not the way that the arrow should send everyone.
+    /// </summary>
+    private Errand? CraftAtStation(Item item, NpcUniqueId? only = null)
+    {
+        var inventory = PlayerFinder.PlayerInventory;
+        var offers = NpcService.Instance?.RegisteredNpcsCrafting ?? [];
+        var (keeper, recipe) = offers
+            .Where(offer => only is null || offer.NpcUniqueId == only)
+            .SelectMany(offer =>
+                offer
+                    .RecipesInfo.Select(info => info.Recipe)
+                    .OfType<Recipe>()
+                    .Where(recipe => recipe.ResultingItems?.Contains(item) == true && IsOpen(offer, recipe))
+                    .Select(recipe => (Keeper: NpcService.GetNpcTransform(offer.NpcUniqueId), Recipe: recipe))
+            )
+            .Where(each => each.Keeper is not null)
+            .OrderBy(each => DistanceTo(each.Keeper!))
+            .FirstOrDefault();
+        if (keeper is null || recipe is null || inventory is null)
+            return null;
+
+        var lacking = recipe
+            .Ingredients.Select(ingredient => ingredient.ItemAmountNeeded)
+            .Where(need => inventory.GetAmountOf(need.Item!.Id) < need.Amount)
+            .ToList();
+        return lacking.Count == 0
+            ? new Errand.CraftAtStation(keeper, recipe)
+            : Nearest(lacking.Select(need => need.Item!));
+    }
+
+    private static bool IsOpen(NpcService.CraftingInformation offer, Recipe recipe) =>
+        !recipe.IsUnlockable || offer.RecipeUnlocker?.UnlockedRecipeIds.Contains(recipe.Id) == true;
 
     /// <summary>One that is growing back is better than one behind a gate.</summary>
     private Errand.Harvest? Harvest(Item item)

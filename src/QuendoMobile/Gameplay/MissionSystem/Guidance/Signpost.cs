@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.MissionSystem.Kinds;
 using QuendoMobile.Gameplay.Player;
 using Vornale.InventorySystem.Items;
 
@@ -7,6 +8,7 @@ namespace QuendoMobile.Gameplay.MissionSystem.Guidance;
 /// <summary>
 /// A mission target that stands wherever the current mission's next errand is, so that a player who has spent an
 /// ingredient or dropped a hen is led to another. With nowhere to go it stays by the player, which hides the arrow.
+/// A task mission points at its tasks itself, but its errands are worked out here too: what to fetch before handing in.
 /// </summary>
 public sealed class Signpost : Component
 {
@@ -26,7 +28,7 @@ public sealed class Signpost : Component
     /// <summary>Null if the current mission does not use this signpost, or there is nothing to be done for it.</summary>
     public Errand? FindErrand() =>
         Missions.Service?.CurrentRuntimeMission is { } mission
-        && mission.MissionTarget == SceneObject
+        && (mission.MissionTarget == SceneObject || mission is MissionFinishTask)
         && PlayerFinder.PlayerTransform is { } player
             ? new ErrandPlanner(player, herdGoods, looseStates).For(mission)
             : null;
