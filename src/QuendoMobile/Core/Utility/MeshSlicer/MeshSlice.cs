@@ -1,0 +1,144 @@
+using Vornale.Engine.Rendering;
+
+namespace QuendoMobile.Core.Utility.MeshSlicer;
+
+/// <summary>
+/// Stretches a mesh the way a nine-slice stretches a picture, on all three axes: two planes on each axis cut it into a
+/// low, a middle and a high part; the low and high parts move unchanged to where their planes are sent, and the middle
+/// stretches between them. A piece of scenery can so be resized without distorting its ends. It draws its own copy of
+/// the mesh, and the source is never changed.
+/// </summary>
+public sealed class MeshSlice : Component
+{
+    /// <summary>The source, which is never changed.</summary>
+    [Authored]
+    public Mesh OriginalMesh { get; set; } = null!;
+
+    // Where each axis is cut, in the source mesh's space, and where the cuts are sent. All at 0, nothing moves.
+    [Authored]
+    private float x0,
+        x1,
+        y0,
+        y1,
+        z0,
+        z1;
+
+    [Authored]
+    private float x2,
+        x3,
+        y2,
+        y3,
+        z2,
+        z3;
+
+    /// <summary>Applies the planes again every frame, while they are being moved.</summary>
+    [Authored]
+    public bool Interactable { get; set; }
+
+    private Vector3[] origVerts = [];
+    private Vector3[] verts = [];
+    private MeshRenderer? mr;
+
+    /// <summary>The copy that is drawn.</summary>
+    public Mesh? Instance { get; private set; }
+
+    /// <summary>The copy's bounds as it was made, before any slicing.</summary>
+    public Bounds OriginalBounds { get; private set; }
+
+    public MeshRenderer? Mr => mr.IsAlive ? mr : mr = GetComponent<MeshRenderer>();
+
+    public Vector3 V0
+    {
+        get => new(x0, y0, z0);
+        set => (x0, y0, z0) = (value.X, value.Y, value.Z);
+    }
+
+    public Vector3 V1
+    {
+        get => new(x1, y1, z1);
+        set => (x1, y1, z1) = (value.X, value.Y, value.Z);
+    }
+
+    public Vector3 V2
+    {
+        get => new(x2, y2, z2);
+        set => (x2, y2, z2) = (value.X, value.Y, value.Z);
+    }
+
+    public Vector3 V3
+    {
+        get => new(x3, y3, z3);
+        set => (x3, y3, z3) = (value.X, value.Y, value.Z);
+    }
+
+    /// <summary>Makes the copy afresh, with both planes of each axis and their targets on its bounds: nothing moves.</summary>
+    public void Init()
+    {
+        MakeCopy();
+        var (min, max) = (OriginalBounds.Min, OriginalBounds.Max);
+        (V0, V2, V1, V3) = (min, min, max, max);
+    }
+
+    /// <summary>Moves every vertex of the copy by the planes. Normals are left as they are.</summary>
+    public void Slice()
+    {
+        if (Instance is not { } instance)
+            return;
+
+        var vertices = instance.Vertices.ToArray();
+        for (var i = 0; i < origVerts.Length; i++)
+        {
+            var source = origVerts[i];
+            verts[i] = new(X(source.X), Y(source.Y), Z(source.Z));
+            vertices[i].Position = verts[i];
+        }
+        instance.SetVertices(vertices);
+    }
+
+    public float X(float v) => S(v, x0, x1, x2, x3);
+
+    public float Y(float v) => S(v, y0, y1, y2, y3);
+
+    public float Z(float v) => S(v, z0, z1, z2, z3);
+
+    /// <summary>
+    /// One axis: below the low plane a value moves with it, from the high plane on it moves with that, and between
+    /// them it is stretched. A value on two equal planes goes with the high one.
+    /// </summary>
+    public static float S(float v, float a0, float a1, float b0, float b1)
+    {
+        if (v < a0)
+            return v + b0 - a0;
+        if (v >= a1)
+            return v + b1 - a1;
+        var t = a1 == a0 ? 0f : Math.Clamp((v - a0) / (a1 - a0), 0f, 1f);
+        return b0 + (b1 - b0) * t;
+    }
+
+    // Content keeps the source and the planes, not the copy, so the copy is made again as the object is built.
+    protected override void WhenCreated()
+    {
+        MakeCopy();
+        Slice();
+    }
+
+    protected override void EachFrame()
+    {
+        if (Interactable)
+            Slice();
+    }
+
+    private void MakeCopy()
+    {
+        var source = OriginalMesh.Vertices;
+        origVerts = new Vector3[source.Length];
+        for (var i = 0; i < source.Length; i++)
+            origVerts[i] = source[i].Position;
+        verts = [.. origVerts];
+
+        Instance = OriginalMesh.Copy();
+        OriginalBounds = Instance.Bounds;
+        if (Mr is { } renderer)
+            renderer.Mesh = Instance;
+    }
+}
