@@ -23,6 +23,7 @@ public sealed class LabyrinthRoute : Route
     {
         bot.WalkTo(101, 69);
         ExpectCamera(bot, "Follow Camera");
+        bot.Picture("labyrinth-road");
 
         bot.WalkToTheHeart();
         ExpectCamera(bot, "Boss Camera");
