@@ -13,7 +13,7 @@ public sealed class PlayAnimationOnGameEvent : Component
     private Animator animator = null!;
 
     [Authored]
-    private HashedName animationTrigger;
+    private HashedName animationTriggerHash;
 
     [Authored]
     private float delay;
@@ -44,7 +44,7 @@ public sealed class PlayAnimationOnGameEvent : Component
         pending.Add(call);
     }
 
-    public void Play() => animator.SetTrigger(animationTrigger);
+    public void Play() => animator.SetTrigger(animationTriggerHash);
 
     protected override void WhenDisabled() => CancelPending();
 

@@ -75,7 +75,7 @@ public sealed class SmallWorldComponentTests : FrameworkTest
             """
         );
         const string Bell =
-            "components: { Animator: { graph: bell }, PlayAnimationOnGameEvent: { animator: ., animationTrigger: Ring, delay: 1 } }";
+            "components: { Animator: { graph: bell }, PlayAnimationOnGameEvent: { animator: ., animationTriggerHash: Ring, delay: 1 } }";
 
         var paused = Spawn(Bell);
         var disabled = Spawn(Bell);
