@@ -3,6 +3,7 @@ using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.UI;
 using Vornale.GameEvents;
+using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.UI.InventorySystem;
@@ -15,6 +16,13 @@ public sealed class CelebrationItemUI : Component
 {
     [Authored]
     private Image image = null!;
+
+    /// <summary>What stands behind the icon while it shows, with the item's name.</summary>
+    [Authored]
+    private SceneObject? card;
+
+    [Authored]
+    private Label? itemName;
 
     [Authored]
     private float durationTimeByItem = 1.5f;
@@ -35,7 +43,7 @@ public sealed class CelebrationItemUI : Component
 
     protected override void WhenStarted()
     {
-        image.Enabled = false;
+        Hide();
         this.Listen<OnShowCelebrationItemsMessage>(OnShowCelebrationItems);
     }
 
@@ -54,23 +62,36 @@ public sealed class CelebrationItemUI : Component
         }
 
         OnCelebrationItems?.Invoke();
-        image.Enabled = false;
+        Hide();
         yield return Wait.Seconds(delayToShowFirstItem);
 
         // Items that arrive during the reveal are not shown: it works on what was waiting when it began.
         foreach (var item in list.ItemsToShow.ToList())
         {
-            image.Sprite = item.Icon;
-            image.Enabled = true;
+            Show(item);
             Messages.Publish<OnShowItemCelebrationItemsMessage>(message => message.Item = item);
             yield return Wait.Seconds(durationTimeByItem);
-            image.Enabled = false;
+            Hide();
             yield return Wait.Seconds(durationTimeBetweenItems);
         }
 
         list.ClearList();
         Messages.Publish<OnAllCelebrationItemsWereShownMessage>();
         yield return Wait.Seconds(durationTimeAfterLastItem);
+        Hide();
+    }
+
+    private void Show(Item item)
+    {
+        image.Sprite = item.Icon;
+        image.Enabled = true;
+        card?.SetActive(true);
+        itemName?.Text = item.Name;
+    }
+
+    private void Hide()
+    {
         image.Enabled = false;
+        card?.SetActive(false);
     }
 }

@@ -125,6 +125,16 @@ public sealed class MissionRestartTests : MissionTest
     }
 
     [Fact]
+    public void A_story_begun_by_a_new_game_is_saved_before_anything_is_done_in_it()
+    {
+        Launch(OneWood);
+        Assert.Contains(SaveRecord.MissionStoriesData, story => story is { StoryId: "main", WasStarted: true });
+
+        Restart();
+        Assert.Equal("first", Service.CurrentMission!.Id);
+    }
+
+    [Fact]
     public void A_story_that_was_started_before_the_save_was_read_is_saved()
     {
         BeforeRestore = () => Missions.StartStory("side", followStory: false);

@@ -25,6 +25,7 @@ public sealed class ChapterRoute : Route
 
     protected override void Play(GameBot bot)
     {
+        using var pictures = new CutScenePictures(bot);
         bot.WaitForStories();
         for (var beat = 1; bot.Mission is { } mission; beat++)
         {

@@ -12,12 +12,12 @@ internal sealed class StoryRecords(Missions service, MissionRegistry registry, S
 
     public List<MissionStorySaveData> CreateSnapshot() => [.. Stories.Select(RecordOf)];
 
-    /// <returns>True if the stories may now be further on than the records say.</returns>
+    /// <returns>True if the stories may now be further on than the records say, or begun without them.</returns>
     public bool Restore(IReadOnlyList<MissionStorySaveData> records, string? followedStoryId)
     {
         var wereStoriesStartedEarly = progress.Active.Count + progress.Completed.Count > 0;
-        if (records.Count == 0)
-            AddAutoStartStories();
+        // Stories begun now are not in the records yet: unless they are written, every start would begin them again.
+        var wereStoriesBegun = records.Count == 0 && AddAutoStartStories();
 
         var missionRecords = new Dictionary<string, MissionProgressSaveData>();
         foreach (var record in records)
@@ -43,7 +43,7 @@ internal sealed class StoryRecords(Missions service, MissionRegistry registry, S
         progress.RefreshCurrentMissionCache();
         if (progress.FollowedStory is not null)
             progress.PublishFollowedStoryChanged();
-        return wereStoriesStartedEarly || MissionsPassed != passedBefore;
+        return wereStoriesStartedEarly || wereStoriesBegun || MissionsPassed != passedBefore;
     }
 
     private static MissionProgressSaveData RecordOf(BaseRuntimeMission mission) =>
@@ -77,8 +77,10 @@ internal sealed class StoryRecords(Missions service, MissionRegistry registry, S
     private IEnumerable<BaseRuntimeMission> ComponentsOf(MissionStoryData story) =>
         story.Missions.Select(registry.Find).OfType<BaseRuntimeMission>();
 
-    private void AddAutoStartStories()
+    /// <returns>Whether it began any.</returns>
+    private bool AddAutoStartStories()
     {
+        var begun = false;
         foreach (var story in Stories)
         {
             if (StateOf(story) is not null || !(story.StartOnGameLoadIfIncomplete || Missions.IsDummyStory(story)))
@@ -86,7 +88,9 @@ internal sealed class StoryRecords(Missions service, MissionRegistry registry, S
 
             progress.Active.Add(new(story, 0));
             BaseMissionStoryMessage.Publish<OnMissionStoryAddedMessage>(story);
+            begun = true;
         }
+        return begun;
     }
 
     private void RestoreStory(MissionStoryData story, MissionStorySaveData record)

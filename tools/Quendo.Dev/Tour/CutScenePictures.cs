@@ -1,0 +1,66 @@
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+using Vornale.Engine.UI;
+
+namespace Quendo.Dev.Tour;
+
+/// <summary>
+/// Along a route, takes a picture of each of the cutscenes' moments the first time it comes: a story's name as it
+/// begins and as it ends, and a reveal of what was earned, once each has settled on the screen.
+/// </summary>
+internal sealed class CutScenePictures : IDisposable
+{
+    private const float SettleSeconds = 0.6f;
+
+    private readonly GameBot bot;
+    private readonly HashSet<string> taken = [];
+    private readonly (string Name, Func<bool> IsUp)[] moments;
+    private string? coming;
+    private float comingAt;
+    private bool isTaking;
+
+    public CutScenePictures(GameBot bot)
+    {
+        this.bot = bot;
+        moments =
+        [
+            ("cutscene-story-begins", Shown(bot, "Story Banner/Started")),
+            ("cutscene-story-done", Shown(bot, "Story Banner/Completed")),
+            ("cutscene-reveal", Shown(bot, "Celebration Reveal/Card")),
+        ];
+        bot.FrameEnded += Look;
+    }
+
+    public void Dispose() => bot.FrameEnded -= Look;
+
+    // They wait hidden until their moment comes.
+    private static Func<bool> Shown(GameBot bot, string path)
+    {
+        var rect =
+            Scenes.FindAll<UIRect>(includeInactive: true).Find(each => Looking.IsNamed(each, path))
+            ?? throw bot.Failure($"Nothing is named '{path}'.");
+        return () => rect.IsShown;
+    }
+
+    private void Look()
+    {
+        if (isTaking)
+            return;
+        var up = Array.Find(moments, moment => !taken.Contains(moment.Name) && moment.IsUp()).Name;
+        if (up != coming)
+            (coming, comingAt) = (up, bot.SecondsPlayed);
+        if (coming is null || bot.SecondsPlayed - comingAt < SettleSeconds)
+            return;
+
+        taken.Add(coming);
+        isTaking = true;
+        try
+        {
+            bot.Picture(coming);
+        }
+        finally
+        {
+            isTaking = false;
+        }
+    }
+}
