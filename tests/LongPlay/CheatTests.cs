@@ -32,6 +32,9 @@ public sealed class CheatTests
         bot.WaitUntil(() => UIService.IsStateActive("ChapterEnd"));
         bot.Wait(1f);
         bot.Press("Keep Playing");
+        // Once it is closed, the game asks for a rating.
+        bot.WaitUntil(() => bot.IsInCutScene, what: "the rating request");
+        bot.SitThroughCutScenes();
         bot.WaitUntil(() => Time.Scale == 1f && !bot.Sees("Skipping stories..."));
         Assert.True(Vector2.Distance(start, bot.Position) < 1f, $"He stands at {bot.Position}, not {start}");
     }

@@ -1,6 +1,8 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Core.Platform;
 using QuendoMobile.Gameplay.Player;
+using Vornale.MessageSystem;
 
 namespace Playthrough;
 
@@ -27,5 +29,23 @@ public sealed class CutSceneTests
         var start = bot.Position;
         bot.Push(Vector2.UnitX, 1f);
         Assert.InRange(Vector2.Distance(bot.Position, start), 0.5f, 10f);
+    }
+
+    [Fact]
+    public void Once_the_chapter_is_over_the_game_asks_for_a_rating_once_and_gives_the_player_back()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Cows);
+        var asked = 0;
+        Messages.Subscribe<OnRequestInAppReviewMessage>(() => asked++);
+        bot.PlayUntil(null);
+        // The request comes a moment after the chapter's end is closed, whatever else there is to do.
+        bot.TryWaitUntil(() => bot.IsInCutScene, seconds: 3f);
+        bot.SitThroughCutScenes();
+
+        Assert.Equal(1, asked);
+        Assert.False(PlayerFinder.BlockMovement!.MovementLockState.IsLocked);
+        Assert.True(bot.CanPress("Journal Button"));
+        bot.Restart();
+        Assert.False(bot.TryWaitUntil(() => bot.IsInCutScene, seconds: 3f));
     }
 }

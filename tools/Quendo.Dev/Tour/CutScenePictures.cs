@@ -6,7 +6,7 @@ namespace Quendo.Dev.Tour;
 
 /// <summary>
 /// Along a route, takes a picture of each of the cutscenes' moments the first time it comes: a story's name as it
-/// begins and as it ends, and a reveal of what was earned, once each has settled on the screen.
+/// begins and as it ends, a reveal of what was earned and the rating screen, once each has settled on the screen.
 /// </summary>
 internal sealed class CutScenePictures : IDisposable
 {
@@ -27,6 +27,7 @@ internal sealed class CutScenePictures : IDisposable
             ("cutscene-story-begins", Shown(bot, "Story Banner/Started")),
             ("cutscene-story-done", Shown(bot, "Story Banner/Completed")),
             ("cutscene-reveal", Shown(bot, "Celebration Reveal/Card")),
+            ("cutscene-rating-screen", Shown(bot, "Rating/Panel")),
         ];
         bot.FrameEnded += Look;
     }

@@ -1,6 +1,7 @@
 using QuendoMobile.Gameplay.CutScene;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Player.Movement;
+using Vornale.Engine.UI.Widgets;
 using Vornale.MessageSystem;
 using Vornale.UI;
 
@@ -8,11 +9,14 @@ namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>
 /// How the bot sits through a cutscene: it waits while the cutscene plays, taps where the cutscene asks for a tap,
-/// and goes on only once the player has control again.
+/// hears out what is said in it, answers the rating screen that one of them opens, and goes on only once the player
+/// has control again.
 /// </summary>
 public static class Spectating
 {
     private const string TapState = "TapToContinue";
+    private const string RatingState = "RatingUs";
+    private const string RatingButton = "Rating/Panel/Answers/Rate";
     private const float LongestCutSceneSeconds = 60f;
 
     // As a player would, who reads the picture before tapping.
@@ -40,12 +44,25 @@ public static class Spectating
             while (bot.IsInCutScene)
             {
                 bot.Expect(bot.SecondsPlayed < deadline, $"the cutscene to end within {LongestCutSceneSeconds} s");
-                if (bot.IsAskedToTap)
+                if (bot.IsInDialogue)
+                    bot.Listen();
+                else if (bot.IsAskedToTap)
                     TapToGoOn(bot);
+                else if (UIService.IsStateActive(RatingState))
+                    Rate(bot);
                 else
                     bot.Step();
             }
         }
+    }
+
+    // Clicked, not pressed: a press would first sit through the cutscene that the screen belongs to.
+    private static void Rate(GameBot bot)
+    {
+        var button = Scenes.FindAll<Button>().Find(each => Looking.IsNamed(each, RatingButton));
+        bot.WaitUntil(() => button?.FindPressPoint() is not null, what: "the rating screen to offer its button");
+        bot.Wait(LookingSeconds);
+        bot.Click(button!.FindPressPoint()!.Value);
     }
 
     private static void TapToGoOn(GameBot bot)
