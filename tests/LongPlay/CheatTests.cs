@@ -40,6 +40,19 @@ public sealed class CheatTests
     }
 
     [Fact]
+    public void With_the_cutscenes_off_a_story_ends_and_the_next_begins_without_one()
+    {
+        using var bot = GameBot.Start(new() { FrameSeconds = BotOptions.CoarseFrameSeconds, DeveloperTools = true });
+        var watched = bot.CutScenesWatched.Count;
+        Option("Disable All Cutscenes").Invoke();
+        bot.PlayUntil("feathers-hens");
+
+        Assert.Equal("feathers", Missions.Service!.FollowedStoryId);
+        Assert.Equal(watched, bot.CutScenesWatched.Count);
+        Assert.False(bot.IsInCutScene);
+    }
+
+    [Fact]
     public void The_inventory_cheat_adds_what_its_buttons_and_its_search_name()
     {
         using var bot = GameBot.Start(new() { DeveloperTools = true });

@@ -58,6 +58,9 @@ public sealed class GameBot : IDisposable
 
     public IReadOnlyList<LogEntry> Logged => log.Entries;
 
+    /// <summary>The cutscenes that the bot has sat through, by name, in the order they played, over all launches.</summary>
+    public List<string> CutScenesWatched { get; } = [];
+
     internal Joystick Stick { get; }
 
     internal DesktopGame Desktop => run?.Desktop ?? throw new InvalidOperationException("The game has no window.");

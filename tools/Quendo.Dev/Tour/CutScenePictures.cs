@@ -27,12 +27,18 @@ internal sealed class CutScenePictures : IDisposable
             ("cutscene-story-begins", Shown(bot, "Story Banner/Started")),
             ("cutscene-story-done", Shown(bot, "Story Banner/Completed")),
             ("cutscene-reveal", Shown(bot, "Celebration Reveal/Card")),
+            (
+                "cutscene-celebration",
+                Both(() => bot.CutSceneNow == "celebration", Shown(bot, "Celebration Reveal/Card"))
+            ),
             ("cutscene-rating-screen", Shown(bot, "Rating/Panel")),
         ];
         bot.FrameEnded += Look;
     }
 
     public void Dispose() => bot.FrameEnded -= Look;
+
+    private static Func<bool> Both(Func<bool> one, Func<bool> other) => () => one() && other();
 
     // They wait hidden until their moment comes.
     private static Func<bool> Shown(GameBot bot, string path)

@@ -30,6 +30,9 @@ public static class Spectating
             || PlayerFinder.BlockMovement?.MovementLockState.GetActiveLocks.Contains(PlayerMovementLockIds.CutScene)
                 == true;
 
+        /// <summary>The name of the cutscene whose turn it is, if it is one's.</summary>
+        public string? CutSceneNow => CurrentCutScene;
+
         /// <summary>Whether a cutscene waits for a tap now.</summary>
         public bool IsAskedToTap => UIService.IsStateActive(TapState);
 
@@ -43,6 +46,8 @@ public static class Spectating
             var deadline = bot.SecondsPlayed + LongestCutSceneSeconds;
             while (bot.IsInCutScene)
             {
+                if (CurrentCutScene is { } name && bot.CutScenesWatched.LastOrDefault() != name)
+                    bot.CutScenesWatched.Add(name);
                 bot.Expect(bot.SecondsPlayed < deadline, $"the cutscene to end within {LongestCutSceneSeconds} s");
                 if (bot.IsInDialogue)
                     bot.Listen();
@@ -55,6 +60,9 @@ public static class Spectating
             }
         }
     }
+
+    private static string? CurrentCutScene =>
+        (Messages.Service?.CurrentMessageByPriorityDebug as CutSceneMessage)?.CutScene?.Name;
 
     // Clicked, not pressed: a press would first sit through the cutscene that the screen belongs to.
     private static void Rate(GameBot bot)
