@@ -26,10 +26,10 @@ internal sealed class CutScenePictures : IDisposable
         [
             ("cutscene-story-begins", Shown(bot, "Story Banner/Started")),
             ("cutscene-story-done", Shown(bot, "Story Banner/Completed")),
-            ("cutscene-reveal", Shown(bot, "Celebration Reveal/Card")),
+            ("cutscene-reveal", Shown(bot, "Celebration Reveal/Stage/Card")),
             (
                 "cutscene-celebration",
-                Both(() => bot.CutSceneNow == "celebration", Shown(bot, "Celebration Reveal/Card"))
+                Both(() => bot.CutSceneNow == "celebration", Shown(bot, "Celebration Reveal/Stage/Card"))
             ),
             ("cutscene-rating-screen", Shown(bot, "Rating/Panel")),
         ];
