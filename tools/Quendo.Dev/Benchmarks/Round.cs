@@ -10,8 +10,8 @@ using Vornale.LevelSystem.Streaming;
 namespace Quendo.Dev.Benchmarks;
 
 /// <summary>
-/// The stretch of play that is measured: through every area of a finished game, working on the way, and through the
-/// labyrinth to its heart and back.
+/// The stretch of play that is measured: through every area of a finished game and its twins, working on the way, and
+/// through the labyrinth to its heart and back.
 /// </summary>
 internal static class Round
 {
@@ -65,9 +65,14 @@ internal static class Round
                 break;
             case "Farmyard":
                 Herd(AnimalType.Chicken, bot);
+                VisitTwin("Twilight Vale", bot);
+                break;
+            case "High Dunes":
+                VisitTwin("Twilight Dunes", bot);
                 break;
             case "Old Stones":
-                bot.WalkToTheHeart();
+                // The way into the moor's twin is at the labyrinth's heart.
+                VisitTwin("Twilight Moor", bot);
                 bot.LeaveTheLabyrinth();
                 break;
             case "Sheep Meadow":
@@ -77,6 +82,16 @@ internal static class Round
                 Herd(AnimalType.Cow, bot);
                 break;
         }
+    }
+
+    private static void VisitTwin(string area, GameBot bot)
+    {
+        var twin = Twinning.Twins.Single(each => each.Area == area);
+        bot.EnterTwin(twin);
+        bot.WaitUntil(() => !IsStreaming, seconds: 600f);
+        bot.TakeSeed(twin);
+        bot.LeaveTwin(twin);
+        bot.WaitUntil(() => !IsStreaming, seconds: 600f);
     }
 
     private static void Herd(AnimalType species, GameBot bot)

@@ -1,0 +1,61 @@
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Core.Utility;
+using QuendoMobile.Gameplay.Environment;
+using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.Unlocking;
+using QuendoMobile.UI.MedallionScreen;
+
+namespace Playthrough;
+
+/// <summary>The islands' dusk twins, entered through their gates by real input.</summary>
+public sealed class TwinTests
+{
+    [Fact]
+    public void The_gates_sleep_until_their_islands_stories_are_over()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Sheep);
+        Assert.All(Twinning.Twins, twin => Assert.False(bot.Find<Unlocker>(twin.HomeGate).IsUnlocked));
+
+        bot.WalkTo(Twinning.Twins[0].HomeGate, within: 0.2f);
+        bot.Wait(1.5f);
+        Assert.Equal("Farmyard", bot.Area);
+    }
+
+    [Fact]
+    public void Each_twin_is_lit_by_dusk_keeps_the_player_across_restarts_and_gives_its_seed_once()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        foreach (var twin in Twinning.Twins)
+        {
+            bot.EnterTwin(twin);
+            Assert.True(IsDusk(bot));
+            bot.Restart();
+            Assert.Equal(twin.Area, bot.Area);
+            Assert.True(IsDusk(bot));
+
+            bot.TakeSeed(twin);
+            var seeds = bot.AmountOf("fig-seed");
+            bot.Wait(2.5f);
+            bot.Restart();
+            Assert.Equal(twin.Area, bot.Area);
+            Assert.True(bot.Find<HarvestableSource>(twin.SeedPod).IsDepleted);
+            Assert.Equal(seeds, bot.AmountOf("fig-seed"));
+
+            bot.LeaveTwin(twin);
+            bot.Wait(3f);
+            Assert.Equal(twin.Home, bot.Area);
+            Assert.False(IsDusk(bot));
+        }
+
+        Assert.Equal(3, bot.AmountOf("fig-seed"));
+        Assert.All(
+            Scenes.FindAll<MedallionBenevolenceCardUI>(includeInactive: true),
+            card => Assert.True(card.FigSeedCollected, $"{card.Name} lit its seed")
+        );
+    }
+
+    private static bool IsDusk(GameBot bot) =>
+        bot.Find<ChangeWorldLights>("World Lights").RequireComponent<ObjectSelector>().SelectedIndex
+        == ChangeWorldLights.MYSTIC_WORLD_LIGHTS_INDEX;
+}
