@@ -319,7 +319,7 @@ public sealed class FpsProfillingCheat : CheatIntegrationBase
         meshRenderersEnabled = renderersDisabledByCheat.Toggle(
             meshRenderersEnabled,
             "mesh renderers",
-            All<MeshRenderer>().Where(renderer => renderer is not PosedMeshRenderer)
+            PlainMeshRenderers()
         );
 
     /// <summary>The engine draws no spline geometry, so this switch finds nothing to turn off.</summary>
@@ -355,7 +355,7 @@ public sealed class FpsProfillingCheat : CheatIntegrationBase
         return renderersDisabledByCheat.Toggle(
             currentlyEnabled,
             label,
-            All<MeshRenderer>().Where(renderer => HasMaterialNameContaining(renderer, keyword))
+            PlainMeshRenderers().Where(renderer => HasMaterialNameContaining(renderer, keyword))
         );
     }
 
@@ -585,7 +585,7 @@ public sealed class FpsProfillingCheat : CheatIntegrationBase
         }
 
         var report = new StringBuilder(ProfilingLog.Prefix + "=== SCENES ===");
-        foreach (var scene in levels.LoadedScenes.ToArray())
+        foreach (var scene in levels.LoadedScenes.Where(scene => scene is not null).ToArray())
         {
             var description = DescribeScene(scene);
             AddSceneOption("Unload " + description, () => _ = UnloadSceneAsync(scene));
@@ -614,21 +614,30 @@ public sealed class FpsProfillingCheat : CheatIntegrationBase
     private void AddSceneOption(string label, Action callback) =>
         sceneOptions.Add(AddOption(label, callback, SCENE_CATEGORY));
 
-    /// <summary>A scene of the catalog is named by its file; one of the build by its own name.</summary>
+    /// <summary>A scene that the catalog holds is named by its file; any other by its own name.</summary>
     public static string DescribeScene(SceneReference scene) =>
-        scene.IsCatalogScene ? scene.CatalogKey.Split('/')[^1] : scene.SceneName;
+        scene.IsCatalogScene && SceneLoader.Find(scene.CatalogKey) is not null
+            ? scene.CatalogKey.Split('/')[^1]
+            : scene.SceneName;
 
+    /// <summary>The loader keeps its own unload errors to itself, so only a scene that is gone counts as unloaded.</summary>
     private async Task UnloadSceneAsync(SceneReference scene)
     {
-        await Levels.Service!.Unload(scene);
+        var levels = Levels.Service!;
+        await levels.Unload(scene);
+        if (levels.LoadedScenes.Contains(scene))
+            return;
         if (!unloadedScenes.Contains(scene))
             unloadedScenes.Add(scene);
         ScanScenes();
     }
 
+    /// <summary>A load that fails keeps the scene listed, so that it can be tried again.</summary>
     private async Task LoadSceneAsync(SceneReference scene)
     {
-        await Levels.Service!.LoadOne(scene, CreateProfilingLoadOptions());
+        var progress = await Levels.Service!.LoadOne(scene, CreateProfilingLoadOptions());
+        if (progress.Stage == LoadingStage.Failed)
+            return;
         unloadedScenes.Remove(scene);
         ScanScenes();
     }

@@ -94,7 +94,7 @@ public static class ProfilingReports
         );
         report.Line(
             $"Managed heap: {ToMegabytes(GC.GetTotalMemory(false))}MB | "
-                + $"Engine allocated: {ToMegabytes(GC.GetTotalAllocatedBytes())}MB (development builds only)"
+                + $"Process memory: {ToMegabytes(Environment.WorkingSet)}MB (development builds only)"
         );
         report.Write();
     }
@@ -281,11 +281,11 @@ public static class ProfilingReports
 
     public static void ForceGarbageCollection()
     {
-        var (heapBefore, allocatedBefore) = (GC.GetTotalMemory(false), GC.GetTotalAllocatedBytes());
+        var (heapBefore, allocatedBefore) = (GC.GetTotalMemory(false), Environment.WorkingSet);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        var (heapAfter, allocatedAfter) = (GC.GetTotalMemory(false), GC.GetTotalAllocatedBytes());
+        var (heapAfter, allocatedAfter) = (GC.GetTotalMemory(false), Environment.WorkingSet);
         ProfilingLog.WriteEntry(
             $"{ProfilingLog.Prefix}=== GC === Managed heap {ToMegabytes(heapBefore)}MB -> {ToMegabytes(heapAfter)}MB | "
                 + $"Total allocated {ToMegabytes(allocatedBefore)}MB -> {ToMegabytes(allocatedAfter)}MB (dev build only)"

@@ -87,9 +87,13 @@ public static class ProfilingSearch
             material is not null && material.Shader.ToString().Contains(keyword, StringComparison.OrdinalIgnoreCase)
         );
 
+    /// <summary>Mesh renderers that are not posed: a posed one counts among the skinned meshes.</summary>
+    public static IEnumerable<MeshRenderer> PlainMeshRenderers() =>
+        All<MeshRenderer>().Where(renderer => renderer is not PosedMeshRenderer);
+
     public static List<MeshRenderer> CollectBiome2RenderersByShader(string keyword) =>
         [
-            .. All<MeshRenderer>()
+            .. PlainMeshRenderers()
                 .Where(renderer => IsInBiome2(renderer.SceneObject) && HasShaderNameContaining(renderer, keyword)),
         ];
 
