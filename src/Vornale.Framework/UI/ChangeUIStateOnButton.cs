@@ -16,6 +16,9 @@ public class ChangeUIStateOnButton : Component
     [Authored]
     private bool activate = true;
 
+    /// <summary>Whether a click opens the state, rather than closing it.</summary>
+    protected bool Activates => activate;
+
     protected override void WhenCreated() => this.OnClick(button ?? RequireComponent<Button>(), OnButtonClicked);
 
     protected virtual void OnButtonClicked()

@@ -60,6 +60,8 @@ public sealed class DirectTeleport : BaseTeleportDestination, ITeleportOrigin, I
 
     public bool IsTeleportBlocked => isTeleportBlocked;
 
+    public NpcUniqueId? NpcUniqueId => npcUniqueId;
+
     public string? DestinationId => useDirectReference ? null : destinationId?.Id;
 
     public ITeleportDestination? ResolveDestination() =>

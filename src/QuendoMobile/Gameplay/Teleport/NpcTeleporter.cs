@@ -9,6 +9,8 @@ public class NpcTeleporter : Component
     [Authored, Shorthand]
     private NpcUniqueId npcUniqueId = null!;
 
+    public NpcUniqueId NpcUniqueId => npcUniqueId;
+
     protected override void WhenStarted() => this.Listen<OnTeleportRequestedMessage>(HandleTeleportRequested);
 
     protected bool IsNamedBy(OnTeleportRequestedMessage message) => message.NpcUniqueId == npcUniqueId;

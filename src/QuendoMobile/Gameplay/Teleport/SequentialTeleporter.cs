@@ -59,6 +59,8 @@ public sealed class SequentialTeleporter : Component, ITeleportOrigin, IHasGuide
 
     public Transform TeleportOriginPosition => Transform;
 
+    public NpcUniqueId? NpcToTeleport => npcToTeleport;
+
     public IEnumerable<string> DestinationIds =>
         useDirectReferences ? [] : destinationIds.Select(id => id?.Id ?? "").Where(id => id != "");
 

@@ -44,6 +44,13 @@ public sealed class SceneStreamingService : BaseService<SceneStreamingService, S
         KeepChecking(cancellationTokenSource.Token).Forget(this);
     }
 
+    /// <summary>Looks under the player at once, rather than at the next check, as after a jump to somewhere else.</summary>
+    public void CheckAreaNow()
+    {
+        if (playerTransform.IsAlive)
+            MoveTo(FindAreaContaining(playerTransform.Position));
+    }
+
     /// <summary>Of areas that overlap, the one registered first.</summary>
     public AreaDefinition? FindAreaContaining(Vector3 position)
     {
@@ -85,8 +92,7 @@ public sealed class SceneStreamingService : BaseService<SceneStreamingService, S
         while (!cancel.IsCancellationRequested)
         {
             await MainLoop.Delay(interval, cancel);
-            if (playerTransform.IsAlive)
-                MoveTo(FindAreaContaining(playerTransform.Position));
+            CheckAreaNow();
         }
     }
 

@@ -1,10 +1,19 @@
+using QuendoMobile.Gameplay.CutScene;
+using QuendoMobile.Gameplay.FastTravel;
+using QuendoMobile.UI.FastTravel;
+using QuendoMobile.UI.RegionInfo;
+using Vornale.Engine.Input;
+using Vornale.Engine.UI.Widgets;
+using Vornale.UI;
+
 namespace Quendo.Dev.Bot.Skills;
 
-/// <summary>How the bot goes through portals and rings.</summary>
+/// <summary>How the bot goes through portals and rings, and travels between the islands' travel posts.</summary>
 public static class Travelling
 {
     private const float ArrivedWithin = 1f;
     private const float DogAlongWithin = 4f;
+    private const string TravelScreen = "FastTravel";
 
     extension(GameBot bot)
     {
@@ -23,11 +32,72 @@ public static class Travelling
                 what: $"'{entrance}' to lead to '{arrival}'"
             );
             bot.Wait(0.5f);
-            if (dogFollows)
-                bot.Expect(
-                    Vector2.Distance(bot.Dog.Transform.Position.XZ, bot.Position) < DogAlongWithin,
-                    $"Biscuit to come along through '{entrance}'"
-                );
+            ExpectTheDogAlong(bot, dogFollows, entrance);
         }
+
+        /// <summary>The travel post of the region whose scenes carry that number.</summary>
+        public FastTravelPoint Post(int region) => bot.Find<FastTravelPoint>($"LGC_FastTravel_Point_Biome_0{region}");
+
+        /// <summary>Walks up to a travel post, which opens it if it was not yet, and opens the travel screen by its balloon.</summary>
+        public void OpenTravelAt(FastTravelPoint post)
+        {
+            var button = post.Transform.Find("Balloon/Canvas/Near")!.RequireComponent<Button>();
+            bot.Chase(
+                post.SceneObject,
+                () => button.FindPressPoint() is not null,
+                within: 1f,
+                what: $"the balloon of '{post.Name}'"
+            );
+            bot.Press(button);
+            bot.WaitUntil(() => UIService.IsStateActive(TravelScreen), what: "the travel screen to open");
+        }
+
+        public void OpenTravelFromHud()
+        {
+            bot.PressWithKey("Travel Button", Control.T);
+            bot.WaitUntil(() => UIService.IsStateActive(TravelScreen), what: "the travel screen to open");
+        }
+
+        /// <summary>Picks a place on the open travel screen, and goes on at once.</summary>
+        public void SetOff(FastTravelPoint post) => bot.Press(Entry(bot, post).SelectButton);
+
+        /// <summary>Picks a place on the open travel screen, and waits to stand there with the trip over.</summary>
+        public void TravelTo(FastTravelPoint post)
+        {
+            var dogFollows = bot.Dog.IsFollowing;
+            bot.SetOff(post);
+            bot.WaitUntil(
+                () =>
+                    Vector2.Distance(bot.Position, post.Transform.Position.XZ) < ArrivedWithin
+                    && !UIService.IsStateActive(TravelScreen)
+                    && !Trip(bot).IsBlocked,
+                what: $"the trip to '{post.Name}' to end there"
+            );
+            ExpectTheDogAlong(bot, dogFollows, post.Name);
+        }
+
+        /// <summary>Opens the region screen from a place's info button on the open travel screen.</summary>
+        public RegionInfoUIScreen OpenRegionInfo(FastTravelPoint post)
+        {
+            bot.Press(Entry(bot, post).RegionInfoOpenButton.RequireComponent<Button>());
+            bot.WaitUntil(() => UIService.IsStateActive("RegionInfo"), what: "the region screen to open");
+            return bot.FindNearest<RegionInfoUIScreen>(_ => true)!;
+        }
+    }
+
+    private static FastTravelPointContentUI Entry(GameBot bot, FastTravelPoint post) =>
+        bot.FindNearest<FastTravelPointContentUI>(entry => entry.FastTravelPoint == post)
+        ?? throw bot.Failure($"The travel screen lists no '{post.Name}'.");
+
+    private static TeleportCutScene Trip(GameBot bot) =>
+        bot.FindNearest<TeleportCutScene>(_ => true) ?? throw bot.Failure("There is no trip cutscene.");
+
+    private static void ExpectTheDogAlong(GameBot bot, bool dogFollows, string way)
+    {
+        if (dogFollows)
+            bot.Expect(
+                Vector2.Distance(bot.Dog.Transform.Position.XZ, bot.Position) < DogAlongWithin,
+                $"Biscuit to come along by '{way}'"
+            );
     }
 }

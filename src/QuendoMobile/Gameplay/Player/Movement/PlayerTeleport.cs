@@ -1,5 +1,6 @@
 using QuendoMobile.Gameplay.FastTravel;
 using QuendoMobile.Gameplay.Teleport;
+using Vornale.LevelSystem.Streaming;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.Gameplay.Player.Movement;
@@ -15,6 +16,8 @@ public sealed class PlayerTeleport : NpcTeleporter
         if (PlayerFinder.PlayerTransform is { IsAlive: true } player)
             (player.Position, player.Rotation) = (position, rotation ?? player.Rotation);
         agent?.Enabled = true;
+        // A new place streams in from the frame the player lands there.
+        SceneStreamingService.Instance?.CheckAreaNow();
     }
 
     protected override void WhenStarted()

@@ -1,0 +1,65 @@
+using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Player;
+using Vornale.Engine.Localization;
+using Vornale.Engine.UI;
+using Vornale.Engine.UI.Widgets;
+using Vornale.LevelSystem.Streaming;
+using Vornale.MessageSystem;
+
+namespace QuendoMobile.UI.FastTravel;
+
+/// <summary>
+/// Lets the HUD's fast-travel button be pressed only on foot, outside the pens and outside the listed areas, and says
+/// which of them holds the player back.
+/// </summary>
+public sealed class FastTravelButtonInteractable : Component
+{
+    [Authored]
+    private Button fastTravelButton = null!;
+
+    [Authored]
+    private List<AreaUniqueId> areasThatDisableButton = [];
+
+    /// <summary>Shown, with the reason in its label, while the button cannot be pressed.</summary>
+    [Authored]
+    private SceneObject? refusal;
+
+    [Authored]
+    private LocalizedString onBoatReason;
+
+    [Authored]
+    private LocalizedString inPenReason;
+
+    [Authored]
+    private LocalizedString blockedAreaReason;
+
+    public void RefreshButtonInteractable()
+    {
+        LocalizedString? reason =
+            FishingService.IsPlayerOnBoat ? onBoatReason
+            : PlayerFinder.PlayerAnimalHandlingArea?.CurrentAnimalType is not null ? inPenReason
+            : IsPlayerInBlockedArea() ? blockedAreaReason
+            : null;
+        fastTravelButton.Interactable = reason is null;
+        refusal?.SetActive(reason is not null);
+        if (reason is { } said && refusal?.GetComponentInChildren<Label>(includeInactive: true) is { } label)
+            label.Localized = said;
+    }
+
+    public bool IsPlayerInBlockedArea() =>
+        SceneStreamingService.Instance?.CurrentArea?.AreaId is { } area && areasThatDisableButton.Contains(area);
+
+    protected override void WhenStarted()
+    {
+        if (FishingService.Instance is { IsInitialized: true })
+            RefreshButtonInteractable();
+        else
+            this.Listen<OnFishingServiceInitialized>(RefreshButtonInteractable);
+        this.Listen<OnBoatStateRestored>(RefreshButtonInteractable);
+        this.Listen<OnRequestTransitionToCharacterMessage>(RefreshButtonInteractable);
+        this.Listen<OnRequestTransitionToBoatMessage>(RefreshButtonInteractable);
+        this.Listen<OnPlayerEnteredAnimalAreaMessage>(RefreshButtonInteractable);
+        this.Listen<OnPlayerExitedAnimalAreaMessage>(RefreshButtonInteractable);
+        this.Listen<OnPlayerAreaChangedMessage>(RefreshButtonInteractable);
+    }
+}
