@@ -2,6 +2,7 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.FastTravel;
+using Vornale.Engine.UI.Widgets;
 using Vornale.UI;
 
 namespace Quendo.Dev.Tour.Routes;
@@ -27,8 +28,11 @@ public sealed class FastTravelRoute : Route
 
         bot.OpenTravelAt(moor);
         Look(bot, "travel-en");
-        bot.OpenRegionInfo(moor);
+        var region = bot.OpenRegionInfo(moor);
         Look(bot, "region-en");
+        bot.Press(region.CommonItems[1].RequireComponent<Button>());
+        bot.Expect(bot.Sees("Iron"), "the tooltip to name the iron");
+        Look(bot, "region-tooltip-en");
         bot.Back();
         bot.TravelTo(vale);
         bot.OpenTravelAt(vale);
