@@ -3,6 +3,8 @@ using QuendoMobile.Gameplay.RegionInfo;
 using QuendoMobile.UI.InventorySystem;
 using Vornale.Engine.UI;
 using Vornale.Engine.UI.Widgets;
+using Vornale.InventorySystem.Items;
+using Vornale.InventorySystem.Recipes;
 using Vornale.MessageSystem;
 using Vornale.UI;
 using Vornale.UniqueIds;
@@ -155,10 +157,10 @@ public sealed class RegionInfoUIScreen : UIScreen
         [
             .. information
                 .RecipesInfo.Select(each => each.Recipe)
-                .OfType<Vornale.InventorySystem.Recipes.Recipe>()
+                .OfType<Recipe>()
                 .SelectMany(recipe =>
                     recipe
-                        .Results.OfType<Vornale.InventorySystem.Items.ItemAmount>()
+                        .Results.OfType<ItemAmount>()
                         .Select(result => new InhabitantBlockUI.MerchantItemDisplay(
                             result,
                             stationOpen && information.RecipeUnlocker?.IsRecipeUnlocked(recipe) != false
@@ -177,12 +179,9 @@ public sealed class RegionInfoUIScreen : UIScreen
     protected override void WhenCreated()
     {
         // What the layout holds is only there to be looked at while authoring.
-        foreach (
-            var placeholder in new[] { resourcesContent, mysticResourcesContent, inhabitantsContent }.SelectMany(
-                parent => parent.Children.ToArray()
-            )
-        )
-            placeholder.SceneObject.Destroy();
+        DestroyChildren(resourcesContent);
+        DestroyChildren(mysticResourcesContent);
+        DestroyChildren(inhabitantsContent);
     }
 
     protected override void WhenStarted()
@@ -195,6 +194,11 @@ public sealed class RegionInfoUIScreen : UIScreen
         where T : Component
     {
         spawned.Clear();
+        DestroyChildren(parent);
+    }
+
+    private static void DestroyChildren(Transform parent)
+    {
         foreach (var child in parent.Children.ToArray())
             child.SceneObject.Destroy();
     }
