@@ -62,8 +62,10 @@ public sealed class FastTravelRoute : Route
         bot.Back();
         bot.OpenTravelFromHud();
         Look(bot, "travel-pt");
-        bot.OpenRegionInfo(vale);
+        var home = bot.OpenRegionInfo(vale);
         Look(bot, "region-pt");
+        bot.ScrollTo(home.Inhabitants.Single(block => block.Npc?.Id == "bram").GetComponentInChildren<Button>()!);
+        Look(bot, "region-people-pt");
         bot.Back();
         bot.Back();
         bot.Expect(!UIService.IsStateActive("FastTravel"), "the travel screen to close");
