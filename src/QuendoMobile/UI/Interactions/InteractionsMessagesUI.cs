@@ -21,3 +21,11 @@ public sealed class OnCraftingStationAllRecipesDoneMessage : BaseMessage
 
     public override void OnReset() => CraftingStationId = "";
 }
+
+/// <summary>A station that had nothing left has something to offer again, as when the player has made room.</summary>
+public sealed class OnCraftingStationRecipesOpenMessage : BaseMessage
+{
+    public string CraftingStationId = "";
+
+    public override void OnReset() => CraftingStationId = "";
+}

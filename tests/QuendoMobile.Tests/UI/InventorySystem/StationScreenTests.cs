@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.Interactions;
+using QuendoMobile.Gameplay.Npcs;
 using QuendoMobile.Tests.Gameplay.MissionSystem;
 using QuendoMobile.UI.Interactions;
 using QuendoMobile.UI.InventorySystem.Cards;
@@ -104,8 +105,47 @@ public sealed class StationScreenTests : MissionTest
         Assert.Equal(["tam"], done);
     }
 
+    [Fact]
+    public void A_finished_station_comes_back_to_its_person_once_the_player_has_made_room()
+    {
+        var bench = Spawn(
+            """
+            components: { NpcUniqueIdHolder: people/bram }
+            children:
+              - template: people/station-balloon
+                components:
+                  Inventory: { slots: [2 items/wood] }
+                  CraftingInteractionBalloonUI: { recipes: [recipes/plank], usePlayerInventory: false, resultInventory: . }
+                  QuendoSaveRecipe: { saveUniqueId: bench-bram }
+            """
+        );
+        RunFrames();
+        var planks = bench.GetComponentInChildren<Inventory>()!;
+        var queue = new List<string>();
+        Messages.Subscribe<AddCraftingInteractionMessage>(message => queue.Add($"add for {message.NpcId}"));
+        Messages.Subscribe<RemoveCraftingInteractionMessage>(message => queue.Add($"remove for {message.NpcId}"));
+
+        planks.Add(ItemOf("plank"), 9999);
+        Messages.Publish<OnCraftingRecipesCheckRequestMessage>(message =>
+            (message.StationId, message.Recipes, message.ResultInventory) = (
+                "bram",
+                [AssetCatalog.Load<Recipe>("recipes/plank")],
+                planks
+            )
+        );
+        planks.Add(ItemOf("plank"), 1);
+        planks.Remove(ItemOf("plank"), 10);
+        planks.Remove(ItemOf("plank"), 10);
+
+        Assert.Equal(["remove for bram", "add for bram"], queue);
+    }
+
     protected override IEnumerable<BaseServiceSettings> OtherServices() =>
-        [AssetCatalog.Load<UIServiceSettings>("ui/states"), new PoolServiceSettings { Priority = 30 }];
+        [
+            AssetCatalog.Load<UIServiceSettings>("ui/states"),
+            new PoolServiceSettings { Priority = 30 },
+            new NpcServiceSettings(),
+        ];
 
     private void Open(string who, bool trading, params string[] recipes)
     {

@@ -132,6 +132,13 @@ public sealed class CraftingInteractionBalloonUI : ExtensionInteractionBalloonUI
     {
         base.WhenStarted();
         this.Listen<OnCraftingStationAllRecipesDoneMessage>(OnAllRecipesDone);
+        this.Listen<OnCraftingStationRecipesOpenMessage>(OnRecipesOpen);
+        this.Listen<OnAnyInventoryItemAmountChangedMessage>(message =>
+        {
+            if (message.Inventory == ResultInventory)
+                RecheckWhenDone();
+        });
+        this.Listen<OnRecipeUnlockedMessage>(_ => RecheckWhenDone());
         if (Saves.Service is { IsInitialized: true })
             OnSavesReady();
         else
@@ -148,9 +155,7 @@ public sealed class CraftingInteractionBalloonUI : ExtensionInteractionBalloonUI
 
     private void OnSavesReady()
     {
-        Messages.Publish<OnCraftingRecipesCheckRequestMessage>(message =>
-            (message.StationId, message.Recipes, message.ResultInventory) = (Holder?.Id, recipes, ResultInventory)
-        );
+        RequestRecipesCheck();
         if (NpcService.Instance is { IsInitialized: true })
             RegisterNpcCrafting();
         else
@@ -188,6 +193,27 @@ public sealed class CraftingInteractionBalloonUI : ExtensionInteractionBalloonUI
         interactionRequester?.RemoveFromQueue();
         Balloon?.HideBalloon();
     }
+
+    /// <summary>A finished station asks again once its results or its recipes change, so that it can come back.</summary>
+    private void RecheckWhenDone()
+    {
+        if (allRecipesDone)
+            RequestRecipesCheck();
+    }
+
+    private void OnRecipesOpen(OnCraftingStationRecipesOpenMessage message)
+    {
+        if (!allRecipesDone || Holder is null || message.CraftingStationId != Holder.Id)
+            return;
+
+        allRecipesDone = false;
+        interactionRequester?.AddToQueue();
+    }
+
+    private void RequestRecipesCheck() =>
+        Messages.Publish<OnCraftingRecipesCheckRequestMessage>(message =>
+            (message.StationId, message.Recipes, message.ResultInventory) = (Holder?.Id, recipes, ResultInventory)
+        );
 
     private void OnNearStateChanged(bool isNear) => UpdateWithTaskBalloons();
 

@@ -67,10 +67,14 @@ public sealed class GenericCraftingUIScreen : UIScreen
         // A station that has something again, as when the player has made room, stays open.
         pendingCloseRoutine?.Stop();
         pendingCloseRoutine = null;
+        var station = crafting.CraftingStationUniqueId?.Id ?? "";
         if (!recipes.All(recipe => crafting.IsRecipeCompleted(recipe, results)))
+        {
+            AnnounceOpen(station);
             return;
+        }
 
-        AnnounceDone(crafting.CraftingStationUniqueId?.Id ?? "");
+        AnnounceDone(station);
         pendingCloseRoutine = StartRoutine(CloseWhenCardsHaveShrunk());
     }
 
@@ -97,6 +101,9 @@ public sealed class GenericCraftingUIScreen : UIScreen
 
     private static void AnnounceDone(string station) =>
         Messages.Publish<OnCraftingStationAllRecipesDoneMessage>(message => message.CraftingStationId = station);
+
+    private static void AnnounceOpen(string station) =>
+        Messages.Publish<OnCraftingStationRecipesOpenMessage>(message => message.CraftingStationId = station);
 
     private IEnumerator<Wait> CloseWhenCardsHaveShrunk()
     {
@@ -133,5 +140,7 @@ public sealed class GenericCraftingUIScreen : UIScreen
 
         if (recipes.All(recipe => crafting.IsRecipeCompleted(recipe, message.ResultInventory)))
             AnnounceDone(message.StationId ?? "");
+        else
+            AnnounceOpen(message.StationId ?? "");
     }
 }
