@@ -2,9 +2,12 @@ using QuendoMobile.Core.Saving;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Followers.Dogs;
 using QuendoMobile.Gameplay.Player;
+using QuendoMobile.Gameplay.Player.Visuals;
 using QuendoMobile.Tests.Gameplay.Player;
+using QuendoMobile.UI.Fishing;
 using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
+using Vornale.Engine.UI;
 using Vornale.SaveSystem;
 
 namespace QuendoMobile.Tests.Gameplay.Fishing;
@@ -137,6 +140,52 @@ public sealed class BoatTests : PlayerTest
         Assert.True(Aboard && again.Enabled);
         Assert.False(Quendo.SceneObject.IsActive || dog.SceneObject.IsActive);
         Hold(Control.A, until: () => !Aboard, seconds: 8f);
+    }
+
+    [Fact]
+    public void A_bell_calls_the_boat_to_its_mooring_once_however_often_it_is_pressed_and_gives_Quendo_back()
+    {
+        var bell = Spawn(
+            "{ extends: fishing/bell, position: [15, 0.8, -10], overrides: { Mooring: { position: [17, -0.8, -10] } } }"
+        );
+        var ringing = bell.RequireComponent<BoatTeleporterUI>();
+        var balloon = bell.Transform.Find("Balloon/Canvas")!.RequireComponent<Canvas>();
+        var calls = 0;
+        ringing.OnCallABoat += () => calls++;
+        Agent.Warp(new Vector3(15.5f, 0.8f, -11.5f));
+        RunSeconds(0.5f);
+        Assert.True(balloon.Enabled);
+
+        Tap(Control.E);
+        RunSeconds(0.3f);
+        Tap(Control.E);
+        ringing.OnBalloonButtonPressed();
+        Assert.False(balloon.Enabled);
+        RunUntil(() => !ringing.IsCalling, 6f);
+        RunSeconds(0.6f);
+
+        Assert.Equal(1, calls);
+        var mooring = bell.Transform.Find("Mooring")!.Position;
+        Assert.True(
+            Vector2.Distance(boat.Transform.Position.XZ, mooring.XZ) < 0.5f,
+            $"The boat is at {boat.Transform.Position}."
+        );
+        var away = Vector3.Normalize((boat.Transform.Position - Quendo.Position).Flat());
+        Assert.True(Vector3.Dot(boat.Transform.Forward, away) > 0.9f, "The boat does not face away from Quendo.");
+        Assert.False(balloon.Enabled);
+        Assert.False(bell.Transform.Find("Ringer")!.SceneObject.IsActive);
+        Assert.True(
+            Quendo.GetComponentInChildren<QuendoVisual>(includeInactive: true)!.SceneObject.IsActiveInHierarchy
+        );
+        Assert.True(AnswersKeys());
+    }
+
+    private void Tap(Control key)
+    {
+        InputFeed.Press(key);
+        RunFrames();
+        InputFeed.Release(key);
+        RunFrames();
     }
 
     private void Hold(Control key, Func<bool> until, float seconds)
