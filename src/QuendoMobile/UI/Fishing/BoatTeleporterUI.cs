@@ -53,6 +53,8 @@ public sealed class BoatTeleporterUI : Component
 
     public bool IsCalling => isGoingToBellAnimation;
 
+    public bool IsRinging => playerSceneObject.IsActive;
+
     public void OnBalloonButtonPressed()
     {
         if (FishingService.IsPlayerOnBoat)

@@ -1,0 +1,140 @@
+using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Player;
+using QuendoMobile.UI.Fishing;
+using Vornale.Characters;
+using Vornale.Engine.Navigation;
+
+namespace Quendo.Dev.Bot.Skills;
+
+/// <summary>
+/// How the bot goes by sea: it rings a shore's bell for the boat, walks aboard from the jetty, steers the boat with the
+/// stick as it would Quendo, and lands at another jetty's end. After every landing Quendo and Biscuit stand on land.
+/// </summary>
+public static class Sailing
+{
+    // The sea end of a jetty's deck, from the jetty's middle.
+    private const float JettyReach = 3.2f;
+    private const float ReplanSeconds = 0.5f;
+    private const float CornerReach = 2f;
+    private const float LongestVoyageSeconds = 120f;
+    private const float BellSeconds = 15f;
+    private const float JumpSeconds = 4f;
+    private const float MidJumpSeconds = 0.3f;
+    private const float UnderWaySeconds = 3f;
+
+    extension(GameBot bot)
+    {
+        public bool IsAboard => FishingService.IsPlayerOnBoat;
+
+        public BoatController Boat => FishingService.BoatController ?? throw bot.Failure("There is no boat.");
+
+        /// <summary>The sea end of the jetty of that name, where the boat lands and boards.</summary>
+        public Vector2 EndOf(string jettyName)
+        {
+            var jetty = bot.Find(jettyName);
+            return (jetty.Position + jetty.Forward * JettyReach).XZ;
+        }
+
+        /// <summary>
+        /// Walks up to a shore's bell, presses its balloon, and waits for the boat to lie at its mooring. The callback
+        /// runs as the bell swings.
+        /// </summary>
+        public void RingFor(string bellName, Action? ringing = null)
+        {
+            var bell = bot.Find<BoatTeleporter>(bellName);
+            var call = bell.RequireComponent<BoatTeleporterUI>();
+            bot.WalkTo(bell.Transform.Position.XZ, within: 1.8f);
+            bot.Press($"{bellName}/Balloon/Canvas/Near");
+            if (ringing is not null)
+            {
+                bot.WaitUntil(() => call.IsRinging, BellSeconds, $"{bellName} to ring");
+                bot.Wait(MidJumpSeconds);
+                ringing();
+            }
+            bot.WaitUntil(() => !call.IsCalling && bell.IsBoatInPosition, BellSeconds, $"the boat at {bellName}");
+            bot.Wait(0.6f);
+        }
+
+        /// <summary>
+        /// Walks at the boat from the jetty it lies by until the player is aboard and at the helm. The callback runs in
+        /// mid-jump.
+        /// </summary>
+        public void Board(Action? jumping = null)
+        {
+            var boat = bot.Boat;
+            bot.Chase(boat, () => bot.IsAboard, within: 0.2f);
+            if (jumping is not null)
+            {
+                bot.Wait(MidJumpSeconds);
+                jumping();
+            }
+            bot.WaitUntil(() => boat.Enabled, JumpSeconds, "the boat to answer the helm");
+        }
+
+        /// <summary>
+        /// Steers along open water to the end of a jetty until the player has landed and can walk. The callback runs
+        /// once the boat has been under way for a few seconds.
+        /// </summary>
+        public void SailTo(string jettyName, Action? underWay = null)
+        {
+            var underWayAt = bot.SecondsPlayed + UnderWaySeconds;
+            var (boat, end, path) = (bot.Boat.Transform, bot.EndOf(jettyName), new NavigationPath());
+            var (deadline, nextPlan, corner) = (bot.SecondsPlayed + LongestVoyageSeconds, 0f, 1);
+            while (bot.IsAboard)
+            {
+                if (bot.SecondsPlayed > deadline)
+                    throw bot.Failure($"Sailed for {LongestVoyageSeconds} s and is still off {jettyName}.");
+
+                if (bot.SecondsPlayed >= nextPlan)
+                {
+                    // A path on the water ends at the water's edge nearest the jetty.
+                    NavigationMesh.CalculatePath(boat.Position, new(end.X, 0f, end.Y), path, AreaMask.Ocean);
+                    (nextPlan, corner) = (bot.SecondsPlayed + ReplanSeconds, 1);
+                }
+                while (
+                    corner < path.CornerCount - 1
+                    && Vector2.Distance(boat.Position.XZ, path.Corner(corner).XZ) < CornerReach
+                )
+                    corner++;
+                var aim = corner < path.CornerCount - 1 ? path.Corner(corner).XZ : end;
+                bot.Stick.Push(aim - boat.Position.XZ);
+                if (underWay is not null && bot.SecondsPlayed >= underWayAt)
+                {
+                    underWay();
+                    underWay = null;
+                }
+            }
+            bot.Stick.Release();
+            bot.WaitUntil(CanWalk, JumpSeconds, "Quendo to walk again after landing");
+            bot.Wait(0.3f);
+            bot.ExpectAshore();
+        }
+
+        /// <summary>Quendo, and Biscuit if he follows, are seen on land.</summary>
+        public void ExpectAshore()
+        {
+            bot.Expect(!bot.IsAboard, "to be ashore");
+            foreach (var (who, body) in Ashore())
+            {
+                bot.Expect(body.SceneObject.IsActiveInHierarchy, $"{who} to be seen");
+                bot.Expect(
+                    NavigationMesh.TryFindNearest(body.Position, 0.3f, out _, AreaMask.Land),
+                    $"{who} to stand on land, not at {body.Position}"
+                );
+            }
+        }
+    }
+
+    private static bool CanWalk() =>
+        PlayerFinder.PlayerTransform is { } player
+        && player.SceneObject.IsActiveInHierarchy
+        && player.GetComponent<NavMeshAgentController>() is { Enabled: true };
+
+    private static IEnumerable<(string, Transform)> Ashore()
+    {
+        if (PlayerFinder.PlayerTransform is { } player)
+            yield return ("Quendo", player);
+        if (PlayerFinder.FollowerController is { IsFollowing: true } dog)
+            yield return ("Biscuit", dog.Transform);
+    }
+}

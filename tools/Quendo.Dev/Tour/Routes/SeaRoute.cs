@@ -1,0 +1,29 @@
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+
+namespace Quendo.Dev.Tour.Routes;
+
+/// <summary>
+/// After the end, rings every shore's bell for the boat and sails from each jetty to another, so that the boat has
+/// landed at all three.
+/// </summary>
+public sealed class SeaRoute : Route
+{
+    protected override StoryPoint StartAt => StoryPoint.Finished;
+
+    protected override void Play(GameBot bot)
+    {
+        bot.RingFor("Vale Bell", ringing: () => bot.Picture("sea-bell-ringing"));
+        bot.Board(jumping: () => bot.Picture("sea-boarding"));
+        bot.SailTo("Harbour Jetty", underWay: () => bot.Picture("sea-sailing"));
+
+        bot.RingFor("Cove Bell");
+        bot.Board();
+        bot.SailTo("Vale Jetty");
+
+        bot.RingFor("Harbour Bell");
+        bot.Board();
+        bot.SailTo("Cove Jetty");
+        bot.Picture("sea-landed");
+    }
+}
