@@ -20,7 +20,7 @@ public static class Sailing
     private const float BellSeconds = 15f;
     private const float JumpSeconds = 4f;
     private const float MidJumpSeconds = 0.3f;
-    private const float UnderWaySeconds = 3f;
+    private const float UnderWaySeconds = 1.2f;
 
     extension(GameBot bot)
     {

@@ -17,7 +17,7 @@ public sealed class SeaRoute : Route
         bot.Board(jumping: () => bot.Picture("sea-boarding"));
         bot.SailTo("Harbour Jetty", underWay: () => bot.Picture("sea-sailing"));
 
-        bot.RingFor("Cove Bell");
+        bot.RingFor("Cove Bell", ringing: () => bot.Picture("sea-cove-bell-ringing"));
         bot.Board();
         bot.SailTo("Vale Jetty");
 
