@@ -1,4 +1,5 @@
 using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
 
 namespace Quendo.Dev.Benchmarks;
 
@@ -9,6 +10,7 @@ namespace Quendo.Dev.Benchmarks;
 public sealed class DrawingBenchmark : Benchmark
 {
     private const int FramesBetweenGlances = 60;
+    private const int SailingWarmUpFrames = 4;
 
     private readonly Lazy<int[]> fullestViews = new(FindFullestViews);
 
@@ -20,6 +22,10 @@ public sealed class DrawingBenchmark : Benchmark
         yield return new($"drawing on {quality}, frame time", "ms", () => views.Value.Max(view => view.Milliseconds))
         {
             AtMost = leastFramesPerSecond is { } least ? Math.Round(1000 / least, 1) : null,
+        };
+        yield return new($"drawing on {quality}, sailing", "ms", () => Sailing(quality))
+        {
+            AtMost = leastFramesPerSecond is { } aim ? Math.Round(1000 / aim, 1) : null,
         };
         yield return new($"drawing on {quality}, triangles", "a frame", () => views.Value.Max(view => view.Triangles));
         yield return new($"drawing on {quality}, most draw calls", "a frame", () => MostDrawCalls(quality))
@@ -64,6 +70,21 @@ public sealed class DrawingBenchmark : Benchmark
         };
         Round.Play(bot);
         return views;
+    }
+
+    /// <summary>The mean cost of a frame aboard, from the harbour across to the Vale's jetty, with the wake behind.</summary>
+    private static double Sailing(string quality)
+    {
+        using var bot = Start(quality);
+        bot.Board();
+        var frames = new List<double>();
+        bot.FrameEnded += () =>
+        {
+            if (bot.IsAboard)
+                frames.Add(Round.ShowFrame(bot));
+        };
+        bot.SailTo("Vale Jetty");
+        return frames.Skip(SailingWarmUpFrames).Average();
     }
 
     /// <summary>Over every frame of a round, those that draw the kept shadows afresh included.</summary>

@@ -190,7 +190,8 @@ public sealed class BoatTransitionVisual : Component
 
     private void OnOneLandingJumpDone()
     {
-        if (--jumpCompletionCounter > 0)
+        // A landing is over once, however its jumps end.
+        if (jumpCompletionCounter <= 0 || --jumpCompletionCounter > 0)
             return;
 
         PlayerFinder.PlayerTransform?.SceneObject.SetActive(true);

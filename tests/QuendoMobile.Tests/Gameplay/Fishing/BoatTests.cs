@@ -8,6 +8,7 @@ using QuendoMobile.UI.Fishing;
 using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.UI;
+using Vornale.MessageSystem;
 using Vornale.SaveSystem;
 
 namespace QuendoMobile.Tests.Gameplay.Fishing;
@@ -177,6 +178,30 @@ public sealed class BoatTests : PlayerTest
         Assert.True(
             Quendo.GetComponentInChildren<QuendoVisual>(includeInactive: true)!.SceneObject.IsActiveInHierarchy
         );
+        Assert.True(AnswersKeys());
+    }
+
+    [Fact]
+    public void Landing_in_the_middle_of_boarding_lands_Quendo_and_Biscuit_once_and_leaves_no_jump_behind()
+    {
+        var landings = 0;
+        Messages.Subscribe<OnLeaveBoatVisualTransitionCompleteMessage>(_ => landings++);
+        var figures = (Transform[])[boat.Transform.Find("Hull/Quendo")!, boat.Transform.Find("Hull/Biscuit")!];
+        Hold(Control.D, until: () => Aboard, seconds: 6f);
+        RunFrames();
+        NavigationMesh.TryFindNearest(new Vector3(JettyEnd - 0.5f, 0.85f, -13f), 1f, out var jetty, AreaMask.Land);
+        FishingService.TransitionToCharacter(jetty, boat.DelayJumpBoat);
+        RunSeconds(4f);
+
+        Assert.Equal(1, landings);
+        Assert.False(Aboard || FishingService.IsFollowerOnBoat);
+        foreach (var figure in figures)
+            Assert.False(figure.SceneObject.IsActive, $"{figure.Name} is still shown in the boat.");
+        foreach (var landed in (Transform[])[Quendo, dog.Transform])
+        {
+            Assert.True(landed.SceneObject.IsActiveInHierarchy, $"{landed.Name} is hidden.");
+            Assert.True(NavigationMesh.TryFindNearest(landed.Position, 0.3f, out _, AreaMask.Land));
+        }
         Assert.True(AnswersKeys());
     }
 
