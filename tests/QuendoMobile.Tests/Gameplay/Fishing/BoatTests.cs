@@ -1,6 +1,7 @@
 using QuendoMobile.Core.Saving;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Followers.Dogs;
+using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Player.Visuals;
 using QuendoMobile.Tests.Gameplay.Player;
@@ -203,6 +204,43 @@ public sealed class BoatTests : PlayerTest
             Assert.True(NavigationMesh.TryFindNearest(landed.Position, 0.3f, out _, AreaMask.Land));
         }
         Assert.True(AnswersKeys());
+    }
+
+    [Fact]
+    public void The_boat_lies_a_wreck_that_nobody_boards_until_the_task_that_mends_it_is_finished()
+    {
+        var task = Spawn(
+                """
+                extends: story/tasks/delivery
+                position: [8, 0.8, -22]
+                components:
+                  QuendoSaveTask: { saveUniqueId: mend-the-boat }
+                  InventoryTask: { requiredItems: 2 items/wood }
+                  TaskInteractionRequester: { npcId: people/marisol }
+                """
+            )
+            .RequireComponent<InventoryTask>();
+        boat.SceneObject.Destroy();
+        RunFrames();
+        var wreck = Spawn("{ extends: fishing/boat, position: [27.6, 0, -13], rotation: 90 }").Transform;
+        RunFrames(2);
+        Assert.True(wreck.Find("Wreck")!.SceneObject.IsActive);
+        Assert.False(wreck.Find("Hull")!.SceneObject.IsActive);
+
+        InputFeed.Press(Control.D);
+        RunSeconds(4f);
+        InputFeed.Release(Control.D);
+        Assert.False(Aboard);
+
+        task.InternalUnlock();
+        task.MarkReadyToFinish();
+        task.RequestFinish();
+        RunFrames();
+        Assert.False(wreck.Find("Wreck")!.SceneObject.IsActive);
+        Agent.Warp(new Vector3(17f, 0.8f, -13f));
+        RunSeconds(0.5f);
+        Hold(Control.D, until: () => Aboard, seconds: 6f);
+        Assert.Same(wreck, FishingService.BoatTransform);
     }
 
     private void Tap(Control key)
