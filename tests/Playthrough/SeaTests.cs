@@ -1,0 +1,49 @@
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.Fishing;
+using Vornale.Engine.Navigation;
+
+namespace Playthrough;
+
+/// <summary>The boat on the real sea, at the real jetties.</summary>
+public sealed class SeaTests
+{
+    private const float SteeringSeconds = 6f;
+
+    [Fact]
+    public void Steered_at_any_jetty_from_anywhere_off_it_the_boat_lands_Quendo_on_walkable_ground_or_keeps_him_aboard()
+    {
+        using var bot = GameBot.Start(
+            new() { StartAt = StoryPoint.Finished, FrameSeconds = BotOptions.CoarseFrameSeconds }
+        );
+        bot.Board();
+        var random = new Random(15);
+        foreach (var jetty in (string[])["Vale Jetty", "Harbour Jetty", "Cove Jetty"])
+        {
+            var (end, landings) = (bot.EndOf(jetty), 0);
+            for (var trial = 0; trial < 10; trial++)
+            {
+                var angle = random.NextSingle() * MathF.Tau;
+                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (4f + random.NextSingle() * 8f);
+                var near = new Vector3(end.X + offset.X, 0f, end.Y + offset.Y);
+                if (!NavigationMesh.TryFindNearest(near, 0.2f, out var water, AreaMask.Ocean))
+                    continue;
+
+                if (!bot.IsAboard)
+                    FishingService.SetBoatState(isPlayerOnBoat: true, isFollowerOnBoat: false);
+                bot.Boat.AgentController.Agent.Warp(water);
+                bot.Wait(0.2f);
+                for (var held = 0f; bot.IsAboard && held < SteeringSeconds; held += 1f)
+                    bot.Push(end - water.XZ, 1f);
+
+                if (bot.IsAboard)
+                    continue;
+
+                landings++;
+                bot.Wait(2f);
+                bot.ExpectAshore();
+            }
+            Assert.True(landings >= 3, $"Only {landings} landings at {jetty}.");
+        }
+    }
+}
