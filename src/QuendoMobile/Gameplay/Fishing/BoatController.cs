@@ -6,6 +6,7 @@ using Vornale.Engine.Navigation;
 using Vornale.Engine.Physics;
 using Vornale.Engine.Tweening;
 using Vornale.InputSystem;
+using Vornale.MessageSystem;
 using Vornale.Utils.Components;
 
 namespace QuendoMobile.Gameplay.Fishing;
@@ -53,7 +54,12 @@ public sealed class BoatController : Component
     [Authored]
     private float directionAllowingFactor;
 
+    /// <summary>Gives the boat its speed at each fishing level; found on the boat when left out.</summary>
+    [Authored]
+    private FishingUpgrader? fishingUpgrader;
+
     private NavMeshAgentController agentController = null!;
+    private float currentSpeedModifier = 1f;
     private Tween? parkingTween;
     private Tween? teleportTween;
 
@@ -72,6 +78,13 @@ public sealed class BoatController : Component
     {
         agentController.BlockMovement(!isActive);
         Enabled = isActive;
+    }
+
+    /// <summary>The level's speed, slowed while the cleaner works a puddle.</summary>
+    public void ResetBoatSpeed()
+    {
+        if (fishingUpgrader is { LevelCount: > 0 } levels)
+            agentController.Agent.Speed = levels.BoatSpeed * currentSpeedModifier;
     }
 
     public void RequestTransition(Vector3 direction, Vector3 hit)
@@ -122,12 +135,16 @@ public sealed class BoatController : Component
     {
         TransitionMask |= (AreaMask)(1 << ((int)NavigationArea.Transition % 32));
         agentController = RequireComponent<NavMeshAgentController>();
+        fishingUpgrader ??= GetComponent<FishingUpgrader>();
     }
 
     protected override void WhenStarted()
     {
         FishingService.SetBoatTransform(Transform);
         SetActiveState(FishingService.IsPlayerOnBoat);
+        ResetBoatSpeed();
+        this.Listen<OnPuddleSpeedModifierRequestMessage>(OnSpeedModifierRequested);
+        this.Listen<OnFishingAttributesUpgradedMessage>(ResetBoatSpeed);
         enterBoatTrigger?.OnEnter += HandlePlayerEnterBoat;
     }
 
@@ -155,6 +172,12 @@ public sealed class BoatController : Component
         enterBoatTrigger?.OnEnter -= HandlePlayerEnterBoat;
         parkingTween?.Kill();
         Tweens.Kill(this);
+    }
+
+    private void OnSpeedModifierRequested(OnPuddleSpeedModifierRequestMessage request)
+    {
+        currentSpeedModifier = request.SpeedModifier;
+        ResetBoatSpeed();
     }
 
     private void HandlePlayerEnterBoat(Collider other)

@@ -1,5 +1,7 @@
 using QuendoMobile.Core.Saving;
 using QuendoMobile.Core.Saving.Entries;
+using QuendoMobile.Gameplay.Fishing.Rods;
+using QuendoMobile.Gameplay.Puddle;
 using Vornale.Engine.Navigation;
 using Vornale.MessageSystem;
 using Vornale.SaveSystem.Savers;
@@ -8,12 +10,20 @@ using Vornale.Utils.Logging;
 namespace QuendoMobile.Gameplay.Fishing;
 
 /// <summary>
-/// Keeps where the boat lies and who is aboard: the place in the hot record whenever it has moved, and everything in
-/// the main record at each boarding and landing.
+/// Keeps where the boat lies, what it is fitted with and who is aboard: the place in the hot record whenever it has
+/// moved, and everything in the main record at each boarding, landing, upgrade and fitting of the cleaner.
 /// </summary>
 public sealed class QuendoSaveBoat : PoseSaver<BoatSaveData>
 {
     private const float MeshSearchRadius = 5f;
+
+    /// <summary>Found on the boat when left out.</summary>
+    [Authored]
+    private FishingUpgrader? fishingUpgrader;
+
+    /// <summary>Found on the boat when left out.</summary>
+    [Authored]
+    private PuddleSucker? puddleSucker;
 
     public string BoatId => Id;
     public override Transform TargetTransform => Transform;
@@ -36,9 +46,18 @@ public sealed class QuendoSaveBoat : PoseSaver<BoatSaveData>
             BoatId = Id,
             Position = Transform.Position,
             Rotation = Transform.Rotation,
+            FishingUpgradeLevel = fishingUpgrader?.CurrentLevel ?? 0,
             IsPlayerOnBoat = FishingService.IsPlayerOnBoat,
             IsFollowerOnBoat = FishingService.IsFollowerOnBoat,
+            IsPuddleSuckerUnlocked = puddleSucker?.IsUnlocked ?? false,
         };
+
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        fishingUpgrader ??= GetComponent<FishingUpgrader>();
+        puddleSucker ??= GetComponent<PuddleSucker>();
+    }
 
     protected override void WhenServiceIsMissing() => VorDebug.LogError("[QuendoSaveBoat] Save service is null!");
 
@@ -46,17 +65,31 @@ public sealed class QuendoSaveBoat : PoseSaver<BoatSaveData>
     {
         Messages.Subscribe<OnRequestTransitionToBoatMessage>(SaveBoat);
         Messages.Subscribe<OnRequestTransitionToCharacterMessage>(SaveBoat);
+        Messages.Subscribe<OnFishingAttributesUpgradedMessage>(SaveBoat);
+        Messages.Subscribe<OnPuddleCleanerUnlockedMessage>(SaveBoat);
     }
 
     protected override void Unsubscribe()
     {
         Messages.Unsubscribe<OnRequestTransitionToBoatMessage>(SaveBoat);
         Messages.Unsubscribe<OnRequestTransitionToCharacterMessage>(SaveBoat);
+        Messages.Unsubscribe<OnFishingAttributesUpgradedMessage>(SaveBoat);
+        Messages.Unsubscribe<OnPuddleCleanerUnlockedMessage>(SaveBoat);
     }
 
     protected override void Restore(BoatSaveData entry)
     {
         Place(entry);
+        if (fishingUpgrader is not null)
+        {
+            fishingUpgrader.SetLevel(entry.FishingUpgradeLevel);
+            VorDebug.LogVerbose($"[QuendoSaveBoat] Restored fishing upgrade level: {entry.FishingUpgradeLevel}");
+        }
+        if (puddleSucker is { IsUnlocked: false } && entry.IsPuddleSuckerUnlocked)
+        {
+            puddleSucker.UnlockCleaner();
+            VorDebug.LogVerbose("[QuendoSaveBoat] Restored puddle sucker unlocked state");
+        }
         FishingService.SetBoatState(entry.IsPlayerOnBoat, entry.IsPlayerOnBoat && entry.IsFollowerOnBoat);
         VorDebug.LogVerbose(
             $"[QuendoSaveBoat] Restored boat state: IsPlayerOnBoat={entry.IsPlayerOnBoat}, IsFollowerOnBoat={entry.IsFollowerOnBoat}"

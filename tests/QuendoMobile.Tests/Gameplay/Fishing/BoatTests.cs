@@ -1,9 +1,11 @@
 using QuendoMobile.Core.Saving;
 using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Fishing.Rods;
 using QuendoMobile.Gameplay.Followers.Dogs;
 using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Player.Visuals;
+using QuendoMobile.Gameplay.Puddle;
 using QuendoMobile.Tests.Gameplay.Player;
 using QuendoMobile.UI.Fishing;
 using Vornale.Engine.Input;
@@ -242,6 +244,37 @@ public sealed class BoatTests : PlayerTest
         Hold(Control.D, until: () => Aboard, seconds: 6f);
         Assert.Same(wreck, FishingService.BoatTransform);
     }
+
+    [Fact]
+    public void The_boat_sails_at_its_level_s_speed_slowed_while_the_cleaner_works_and_keeps_level_and_cleaner_when_saved()
+    {
+        var (agent, upgrader) = (boat.AgentController.Agent, boat.RequireComponent<FishingUpgrader>());
+        Assert.Equal(upgrader.GetBoatSpeed(0), agent.Speed);
+        Slow(0.5f);
+        Assert.Equal(upgrader.GetBoatSpeed(0) * 0.5f, agent.Speed);
+        upgrader.UpgradeLevel();
+        boat.RequireComponent<PuddleSucker>().UnlockCleaner();
+        Assert.Equal(upgrader.GetBoatSpeed(1) * 0.5f, agent.Speed);
+        Slow(1f);
+        Assert.Equal(upgrader.GetBoatSpeed(1), agent.Speed);
+
+        var saved = Assert.Single(Saves.Service!.GetSaveData<QuendoSaveData>()!.BoatsData);
+        Assert.True(saved is { FishingUpgradeLevel: 1, IsPuddleSuckerUnlocked: true });
+        boat.SceneObject.Destroy();
+        RunFrames();
+        var again = Spawn("{ extends: fishing/boat, position: [27.6, 0, -13], rotation: 90 }");
+        var writes = 0;
+        again.RequireComponent<QuendoSaveBoat>().OnSave += () => writes++;
+        RunFrames();
+
+        Assert.Equal(1, again.RequireComponent<FishingUpgrader>().CurrentLevel);
+        Assert.True(again.RequireComponent<PuddleSucker>().IsUnlocked);
+        Assert.Equal(upgrader.GetBoatSpeed(1), again.RequireComponent<BoatController>().AgentController.Agent.Speed);
+        Assert.Equal(0, writes);
+    }
+
+    private static void Slow(float factor) =>
+        Messages.Publish<OnPuddleSpeedModifierRequestMessage>(request => request.SpeedModifier = factor);
 
     private void Tap(Control key)
     {
