@@ -80,11 +80,7 @@ public sealed class QuendoSaveBoat : PoseSaver<BoatSaveData>
     protected override void Restore(BoatSaveData entry)
     {
         Place(entry);
-        if (fishingUpgrader is not null)
-        {
-            fishingUpgrader.SetLevel(entry.FishingUpgradeLevel);
-            VorDebug.LogVerbose($"[QuendoSaveBoat] Restored fishing upgrade level: {entry.FishingUpgradeLevel}");
-        }
+        RestoreLevel(entry.FishingUpgradeLevel);
         if (puddleSucker is { IsUnlocked: false } && entry.IsPuddleSuckerUnlocked)
         {
             puddleSucker.UnlockCleaner();
@@ -95,6 +91,24 @@ public sealed class QuendoSaveBoat : PoseSaver<BoatSaveData>
             $"[QuendoSaveBoat] Restored boat state: IsPlayerOnBoat={entry.IsPlayerOnBoat}, IsFollowerOnBoat={entry.IsFollowerOnBoat}"
         );
         VorDebug.Log("[QuendoSaveBoat] Loaded boat state for ID: " + BoatId);
+    }
+
+    /// <summary>A level that the boat does not have, from a damaged or foreign file, leaves the boat at its own.</summary>
+    private void RestoreLevel(int level)
+    {
+        if (fishingUpgrader is null)
+            return;
+
+        if (level < 0 || level >= fishingUpgrader.LevelCount)
+        {
+            VorDebug.LogWarning(
+                $"[QuendoSaveBoat] The saved fishing level {level} is not one of the boat's {fishingUpgrader.LevelCount}; it stays at level {fishingUpgrader.CurrentLevel}."
+            );
+            return;
+        }
+
+        fishingUpgrader.SetLevel(level);
+        VorDebug.LogVerbose($"[QuendoSaveBoat] Restored fishing upgrade level: {level}");
     }
 
     private void Place(BoatSaveData entry)
