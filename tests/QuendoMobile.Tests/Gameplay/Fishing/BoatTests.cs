@@ -1,3 +1,4 @@
+using QuendoMobile.Core.Cameras;
 using QuendoMobile.Core.Saving;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Fishing.Rods;
@@ -272,6 +273,27 @@ public sealed class BoatTests : PlayerTest
         Assert.Equal(upgrader.GetBoatSpeed(1), again.RequireComponent<BoatController>().AgentController.Agent.Speed);
         Assert.Equal(0, writes);
     }
+
+    [Fact]
+    public void The_camera_follows_the_boat_as_soon_as_Quendo_boards_and_him_again_only_once_both_have_landed()
+    {
+        Hold(Control.D, until: () => Aboard, seconds: 6f);
+        Assert.True(FollowsBoat());
+        RunSeconds(1f);
+
+        InputFeed.Press(Control.A);
+        RunUntil(() => !Aboard, 8f);
+        InputFeed.Release(Control.A);
+        // Quendo is on the boards by now, but Biscuit set off later.
+        RunSeconds(0.62f);
+        Assert.True(FollowsBoat());
+        RunSeconds(0.3f);
+        Assert.False(FollowsBoat());
+    }
+
+    private static bool FollowsBoat() =>
+        CameraService.ProjectCameraReferences is { BoatFollowCamera: { } boat, CharacterFollowCamera: { } character }
+        && boat.Priority > character.Priority;
 
     private static void Slow(float factor) =>
         Messages.Publish<OnPuddleSpeedModifierRequestMessage>(request => request.SpeedModifier = factor);
