@@ -33,6 +33,21 @@ public sealed class SeaTests
         bot.Expect(bot.Dog.IsFollowing, "Biscuit to follow again");
     }
 
+    [Fact]
+    public void Marisol_s_boat_lies_a_wreck_that_no_bell_calls_until_it_is_mended_and_then_sails()
+    {
+        using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Causeway });
+        bot.PlayUntil("dunes-boat");
+        var boat = bot.Boat.RequireComponent<BrokenBoat>();
+        bot.Expect(!boat.IsMended, "the boat to lie broken");
+        bot.Expect(!Scenes.FindAll<BoatTeleporter>().Any(), "no bell to call a broken boat");
+
+        bot.FinishMission();
+        bot.Expect(boat.IsMended && Scenes.FindAll<BoatTeleporter>().Count() == 3, "the boat mended, and its bells up");
+        bot.Board();
+        bot.SailTo("Vale Jetty");
+    }
+
     private static void ExpectAboard(GameBot bot, Vector3 near)
     {
         bot.Wait(1f);
