@@ -218,6 +218,7 @@ public sealed class BoatTests : PlayerTest
                 position: [8, 0.8, -22]
                 components:
                   QuendoSaveTask: { saveUniqueId: mend-the-boat }
+                  QuendoSaveUnlocker: { saveUniqueId: task-mend-the-boat }
                   InventoryTask: { requiredItems: 2 items/wood }
                   TaskInteractionRequester: { npcId: people/marisol }
                 """
