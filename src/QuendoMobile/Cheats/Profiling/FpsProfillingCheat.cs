@@ -1,6 +1,7 @@
 using System.Text;
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Animals.Species.Schools;
+using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Fogs;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
@@ -85,6 +86,7 @@ public sealed class FpsProfillingCheat : CheatIntegrationBase
     private bool harvestablesEnabled = true;
     private bool harvestableAnimatorsEnabled = true;
     private bool groundEnabled = true;
+    private bool waterEnabled = true;
     private bool meshRenderersEnabled = true;
     private bool sandDunesRenderersEnabled = true;
     private bool sandDunesObjectsEnabled = true;
@@ -95,6 +97,7 @@ public sealed class FpsProfillingCheat : CheatIntegrationBase
     private bool puddlesDirtWaterEnabled = true;
     private bool aquaticPlantsRenderersEnabled = true;
     private bool aquaticPlantsObjectsEnabled = true;
+    private bool waveMovementEnabled = true;
     private bool biome2ResourcesRenderersEnabled = true;
     private bool biome2ResourcesObjectsEnabled = true;
     private bool fishSchoolsEnabled = true;
@@ -156,6 +159,8 @@ public sealed class FpsProfillingCheat : CheatIntegrationBase
         AddOption("Toggle Puddles DirtWater", TogglePuddlesDirtWater, BIOME2_CATEGORY);
         AddOption("Toggle Aquatic Plants Renderers", ToggleAquaticPlantsRenderers, BIOME2_CATEGORY);
         AddOption("Toggle Aquatic Plants Objects", ToggleAquaticPlantsObjects, BIOME2_CATEGORY);
+        AddOption("Toggle Water", ToggleWater, BIOME2_CATEGORY);
+        AddOption("Toggle Wave Movement", ToggleWaveMovement, BIOME2_CATEGORY);
         AddOption("Toggle Biome 2 Resources Renderers", ToggleBiome2ResourcesRenderers, BIOME2_CATEGORY);
         AddOption("Toggle Biome 2 Resources Objects", ToggleBiome2ResourcesObjects, BIOME2_CATEGORY);
         AddOption("Toggle Fish Schools", ToggleFishSchools, BIOME2_CATEGORY);
@@ -454,6 +459,17 @@ public sealed class FpsProfillingCheat : CheatIntegrationBase
             "aquatic plant objects",
             CollectBiome2Objects(AQUATIC_PLANT_KEYWORD, matchWholeName: false)
         );
+
+    /// <summary>Every sea, in any scene, though the option sits with the Dunes'.</summary>
+    public void ToggleWater() =>
+        waterEnabled = sceneObjectsDisabledByCheat.Toggle(
+            waterEnabled,
+            "sea and ocean objects",
+            CollectRootsOf<OceanFollowPlayer>()
+        );
+
+    public void ToggleWaveMovement() =>
+        waveMovementEnabled = ToggleBehaviours<WaveInfluenceVisual>(waveMovementEnabled, "wave movement scripts");
 
     public void ToggleBiome2ResourcesRenderers() =>
         biome2ResourcesRenderersEnabled = renderersDisabledByCheat.Toggle(
