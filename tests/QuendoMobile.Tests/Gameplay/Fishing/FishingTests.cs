@@ -1,3 +1,4 @@
+using QuendoMobile.Core.Saving;
 using QuendoMobile.Gameplay.Animals.Species.Schools;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Fishing.Rods;
@@ -7,6 +8,7 @@ using QuendoMobile.Gameplay.Puddle;
 using QuendoMobile.Tests.Gameplay.Player;
 using Vornale.Engine.Navigation;
 using Vornale.InventorySystem.Inventories;
+using Vornale.SaveSystem;
 
 namespace QuendoMobile.Tests.Gameplay.Fishing;
 
@@ -142,12 +144,34 @@ public sealed class FishingTests : PlayerTest
         RunSeconds(2f);
         SailTo(new Vector3(37f, 0f, -13f));
         RunUntil(() => sucker.IsSucking, 4f);
+        Assert.Equal(3f, boat.AgentController.Agent.Speed);
 
         RunUntil(() => puddle.HarvestableSource!.IsDepleted, 12f);
         Assert.False(sucker.IsSucking);
+        Assert.Equal(6f, boat.AgentController.Agent.Speed);
         RunSeconds(2f);
         Assert.False(puddle.IsActive);
         Assert.True(school.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void A_boat_from_the_save_keeps_its_fishing_level_and_its_pump()
+    {
+        boat.RequireComponent<FishingUpgrader>().UpgradeLevel();
+        Pockets.Add(ItemOf("blight-pump"), 1);
+        RunFrames();
+        var saved = Saves.Service!.GetSaveData<QuendoSaveData>()!.BoatsData.Single();
+        Assert.Equal((1, true), (saved.FishingUpgradeLevel, saved.IsPuddleSuckerUnlocked));
+
+        boat.SceneObject.Destroy();
+        RunFrames();
+        var again = Spawn("{ extends: fishing/boat, position: [30, 0, -13], rotation: 90 }")
+            .RequireComponent<BoatController>();
+        RunFrames(2);
+        Assert.Equal(1, again.FishingUpgrader!.CurrentLevel);
+        Assert.Equal(2, again.Fisher!.FishingRods.Count);
+        Assert.Equal(7f, again.AgentController.Agent.Speed);
+        Assert.True(again.Sucker!.IsUnlocked);
     }
 
     /// <summary>A school that flees within the boat's reach, so that a boat at its heart can catch every fish.</summary>
