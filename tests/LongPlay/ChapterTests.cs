@@ -181,6 +181,7 @@ public sealed class ChapterTests
     /// </summary>
     private static void LeaveWork(GameBot bot)
     {
+        bot.StandOff();
         var harvester = bot.Player.RequireComponent<Harvester>();
         if (harvester.ActiveTargets is not [{ IsAlive: true } source, ..])
             return;

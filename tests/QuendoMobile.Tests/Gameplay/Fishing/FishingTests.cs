@@ -172,6 +172,17 @@ public sealed class FishingTests : PlayerTest
         Assert.Equal(2, again.Fisher!.FishingRods.Count);
         Assert.Equal(7f, again.AgentController.Agent.Speed);
         Assert.True(again.Sucker!.IsUnlocked);
+
+        // A level that the boat does not have is a damaged save, and changes nothing.
+        var record = Saves.Service!.GetSaveData<QuendoSaveData>()!;
+        record.BoatsData[0] = record.BoatsData[0] with { FishingUpgradeLevel = 7 };
+        again.SceneObject.Destroy();
+        RunFrames();
+        var third = Spawn("{ extends: fishing/boat, position: [30, 0, -13], rotation: 90 }")
+            .RequireComponent<BoatController>();
+        RunFrames(2);
+        ExpectWarning("The saved fishing level 7 is not one of the boat's");
+        Assert.Equal(0, third.FishingUpgrader!.CurrentLevel);
     }
 
     /// <summary>A school that flees within the boat's reach, so that a boat at its heart can catch every fish.</summary>

@@ -1,6 +1,10 @@
 using QuendoMobile.Gameplay.Animals.Species.Schools;
 using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.MissionSystem.Guidance;
+using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Puddle;
+using Vornale.Characters;
 using Vornale.Engine.Navigation;
 
 namespace Quendo.Dev.Bot.Skills;
@@ -16,16 +20,63 @@ public static class Fishing
     private const float HeartReach = 1.2f;
     private const float LongestCatchSeconds = 90f;
     private const float LongestCleanSeconds = 60f;
+    private const float LongestVoyageSeconds = 120f;
+    private const float JumpSeconds = 4f;
+    private const float MomentSeconds = 0.6f;
+    private const float DriftSeconds = 0.4f;
+
+    /// <summary>Open water out of reach of every school and puddle, and clear of every shore.</summary>
+    private static readonly Vector2 Roadstead = new(66f, 20f);
+
+    /// <summary>The crossing at the harbour's jetty, where the bot boards and lands.</summary>
+    public const string Landing = "Harbour Landing";
+
+    /// <summary>Whether it is done from the boat.</summary>
+    public static bool IsAtSea(Errand errand) =>
+        errand is Errand.Fish
+        || errand is Errand.Harvest(var source) && source.GetComponent<PuddleController>() is not null;
 
     extension(GameBot bot)
     {
+        public bool IsAfloat => FishingService.IsPlayerOnBoat;
+
+        /// <summary>From the landing, at the boat until the player is aboard and at the helm.</summary>
+        public void GoAboard()
+        {
+            var boat = FishingService.BoatController ?? throw bot.Failure("There is no boat.");
+            bot.Chase(boat, () => bot.IsAfloat, within: 0.2f);
+            bot.WaitUntil(() => boat.Enabled, JumpSeconds, "the boat to answer the helm");
+        }
+
+        /// <summary>Steers back to the harbour's jetty until Quendo has landed and can walk.</summary>
+        public void LandAtHarbour()
+        {
+            var end = bot.Find(Landing).Position.XZ;
+            var deadline = bot.SecondsPlayed + LongestVoyageSeconds;
+            while (bot.IsAfloat)
+            {
+                bot.Expect(bot.SecondsPlayed < deadline, $"to land at the harbour within {LongestVoyageSeconds} s");
+                bot.Helm(end, reach: 0f);
+            }
+            bot.Stick.Release();
+            bot.WaitUntil(
+                () =>
+                    PlayerFinder.PlayerController is { } walker
+                    && walker.SceneObject.IsActiveInHierarchy
+                    && walker.GetComponent<NavMeshAgentController>() is { Enabled: true },
+                JumpSeconds,
+                "Quendo to walk again after landing"
+            );
+        }
+
         /// <summary>A school by its name, also while its blight keeps it away.</summary>
         public FishSchoolArea School(string name) =>
             Scenes.FindAll<FishSchoolArea>(includeInactive: true).Find(school => school.Name == name)
             ?? throw bot.Failure($"There is no school named '{name}'.");
 
         /// <summary>Holds the boat in the school until that many more of its fish are aboard.</summary>
-        public void FishAt(string schoolName, string fish, int count = 1)
+        /// <param name="hooked">Runs once, as the first fish takes a rod.</param>
+        public void FishAt(string schoolName, string fish, int count = 1, Action? hooked = null)
         {
             var school = bot.School(schoolName);
             var wanted = bot.AmountOf(fish) + count;
@@ -37,12 +88,19 @@ public static class Fishing
                     $"{count} {fish} from {schoolName} within {LongestCatchSeconds} s"
                 );
                 bot.Helm(school.Transform.Position.XZ, HeartReach);
+                if (hooked is not null && FishingService.Fisher?.FishingRods.Any(rod => !rod.IsEmpty) == true)
+                {
+                    bot.Wait(MomentSeconds);
+                    hooked();
+                    hooked = null;
+                }
             }
             bot.Stick.Release();
         }
 
         /// <summary>Lies alongside the puddle until the pump has worn it away.</summary>
-        public void Clean(string puddleName)
+        /// <param name="cleaning">Runs as the last of it gives way and its pieces drift off.</param>
+        public void Clean(string puddleName, Action? cleaning = null)
         {
             var puddle = bot.Find<PuddleController>(puddleName);
             var deadline = bot.SecondsPlayed + LongestCleanSeconds;
@@ -51,7 +109,37 @@ public static class Fishing
                 bot.Expect(bot.SecondsPlayed < deadline, $"{puddleName} clean within {LongestCleanSeconds} s");
                 bot.Helm(puddle.Transform.Position.XZ, HeartReach);
             }
+            if (cleaning is not null)
+            {
+                bot.Wait(DriftSeconds);
+                cleaning();
+            }
             bot.Stick.Release();
+        }
+
+        /// <summary>
+        /// Lies off in open water until nothing is on a line and the pump is idle, so that nothing more comes aboard
+        /// while it waits.
+        /// </summary>
+        public void StandOff()
+        {
+            if (!bot.IsAfloat)
+                return;
+
+            var boat = FishingService.BoatTransform!;
+            var pump = FishingService.BoatController!.RequireComponent<Harvester>();
+            var deadline = bot.SecondsPlayed + LongestVoyageSeconds;
+            while (Vector2.Distance(boat.Position.XZ, Roadstead) > HeartReach)
+            {
+                bot.Expect(bot.SecondsPlayed < deadline, $"to stand off within {LongestVoyageSeconds} s");
+                bot.Helm(Roadstead, HeartReach);
+            }
+            bot.Stick.Release();
+            bot.WaitUntil(
+                () => !pump.IsHarvesting && FishingService.Fisher?.FishingRods.All(rod => rod.IsEmpty) != false,
+                LongestCatchSeconds,
+                "the lines and the pump to be idle"
+            );
         }
 
         /// <summary>One step of steering along open water towards a point, or of lying still on it.</summary>
@@ -74,7 +162,7 @@ public static class Fishing
                 && Vector2.Distance(boat.Position.XZ, path.Corner(corner).XZ) < CornerReach
             )
                 corner++;
-            var aim = corner < path.CornerCount ? path.Corner(corner).XZ : target;
+            var aim = corner < path.CornerCount - 1 ? path.Corner(corner).XZ : target;
             bot.Stick.Push(aim - boat.Position.XZ);
             bot.Wait(ReplanSeconds);
         }

@@ -3,6 +3,7 @@ using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
 using QuendoMobile.Gameplay.MissionSystem.Tasks;
+using QuendoMobile.Gameplay.Puddle;
 using QuendoMobile.UI.Interactions.NpcInteractions;
 using Vornale.Engine.Input;
 using Vornale.Engine.Localization;
@@ -67,6 +68,15 @@ public static class Questing
                 LongestRegrowthSeconds,
                 "something to do"
             );
+            if (bot.Mission == mission && FindErrand() is { } voyage && Fishing.IsAtSea(voyage))
+            {
+                GoToSea(bot);
+                Run(bot, voyage);
+                bot.Step();
+                return;
+            }
+            if (bot.IsAfloat)
+                bot.LandAtHarbour();
             if (bot.Mission == mission && PersonToSee() is { } person)
             {
                 GoThroughCrossings(bot, person.Transform);
@@ -122,10 +132,27 @@ public static class Questing
         }
     }
 
+    /// <summary>Through the crossings to the harbour's landing, and aboard.</summary>
+    private static void GoToSea(GameBot bot)
+    {
+        if (bot.IsAfloat)
+            return;
+
+        var landing = bot.Find(Fishing.Landing);
+        GoThroughCrossings(bot, landing);
+        bot.GoAboard();
+    }
+
     private static void Run(GameBot bot, Errand errand)
     {
         switch (errand)
         {
+            case Errand.Fish(var school):
+                bot.FishAt(school.Name, school.FishResource!.Id);
+                break;
+            case Errand.Harvest(var source) when source.GetComponent<PuddleController>() is not null:
+                bot.Clean(source.Name);
+                break;
             case Errand.Harvest { Source: var hole } when hole.Source?.Id == "source-dog-hole":
                 bot.Dig(hole);
                 break;

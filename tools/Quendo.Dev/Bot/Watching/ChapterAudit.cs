@@ -2,6 +2,7 @@ using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Fogs;
 using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.InventorySystem.Items;
 
@@ -19,6 +20,9 @@ public static class ChapterAudit
 
     /// <summary>What the chapter's first missions ask for.</summary>
     private static readonly string[] FirstGathered = ["berry", "stick"];
+
+    private static bool IsOutdone(Item item) =>
+        item is Tool tool && PlayerFinder.PlayerInventory?.HeldTool(tool.Type) is { } held && held.Rarity > tool.Rarity;
 
     extension(GameBot bot)
     {
@@ -39,7 +43,11 @@ public static class ChapterAudit
             );
             foreach (var paid in rewards.GroupBy(reward => reward.Item!))
             {
-                var due = paid.Key is Blueprint { IsConsumable: true } ? 0 : paid.Sum(reward => reward.Amount);
+                // A better tool of its kind takes a lesser one's place.
+                var due =
+                    paid.Key is Blueprint { IsConsumable: true } || IsOutdone(paid.Key)
+                        ? 0
+                        : paid.Sum(reward => reward.Amount);
                 var held = bot.AmountOf(paid.Key.Id);
                 bot.Expect(held == due, $"{due} of {paid.Key.Id}, not {held}");
             }

@@ -1,3 +1,6 @@
+using QuendoMobile.Gameplay.Fishing;
+using Vornale.Engine.Navigation;
+
 namespace QuendoMobile.Gameplay.MissionSystem.Guidance;
 
 /// <summary>
@@ -6,9 +9,15 @@ namespace QuendoMobile.Gameplay.MissionSystem.Guidance;
 /// </summary>
 public sealed class Crossing : Component
 {
+    private const float SeaReach = 1f;
+
     /// <summary>A way that comes this near leads through it, and a player this near is past needing it.</summary>
     [Authored]
     private float radius = 3f;
+
+    /// <summary>A jetty's end, from which the way on over the water is by boat.</summary>
+    [Authored]
+    private bool leadsToSea;
 
     private static List<Crossing> All => PerBoot.Get<Registry>().Crossings;
 
@@ -21,7 +30,10 @@ public sealed class Crossing : Component
             return goal;
 
         // The fog lifts and the bridge rises only once the player has come up to them.
-        var end = Ways.Find(from, goal.Position) is null ? NearestOpenTo(goal, from) ?? goal : goal;
+        var end =
+            Ways.Find(from, goal.Position) is not null ? goal
+            : IsAtSea(goal.Position) ? NearestLanding(from) ?? goal
+            : NearestOpenTo(goal, from) ?? goal;
         if (Ways.Find(from, end.Position) is not { } way)
             return end;
 
@@ -36,6 +48,20 @@ public sealed class Crossing : Component
     protected override void WhenEnabled() => All.Add(this);
 
     protected override void WhenDisabled() => All.Remove(this);
+
+    private static bool IsAtSea(Vector3 place) =>
+        !NavigationMesh.TryFindNearest(place, SeaReach, out _, AreaMask.Land)
+        && NavigationMesh.TryFindNearest(place, SeaReach, out _, AreaMask.Ocean);
+
+    /// <summary>The jetty nearest the boat, as that is where it will be boarded.</summary>
+    private static Transform? NearestLanding(Vector3 from)
+    {
+        var boat = FishingService.BoatTransform?.Position ?? from;
+        return All.Where(crossing => crossing.leadsToSea)
+            .Select(crossing => crossing.Transform)
+            .Where(place => Ways.Find(from, place.Position) is not null)
+            .MinBy(place => Vector3.Distance(place.Position, boat));
+    }
 
     private static Transform? NearestOpenTo(Transform goal, Vector3 from) =>
         All.Select(crossing => crossing.Transform)

@@ -1,5 +1,6 @@
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Animals.Processors;
+using QuendoMobile.Gameplay.Animals.Species.Schools;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using Vornale.InventorySystem.Recipes;
@@ -21,6 +22,9 @@ public abstract record Errand(Transform? Place)
 
     /// <summary>Hand in what someone's task asks for, everything of it being at hand.</summary>
     public sealed record HandIn(InventoryTask Task) : Errand(Task.Transform);
+
+    /// <summary>Sail into a school whose fish are wanted.</summary>
+    public sealed record Fish(FishSchoolArea School) : Errand(School.Transform);
 
     /// <summary>Go after a loose animal.</summary>
     public sealed record Catch(AnimalEntity Animal) : Errand(Animal.Transform);

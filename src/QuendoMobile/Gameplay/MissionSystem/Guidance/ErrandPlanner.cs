@@ -1,6 +1,7 @@
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Animals.Management;
 using QuendoMobile.Gameplay.Animals.Processors;
+using QuendoMobile.Gameplay.Animals.Species.Schools;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Harvesting.Drops;
 using QuendoMobile.Gameplay.MissionSystem.Kinds;
@@ -58,7 +59,7 @@ internal sealed class ErrandPlanner(
     private Errand? Obtain(Item item) =>
         herdGoods.TryGetValue(item, out var species)
             ? Collect(species) ?? Deliver(species) ?? Catch(species)
-            : Craft(item) ?? Harvest(item) ?? CraftAtStation(item);
+            : Craft(item) ?? Harvest(item) ?? CraftAtStation(item) ?? (Errand?)Fish(item);
 
     private Errand? Craft(Item item)
     {
@@ -123,6 +124,13 @@ internal sealed class ErrandPlanner(
         var best = sources.Find(source => Ways.Find(player.Position, source.Transform.Position) is not null);
         return (best ?? sources.FirstOrDefault()) is { } chosen ? new(chosen) : null;
     }
+
+    /// <summary>A school that swims now, the nearest first.</summary>
+    private Errand.Fish? Fish(Item item) =>
+        Scenes.FindAll<FishSchoolArea>().Where(school => school.FishResource?.Id == item.Id).MinBy(DistanceTo)
+            is { } school
+            ? new(school)
+            : null;
 
     private Errand? Collect(AnimalType species) =>
         Herd(species)?.AvailableProcessors.Where(HasGoodsOrSoonWill).MinBy(DistanceTo) is { } stocked

@@ -90,6 +90,9 @@ public sealed class FishSchoolArea : Component
 
     public IReadOnlyList<Tool> RequiredTools => fishSource?.ValidTools ?? [];
 
+    /// <summary>What its fish bring in.</summary>
+    public Resource? FishResource => fishSource?.Template?.Prototype.GetComponent<Fish>()?.FishResource;
+
     public IReadOnlyList<Fish> CurrentFish => currentFish;
 
     /// <summary>The player is near and nothing blocks it.</summary>
