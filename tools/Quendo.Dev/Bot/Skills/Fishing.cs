@@ -23,10 +23,11 @@ public static class Fishing
     private const float LongestVoyageSeconds = 120f;
     private const float JumpSeconds = 4f;
     private const float MomentSeconds = 0.6f;
+    private const float OffingDistance = 4.5f;
     private const float DriftSeconds = 0.4f;
 
     /// <summary>Open water out of reach of every school and puddle, and clear of every shore.</summary>
-    private static readonly Vector2 Roadstead = new(66f, 20f);
+    private static readonly Vector2 Roadstead = new(54f, 11.5f);
 
     /// <summary>The crossing at the harbour's jetty, where the bot boards and lands.</summary>
     public const string Landing = "Harbour Landing";
@@ -51,12 +52,21 @@ public static class Fishing
         /// <summary>Steers back to the harbour's jetty until Quendo has landed and can walk.</summary>
         public void LandAtHarbour()
         {
+            // It comes in from the open water west of the jetty, head-on, so that no other shore meets the stick.
             var end = bot.Find(Landing).Position.XZ;
+            var offing = end - Vector2.UnitX * OffingDistance;
             var deadline = bot.SecondsPlayed + LongestVoyageSeconds;
+            var boat = FishingService.BoatTransform!;
+            while (bot.IsAfloat && Vector2.Distance(boat.Position.XZ, offing) > HeartReach)
+            {
+                bot.Expect(bot.SecondsPlayed < deadline, $"to come off the harbour within {LongestVoyageSeconds} s");
+                bot.Helm(offing, HeartReach);
+            }
             while (bot.IsAfloat)
             {
                 bot.Expect(bot.SecondsPlayed < deadline, $"to land at the harbour within {LongestVoyageSeconds} s");
-                bot.Helm(end, reach: 0f);
+                bot.Stick.Push(end - boat.Position.XZ);
+                bot.Wait(ReplanSeconds);
             }
             bot.Stick.Release();
             bot.WaitUntil(
