@@ -181,7 +181,9 @@ public sealed class ChapterTests
     /// </summary>
     private static void LeaveWork(GameBot bot)
     {
-        bot.StandOff();
+        // At sea the rods and the pump would go on bringing things aboard: the boat is brought in first.
+        if (bot.IsAfloat)
+            bot.LandAtHarbour();
         var harvester = bot.Player.RequireComponent<Harvester>();
         if (harvester.ActiveTargets is not [{ IsAlive: true } source, ..])
             return;

@@ -1,6 +1,5 @@
 using QuendoMobile.Gameplay.Animals.Species.Schools;
 using QuendoMobile.Gameplay.Fishing;
-using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Puddle;
@@ -25,9 +24,6 @@ public static class Fishing
     private const float MomentSeconds = 0.6f;
     private const float OffingDistance = 4.5f;
     private const float DriftSeconds = 0.4f;
-
-    /// <summary>Open water out of reach of every school and puddle, and clear of every shore.</summary>
-    private static readonly Vector2 Roadstead = new(54f, 11.5f);
 
     /// <summary>The crossing at the harbour's jetty, where the bot boards and lands.</summary>
     public const string Landing = "Harbour Landing";
@@ -125,31 +121,6 @@ public static class Fishing
                 cleaning();
             }
             bot.Stick.Release();
-        }
-
-        /// <summary>
-        /// Lies off in open water until nothing is on a line and the pump is idle, so that nothing more comes aboard
-        /// while it waits.
-        /// </summary>
-        public void StandOff()
-        {
-            if (!bot.IsAfloat)
-                return;
-
-            var boat = FishingService.BoatTransform!;
-            var pump = FishingService.BoatController!.RequireComponent<Harvester>();
-            var deadline = bot.SecondsPlayed + LongestVoyageSeconds;
-            while (Vector2.Distance(boat.Position.XZ, Roadstead) > HeartReach)
-            {
-                bot.Expect(bot.SecondsPlayed < deadline, $"to stand off within {LongestVoyageSeconds} s");
-                bot.Helm(Roadstead, HeartReach);
-            }
-            bot.Stick.Release();
-            bot.WaitUntil(
-                () => !pump.IsHarvesting && FishingService.Fisher?.FishingRods.All(rod => rod.IsEmpty) != false,
-                LongestCatchSeconds,
-                "the lines and the pump to be idle"
-            );
         }
 
         /// <summary>One step of steering along open water towards a point, or of lying still on it.</summary>
