@@ -168,7 +168,7 @@ public sealed class FishingTests : PlayerTest
         var again = Spawn("{ extends: fishing/boat, position: [30, 0, -13], rotation: 90 }")
             .RequireComponent<BoatController>();
         RunFrames(2);
-        Assert.Equal(1, again.FishingUpgrader!.CurrentLevel);
+        Assert.Equal(1, again.RequireComponent<FishingUpgrader>().CurrentLevel);
         Assert.Equal(2, again.Fisher!.FishingRods.Count);
         Assert.Equal(7f, again.AgentController.Agent.Speed);
         Assert.True(again.Sucker!.IsUnlocked);
@@ -182,7 +182,7 @@ public sealed class FishingTests : PlayerTest
             .RequireComponent<BoatController>();
         RunFrames(2);
         ExpectWarning("The saved fishing level 7 is not one of the boat's");
-        Assert.Equal(0, third.FishingUpgrader!.CurrentLevel);
+        Assert.Equal(0, third.RequireComponent<FishingUpgrader>().CurrentLevel);
     }
 
     /// <summary>A school that flees within the boat's reach, so that a boat at its heart can catch every fish.</summary>
