@@ -3,27 +3,38 @@ using Quendo.Dev.Bot.Skills;
 
 namespace Playthrough;
 
-/// <summary>The sea once its story is told: every school swims, and the boat fishes each of them by real input.</summary>
+/// <summary>The schools and the blight as they lie in the sea, fished and cleaned from the boat by real input.</summary>
 public sealed class FishingTests
 {
-    private static readonly (string School, string Fish)[] Schools =
-    [
-        ("Strait Sardines", "sardine"),
-        ("Cove Snappers", "snapper"),
-        ("Headland Sardines", "sardine"),
-    ];
+    private static readonly string[] CoveBlight = ["Cove Blight West", "Cove Blight East"];
+    private static readonly string[] HeadlandBlight = ["Headland Blight 1", "Headland Blight 2", "Headland Blight 3"];
 
     [Fact]
-    public void The_boat_fishes_every_kind_of_school_once_the_blight_that_kept_two_of_them_away_is_clean()
+    public void The_boat_fishes_every_kind_of_school_once_the_blight_that_keeps_it_away_is_clean()
     {
-        using var bot = GameBot.StartAt(StoryPoint.Bridge);
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        Gifts.Give("cane-rod");
+        Gifts.Give("blight-pump");
+        bot.Expect(bot.School("Strait Sardines").SceneObject.IsActive, "the strait's school to swim");
+        bot.Expect(!bot.School("Cove Snappers").SceneObject.IsActive, "the cove's school to keep away");
+        bot.Expect(!bot.School("Headland Sardines").SceneObject.IsActive, "the headland's school to keep away");
+
         bot.WalkTo(bot.Find(Fishing.Landing));
         bot.GoAboard();
-        foreach (var (school, fish) in Schools)
-        {
-            bot.Expect(bot.School(school).SceneObject.IsActive, $"{school} to swim");
-            bot.FishAt(school, fish);
-        }
+        bot.FishAt("Strait Sardines", "sardine");
+        foreach (var puddle in CoveBlight)
+            bot.Clean(puddle);
+        bot.Expect(bot.School("Cove Snappers").SceneObject.IsActive, "the cove's school to come back");
+
+        Gifts.Give("copper-rod");
+        bot.FishAt("Cove Snappers", "snapper");
+
+        foreach (var puddle in HeadlandBlight[..^1])
+            bot.Clean(puddle);
+        bot.Expect(!bot.School("Headland Sardines").SceneObject.IsActive, "the headland's school to wait for the last");
+        bot.Clean(HeadlandBlight[^1]);
+        bot.Wait(1f);
+        bot.FishAt("Headland Sardines", "sardine", count: 2);
         bot.LandAtHarbour();
     }
 }
