@@ -1,9 +1,7 @@
 using QuendoMobile.Gameplay.Animals.Species.Schools;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
-using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Puddle;
-using Vornale.Characters;
 using Vornale.Engine.Navigation;
 
 namespace Quendo.Dev.Bot.Skills;
@@ -15,7 +13,6 @@ namespace Quendo.Dev.Bot.Skills;
 public static class Fishing
 {
     private const float ReplanSeconds = 0.5f;
-    private const float CornerReach = 2f;
     private const float HeartReach = 1.2f;
     private const float LongestCatchSeconds = 90f;
     private const float LongestCleanSeconds = 60f;
@@ -38,12 +35,7 @@ public static class Fishing
         public bool IsAfloat => FishingService.IsPlayerOnBoat;
 
         /// <summary>From the landing, at the boat until the player is aboard and at the helm.</summary>
-        public void GoAboard()
-        {
-            var boat = FishingService.BoatController ?? throw bot.Failure("There is no boat.");
-            bot.Chase(boat, () => bot.IsAfloat, within: 0.2f);
-            bot.WaitUntil(() => boat.Enabled, JumpSeconds, "the boat to answer the helm");
-        }
+        public void GoAboard() => bot.Board();
 
         /// <summary>Steers back to the harbour's jetty until Quendo has landed and can walk.</summary>
         public void LandAtHarbour()
@@ -65,14 +57,7 @@ public static class Fishing
                 bot.Wait(ReplanSeconds);
             }
             bot.Stick.Release();
-            bot.WaitUntil(
-                () =>
-                    PlayerFinder.PlayerController is { } walker
-                    && walker.SceneObject.IsActiveInHierarchy
-                    && walker.GetComponent<NavMeshAgentController>() is { Enabled: true },
-                JumpSeconds,
-                "Quendo to walk again after landing"
-            );
+            bot.WaitUntil(Sailing.CanWalk, JumpSeconds, "Quendo to walk again after landing");
         }
 
         /// <summary>A school by its name, also while its blight keeps it away.</summary>
@@ -138,13 +123,7 @@ public static class Fishing
             var path = new NavigationPath();
             NavigationMesh.CalculatePath(boat.Position, new(target.X, 0f, target.Y), path, AreaMask.Ocean);
             var corner = 1;
-            while (
-                corner < path.CornerCount - 1
-                && Vector2.Distance(boat.Position.XZ, path.Corner(corner).XZ) < CornerReach
-            )
-                corner++;
-            var aim = corner < path.CornerCount - 1 ? path.Corner(corner).XZ : target;
-            bot.Stick.Push(aim - boat.Position.XZ);
+            bot.Stick.Push(Sailing.AimAlong(path, ref corner, boat.Position.XZ, target) - boat.Position.XZ);
             bot.Wait(ReplanSeconds);
         }
     }

@@ -91,13 +91,7 @@ public static class Sailing
                     NavigationMesh.CalculatePath(boat.Position, new(end.X, 0f, end.Y), path, AreaMask.Ocean);
                     (nextPlan, corner) = (bot.SecondsPlayed + ReplanSeconds, 1);
                 }
-                while (
-                    corner < path.CornerCount - 1
-                    && Vector2.Distance(boat.Position.XZ, path.Corner(corner).XZ) < CornerReach
-                )
-                    corner++;
-                var aim = corner < path.CornerCount - 1 ? path.Corner(corner).XZ : end;
-                bot.Stick.Push(aim - boat.Position.XZ);
+                bot.Stick.Push(AimAlong(path, ref corner, boat.Position.XZ, end) - boat.Position.XZ);
                 if (underWay is not null && bot.SecondsPlayed >= underWayAt)
                 {
                     underWay();
@@ -125,7 +119,15 @@ public static class Sailing
         }
     }
 
-    private static bool CanWalk() =>
+    /// <summary>The next corner of a path on the water that the boat has not yet reached, or the goal past the last.</summary>
+    internal static Vector2 AimAlong(NavigationPath path, ref int corner, Vector2 boat, Vector2 goal)
+    {
+        while (corner < path.CornerCount - 1 && Vector2.Distance(boat, path.Corner(corner).XZ) < CornerReach)
+            corner++;
+        return corner < path.CornerCount - 1 ? path.Corner(corner).XZ : goal;
+    }
+
+    internal static bool CanWalk() =>
         PlayerFinder.PlayerTransform is { } player
         && player.SceneObject.IsActiveInHierarchy
         && player.GetComponent<NavMeshAgentController>() is { Enabled: true };
