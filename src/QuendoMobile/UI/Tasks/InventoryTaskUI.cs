@@ -191,7 +191,7 @@ public sealed class InventoryTaskUI : WorldTaskUI
         if (!HasItemsToSend())
         {
             if (task.IsReadyToFinish || task.HasAllRequirements())
-                FinishAfterDelay(clearMarks: false);
+                FinishWithoutSending();
             else
                 PlayNegativeFeedback();
             return;
@@ -467,6 +467,14 @@ public sealed class InventoryTaskUI : WorldTaskUI
         {
             EnableButton();
         }
+    }
+
+    /// <summary>Everything is in already: the press seals it, as the press that brings the last item would.</summary>
+    private void FinishWithoutSending()
+    {
+        Messages.Publish<OnClickOnWorldTaskUIFinishButtonMessage>();
+        HideButton();
+        FinishAfterDelay(clearMarks: false);
     }
 
     private void FinishAfterDelay(bool clearMarks)

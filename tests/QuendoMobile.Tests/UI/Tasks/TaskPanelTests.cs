@@ -2,8 +2,11 @@ using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Interactions;
 using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using QuendoMobile.Gameplay.Npcs;
+using QuendoMobile.Gameplay.Player;
+using QuendoMobile.Gameplay.Unlocking;
 using QuendoMobile.Tests.Gameplay.MissionSystem;
 using QuendoMobile.UI.Tasks;
+using Vornale.InventorySystem.Inventories;
 using Vornale.MessageSystem;
 using Vornale.Pools;
 using Vornale.Services;
@@ -21,6 +24,7 @@ public sealed class TaskPanelTests : MissionTest
         Messages.Subscribe<AddTaskInteractionMessage>(message => heard.Add($"add {message.NpcId}"));
         Messages.Subscribe<RemoveTaskInteractionMessage>(message => heard.Add($"remove {message.NpcId}"));
         Messages.Subscribe<OnFailWorldTaskMessage>(() => heard.Add("fail"));
+        Messages.Subscribe<OnClickOnWorldTaskUIFinishButtonMessage>(() => heard.Add("click"));
     }
 
     [Fact]
@@ -37,22 +41,65 @@ public sealed class TaskPanelTests : MissionTest
         RunSeconds(1f);
 
         Assert.Equal((WorldTask.TaskState.Finished, 1L), (task.State, Bag.GetAmountOf("wood")));
-        Assert.Equal(["add odile", "remove odile"], heard);
+        Assert.Equal(["add odile", "click", "remove odile"], heard);
         Assert.False(panel.IsVisible);
     }
 
     [Fact]
-    public void A_press_blinks_without_anything_to_give_and_finishes_when_everything_is_in_already()
+    public void A_press_blinks_without_anything_to_give_and_seals_the_task_when_everything_is_in_already()
     {
-        var (task, panel) = Place("useTransactionVisual: false");
+        var (task, panel) = Place("useTransactionVisual: false", required: "[2 items/wood, { amount: 1 }]");
+        ExpectWarning("row without an item");
+        StandByTheTask();
         Show(task);
         panel.OnFinishTaskButtonClicked();
         Assert.Equal(["add odile", "fail"], heard);
 
         task.Inventory.Add(ItemOf("wood"), 2);
         panel.OnFinishTaskButtonClicked();
+        Assert.Equal(["add odile", "fail", "click"], heard);
+        Assert.False(panel.FinishTaskButton!.SceneObject.IsActive);
         RunSeconds(1f);
         Assert.Equal(WorldTask.TaskState.Finished, task.State);
+    }
+
+    [Fact]
+    public void The_arc_starts_at_the_player_whatever_stays_in_range_for_them()
+    {
+        var (task, _) = Place("useTransactionVisual: true");
+        PlayerFinder.PlayerTransform!.Position = new(3f, 0f, 2f);
+        StandByTheTask();
+        RunFrames(3);
+
+        Assert.Equal(new Vector3(3f, 0f, 2f), task.Transform.Find("Giver")!.Position);
+    }
+
+    [Fact]
+    public void An_automatic_task_takes_nothing_before_it_opens_and_what_it_wants_once_it_has()
+    {
+        var (task, _) = Place("useManualDelivery: false", unlocked: false);
+        var walker = Spawn(
+            """
+            tag: Player
+            layer: Player
+            components:
+              CapsuleCollider: { radius: 0.3, height: 1.5 }
+              Inventory: { slots: [3 items/wood] }
+              TriggerEventSender:
+              Sender: { inventory: . }
+              TriggerSenderInteraction: { triggerEventSender: ., triggerBehavior: SendOnEnterAndStay }
+            """
+        );
+        RunSeconds(3f);
+        Assert.Equal((0L, WorldTask.TaskState.Locked), (task.Inventory.GetAmountOf("wood"), task.State));
+
+        task.RequireComponent<Unlocker>().Unlock();
+        RunUntil(() => task.Inventory.GetAmountOf("wood") == 2);
+        RunSeconds(2f);
+        Assert.Equal(
+            (1L, WorldTask.TaskState.ReadyToFinish),
+            (walker.RequireComponent<Inventory>().GetAmountOf("wood"), task.State)
+        );
     }
 
     [Fact]
@@ -77,8 +124,7 @@ public sealed class TaskPanelTests : MissionTest
     public void A_panel_shown_while_the_player_already_stands_by_it_offers_its_button()
     {
         var (task, panel) = Place("useTransactionVisual: false");
-        Spawn("{ tag: Player, layer: Player, components: { CapsuleCollider: { radius: 0.3, height: 1.5 } } }");
-        RunFrames(2);
+        StandByTheTask();
         Messages.Publish<HideTaskUIMessage>(message => message.TaskId = task.InstanceTaskId);
         Assert.False(panel.FinishTaskButton!.SceneObject.IsActive);
 
@@ -99,7 +145,15 @@ public sealed class TaskPanelTests : MissionTest
         Messages.Publish<ShowTaskUIMessage>(message => message.TaskId = task.InstanceTaskId);
     }
 
-    private (InventoryTask, InventoryTaskUI) Place(string arc)
+    private void StandByTheTask()
+    {
+        Spawn(
+            "{ tag: Player, layer: Player, position: [0, 0, 1], components: { CapsuleCollider: { radius: 0.3, height: 1.5 } } }"
+        );
+        RunFrames(2);
+    }
+
+    private (InventoryTask, InventoryTaskUI) Place(string arc, string required = "2 items/wood", bool unlocked = true)
     {
         var root = Spawn(
             $$"""
@@ -107,9 +161,9 @@ public sealed class TaskPanelTests : MissionTest
             components:
               QuendoSaveTask: { saveUniqueId: test-task }
               QuendoSaveUnlocker: { saveUniqueId: test-task-gate }
-              InventoryTask: { requiredItems: 2 items/wood, {{arc}} }
+              InventoryTask: { requiredItems: {{required}}, {{arc}} }
               TaskInteractionRequester: { npcId: people/odile }
-              Unlocker: { startsUnlocked: true }
+              Unlocker: { startsUnlocked: {{(unlocked ? "true" : "false")}} }
             """
         );
         RunFrames();

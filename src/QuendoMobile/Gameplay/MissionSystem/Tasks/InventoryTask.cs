@@ -8,6 +8,7 @@ using Vornale.InventorySystem.Transfers;
 using Vornale.InventorySystem.Transfers.Interactions;
 using Vornale.MessageSystem;
 using Vornale.SaveSystem;
+using Vornale.Utils.Logging;
 
 namespace QuendoMobile.Gameplay.MissionSystem.Tasks;
 
@@ -172,7 +173,9 @@ public sealed class InventoryTask : WorldTask, ICheckable
         receiver?.Enabled = true;
         if (requiredItems.Count > 0)
             receiver?.SetAcceptedItemAmounts(ValidRequiredItems);
-        triggerReceiver?.Enabled = !useManualDelivery;
+        // An automatic task takes nothing before it opens, nor after it is done.
+        triggerReceiver?.Enabled = false;
+        OnTaskStateChanged += OpenToVisitors;
         arcTransaction?.Enabled = !useManualDelivery || useTransactionVisual;
         onDemandSenderInteraction?.Enabled = useManualDelivery;
         sender?.Enabled = useManualDelivery;
@@ -185,6 +188,9 @@ public sealed class InventoryTask : WorldTask, ICheckable
         if (IsTaskFinished)
             return;
 
+        if (requiredItems.Any(row => row is { Item: null }) || requiredProgressionMetrics.Any(row => row.Item is null))
+            VorDebug.LogWarning($"[InventoryTask] Skipping a row without an item in task: {SceneObject.Path}", this);
+
         isListening = true;
         Messages.Subscribe<OnAnyInventoryItemAmountChangedMessage>(OnInventoryAmountChanged);
         Messages.Subscribe<OnSavesInitializedMessage>(VerifyAndUpdateReadyState);
@@ -196,6 +202,7 @@ public sealed class InventoryTask : WorldTask, ICheckable
     protected override void WhenDestroyed()
     {
         base.WhenDestroyed();
+        OnTaskStateChanged -= OpenToVisitors;
         TriggerPlayerInRange?.OnStay -= FollowPlayer;
         if (!isListening)
             return;
@@ -228,14 +235,18 @@ public sealed class InventoryTask : WorldTask, ICheckable
         VerifyAndUpdateReadyState();
     }
 
+    private void OpenToVisitors(TaskState state) => triggerReceiver?.Enabled = !useManualDelivery && IsWorkable;
+
+    /// <summary>The arc starts at the player, also while the boat is the one that stays in range.</summary>
     private void FollowPlayer(Collider visitor)
     {
         if (
             visitor.HasTag(FishingService.PlayerOrBoatTag)
             && (useManualDelivery || useTransactionVisual)
             && sender.IsAlive
+            && PlayerFinder.PlayerTransform is { IsAlive: true } player
         )
-            sender.Transform.Position = visitor.Transform.Position;
+            sender.Transform.Position = player.Position;
     }
 
     /// <summary>So much of a progress item, to be held.</summary>
