@@ -2,6 +2,8 @@ using Vornale.Engine.Tweening;
 using Vornale.GameEvents;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Items;
+using Vornale.MessageSystem;
+using Vornale.SaveSystem;
 using Vornale.UniqueIds;
 
 namespace Vornale.InventorySystem.Recipes;
@@ -24,6 +26,8 @@ public abstract class BaseRecipeProcessor : Component, ICraftingInventoryHolder,
 
     private readonly Dictionary<string, int> timesProcessed = [];
     private CraftRequest? running;
+    private Sequence? craftSequence;
+    private bool isWaitingForResults;
 
     /// <summary>At the start of every craft, with its crafting time.</summary>
     public event Action<float, UniqueId?>? OnProcessingStartedWithTime;
@@ -141,6 +145,20 @@ public abstract class BaseRecipeProcessor : Component, ICraftingInventoryHolder,
     public void RestoreTimesCrafted(IReadOnlyList<string>? recipeIds, IReadOnlyList<int>? counts) =>
         timesProcessed.RestoreFrom(recipeIds, counts);
 
+    /// <summary>
+    /// Ends the request now. A craft that has taken its ingredients gives its results at once; one that has not begun
+    /// does not begin.
+    /// </summary>
+    public void FinishCraftUnderWay()
+    {
+        if (running is not { } request)
+            return;
+
+        if (isWaitingForResults)
+            Produce(request);
+        craftSequence?.Kill();
+    }
+
     /// <summary>Called for each result, right after it has been added.</summary>
     protected abstract void OnItemProduced(Item item, long amount, CraftRequest request);
 
@@ -148,6 +166,9 @@ public abstract class BaseRecipeProcessor : Component, ICraftingInventoryHolder,
     {
         recipeUnlocker?.Setup(AvailableRecipes);
         RecipeIncrementer?.Setup(AvailableRecipes);
+        // The request under way is not saved: the save written as the game pauses or quits would otherwise hold the
+        // ingredients taken and not yet the results.
+        this.Listen<OnSavesFlushingMessage>(FinishCraftUnderWay);
     }
 
     private RecipeAmounts AmountsOf(Recipe recipe) => new(recipe, RecipeIncrementer);
@@ -158,7 +179,7 @@ public abstract class BaseRecipeProcessor : Component, ICraftingInventoryHolder,
     private void Run(CraftRequest request, int crafts)
     {
         running = request;
-        var sequence = Tweens.Sequence(this);
+        var sequence = craftSequence = Tweens.Sequence(this);
         sequence
             .AppendCallback(() => Consume(request, sequence))
             .AppendInterval(request.Recipe.CraftingTime)
@@ -172,7 +193,8 @@ public abstract class BaseRecipeProcessor : Component, ICraftingInventoryHolder,
     {
         OnProcessingStarted?.Invoke(request.Station);
         OnProcessingStartedWithTime?.Invoke(request.Recipe.CraftingTime, request.Station);
-        if (request.TryConsume())
+        isWaitingForResults = request.TryConsume();
+        if (isWaitingForResults)
             return;
 
         sequence.Kill();
@@ -181,6 +203,7 @@ public abstract class BaseRecipeProcessor : Component, ICraftingInventoryHolder,
 
     private void Produce(CraftRequest request)
     {
+        isWaitingForResults = false;
         request.Produce(OnItemProduced);
         timesProcessed[request.Recipe.Id] = GetTimesCrafted(request.Recipe) + 1;
         request.RaiseLevel();
@@ -191,7 +214,7 @@ public abstract class BaseRecipeProcessor : Component, ICraftingInventoryHolder,
     {
         // A listener to the first completion may have started the next request already.
         if (running == request)
-            running = null;
+            (running, craftSequence, isWaitingForResults) = (null, null, false);
         OnProcessingCompleted?.Invoke(request.Station);
     }
 }

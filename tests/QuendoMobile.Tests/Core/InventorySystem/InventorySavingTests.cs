@@ -100,6 +100,25 @@ public sealed class InventorySavingTests : SavingTest
         Assert.Equal([1], record.RecipesData[0].RecipeLevelValues);
     }
 
+    [Fact]
+    public void A_craft_waiting_out_its_time_is_finished_by_the_quit_and_the_next_one_is_not_begun()
+    {
+        const string Saved = Station + "\n  QuendoSaveInventory: { saveUniqueId: bench-goods, inventory: . }";
+        var station = Spawn(Saved).RequireComponent<Crafting>();
+        RunFrames();
+        station.Craft(Plank, BaseRecipeProcessor.ProcessMode.MaximumResult);
+        RunFrames(3);
+        Assert.Equal(18, station.ResultInventory!.GetAmountOf("wood"));
+
+        Restart();
+        station = Spawn(Saved).RequireComponent<Crafting>();
+        RunFrames();
+
+        var goods = station.ResultInventory!;
+        Assert.Equal((18L, 1L), (goods.GetAmountOf("wood"), goods.GetAmountOf("plank")));
+        Assert.Equal(1, station.GetTimesCrafted(Plank));
+    }
+
     private void Start()
     {
         UseGameContent();
