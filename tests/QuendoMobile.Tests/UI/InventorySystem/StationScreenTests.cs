@@ -1,11 +1,15 @@
+using QuendoMobile.Core.InventorySystem;
 using QuendoMobile.Gameplay.Interactions;
 using QuendoMobile.Gameplay.Npcs;
+using QuendoMobile.Gameplay.Unlocking;
 using QuendoMobile.Tests.Gameplay.MissionSystem;
 using QuendoMobile.UI.Interactions;
 using QuendoMobile.UI.InventorySystem.Cards;
 using QuendoMobile.UI.InventorySystem.Station;
 using Vornale.Engine.Input;
 using Vornale.Engine.UI;
+using Vornale.GameEvents;
+using Vornale.InputSystem;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Recipes;
 using Vornale.MessageSystem;
@@ -140,11 +144,40 @@ public sealed class StationScreenTests : MissionTest
         Assert.Equal(["remove for bram", "add for bram"], queue);
     }
 
+    [Theory]
+    [InlineData("bram", "Bench", "recipes/pine-planks")]
+    [InlineData("tam", "Stall", "recipes/trade-iron")]
+    [InlineData("corvin", "Forge", "recipes/iron-axe")]
+    public void A_keeper_shows_a_locked_recipe_as_the_story_comes_to_it_and_the_save_keeps_it(
+        string who,
+        string station,
+        string recipe
+    )
+    {
+        var balloon = Spawn($"extends: people/{who}").Transform.Find(station)!;
+        RunFrames();
+        var unlocker = balloon.RequireComponent<RecipeUnlocker>();
+        var locked = AssetCatalog.Load<Recipe>(recipe);
+        Assert.False(unlocker.IsRecipeUnlocked(locked));
+
+        balloon.RequireComponent<Unlocker>().Unlock();
+
+        Assert.True(unlocker.IsRecipeUnlocked(locked));
+        var saved = balloon.RequireComponent<QuendoSaveRecipe>().GetRecipeSaveData();
+        Assert.Same(
+            saved,
+            SaveRecord.RecipesData.Single(entry => entry.RecipeId == $"{station.ToLowerInvariant()}-{who}")
+        );
+        Assert.Contains(locked.Id, saved!.UnlockedRecipeIds);
+    }
+
     protected override IEnumerable<BaseServiceSettings> OtherServices() =>
         [
             AssetCatalog.Load<UIServiceSettings>("ui/states"),
             new PoolServiceSettings { Priority = 30 },
             new NpcServiceSettings(),
+            new GameEventsServiceSettings(),
+            AssetCatalog.Load<InputServiceSettings>("input/settings"),
         ];
 
     private void Open(string who, bool trading, params string[] recipes)

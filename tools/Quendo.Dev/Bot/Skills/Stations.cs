@@ -90,6 +90,11 @@ public static class Stations
         public CraftingContentUI StationCardOf(string item) =>
             Screen.Cards.FirstOrDefault(card => card.Recipe?.Results[0].Item?.Id == item)
             ?? throw bot.Failure($"The station of {Screen.NpcName} has no card for '{item}'.");
+
+        /// <summary>The card of one recipe, where several make the same item.</summary>
+        public CraftingContentUI StationCardFor(string recipeId) =>
+            Screen.Cards.FirstOrDefault(card => card.Recipe?.Id == recipeId)
+            ?? throw bot.Failure($"The station of {Screen.NpcName} has no card for the recipe '{recipeId}'.");
     }
 
     /// <summary>Whether a station's screen is open, with a craft or a trade perhaps under way.</summary>

@@ -29,6 +29,16 @@ public sealed class RecipeDetailsUI : RecipeCardCompanion
     [Authored]
     private Label blueprintName = null!;
 
+    /// <summary>Over the blueprint's name, or alone for a recipe that the story opens.</summary>
+    [Authored]
+    private Label? lockHint;
+
+    [Authored]
+    private LocalizedString blueprintHint;
+
+    [Authored]
+    private LocalizedString storyHint;
+
     /// <summary>Shown while the recipe can be crafted.</summary>
     [Authored]
     private SceneObject readyLook = null!;
@@ -41,6 +51,9 @@ public sealed class RecipeDetailsUI : RecipeCardCompanion
 
         resultName.Text = recipe.Results[0].Item?.Name ?? "";
         blueprintName.Text = recipe.UnlockBlueprint?.Name ?? "";
+        lockHint?.Localized = recipe is { UnlockViaBlueprint: true, UnlockBlueprint: not null }
+            ? blueprintHint
+            : storyHint;
         readyLook.SetActive(!isLocked && crafting.CanCraft(recipe));
         ShowChip(
             time,
