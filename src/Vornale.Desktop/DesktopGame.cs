@@ -15,6 +15,7 @@ public sealed class DesktopGame : IDisposable
     /// <exception cref="DesktopException">The window could not be opened.</exception>
     public DesktopGame(string title, int width, int height, HostOptions options, Device? device = null)
     {
+        DriverHeap.GiveBackLargeBlocks();
         Window = new(title, width, height);
         Host = new(options with { Device = device ?? DescribeDevice() });
         FitScreenToWindow();

@@ -124,5 +124,10 @@ internal sealed class SceneStreamingController(SceneStreamingServiceSettings? se
             await levels.Unload(scene);
             streamedScenesByKey.Remove(key);
         }
+
+        // What a scene built lived long enough to reach the oldest generation, which play alone would not collect
+        // for many areas to come. In the background, this costs the frame no pause worth a name.
+        if (keys.Count > 0)
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 }
