@@ -36,6 +36,19 @@ public sealed class ProfilingTests
         Assert.Matches(@"sand dune renderers disabled: [1-9]", outcome.Report);
         Assert.Matches(@"biome 2 resource objects disabled: [1-9]", outcome.Report);
         Assert.Matches(@"ground renderers disabled: [1-9]", outcome.Report);
+        Assert.Matches(@"puddle renderers disabled: [1-9]", outcome.Report);
+        Assert.Matches(@"puddle objects disabled: [1-9]", outcome.Report);
+        Assert.Matches(@"fish schools disabled: [1-9]", outcome.Report);
         Assert.Contains("loaded   | biome2-harbour", outcome.Report);
+
+        // One scene goes and comes back through its options, and is listed as it stands after each.
+        var reload = ProfilingRun.SceneToReload;
+        var scans = outcome.Report.Split("=== SCENES ===")[1..];
+        Assert.Equal(3, scans.Length);
+        Assert.Contains($"  loaded   | {reload}\n", scans[0]);
+        Assert.Contains($"  unloaded | {reload}\n", scans[1]);
+        Assert.DoesNotContain($"  loaded   | {reload}\n", scans[1]);
+        Assert.Contains($"  loaded   | {reload}\n", scans[2]);
+        Assert.Contains("unloaded by this cheat: 0", scans[2]);
     }
 }

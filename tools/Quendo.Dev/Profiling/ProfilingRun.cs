@@ -23,6 +23,12 @@ public static class ProfilingRun
     /// <summary>Options that change the game for good, or that cycle, are not pressed in pairs.</summary>
     private static readonly string[] OneWay = ["Activate All Fogs", "Deactivate All Fogs", "Cycle Render Scale"];
 
+    /// <summary>Longer than anything that a switch brings back takes to grow in again.</summary>
+    private const float SettleSeconds = 3f;
+
+    /// <summary>A scene far from the standpoint, unloaded and loaded back through the profiler's scene options.</summary>
+    public const string SceneToReload = "biome3-sources";
+
     /// <summary>What the run found, and the report that the profiler wrote.</summary>
     public sealed record Outcome(List<string> Unrestored, List<(string Name, float Share)> Redrawn, string Report);
 
@@ -37,6 +43,7 @@ public static class ProfilingRun
         foreach (var reporting in Options(FpsProfillingCheat.CATEGORY).Where(name => !OneWay.Contains(name)))
             Press(reporting);
         Press("Scan Scenes");
+        ReloadScene(bot);
         Press("Deactivate All Fogs", "Activate All Fogs");
         bot.Step();
 
@@ -61,8 +68,11 @@ public static class ProfilingRun
             if (pictureFolder is not null)
                 Keep(Snap(bot), Path.Combine(pictureFolder, $"{index + 1:00}-{Slug(name)}-off.png"));
             Press(name);
+            // What comes back may take a moment to grow in, as a school of fish does, while the world goes on.
+            var changed = Changes(state, State());
+            var restored = bot.TryWaitUntil(() => changed.All(Restored(state, State())), SettleSeconds);
             using var after = Snap(bot);
-            if (!State().SequenceEqual(state))
+            if (!restored)
                 unrestored.Add(name);
             if (before is not null && after is not null && ShareDiffering(before, after) is > 0f and var share)
                 redrawn.Add((name, share));
@@ -70,21 +80,47 @@ public static class ProfilingRun
         return (unrestored, redrawn);
     }
 
-    /// <summary>Whether each component is enabled and each object active, and what the pipeline is set to.</summary>
-    private static List<(object, bool)> State()
+    /// <summary>Each scene option rebuilds the list when its scene has gone or come back.</summary>
+    private static void ReloadScene(GameBot bot)
     {
-        List<(object, bool)> state = [];
+        Press($"Unload {SceneToReload}");
+        bot.WaitUntil(() => Offers($"Load {SceneToReload}"), what: $"{SceneToReload} to unload");
+        Press($"Load {SceneToReload}");
+        bot.WaitUntil(() => Offers($"Unload {SceneToReload}"), what: $"{SceneToReload} to load back");
+    }
+
+    private static bool Offers(string name) => DebugPanel.Options.Any(option => option.Name == name);
+
+    /// <summary>Whether each component is enabled and each object active, and what the pipeline is set to.</summary>
+    private static Dictionary<(object Thing, string What), object?> State()
+    {
+        Dictionary<(object, string), object?> state = [];
         foreach (var component in Scenes.FindAll<Component>(includeInactive: true))
         {
-            state.Add((component, component.Enabled));
-            state.Add((component.SceneObject, component.SceneObject.IsActive));
+            state[(component, "enabled")] = component.Enabled;
+            state[(component.SceneObject, "active")] = component.SceneObject.IsActive;
             if (component is Animator animator)
-                state.Add((animator.Culling, true));
+                state[(animator, "culling")] = animator.Culling;
         }
         if (Quality.Pipeline is { } pipeline)
-            state.Add(((pipeline.ShadowDistance, pipeline.RenderScale, pipeline.Blur?.IsActive), true));
+            state[(pipeline, "settings")] = (pipeline.ShadowDistance, pipeline.RenderScale, pipeline.Blur?.IsActive);
         return state;
     }
+
+    /// <summary>What is no longer as it was: changed, gone, or new.</summary>
+    private static List<(object, string)> Changes(
+        Dictionary<(object, string), object?> before,
+        Dictionary<(object, string), object?> now
+    ) => [.. before.Keys.Where(key => !Restored(before, now)(key)), .. now.Keys.Where(key => !before.ContainsKey(key))];
+
+    private static Func<(object, string), bool> Restored(
+        Dictionary<(object, string), object?> before,
+        Dictionary<(object, string), object?> now
+    ) =>
+        key =>
+            before.TryGetValue(key, out var was)
+                ? now.TryGetValue(key, out var value) && Equals(value, was)
+                : !now.ContainsKey(key);
 
     private static IEnumerable<string> Options(string category) =>
         DebugPanel
