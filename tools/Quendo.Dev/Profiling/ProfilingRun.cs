@@ -17,6 +17,12 @@ namespace Quendo.Dev.Profiling;
 /// </summary>
 public static class ProfilingRun
 {
+    /// <summary>
+    /// The most of the picture that a switch pressed twice may leave redrawn. Restarted particles redraw about 1 %, a
+    /// restarted sway well under that; a switch that leaves anything of the world off redraws far more.
+    /// </summary>
+    public const float MostRedrawn = 0.02f;
+
     /// <summary>On the harbour's sand, with the sea, palms, sources and the sandcastle in view.</summary>
     public static readonly Vector2 Standpoint = new(79.6f, -22.4f);
 
@@ -68,10 +74,10 @@ public static class ProfilingRun
             if (pictureFolder is not null)
                 Keep(Snap(bot), Path.Combine(pictureFolder, $"{index + 1:00}-{Slug(name)}-off.png"));
             Press(name);
+            using var after = Snap(bot);
             // What comes back may take a moment to grow in, as a school of fish does, while the world goes on.
             var changed = Changes(state, State());
             var restored = bot.TryWaitUntil(() => changed.All(Restored(state, State())), SettleSeconds);
-            using var after = Snap(bot);
             if (!restored)
                 unrestored.Add(name);
             if (before is not null && after is not null && ShareDiffering(before, after) is > 0f and var share)
