@@ -35,20 +35,23 @@ public static class Stations
         {
             bot.OpenStation(keeper);
             for (var i = 0; i < times; i++)
-            {
-                var (station, recipe) = (Screen.Crafting, bot.StationCardOf(item).Recipe!);
-                var made = station.GetTimesCrafted(recipe);
-                bot.Expect(
-                    station.CanCraft(recipe),
-                    $"{keeper.SceneObject.Name} to make {item}, its recipe open and its ingredients held"
-                );
-                var button = bot.StationCardOf(item).CraftButton;
-                bot.ScrollTo(button);
-                bot.Press(button);
-                bot.WaitUntil(() => station.GetTimesCrafted(recipe) > made, what: $"{item} to be made");
-                bot.Wait(SettleSeconds);
-            }
+                bot.CraftOnScreen(bot.StationCardOf(item));
             bot.CloseStation();
+        }
+
+        /// <summary>Presses the craft button of a card on the open station screen, and waits for the craft.</summary>
+        public void CraftOnScreen(CraftingContentUI card)
+        {
+            var (station, recipe) = (Screen.Crafting, card.Recipe!);
+            var made = station.GetTimesCrafted(recipe);
+            bot.Expect(
+                station.CanCraft(recipe),
+                $"{Screen.NpcName} to make {recipe.Id}, its recipe open and its ingredients held"
+            );
+            bot.ScrollTo(card.CraftButton);
+            bot.Press(card.CraftButton);
+            bot.WaitUntil(() => station.GetTimesCrafted(recipe) > made, what: $"{recipe.Id} to be made");
+            bot.Wait(SettleSeconds);
         }
 
         public void OpenStation(InteractionManagerUI keeper)
