@@ -9,6 +9,7 @@ public sealed class CutSceneRestartTests
 {
     private const float BootSeconds = 120f;
     private const string Intro = "intro";
+    private const string Banner = "banner";
 
     private static readonly BotOptions Quick = new() { FrameSeconds = BotOptions.CoarseFrameSeconds };
 
@@ -33,12 +34,12 @@ public sealed class CutSceneRestartTests
                     else
                         bot.FollowArrow();
                 },
-                when: () => bot.Mission is null || (bot.CutSceneNow is { } name && !quitIn.Contains(name))
+                when: () => bot.Mission is null || (bot.CutSceneNow is { } name && !quitIn.Contains(KindOf(name)))
             );
             if (bot.CutSceneNow is not { } cutScene)
                 continue;
 
-            quitIn.Add(cutScene);
+            quitIn.Add(KindOf(cutScene));
             bot.Wait(1f);
             bot.Restart();
             ExpectFree(bot);
@@ -46,11 +47,15 @@ public sealed class CutSceneRestartTests
 
         // Every kind of cutscene came, and the intro, once watched, never again.
         Assert.Equal(
-            new HashSet<string> { Intro, "story-start", "story-end-and-start", "story-end", "celebration" },
+            new HashSet<string> { Intro, "story-start", "story-end-and-start", "story-end", "celebration", Banner },
             quitIn
         );
         Assert.Single(bot.CutScenesWatched, name => name == Intro);
     }
+
+    // Every place's banner is one kind of cutscene.
+    private static string KindOf(string cutScene) =>
+        cutScene.EndsWith("-banner", StringComparison.Ordinal) ? Banner : cutScene;
 
     private static void ExpectFree(GameBot bot)
     {

@@ -1,6 +1,8 @@
 using QuendoMobile.Gameplay.CutScene;
+using QuendoMobile.Gameplay.CutScene.ClipAssets;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Player.Movement;
+using Vornale.Engine.Sequencing;
 using Vornale.Engine.UI.Widgets;
 using Vornale.MessageSystem;
 using Vornale.UI;
@@ -24,9 +26,13 @@ public static class Spectating
 
     extension(GameBot bot)
     {
-        /// <summary>Whether a cutscene holds the action queue, or holds the player for one.</summary>
+        /// <summary>
+        /// Whether a cutscene holds the action queue, or holds the player for one. A banner that only names a place
+        /// does not count: the player walks on under it.
+        /// </summary>
         public bool IsInCutScene =>
-            Messages.Service?.CurrentMessageByPriorityDebug is CutSceneMessage
+            Messages.Service?.CurrentMessageByPriorityDebug is CutSceneMessage { CutScene: var cutScene }
+                && !IsBannerOnly(cutScene)
             || PlayerFinder.BlockMovement?.MovementLockState.GetActiveLocks.Contains(PlayerMovementLockIds.CutScene)
                 == true;
 
@@ -60,6 +66,12 @@ public static class Spectating
             }
         }
     }
+
+    private static bool IsBannerOnly(SequenceAsset? cutScene) =>
+        cutScene is not null
+        && cutScene
+            .Tracks.SelectMany(track => track.Clips)
+            .All(clip => clip.Clip is NewAreaInterjectionAction or GameEventClipAsset);
 
     private static string? CurrentCutScene =>
         (Messages.Service?.CurrentMessageByPriorityDebug as CutSceneMessage)?.CutScene?.Name;
