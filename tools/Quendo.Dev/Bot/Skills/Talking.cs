@@ -16,6 +16,9 @@ public static class Talking
     private const float LongestTalkSeconds = 90f;
     private const float ReadingSeconds = 0.3f;
 
+    // Long enough for the banners of a new region and of its part, which hold the queue that the talk waits on.
+    private const float TalkComesWithinSeconds = 12f;
+
     extension(GameBot bot)
     {
         /// <summary>Whether a dialogue holds the action queue now.</summary>
@@ -43,7 +46,7 @@ public static class Talking
         /// <summary>Goes on through a dialogue that is playing, line by line, until it is over.</summary>
         public void Listen()
         {
-            bot.WaitUntil(() => bot.IsInDialogue, seconds: 5f, what: "the dialogue to start");
+            bot.WaitUntil(() => bot.IsInDialogue, seconds: TalkComesWithinSeconds, what: "the dialogue to start");
             var (deadline, taps) = (bot.SecondsPlayed + LongestTalkSeconds, 0);
             while (bot.IsInDialogue)
             {
