@@ -1,4 +1,6 @@
+using Vornale.LevelSystem;
 using Vornale.LevelSystem.Streaming;
+using Vornale.MessageSystem;
 
 namespace QuendoMobile.Tests.Gameplay.RegionInfo;
 
@@ -25,7 +27,7 @@ public sealed class AreaEntryTests : FrameworkTest
     }
 
     [Fact]
-    public void It_calls_on_each_way_in_from_outside_its_areas_and_not_on_a_step_between_them()
+    public void Once_the_game_has_loaded_it_calls_on_each_way_in_from_outside_its_areas_and_not_on_a_step_between_them()
     {
         var counter = Spawn(
                 """
@@ -37,15 +39,28 @@ public sealed class AreaEntryTests : FrameworkTest
             .GetComponent<AreaVisits>()!;
         RunFrames();
 
+        // The game begins in one of them, and the load completes a moment later.
+        WalkTo(10);
+        Assert.Equal(0, counter.Count);
+        Messages.Publish<SceneLoadCompletedMessage>();
+        RunFrames(2);
+        Assert.Equal(1, counter.Count);
+        Messages.Publish<SceneLoadCompletedMessage>();
+        RunFrames(2);
+        Assert.Equal(1, counter.Count);
+
         WalkTo(0);
         Assert.Equal(1, counter.Count);
+        WalkTo(50);
+        WalkTo(0);
+        Assert.Equal(2, counter.Count);
         WalkTo(10);
         WalkTo(50);
         WalkTo(10);
-        Assert.Equal(2, counter.Count);
+        Assert.Equal(3, counter.Count);
         WalkTo(20);
         WalkTo(0);
-        Assert.Equal(3, counter.Count);
+        Assert.Equal(4, counter.Count);
     }
 
     private void WalkTo(float x)

@@ -1,0 +1,89 @@
+using System.Text.RegularExpressions;
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+using Vornale.UI;
+
+namespace Quendo.Dev.Tour.Routes;
+
+/// <summary>
+/// After the end, on a save that has forgotten which places were named, walks every area and goes into every twin
+/// with each place's banner coming up over the HUD as he walks on, first in English, then in Portuguese the other way
+/// round.
+/// </summary>
+public sealed class BannersRoute : Route
+{
+    private const string BannerPlayed = """("CutsceneId":\s*"banner-[^"]*",\s*"HasBeenPlayed":\s*)true""";
+
+    /// <summary>Three regions, four parts of them and three twins.</summary>
+    private const int Places = 10;
+
+    protected override StoryPoint StartAt => StoryPoint.Finished;
+
+    protected override void Play(GameBot bot)
+    {
+        ForgetTheNamedPlaces(bot);
+        Tour(bot, IslandsRoute.Stops);
+
+        bot.Press("Settings Button");
+        bot.Press("Language/Next");
+        bot.Back();
+        ForgetTheNamedPlaces(bot);
+        Tour(bot, IslandsRoute.Stops.Reverse());
+    }
+
+    private static void Tour(GameBot bot, IEnumerable<(string Area, Vector2 Place)> stops)
+    {
+        using var pictures = new CutScenePictures(bot);
+        HashSet<string> named = [];
+        void Look()
+        {
+            if (IsNaming() && bot.CutSceneNow is { } banner)
+                named.Add(banner);
+        }
+
+        bot.FrameEnded += Look;
+        try
+        {
+            foreach (var (area, place) in stops)
+            {
+                bot.WalkTo(place);
+                bot.WaitUntil(() => bot.Area == area, what: $"to come into {area}");
+                foreach (var twin in Twinning.Twins.Where(twin => twin.Home == area))
+                {
+                    bot.EnterTwin(twin);
+                    LetTheBannersGo(bot);
+                    bot.LeaveTwin(twin);
+                }
+            }
+            LetTheBannersGo(bot);
+        }
+        finally
+        {
+            bot.FrameEnded -= Look;
+        }
+
+        bot.Expect(named.Count == Places, $"every place to be named, not only {string.Join(", ", named)}");
+    }
+
+    // A banner comes up a moment after the player arrives, and a new region's is followed at once by its new part's.
+    private static void LetTheBannersGo(GameBot bot)
+    {
+        bot.TryWaitUntil(IsNaming, seconds: 1.5f);
+        while (IsNaming())
+        {
+            bot.WaitUntil(() => !IsNaming(), what: "the banner to go");
+            bot.TryWaitUntil(IsNaming, seconds: 0.5f);
+        }
+    }
+
+    private static bool IsNaming() => UIService.IsStateActive("NewArea");
+
+    private static void ForgetTheNamedPlaces(GameBot bot)
+    {
+        bot.Quit();
+        var main = Path.Combine(bot.DataFolder, "SaveGame.json");
+        File.WriteAllText(main, Regex.Replace(File.ReadAllText(main), BannerPlayed, "${1}false"));
+        bot.Launch();
+        bot.WaitForControl();
+    }
+}
