@@ -9,17 +9,28 @@ namespace Playthrough;
 public sealed class BannerTests
 {
     [Fact]
-    public void Each_new_place_is_named_once_over_the_live_hud_while_the_player_walks_on()
+    public void Each_new_place_is_named_once_after_the_intro_over_the_live_hud_while_the_player_walks_on()
     {
-        using var bot = GameBot.Start();
-        bot.WaitUntil(() => IsNaming(bot, "Clover Vale"), what: "the Vale to be named after the intro");
-        ExpectToWalkOnUnderIt(bot);
+        using var bot = new GameBot();
+        List<string> cutScenes = [];
+        List<(string Names, bool HudShown, bool Free, Vector2 At)> bannerFrames = [];
+        bot.FrameEnded += () =>
+        {
+            if (bot.CutSceneNow is { } name && cutScenes.LastOrDefault() != name)
+                cutScenes.Add(name);
+            if (UIService.IsStateActive("NewArea"))
+                bannerFrames.Add((Shown(bot), IsHudShown(bot), IsFree(), bot.Position));
+        };
+        bot.Launch();
+        bot.WaitForControl();
+        Assert.Equal(["intro", "clover-vale-banner"], cutScenes.Take(2));
 
+        bannerFrames.Clear();
         bot.WalkTo(-27, -10);
-        bot.WaitUntil(() => IsNaming(bot, "Oak Wood") && IsNaming(bot, "Clover Vale"), what: "the wood to be named");
-        ExpectToWalkOnUnderIt(bot);
         bot.WaitUntil(() => !UIService.IsStateActive("NewArea"), what: "the banner to go");
-        Assert.True(UIService.IsStateActive("Hud"));
+        Assert.Contains(bannerFrames, frame => frame.Names == "Clover Vale | Oak Wood");
+        Assert.All(bannerFrames, frame => Assert.True(frame.HudShown && frame.Free, $"Held under {frame.Names}."));
+        Assert.InRange(Vector2.Distance(bannerFrames[0].At, bannerFrames[^1].At), 2f, 20f);
 
         bot.WalkTo(1, -12);
         bot.WalkTo(-27, -10);
@@ -28,21 +39,18 @@ public sealed class BannerTests
         Assert.False(bot.TryWaitUntil(() => UIService.IsStateActive("NewArea"), seconds: 4f));
     }
 
-    private static bool IsNaming(GameBot bot, string place) =>
-        UIService.IsStateActive("NewArea")
-        && bot.Find("New Area Banner")
-            .GetComponentsInChildren<Label>()
-            .Any(label => label.Rect.IsShown && label.Text == place);
+    private static string Shown(GameBot bot) =>
+        string.Join(
+            " | ",
+            bot.Find("New Area Banner")
+                .GetComponentsInChildren<Label>()
+                .Where(label => label.Rect.IsShown)
+                .Select(label => label.Text)
+        );
 
-    private static void ExpectToWalkOnUnderIt(GameBot bot)
-    {
-        var hud = bot.Find("Hud").RequireComponent<Canvas>();
-        Assert.True(hud.Enabled && hud.SceneObject.IsActiveInHierarchy, "The HUD hid under the banner.");
-        Assert.True(bot.CanPress("Settings Button"));
-        Assert.False(PlayerFinder.BlockMovement!.MovementLockState.IsLocked);
-        var start = bot.Position;
-        bot.Push(Vector2.UnitY, 0.5f);
-        Assert.True(UIService.IsStateActive("NewArea"), "The banner went before the walk was over.");
-        Assert.InRange(Vector2.Distance(bot.Position, start), 0.5f, 10f);
-    }
+    private static bool IsHudShown(GameBot bot) =>
+        bot.Find("Hud").RequireComponent<Canvas>() is { Enabled: true, SceneObject.IsActiveInHierarchy: true }
+        && bot.CanPress("Settings Button");
+
+    private static bool IsFree() => PlayerFinder.BlockMovement?.MovementLockState.IsLocked == false;
 }

@@ -36,8 +36,9 @@ public sealed class HideOnUIScreenTests : FrameworkTest
         var label = (canvas == "" ? root.Transform : root.Transform.Find(canvas)!).RequireComponent<Canvas>();
         RunFrames();
 
-        // The HUD is the world's own layer, and a cutscene hides the labels by itself.
-        foreach (var state in states.GetStateIds().Except(["Hud", "TapToContinue"]))
+        // The HUD is the world's own layer, a cutscene hides the labels by itself, and the banner that names a new
+        // place leaves the world in sight as the player walks on.
+        foreach (var state in states.GetStateIds().Except(["Hud", "TapToContinue", "NewArea"]))
         {
             UIService.ActivateState(state);
             RunFrames();

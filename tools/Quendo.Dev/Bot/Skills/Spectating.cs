@@ -26,15 +26,19 @@ public static class Spectating
 
     extension(GameBot bot)
     {
-        /// <summary>
-        /// Whether a cutscene holds the action queue, or holds the player for one. A banner that only names a place
-        /// does not count: the player walks on under it.
-        /// </summary>
+        /// <summary>Whether a cutscene holds the action queue, or holds the player for one.</summary>
         public bool IsInCutScene =>
-            Messages.Service?.CurrentMessageByPriorityDebug is CutSceneMessage { CutScene: var cutScene }
-                && !IsBannerOnly(cutScene)
+            Messages.Service?.CurrentMessageByPriorityDebug is CutSceneMessage
             || PlayerFinder.BlockMovement?.MovementLockState.GetActiveLocks.Contains(PlayerMovementLockIds.CutScene)
                 == true;
+
+        /// <summary>Whether a cutscene keeps the player from walking on: a banner that only names a place does not.</summary>
+        public bool IsHeldByCutScene =>
+            bot.IsInCutScene
+            && !(
+                Messages.Service?.CurrentMessageByPriorityDebug is CutSceneMessage { CutScene: var cutScene }
+                && IsBannerOnly(cutScene)
+            );
 
         /// <summary>The name of the cutscene whose turn it is, if it is one's.</summary>
         public string? CutSceneNow => CurrentCutScene;

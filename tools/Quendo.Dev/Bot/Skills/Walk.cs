@@ -29,7 +29,7 @@ internal sealed class Walk(GameBot bot, string goalName, Func<Vector2> goal)
     /// <summary>Walks for one frame.</summary>
     public void Advance()
     {
-        if (bot.IsInCutScene)
+        if (bot.IsHeldByCutScene)
         {
             SitOut();
             return;

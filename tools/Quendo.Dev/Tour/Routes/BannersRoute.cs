@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using Vornale.LevelSystem.Streaming;
 using Vornale.UI;
 
 namespace Quendo.Dev.Tour.Routes;
@@ -21,18 +22,17 @@ public sealed class BannersRoute : Route
 
     protected override void Play(GameBot bot)
     {
-        ForgetTheNamedPlaces(bot);
         Tour(bot, IslandsRoute.Stops);
 
         bot.Press("Settings Button");
         bot.Press("Language/Next");
         bot.Back();
-        ForgetTheNamedPlaces(bot);
         Tour(bot, IslandsRoute.Stops.Reverse());
     }
 
     private static void Tour(GameBot bot, IEnumerable<(string Area, Vector2 Place)> stops)
     {
+        ForgetTheNamedPlaces(bot);
         using var pictures = new CutScenePictures(bot);
         HashSet<string> named = [];
         void Look()
@@ -44,6 +44,8 @@ public sealed class BannersRoute : Route
         bot.FrameEnded += Look;
         try
         {
+            // The place where the game begins is named first of all.
+            bot.WaitForControl();
             foreach (var (area, place) in stops)
             {
                 bot.WalkTo(place);
@@ -78,12 +80,13 @@ public sealed class BannersRoute : Route
 
     private static bool IsNaming() => UIService.IsStateActive("NewArea");
 
+    /// <summary>Quits, and launches again on the same save without its banners, as far as the world being loaded.</summary>
     private static void ForgetTheNamedPlaces(GameBot bot)
     {
         bot.Quit();
         var main = Path.Combine(bot.DataFolder, "SaveGame.json");
         File.WriteAllText(main, Regex.Replace(File.ReadAllText(main), BannerPlayed, "${1}false"));
         bot.Launch();
-        bot.WaitForControl();
+        bot.WaitUntil(() => SceneStreamingService.Instance is { IsStreamingActive: true }, what: "the world to load");
     }
 }
