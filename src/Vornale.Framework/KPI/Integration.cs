@@ -38,7 +38,8 @@ public class Integration : Component
 
     public KPISaveHandler SaveHandler => KPIManager.SaveHandler;
 
-    public string ReportPath => Path.Combine(App.DataFolder, SceneObject.Name + ReportFileSuffix);
+    /// <summary>In the data folder whatever the object is called: a name cannot lead the file elsewhere.</summary>
+    public string ReportPath => Path.Combine(App.DataFolder, FileNameOf(SceneObject.Name) + ReportFileSuffix);
 
     public static string ToSnakeCase(string text) => KPITrigger.ToSnakeCase(text);
 
@@ -109,6 +110,13 @@ public class Integration : Component
             KPIManager.SetInt(uniqueLogPrefix + logKey, 1);
         else
             nonPersistentFlags[uniqueLogPrefix + logKey] = 1;
+    }
+
+    /// <summary>The name with each character that a file name cannot hold, and either separator, as "_".</summary>
+    private static string FileNameOf(string name)
+    {
+        var unfit = Path.GetInvalidFileNameChars();
+        return string.Concat(name.Select(letter => letter is '/' or '\\' || unfit.Contains(letter) ? '_' : letter));
     }
 
     /// <summary>A value as the echo writes it: in the device's number format, and empty when there is none.</summary>
