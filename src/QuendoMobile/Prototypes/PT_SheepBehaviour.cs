@@ -1,12 +1,21 @@
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Physics;
+using Vornale.Engine.Rendering;
 
 /// <summary>
 /// One sheep of the herding prototype: it grazes and wanders with its flock, runs from the player, keeps off the
 /// pasture's edges, is drawn to the pen while it runs, and bobs as it goes.
 /// </summary>
-public sealed class PT_SheepBehaviour : Component
+public sealed class PT_SheepBehaviour : Component, IHasGuides
 {
+    private static readonly Color Yellow = new(1f, 0.92f, 0.016f);
+    private static readonly Color Cyan = new(0f, 1f, 1f);
+    private static readonly Color Red = new(1f, 0f, 0f);
+    private static readonly Color Magenta = new(1f, 0f, 1f);
+    private static readonly Color Green = new(0f, 1f, 0f);
+    private static readonly Color Blue = new(0f, 0f, 1f);
+    private static readonly Color Orange = new(1f, 0.5f, 0f);
+
     private const float PenCheckInterval = 0.3f;
     private const float CollectSeconds = 0.5f;
 
@@ -163,6 +172,26 @@ public sealed class PT_SheepBehaviour : Component
         (flockingDirection, borderAvoidanceForce, penAttractionForce) = (Vector3.Zero, Vector3.Zero, Vector3.Zero);
         neighborSheep.Clear();
         RestartIdle();
+    }
+
+    /// <summary>The reach of each thing it heeds, and the ways it is being pushed and pulled just now.</summary>
+    void IHasGuides.DrawGuides(Guides guides)
+    {
+        var at = Transform.Position;
+        guides.Sphere(Yellow, at, detectionRadius);
+        guides.Sphere(Cyan, at, neighborRadius);
+        guides.Sphere(Red, at, separationDistance);
+        guides.Sphere(Magenta, at, borderAvoidDistance);
+        if (flockingDirection.Length() > 0.1f)
+            guides.Line(Green, at, at + Vector3.Normalize(flockingDirection) * 2f);
+        if (borderAvoidanceForce.Length() > 0.1f)
+            guides.Line(Blue, at, at + Vector3.Normalize(borderAvoidanceForce) * 2f);
+        if (!isPenAttracting || penAttractionForce.Length() <= 0.1f || !penTransform.IsAlive)
+            return;
+
+        guides.Line(Orange, at, at + penAttractionForce);
+        guides.Sphere(Orange with { A = 0.1f }, penTransform.Position, penAttractionRadius);
+        guides.Sphere(Orange with { A = 0.3f }, penTransform.Position, minPenDistance);
     }
 
     protected override void WhenStarted()

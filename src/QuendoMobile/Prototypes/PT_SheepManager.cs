@@ -1,10 +1,13 @@
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Physics;
+using Vornale.Engine.Rendering;
 
 /// <summary>The herding prototype's flock: spawns the sheep in the pasture, and brings collected ones back.</summary>
-public sealed class PT_SheepManager : Component
+public sealed class PT_SheepManager : Component, IHasGuides
 {
     private const int SpawnTries = 30;
+
+    private static readonly Color Green = new(0f, 1f, 0f);
 
     [Authored]
     private ObjectTemplate? sheepTemplate;
@@ -69,6 +72,16 @@ public sealed class PT_SheepManager : Component
     public int GetCollectedSheepCount() => collectedSheep.Count;
 
     public int GetTotalSheepCount() => allSheep.Count;
+
+    /// <summary>The pasture's extent round its middle, where the sheep are spawned.</summary>
+    void IHasGuides.DrawGuides(Guides guides)
+    {
+        if (pastureArea.IsAlive)
+            guides.Box(
+                Green,
+                Bounds.Around(pastureArea.Position, new Vector3(pastureSize.X, 0.1f, pastureSize.Z) / 2f)
+            );
+    }
 
     protected override void WhenCreated()
     {

@@ -1,61 +1,12 @@
-using Vornale.Engine.Input;
+using Vornale.Engine.Rendering;
+using Vornale.Engine.Rendering.Quads;
 
 namespace QuendoMobile.Tests.Prototypes;
 
-/// <summary>The herding prototype in its own scene, played with the keys.</summary>
+/// <summary>The herding prototype's parts, in scenes of their own. The bot plays the prototype itself.</summary>
 public sealed class HerdingPrototypeTests : EngineTest
 {
-    private static readonly (Control Key, Vector2 Way)[] Keys =
-    [
-        (Control.W, Vector2.UnitY),
-        (Control.S, -Vector2.UnitY),
-        (Control.D, Vector2.UnitX),
-        (Control.A, -Vector2.UnitX),
-    ];
-
     public HerdingPrototypeTests() => UseGameContent();
-
-    [Fact]
-    public void Walking_up_behind_the_sheep_drives_them_into_the_pen_and_they_come_back()
-    {
-        SceneLoader.Load("prototypes/herding");
-        RunFrames();
-        var manager = PT_SheepManager.Instance!;
-        var player = Scenes.FindFirst<PT_EmptyPlayer>()!.Transform;
-        var pen = manager.GetPenTransform()!.Position;
-        Assert.Equal(
-            ["Sheep_1", "Sheep_2", "Sheep_3", "Sheep_4", "Sheep_5"],
-            manager.GetAllSheep().Select(s => s.SceneObject.Name)
-        );
-
-        var penned = new HashSet<PT_SheepBehaviour>();
-        for (var frame = 0; frame < 60 * 240 && penned.Count < 5; frame++)
-        {
-            var loose = manager
-                .GetAllSheep()
-                .Where(sheep =>
-                    sheep.GetCurrentState() != PT_SheepBehaviour.SheepState.Collected && !penned.Contains(sheep)
-                )
-                .MinBy(sheep => Vector3.Distance(sheep.Transform.Position, player.Position));
-            foreach (var sheep in manager.GetAllSheep())
-            {
-                if (sheep.GetCurrentState() == PT_SheepBehaviour.SheepState.Collected)
-                    penned.Add(sheep);
-            }
-
-            Steer(loose is null ? Vector2.Zero : Approach(player.Position, loose.Transform.Position, pen));
-            RunFrames();
-        }
-
-        Steer(Vector2.Zero);
-        Assert.Equal(5, penned.Count);
-        RunSeconds(3f);
-        Assert.Equal(0, manager.GetCollectedSheepCount());
-        Assert.All(
-            manager.GetAllSheep(),
-            sheep => Assert.NotEqual(PT_SheepBehaviour.SheepState.Collected, sheep.GetCurrentState())
-        );
-    }
 
     [Fact]
     public void Without_a_player_the_sheep_only_graze()
@@ -79,25 +30,22 @@ public sealed class HerdingPrototypeTests : EngineTest
         Assert.All(flock, sheep => Assert.NotEqual(PT_SheepBehaviour.SheepState.Running, sheep.GetCurrentState()));
     }
 
-    /// <summary>Walks round to the side of the sheep away from the pen, then towards the pen through it.</summary>
-    private static Vector2 Approach(Vector3 player, Vector3 sheep, Vector3 pen)
+    [Theory]
+    [InlineData(true, 15)]
+    [InlineData(false, 12)]
+    public void The_pen_draws_its_volume_and_its_field_only_when_asked(bool showField, int lines)
     {
-        var awayFromPen = Vector2.Normalize((sheep - pen).XZ);
-        var behind = sheep.XZ + awayFromPen * 3f;
-        var toBehind = behind - player.XZ;
-        return toBehind.Length() > 1.5f ? toBehind : (pen - player).XZ;
-    }
+        var pen = Spawn(
+            $"components: {{ PT_SheepPenTrigger: {{ showAttractionField: {(showField ? "true" : "false")} }} }}"
+        );
+        var holder = new SceneObject("Guides");
 
-    /// <summary>Holds the keys of the eight ways nearest to where the player should go.</summary>
-    private static void Steer(Vector2 want)
-    {
-        foreach (var (key, way) in Keys)
-        {
-            var along = want == Vector2.Zero ? 0f : Vector2.Dot(Vector2.Normalize(want), way);
-            if (along > 0.38f)
-                InputFeed.Press(key);
-            else
-                InputFeed.Release(key);
-        }
+        ((IHasGuides)pen.RequireComponent<PT_SheepPenTrigger>()).DrawGuides(new Guides(holder.Transform));
+
+        var drawn = holder.GetComponentsInChildren<LineRenderer>();
+        Assert.Equal(lines, drawn.Count);
+        var field = drawn.Where(line => line.Color == new Color(1f, 0.5f, 0f, 0.3f)).ToList();
+        Assert.Equal(showField ? 3 : 0, field.Count);
+        Assert.All(field, ring => Assert.Equal(15f, ring.Transform.ToWorldPoint(ring.Points[0]).Length(), 0.01f));
     }
 }

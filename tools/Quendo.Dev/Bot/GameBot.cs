@@ -86,11 +86,11 @@ public sealed class GameBot : IDisposable
         }
     }
 
-    /// <summary>Loads the first scene, as the executable does, and runs no frame yet.</summary>
-    public void Launch()
+    /// <summary>Loads the first scene, as the executable does, or another in its place, and runs no frame yet.</summary>
+    public void Launch(string? scene = null)
     {
         run = new(options, DataFolder, log.Receive);
-        SceneLoader.Load(SceneLoader.BuildScenes[0]);
+        SceneLoader.Load(scene ?? SceneLoader.BuildScenes[0]);
     }
 
     /// <summary>
