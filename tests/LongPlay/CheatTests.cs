@@ -2,6 +2,7 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Cheats;
 using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.UI.Hud;
 using Vornale.DebugOptions;
 using Vornale.UI;
 
@@ -90,6 +91,66 @@ public sealed class CheatTests
 
         Assert.Equal(height, bot.Player.Position.Y, 0.01f);
         Assert.True(bot.Position.X > start.X + 3f, $"He is at {bot.Position}, from {start}");
+    }
+
+    [Fact]
+    public void Each_plain_option_does_what_it_says_on_a_fresh_game()
+    {
+        using var bot = GameBot.Start(new() { DeveloperTools = true });
+        bot.WaitForStories();
+        var hud = UIService.ProjectUIReferencesTransform!.GetComponent<UIServiceReferences>()!;
+
+        // Each case looks at the game before its option is pressed, and says how to tell that the option did its work.
+        (string Option, Func<Func<bool>> Before)[] cases =
+        [
+            (
+                "Skip Current Mission",
+                () =>
+                {
+                    var mission = bot.Mission!.Id;
+                    return () => bot.Mission?.Id != mission;
+                }
+            ),
+            (
+                "Print Action Queue",
+                () =>
+                    () =>
+                        bot.Logged.Any(entry =>
+                            entry.Text.StartsWith("[ActionQueue] ====", StringComparison.Ordinal)
+                            && entry.Text.Contains("Executing: none", StringComparison.Ordinal)
+                            && entry.Text.Contains("Queued (0):", StringComparison.Ordinal)
+                        )
+            ),
+            (
+                "Unlock HUD Buttons",
+                () =>
+                {
+                    Assert.Contains(hud.ButtonsThatUnlock, button => !button.IsUnlocked);
+                    return () => hud.ButtonsThatUnlock.All(button => button.IsUnlocked);
+                }
+            ),
+            (
+                "Respawn Strait Sardines",
+                () =>
+                {
+                    // Only a school that comes anew grows in from nothing.
+                    var school = bot.Find("Strait Sardines");
+                    return () => school.LocalScale.X < 0.5f;
+                }
+            ),
+            ("AddTime", () => () => Time.Scale == 2f),
+        ];
+        foreach (var (option, before) in cases)
+        {
+            var isDone = before();
+            Assert.False(isDone(), $"'{option}' found its work done before it was pressed");
+            Option(option).Invoke();
+            // Skipping a mission of speech plays its dialogue, which the tester listens to.
+            bot.Step();
+            if (bot.IsInDialogue)
+                bot.Listen();
+            bot.WaitUntil(isDone, seconds: 5f, what: $"'{option}' to do its work");
+        }
     }
 
     private static PropertyOption Field(string name) =>
