@@ -3,8 +3,11 @@ using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Core.Utility;
 using QuendoMobile.Gameplay.Environment;
 using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.Sound;
 using QuendoMobile.Gameplay.Unlocking;
 using QuendoMobile.UI.MedallionScreen;
+using Vornale.Engine.Audio;
+using Vornale.Engine.Rendering.Particles;
 
 namespace Playthrough;
 
@@ -30,11 +33,15 @@ public sealed class TwinTests
         {
             bot.EnterTwin(twin);
             Assert.True(IsDusk(bot));
+            Assert.Equal(["sound/tunes/twilight", "sound/ambience/twilight"], Playing());
             bot.Restart();
             Assert.Equal(twin.Area, bot.Area);
             Assert.True(IsDusk(bot));
 
             bot.TakeSeed(twin);
+            // The pod's motes stop as it opens, and those aloft hurry to be gone before it folds away.
+            var motes = bot.Find<HarvestableSource>(twin.SeedPod).GetComponentInChildren<ParticleEmitter>(true)!;
+            Assert.Equal(3f, motes.SimulationSpeed);
             var seeds = bot.AmountOf("fig-seed");
             bot.Wait(2.5f);
             bot.Restart();
@@ -46,6 +53,7 @@ public sealed class TwinTests
             bot.Wait(3f);
             Assert.Equal(twin.Home, bot.Area);
             Assert.False(IsDusk(bot));
+            Assert.DoesNotContain("sound/tunes/twilight", Playing());
         }
 
         Assert.Equal(3, bot.AmountOf("fig-seed"));
@@ -54,6 +62,15 @@ public sealed class TwinTests
             card => Assert.True(card.FigSeedCollected, $"{card.Name} lit its seed")
         );
     }
+
+    /// <summary>The tunes and ambiences that play where the player stands.</summary>
+    private static List<string> Playing() =>
+        Scenes
+            .FindAll<SoundPlayByArea>()
+            .Select(area => area.RequireComponent<SoundEmitter>())
+            .Where(emitter => emitter.IsPlaying)
+            .Select(emitter => emitter.Sound!.Key)
+            .ToList();
 
     private static bool IsDusk(GameBot bot) =>
         bot.Find<ChangeWorldLights>("World Lights").RequireComponent<ObjectSelector>().SelectedIndex

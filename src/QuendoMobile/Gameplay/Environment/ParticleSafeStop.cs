@@ -1,4 +1,5 @@
 using Vornale.Engine.Rendering.Particles;
+using Vornale.GameEvents;
 
 namespace QuendoMobile.Gameplay.Environment;
 
@@ -8,6 +9,7 @@ public sealed class ParticleSafeStop : Component
     private ParticleEmitter? ps;
 
     /// <summary>Stops it and the effects beneath it; the particles left live at that multiple of their speed.</summary>
+    [GameFunction]
     public void SoftStop(float speedMultiplier)
     {
         if (!ps.IsAlive)

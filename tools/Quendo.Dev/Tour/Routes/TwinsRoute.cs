@@ -18,6 +18,8 @@ public sealed class TwinsRoute : Route
             bot.WalkTo(twin.HomeGate, within: 3.5f);
             bot.Picture($"{name}-gate");
             bot.EnterTwin(twin);
+            // As the player sees it once the way in has closed behind him and the dressing has streamed in.
+            bot.Wait(2f);
             bot.Picture(name);
             bot.TakeSeed(twin);
             bot.Picture($"{name}-seed");
