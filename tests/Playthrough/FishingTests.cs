@@ -1,5 +1,8 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Puddle;
+using Vornale.Engine.Animation;
 
 namespace Playthrough;
 
@@ -21,9 +24,16 @@ public sealed class FishingTests
 
         bot.WalkTo(bot.Find(Fishing.Landing));
         bot.GoAboard();
+        Assert.Equal("Ready", Pump(bot).CurrentState());
+        var strokes = 0;
+        FishingService.BoatController!.Sucker!.OnPuddleStartedCleaning += () =>
+            strokes += Pump(bot).GetBool("Working") ? 1 : 0;
         bot.FishAt("Strait Sardines", "sardine");
         foreach (var puddle in CoveBlight)
             bot.Clean(puddle);
+        bot.Wait(1f);
+        Assert.True(strokes > 0, "the pump works while blight lies within its reach");
+        Assert.Equal("Ready", Pump(bot).CurrentState());
         bot.Expect(bot.School("Cove Snappers").SceneObject.IsActive, "the cove's school to come back");
 
         Gifts.Give("copper-rod");
@@ -37,4 +47,7 @@ public sealed class FishingTests
         bot.FishAt("Headland Sardines", "sardine", count: 2);
         bot.LandAtHarbour();
     }
+
+    /// <summary>The pump on the boat's bow, which shows once fitted and works while blight lies within its reach.</summary>
+    private static Animator Pump(GameBot bot) => bot.Find<PuddleSuckerVisual>("Pump").RequireComponent<Animator>();
 }
