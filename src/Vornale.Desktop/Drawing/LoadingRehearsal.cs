@@ -86,7 +86,7 @@ internal sealed class LoadingRehearsal(GameWindow window) : IDisposable
         try
         {
             using var gl = GL.GetApi(GameWindow.GetProcAddress);
-            using var painter = new WorldPainter(gl);
+            using var painter = new WorldPainter(gl, isRehearsal: true);
             foreach (var (frame, pipeline) in frames.GetConsumingEnumerable())
             {
                 painter.Rehearse(frame, pipeline);

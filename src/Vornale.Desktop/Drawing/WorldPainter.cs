@@ -31,10 +31,12 @@ public sealed class WorldPainter : IDisposable
     private readonly RenderFrame frame = new();
     private readonly RenderPipeline defaultPipeline = new();
 
-    public WorldPainter(GL gl)
+    /// <param name="gl">The context.</param>
+    /// <param name="isRehearsal">Only draws <see cref="Rehearse"/>, on a context of its own.</param>
+    public WorldPainter(GL gl, bool isRehearsal = false)
     {
         this.gl = gl;
-        gpu = new(gl);
+        gpu = new(gl, isRehearsal);
         (depthMaps, meshes, quads, finish) = (new(gpu), new(gpu), new(gpu), new(gpu));
         (world, multisampledWorld) = (new(gl, TargetKind.Scene), new(gl, TargetKind.MultisampledScene));
         worldBehindBlur = new(gl, TargetKind.Scene);

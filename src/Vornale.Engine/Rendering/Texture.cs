@@ -3,7 +3,7 @@ namespace Vornale.Engine.Rendering;
 /// <summary>A fixed picture: four sRGB bytes to a pixel (red, green, blue, alpha), row after row.</summary>
 public sealed class Texture
 {
-    private readonly byte[] pixels;
+    private byte[]? pixels;
 
     public Texture(int width, int height, byte[] pixels)
     {
@@ -19,7 +19,24 @@ public sealed class Texture
 
     public int Height { get; }
 
-    public ReadOnlySpan<byte> Pixels => pixels;
+    /// <summary>
+    /// Kept by the graphics card alone once it has its copy. A large picture that lasts the whole boot, such as a
+    /// land's, would otherwise be held twice.
+    /// </summary>
+    public bool StaysOnCard { get; init; }
+
+    /// <summary>False once the graphics card keeps the only copy.</summary>
+    public bool HasPixels => pixels is not null;
+
+    public ReadOnlySpan<byte> Pixels =>
+        pixels ?? throw new InvalidOperationException("Only the graphics card keeps this picture now.");
+
+    /// <summary>Lets go of the pixels of a picture that stays on the card, once the card has them.</summary>
+    public void ForgetPixels()
+    {
+        if (StaysOnCard)
+            pixels = null;
+    }
 
     /// <summary>Makes a picture from each pixel's four channels, from 0 to 1. Rows are painted on several threads.</summary>
     public static Texture Paint(int width, int height, Func<int, int, Vector4> channelsAt)

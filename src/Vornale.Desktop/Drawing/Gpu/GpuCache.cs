@@ -1,7 +1,11 @@
 namespace Vornale.Desktop.Drawing.Gpu;
 
-/// <summary>Keeps the graphics card's copies of things, and frees those that have not been drawn for a while.</summary>
-internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) : IDisposable
+/// <summary>
+/// Keeps the graphics card's copies of things, and frees those that have not been drawn for a while, unless they are
+/// the only copies.
+/// </summary>
+internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload, Func<TSource, bool>? isOnlyCopy = null)
+    : IDisposable
     where TSource : class
     where TCopy : IDisposable
 {
@@ -34,7 +38,7 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) : ID
 
         foreach (var (source, copy) in copies)
         {
-            if (!used.Contains(source) && copies.Remove(source))
+            if (!used.Contains(source) && isOnlyCopy?.Invoke(source) != true && copies.Remove(source))
                 copy.Dispose();
         }
 

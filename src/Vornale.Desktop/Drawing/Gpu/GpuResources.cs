@@ -13,13 +13,21 @@ internal sealed class GpuResources : IDisposable
     private readonly Vector4[] jointColumns = new Vector4[PosedMeshRenderer.MaxJoints * 3];
     private readonly uint instanceBuffer;
 
-    public GpuResources(GL gl)
+    /// <param name="gl">The context.</param>
+    /// <param name="isRehearsal">
+    /// Draws only to have the driver build its code, so a stand-in takes the place of a picture that stays on the
+    /// card: the copy that is kept belongs to the main context.
+    /// </param>
+    public GpuResources(GL gl, bool isRehearsal = false)
     {
         Gl = gl;
         Shaders = new(gl);
         instanceBuffer = gl.GenBuffer();
         meshes = new(mesh => new(gl, mesh, instanceBuffer));
-        Textures = new(texture => new(gl, texture));
+        Textures = new(
+            texture => isRehearsal && texture.StaysOnCard ? GpuTexture.StandInFor(gl, texture) : Upload(gl, texture),
+            isOnlyCopy: texture => !texture.HasPixels
+        );
     }
 
     public GL Gl { get; }
@@ -58,6 +66,13 @@ internal sealed class GpuResources : IDisposable
             BufferUsageARB.StreamDraw
         );
         Statistics.CountDraw(mesh.Draw(key.SubMesh, batch.Instances.Count));
+    }
+
+    private static GpuTexture Upload(GL gl, Texture texture)
+    {
+        var copy = new GpuTexture(gl, texture);
+        texture.ForgetPixels();
+        return copy;
     }
 
     public void EndFrame()

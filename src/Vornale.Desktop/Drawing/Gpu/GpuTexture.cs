@@ -30,6 +30,18 @@ internal sealed class GpuTexture : IDisposable
 
     public uint Handle { get; }
 
+    /// <summary>
+    /// A few blank pixels in the place of a picture, for drawing that nobody sees. A driver that draws in software
+    /// builds its code apart for sides that are a power of two, so each side is one if the picture's is.
+    /// </summary>
+    public static GpuTexture StandInFor(GL gl, Engine.Rendering.Texture picture)
+    {
+        var (width, height) = (SideFor(picture.Width), SideFor(picture.Height));
+        return new(gl, width, height, InternalFormat.Rgba8, new byte[width * height * 4]);
+
+        static int SideFor(int side) => int.IsPow2(side) ? 1 : 3;
+    }
+
     public void Bind(TextureSlot slot)
     {
         gl.ActiveTexture(TextureUnit.Texture0 + (int)slot);

@@ -106,7 +106,7 @@ internal sealed class MapBrush : IDisposable
         canvas.DrawImage(image, place, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
-    public GroundPaint Finish() => new(new(picture.Width, picture.Height, picture.Bytes), area);
+    public GroundPaint Finish() => new(new(picture.Width, picture.Height, picture.Bytes) { StaysOnCard = true }, area);
 
     public void Dispose()
     {
