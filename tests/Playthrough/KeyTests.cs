@@ -51,7 +51,7 @@ public sealed class KeyTests
     {
         using var bot = GameBot.StartAt(StoryPoint.Chickens);
         bot.Step();
-        Assert.Equal(["B", "J", "O"], Caps().Order());
+        Assert.Equal(["B", "J", "O", "R"], Caps().Order());
 
         InputFeed.Touch(1, TouchPhase.Began, new(400, 300));
         InputFeed.Touch(1, TouchPhase.Ended, new(400, 300));
@@ -59,7 +59,7 @@ public sealed class KeyTests
         Assert.Empty(Caps());
 
         bot.Tap(Control.W);
-        Assert.Equal(3, Caps().Count);
+        Assert.Equal(4, Caps().Count);
         InputFeed.Press(Control.GamepadSouth);
         InputFeed.Release(Control.GamepadSouth);
         bot.Step(2);

@@ -3,6 +3,7 @@ using QuendoMobile.Gameplay.FastTravel;
 using QuendoMobile.UI.FastTravel;
 using QuendoMobile.UI.RegionInfo;
 using Vornale.Engine.Input;
+using Vornale.Engine.UI;
 using Vornale.Engine.UI.Widgets;
 using Vornale.UI;
 
@@ -14,6 +15,7 @@ public static class Travelling
     private const float ArrivedWithin = 1f;
     private const float DogAlongWithin = 4f;
     private const string TravelScreen = "FastTravel";
+    private const string Veil = "Transition/Veil";
 
     extension(GameBot bot)
     {
@@ -61,18 +63,40 @@ public static class Travelling
         /// <summary>Picks a place on the open travel screen, and goes on at once.</summary>
         public void SetOff(FastTravelPoint post) => bot.Press(Entry(bot, post).SelectButton);
 
-        /// <summary>Picks a place on the open travel screen, and waits to stand there with the trip over.</summary>
+        /// <summary>
+        /// Picks a place on the open travel screen, and waits to stand there with the trip over, checking that the
+        /// screen was faded over the move.
+        /// </summary>
         public void TravelTo(FastTravelPoint post)
         {
             var dogFollows = bot.Dog.IsFollowing;
-            bot.SetOff(post);
-            bot.WaitUntil(
-                () =>
-                    Vector2.Distance(bot.Position, post.Transform.Position.XZ) < ArrivedWithin
-                    && !UIService.IsStateActive(TravelScreen)
-                    && !Trip(bot).IsBlocked,
-                what: $"the trip to '{post.Name}' to end there"
-            );
+            var (veil, from) = (bot.Find(Veil).RequireComponent<Image>(), bot.Position);
+            var movedInSight = false;
+            void Watch()
+            {
+                movedInSight |= Vector2.Distance(bot.Position, from) > ArrivedWithin && !IsCovered(veil);
+                from = bot.Position;
+            }
+
+            bot.FrameEnded += Watch;
+            try
+            {
+                bot.SetOff(post);
+                bot.WaitUntil(
+                    () =>
+                        Vector2.Distance(bot.Position, post.Transform.Position.XZ) < ArrivedWithin
+                        && !UIService.IsStateActive(TravelScreen)
+                        && !Trip(bot).IsBlocked,
+                    what: $"the trip to '{post.Name}' to end there"
+                );
+            }
+            finally
+            {
+                bot.FrameEnded -= Watch;
+            }
+
+            bot.Expect(!movedInSight, $"the trip to '{post.Name}' to happen behind the fade");
+            bot.WaitUntil(() => veil.Rect.RootCanvas is { Enabled: false }, seconds: 1f, what: "the fade to clear");
             ExpectTheDogAlong(bot, dogFollows, post.Name);
         }
 
@@ -88,6 +112,8 @@ public static class Travelling
     private static FastTravelPointContentUI Entry(GameBot bot, FastTravelPoint post) =>
         bot.FindNearest<FastTravelPointContentUI>(entry => entry.FastTravelPoint == post)
         ?? throw bot.Failure($"The travel screen lists no '{post.Name}'.");
+
+    private static bool IsCovered(Image veil) => veil.Rect.RootCanvas is { Enabled: true } && veil.Color.A > 0.99f;
 
     private static TeleportCutScene Trip(GameBot bot) =>
         bot.FindNearest<TeleportCutScene>(_ => true) ?? throw bot.Failure("There is no trip cutscene.");

@@ -50,9 +50,12 @@ public sealed class BannersRoute : Route
             {
                 bot.WalkTo(place);
                 bot.WaitUntil(() => bot.Area == area, what: $"to come into {area}");
+                bot.ExpectTextsToFit();
                 foreach (var twin in Twinning.Twins.Where(twin => twin.Home == area))
                 {
                     bot.EnterTwin(twin);
+                    bot.TryWaitUntil(IsNaming, seconds: 1.5f);
+                    bot.ExpectTextsToFit();
                     LetTheBannersGo(bot);
                     bot.LeaveTwin(twin);
                 }

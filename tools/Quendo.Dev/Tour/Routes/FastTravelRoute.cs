@@ -2,6 +2,7 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.FastTravel;
+using Vornale.Engine.Input;
 using Vornale.Engine.UI.Widgets;
 using Vornale.UI;
 
@@ -39,6 +40,7 @@ public sealed class FastTravelRoute : Route
         bot.TravelTo(moor);
         bot.OpenTravelFromHud();
         bot.TravelTo(dunes);
+        LookAtTheRegionFromHud(bot, "Amber Dunes", "region-hud-en");
         bot.OpenTravelAt(dunes);
         bot.TravelTo(vale);
         bot.OpenTravelFromHud();
@@ -69,6 +71,22 @@ public sealed class FastTravelRoute : Route
         bot.Back();
         bot.Back();
         bot.Expect(!UIService.IsStateActive("FastTravel"), "the travel screen to close");
+        LookAtTheRegionFromHud(
+            bot,
+            Vector2.Distance(bot.Position, moor.Transform.Position.XZ) < 1f ? "Campos Altos" : "Vale dos Trevos",
+            "region-hud-pt"
+        );
+    }
+
+    /// <summary>Opens the screen of the region where the player stands by the HUD's button, and closes it by its key.</summary>
+    private static void LookAtTheRegionFromHud(GameBot bot, string region, string picture)
+    {
+        bot.PressWithKey("Region Button", Control.R);
+        bot.WaitUntil(() => UIService.IsStateActive("RegionInfo"), what: "the region screen to open");
+        bot.Expect(bot.Sees(region), $"the screen to be {region}'s");
+        Look(bot, picture);
+        bot.Tap(Control.R);
+        bot.WaitUntil(() => UIService.IsStateActive("Hud"), what: "the HUD to come back");
     }
 
     private static void Look(GameBot bot, string name)
