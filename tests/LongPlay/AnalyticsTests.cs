@@ -3,18 +3,39 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.KPI;
+using Vornale.InventorySystem.Inventories;
 using Vornale.KPI;
+using Vornale.MessageSystem;
 
 namespace LongPlay;
 
-/// <summary>What the chapter reports to analytics, read back from the echo's report file.</summary>
+/// <summary>What the chapter reports to analytics, read back from the echo's report file and held against the game's own news.</summary>
 public sealed class AnalyticsTests
 {
     [Fact]
     public void The_chapter_reports_its_events_in_order_and_a_restart_repeats_no_first_time_one()
     {
         using var bot = GameBot.Start(new() { FrameSeconds = BotOptions.CoarseFrameSeconds, DeveloperTools = true });
+        var report = Path.Combine(bot.DataFolder, "QuendoKPIs" + Integration.ReportFileSuffix);
+        // What the game says of missions and hearts from now on, heard beside the analytics, after what it has written.
+        var expected = File.Exists(report) ? File.ReadAllLines(report).Where(IsOfMissionOrHeart).ToList() : [];
+        void MissionStarted(OnMissionStartedMessage message) => expected.AddRange(MissionRow("Start", message.Mission));
+        void MissionCompleted(OnMissionCompletedMessage message) =>
+            expected.AddRange(MissionRow("Complete", message.Mission));
+        void AmountChanged(OnAnyInventoryItemAmountChangedMessage message)
+        {
+            if (
+                message.Item?.Id is { } id
+                && id.StartsWith("heart-", StringComparison.Ordinal)
+                && message.NewAmount > message.OldAmount
+            )
+                expected.Add($"hearts;heart_type:{id["heart-".Length..]};heart_level:{message.NewAmount};");
+        }
+        Messages.Subscribe<OnMissionStartedMessage>(MissionStarted);
+        Messages.Subscribe<OnMissionCompletedMessage>(MissionCompleted);
+        Messages.Subscribe<OnAnyInventoryItemAmountChangedMessage>(AmountChanged);
         bot.WaitForStories();
         var completed = new List<string>();
         while (bot.Mission is { } mission)
@@ -26,11 +47,23 @@ public sealed class AnalyticsTests
             bot.FinishMission();
         }
         bot.ExpectChapterOver();
+        var firstRun = File.ReadAllLines(report).Where(IsOfMissionOrHeart).ToList();
         bot.Restart();
         bot.WaitForStories();
         bot.Push(Vector2.UnitY, 0.5f);
 
-        var rows = File.ReadAllLines(Path.Combine(bot.DataFolder, "QuendoKPIs" + Integration.ReportFileSuffix));
+        // A mission that completes starts the next one within the same news, so the two orders of hearing differ there;
+        // the rows must be the same, and each heart's in the same order.
+        Assert.Equal(expected.Order(StringComparer.Ordinal), firstRun.Order(StringComparer.Ordinal));
+        foreach (var colour in new[] { "red", "green", "blue" })
+        {
+            var heart = $"hearts;heart_type:{colour};";
+            Assert.Equal(
+                expected.Where(row => row.StartsWith(heart, StringComparison.Ordinal)),
+                firstRun.Where(row => row.StartsWith(heart, StringComparison.Ordinal))
+            );
+        }
+        var rows = File.ReadAllLines(report);
         Assert.Equal(
             [
                 "splash_screen",
@@ -64,7 +97,7 @@ public sealed class AnalyticsTests
             Assert.InRange(started, 0, ended - 1);
         }
 
-        foreach (var colour in new[] { "red", "green" })
+        foreach (var colour in new[] { "red", "green", "blue" })
         {
             var levels = Values(rows, $"hearts;heart_type:{colour};heart_level:")
                 .Select(level => int.Parse(level, CultureInfo.InvariantCulture))
@@ -75,6 +108,16 @@ public sealed class AnalyticsTests
 
         Assert.Equal(["1", "2", "3", "5"], Values(rows, "play_time;minutes:").Take(4));
         Assert.Contains(rows, row => row.StartsWith("upgrade;name:axe;level:", StringComparison.Ordinal));
+    }
+
+    private static bool IsOfMissionOrHeart(string row) =>
+        row.StartsWith("mission;", StringComparison.Ordinal) || row.StartsWith("hearts;", StringComparison.Ordinal);
+
+    /// <summary>A mission of no story is not reported.</summary>
+    private static IEnumerable<string> MissionRow(string action, MissionData? mission)
+    {
+        if (mission is not null && Missions.FindStoryContainingMission(mission) is { } story)
+            yield return $"mission;action:{action};level:{KpiText.ToEventValue(story.DisplayName)};world:{KpiText.ToEventValue(mission.DisplayName)};";
     }
 
     private static List<string> Values(IEnumerable<string> rows, string start) =>
