@@ -1,22 +1,23 @@
 using System.Text.RegularExpressions;
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.Unlocking;
 using Vornale.LevelSystem.Streaming;
 using Vornale.UI;
 
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
-/// After the end, on a save that has forgotten which places were named, walks every area and goes into every twin
-/// with each place's banner coming up over the HUD as he walks on, first in English, then in Portuguese the other way
-/// round.
+/// After the end, on a save that has forgotten which places were named, walks every area and goes into every twin that
+/// is open, with each place's banner coming up over the HUD as he walks on, first in English, then in Portuguese the
+/// other way round.
 /// </summary>
 public sealed class BannersRoute : Route
 {
     private const string BannerPlayed = """("CutsceneId":\s*"banner-[^"]*",\s*"HasBeenPlayed":\s*)true""";
 
-    /// <summary>Three regions, four parts of them and three twins.</summary>
-    private const int Places = 10;
+    /// <summary>Three regions and four parts of them, besides the twins.</summary>
+    private const int PlacesOnTheIslands = 7;
 
     protected override StoryPoint StartAt => StoryPoint.Finished;
 
@@ -51,7 +52,7 @@ public sealed class BannersRoute : Route
                 bot.WalkTo(place);
                 bot.WaitUntil(() => bot.Area == area, what: $"to come into {area}");
                 bot.ExpectTextsToFit();
-                foreach (var twin in Twinning.Twins.Where(twin => twin.Home == area))
+                foreach (var twin in OpenTwins(bot).Where(twin => twin.Home == area))
                 {
                     bot.EnterTwin(twin);
                     bot.TryWaitUntil(IsNaming, seconds: 1.5f);
@@ -67,7 +68,8 @@ public sealed class BannersRoute : Route
             bot.FrameEnded -= Look;
         }
 
-        bot.Expect(named.Count == Places, $"every place to be named, not only {string.Join(", ", named)}");
+        var places = PlacesOnTheIslands + OpenTwins(bot).Count();
+        bot.Expect(named.Count == places, $"every place to be named, not only {string.Join(", ", named)}");
     }
 
     // A banner comes up a moment after the player arrives, and a new region's is followed at once by its new part's.
@@ -80,6 +82,10 @@ public sealed class BannersRoute : Route
             bot.TryWaitUntil(IsNaming, seconds: 0.5f);
         }
     }
+
+    // A twin's gate may open later in the story than the end of the first chapter.
+    private static IEnumerable<Twinning.Twin> OpenTwins(GameBot bot) =>
+        Twinning.Twins.Where(twin => bot.Find<Unlocker>(twin.HomeGate).IsUnlocked);
 
     private static bool IsNaming() => UIService.IsStateActive("NewArea");
 
