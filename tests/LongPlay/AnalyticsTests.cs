@@ -38,7 +38,7 @@ public sealed class AnalyticsTests
         Messages.Subscribe<OnAnyInventoryItemAmountChangedMessage>(AmountChanged);
         bot.WaitForStories();
         var completed = new List<string>();
-        while (bot.Mission is { } mission)
+        while (bot.IsInChapter && bot.Mission is { } mission)
         {
             var story = Missions.FindStoryContainingMission(mission)!;
             completed.Add(

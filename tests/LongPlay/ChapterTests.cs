@@ -27,7 +27,7 @@ public sealed class ChapterTests
         bot.Press("Language/Next");
         bot.Back();
         bot.WaitForStories();
-        while (bot.Mission?.Id is { } id)
+        while (bot.IsInChapter && bot.Mission?.Id is { } id)
         {
             bot.WaitForMission(id);
             Assert.DoesNotContain(bot.Labels, label => label.Overflows);
@@ -48,7 +48,7 @@ public sealed class ChapterTests
         using var bot = GameBot.Start(Quick);
         bot.WaitForStories();
         var crashedAfter = new HashSet<string>();
-        while (bot.Mission?.Id is { } id)
+        while (bot.IsInChapter && bot.Mission?.Id is { } id)
         {
             bot.FinishMission();
             if (!crashedAfter.Add(id))
@@ -97,7 +97,7 @@ public sealed class ChapterTests
         bot.Farm(AnimalType.Cow, 2);
         bot.Craft("cheese");
 
-        bot.PlayUntil(null);
+        bot.PlayChapter();
         bot.ExpectChapterOver();
     }
 

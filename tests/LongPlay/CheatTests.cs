@@ -12,22 +12,26 @@ namespace LongPlay;
 public sealed class CheatTests
 {
     [Fact]
-    public void Skipping_up_to_the_last_story_from_a_fresh_save_finishes_them_all_and_puts_the_player_back()
+    public void Skipping_up_to_the_chapter_s_last_story_from_a_fresh_save_finishes_them_all_and_puts_the_player_back()
     {
         using var bot = GameBot.Start(new() { FrameSeconds = BotOptions.CoarseFrameSeconds, DeveloperTools = true });
         bot.WaitForStories();
         var start = bot.Position;
         var stories = Missions.Service!.StoryCollection;
+        var chapter = stories.Take(stories.ToList().FindIndex(story => story.Alias == "The Old Fig") + 1).ToList();
 
         Field("Search for a story mission").Enter("ol");
         Assert.DoesNotContain(
             DebugPanel.Options,
             option => option.Name.StartsWith("Skip The", StringComparison.Ordinal)
         );
-        Field("Search for a story mission").Enter(stories[^1].Alias.ToUpperInvariant());
-        Option($"Skip {stories[^1].Alias}").Invoke();
+        Field("Search for a story mission").Enter(chapter[^1].Alias.ToUpperInvariant());
+        Option($"Skip {chapter[^1].Alias}").Invoke();
 
-        bot.WaitUntil(() => Missions.Service.CompletedStories.Count == stories.Count, seconds: 600);
+        bot.WaitUntil(
+            () => chapter.All(story => Missions.GetCompletedStoryStateById(story.Id) is not null),
+            seconds: 600
+        );
 
         // The chapter's end holds the queue, as a dialogue would, until the tester closes it.
         bot.WaitUntil(() => UIService.IsStateActive("ChapterEnd"));

@@ -1,5 +1,6 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.Player;
 using Vornale.MessageSystem;
 
@@ -24,7 +25,7 @@ public sealed class CutSceneRestartTests
 
         var quitIn = new HashSet<string> { Intro };
         bot.WaitForStories();
-        while (bot.Mission is not null)
+        while (bot.IsInChapter)
         {
             bot.RepeatUntilInterrupted(
                 () =>
@@ -34,7 +35,7 @@ public sealed class CutSceneRestartTests
                     else
                         bot.FollowArrow();
                 },
-                when: () => bot.Mission is null || (bot.CutSceneNow is { } name && !quitIn.Contains(KindOf(name)))
+                when: () => !bot.IsInChapter || (bot.CutSceneNow is { } name && !quitIn.Contains(KindOf(name)))
             );
             if (bot.CutSceneNow is not { } cutScene)
                 continue;

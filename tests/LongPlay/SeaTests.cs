@@ -10,7 +10,7 @@ public sealed class SeaTests
     private static readonly BotOptions Quick = new()
     {
         FrameSeconds = BotOptions.CoarseFrameSeconds,
-        StartAt = StoryPoint.Finished,
+        StartAt = StoryPoint.Sea,
     };
 
     [Fact]
@@ -23,9 +23,11 @@ public sealed class SeaTests
 
         bot.Restart();
         ExpectAboard(bot, near: berth);
-        bot.Push(new Vector2(1f, 0.3f), seconds: 3f);
+        // A little way out, whatever the boat's speed: any further and it might come in at the harbour's jetty.
+        for (var push = 0; push < 20 && Vector3.Distance(bot.Boat.Transform.Position, berth) < 5f; push++)
+            bot.Push(new Vector2(1f, 0.3f), seconds: 0.25f);
         var atSea = bot.Boat.Transform.Position;
-        bot.Expect(Vector3.Distance(atSea, berth) > 4f, "the boat to have sailed");
+        bot.Expect(bot.IsAfloat && Vector3.Distance(atSea, berth) >= 5f, "the boat to have sailed, and to be at sea");
 
         bot.Restart();
         ExpectAboard(bot, near: atSea);

@@ -1,5 +1,6 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Core.Platform;
 using QuendoMobile.Gameplay.Player;
 using Vornale.MessageSystem;
@@ -37,7 +38,7 @@ public sealed class CutSceneTests
         using var bot = GameBot.StartAt(StoryPoint.Cows);
         var asked = 0;
         Messages.Subscribe<OnRequestInAppReviewMessage>(() => asked++);
-        bot.PlayUntil(null);
+        bot.PlayChapter();
         // The request comes a moment after the chapter's end is closed, whatever else there is to do.
         bot.TryWaitUntil(() => bot.IsInCutScene, seconds: 3f);
         bot.SitThroughCutScenes();

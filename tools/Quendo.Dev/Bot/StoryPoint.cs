@@ -1,6 +1,6 @@
 namespace Quendo.Dev.Bot;
 
-/// <summary>Where in the first chapter the bot starts, in the order of the story.</summary>
+/// <summary>Where in the story the bot starts, in the order of the story.</summary>
 public enum StoryPoint
 {
     NewGame,
@@ -23,6 +23,12 @@ public enum StoryPoint
     /// <summary>The lasso is made, and the horse and the cow pasture are open.</summary>
     Cows,
 
-    /// <summary>Every story is over and every gate open. The player stands where a new game starts.</summary>
+    /// <summary>
+    /// The first chapter is over, its end screen closed and every gate open, and the sea's story has just begun. The
+    /// player stands where a new game starts.
+    /// </summary>
     Finished,
+
+    /// <summary>The sea's story is told: both rods held, the pump fitted, the blight cleaned, the boat on two lines.</summary>
+    Sea,
 }

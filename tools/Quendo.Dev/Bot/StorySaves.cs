@@ -10,18 +10,22 @@ internal static class StorySaves
 {
     public const string LastMission = "home-fig";
 
+    /// <summary>The first mission of the story after the first chapter.</summary>
+    public const string FirstMissionAfterChapter = "sea-rod";
+
     private static readonly Vector2 Doorstep = new(0f, -13f);
 
     private static readonly Dictionary<StoryPoint, Lazy<Dictionary<string, byte[]>>> Files = new()
     {
         [StoryPoint.NewGame] = new(() => []),
-        [StoryPoint.Backpack] = new(() => PlayTo(StoryPoint.Backpack, "morning-axe")),
-        [StoryPoint.Chickens] = new(() => PlayTo(StoryPoint.Chickens, "feathers-hens")),
-        [StoryPoint.Sheep] = new(() => PlayTo(StoryPoint.Sheep, "wool-flock")),
-        [StoryPoint.Causeway] = new(() => PlayTo(StoryPoint.Causeway, "dunes-shells")),
-        [StoryPoint.Bridge] = new(() => PlayTo(StoryPoint.Bridge, "moor-pines")),
-        [StoryPoint.Cows] = new(() => PlayTo(StoryPoint.Cows, "moor-cows")),
-        [StoryPoint.Finished] = new(() => PlayTo(StoryPoint.Finished, mission: null)),
+        [StoryPoint.Backpack] = new(() => PlayTo(StoryPoint.Backpack, bot => bot.PlayUntil("morning-axe"))),
+        [StoryPoint.Chickens] = new(() => PlayTo(StoryPoint.Chickens, bot => bot.PlayUntil("feathers-hens"))),
+        [StoryPoint.Sheep] = new(() => PlayTo(StoryPoint.Sheep, bot => bot.PlayUntil("wool-flock"))),
+        [StoryPoint.Causeway] = new(() => PlayTo(StoryPoint.Causeway, bot => bot.PlayUntil("dunes-shells"))),
+        [StoryPoint.Bridge] = new(() => PlayTo(StoryPoint.Bridge, bot => bot.PlayUntil("moor-pines"))),
+        [StoryPoint.Cows] = new(() => PlayTo(StoryPoint.Cows, bot => bot.PlayUntil("moor-cows"))),
+        [StoryPoint.Finished] = new(() => PlayTo(StoryPoint.Finished, bot => bot.PlayUntil(FirstMissionAfterChapter))),
+        [StoryPoint.Sea] = new(() => PlayTo(StoryPoint.Sea, bot => bot.PlayThrough("sea"))),
     };
 
     /// <summary>No game may be running, since this may have to play one.</summary>
@@ -31,11 +35,13 @@ internal static class StorySaves
             File.WriteAllBytes(Path.Combine(folder, name), bytes);
     }
 
-    private static Dictionary<string, byte[]> PlayTo(StoryPoint point, string? mission)
+    private static Dictionary<string, byte[]> PlayTo(StoryPoint point, Action<GameBot> play)
     {
         using var bot = GameBot.Start(new() { StartAt = point - 1, FrameSeconds = BotOptions.CoarseFrameSeconds });
-        bot.PlayUntil(mission);
-        if (point == StoryPoint.Finished)
+        play(bot);
+        if (bot.IsAfloat)
+            bot.LandAtHarbour();
+        if (point >= StoryPoint.Finished)
             bot.WalkTo(Doorstep);
 
         // The player's place is noted every two seconds.

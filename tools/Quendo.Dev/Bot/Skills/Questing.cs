@@ -45,6 +45,17 @@ public static class Questing
             bot.Expect(bot.Mission?.Id == id, $"the story to come to '{id}'");
         }
 
+        /// <summary>Plays mission after mission until the story with that id is over.</summary>
+        public void PlayThrough(string storyId)
+        {
+            bot.WaitForStories();
+            while (Missions.GetCompletedStoryStateById(storyId) is null)
+            {
+                bot.Expect(bot.Mission is not null, $"the story '{storyId}' to be under way");
+                bot.FinishMission();
+            }
+        }
+
         public void FinishMission()
         {
             var (id, text) = (bot.Mission!.Id, bot.Mission!.GetMissionText());
@@ -61,6 +72,9 @@ public static class Questing
         /// <summary>Does the one next thing that the mission points at.</summary>
         public void FollowArrow()
         {
+            // The chapter's end holds everything after it until it is closed.
+            if (UIService.IsStateActive(EndingState))
+                bot.Press("Keep Playing");
             bot.SitThroughCutScenes();
             var mission = bot.Mission;
             bot.WaitUntil(

@@ -2,6 +2,7 @@ using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Fogs;
 using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.InventorySystem.Items;
@@ -11,6 +12,9 @@ namespace Quendo.Dev.Bot.Watching;
 /// <summary>How the world must stand once the first chapter is over, by whatever way it was played.</summary>
 public static class ChapterAudit
 {
+    /// <summary>The first chapter's last story, whose end opens the chapter's end screen.</summary>
+    public const string LastStory = "home";
+
     private static readonly Dictionary<AnimalType, int> GrownHerds = new()
     {
         [AnimalType.Chicken] = 7,
@@ -24,8 +28,18 @@ public static class ChapterAudit
     private static bool IsOutdone(Item item) =>
         item is Tool tool && PlayerFinder.PlayerInventory?.HeldTool(tool.Type) is { } held && held.Rarity > tool.Rarity;
 
+    /// <summary>The first chapter's stories, in the order of the story.</summary>
+    private static IEnumerable<MissionStoryData> Chapter(IReadOnlyList<MissionStoryData> stories) =>
+        stories.Take(stories.ToList().FindIndex(story => story.Id == LastStory) + 1);
+
     extension(GameBot bot)
     {
+        /// <summary>The first chapter goes on: its last story is not over yet.</summary>
+        public bool IsInChapter => Missions.GetCompletedStoryStateById(LastStory) is null;
+
+        /// <summary>Plays the first chapter to its end, and closes the end screen.</summary>
+        public void PlayChapter() => bot.PlayThrough(LastStory);
+
         /// <summary>Gathers once more what the first missions asked for. The log watch fails if a finished one stirs.</summary>
         public void PlayPastTheEnd()
         {
@@ -35,8 +49,12 @@ public static class ChapterAudit
 
         public void ExpectChapterOver()
         {
-            var stories = Missions.Service!.StoryCollection;
-            bot.Expect(Missions.Service.CompletedStories.Count == stories.Count, "every story to be over");
+            var stories = Chapter(Missions.Service!.StoryCollection).ToList();
+            foreach (var story in stories)
+                bot.Expect(
+                    Missions.GetCompletedStoryStateById(story.Id) is not null,
+                    $"the story '{story.Id}' to be over"
+                );
 
             var rewards = stories.SelectMany(story =>
                 story.Missions.SelectMany(each => each.Rewards).Concat(story.Rewards)

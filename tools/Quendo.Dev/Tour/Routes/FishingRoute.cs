@@ -1,0 +1,29 @@
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+
+namespace Quendo.Dev.Tour.Routes;
+
+/// <summary>
+/// Plays the sea's story from Marisol's rod on: a sardine on the line with its bar, a puddle of blight drifting off as
+/// the pump cleans it, and the card once Marisol's copper rod is in hand.
+/// </summary>
+public sealed class FishingRoute : Route
+{
+    protected override StoryPoint StartAt => StoryPoint.Finished;
+
+    protected override void Play(GameBot bot)
+    {
+        bot.PlayUntil("sea-sardines");
+        bot.WalkTo(bot.Find(Fishing.Landing));
+        bot.GoAboard();
+        bot.FishAt("Strait Sardines", "sardine", hooked: () => bot.Picture("fishing-with-the-bar"));
+
+        bot.PlayUntil("sea-blight");
+        bot.WalkTo(bot.Find(Fishing.Landing));
+        bot.GoAboard();
+        bot.Clean("Cove Blight West", cleaning: () => bot.Picture("puddle-being-cleaned"));
+
+        bot.PlayUntil("sea-snappers");
+        bot.Picture("rod-upgraded-at-marisol");
+    }
+}
