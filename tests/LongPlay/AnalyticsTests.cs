@@ -38,8 +38,10 @@ public sealed class AnalyticsTests
         Messages.Subscribe<OnAnyInventoryItemAmountChangedMessage>(AmountChanged);
         bot.WaitForStories();
         var completed = new List<string>();
-        while (bot.IsInChapter && bot.Mission is { } mission)
+        while (bot.IsInChapter)
         {
+            bot.KeepToChapter();
+            var mission = bot.Mission!;
             var story = Missions.FindStoryContainingMission(mission)!;
             completed.Add(
                 $"level:{KpiText.ToEventValue(story.DisplayName)};world:{KpiText.ToEventValue(mission.DisplayName)}"

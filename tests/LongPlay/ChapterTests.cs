@@ -27,8 +27,10 @@ public sealed class ChapterTests
         bot.Press("Language/Next");
         bot.Back();
         bot.WaitForStories();
-        while (bot.IsInChapter && bot.Mission?.Id is { } id)
+        while (bot.IsInChapter)
         {
+            bot.KeepToChapter();
+            var id = bot.Mission!.Id;
             bot.WaitForMission(id);
             Assert.DoesNotContain(bot.Labels, label => label.Overflows);
             GoPartWay(bot);
@@ -48,8 +50,10 @@ public sealed class ChapterTests
         using var bot = GameBot.Start(Quick);
         bot.WaitForStories();
         var crashedAfter = new HashSet<string>();
-        while (bot.IsInChapter && bot.Mission?.Id is { } id)
+        while (bot.IsInChapter)
         {
+            bot.KeepToChapter();
+            var id = bot.Mission!.Id;
             bot.FinishMission();
             if (!crashedAfter.Add(id))
                 continue;

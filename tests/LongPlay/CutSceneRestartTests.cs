@@ -30,6 +30,7 @@ public sealed class CutSceneRestartTests
             bot.RepeatUntilInterrupted(
                 () =>
                 {
+                    bot.KeepToChapter();
                     if (bot.Mission is null)
                         bot.Step();
                     else

@@ -24,10 +24,9 @@ public sealed class SeaTests
         bot.Restart();
         ExpectAboard(bot, near: berth);
         // A little way out, whatever the boat's speed: any further and it might come in at the harbour's jetty.
-        for (var push = 0; push < 20 && Vector3.Distance(bot.Boat.Transform.Position, berth) < 5f; push++)
-            bot.Push(new Vector2(1f, 0.3f), seconds: 0.25f);
+        bot.SailOut(new Vector2(1f, 0.3f), metres: 5f);
+        bot.Wait(1f);
         var atSea = bot.Boat.Transform.Position;
-        bot.Expect(bot.IsAfloat && Vector3.Distance(atSea, berth) >= 5f, "the boat to have sailed, and to be at sea");
 
         bot.Restart();
         ExpectAboard(bot, near: atSea);

@@ -1,4 +1,5 @@
 using Quendo.Dev.Bot.Skills;
+using Quendo.Dev.Bot.Watching;
 
 namespace Quendo.Dev.Bot;
 
@@ -9,9 +10,6 @@ namespace Quendo.Dev.Bot;
 internal static class StorySaves
 {
     public const string LastMission = "home-fig";
-
-    /// <summary>The first mission of the story after the first chapter.</summary>
-    public const string FirstMissionAfterChapter = "sea-rod";
 
     private static readonly Vector2 Doorstep = new(0f, -13f);
 
@@ -24,7 +22,7 @@ internal static class StorySaves
         [StoryPoint.Causeway] = new(() => PlayTo(StoryPoint.Causeway, bot => bot.PlayUntil("dunes-shells"))),
         [StoryPoint.Bridge] = new(() => PlayTo(StoryPoint.Bridge, bot => bot.PlayUntil("moor-pines"))),
         [StoryPoint.Cows] = new(() => PlayTo(StoryPoint.Cows, bot => bot.PlayUntil("moor-cows"))),
-        [StoryPoint.Finished] = new(() => PlayTo(StoryPoint.Finished, bot => bot.PlayUntil(FirstMissionAfterChapter))),
+        [StoryPoint.Finished] = new(() => PlayTo(StoryPoint.Finished, bot => bot.PlayChapter())),
         [StoryPoint.Sea] = new(() => PlayTo(StoryPoint.Sea, bot => bot.PlayThrough("sea"))),
     };
 

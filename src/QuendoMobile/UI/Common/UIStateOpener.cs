@@ -15,12 +15,20 @@ public sealed class UIStateOpener : Component
     [Authored]
     private AuthoredEvent onOpened = new();
 
+    /// <summary>Asked to open, and still in its pause.</summary>
+    public bool IsOpening { get; private set; }
+
     [GameFunction]
-    public void Open() => StartRoutine(OpenAfterDelay());
+    public void Open()
+    {
+        IsOpening = true;
+        StartRoutine(OpenAfterDelay());
+    }
 
     private IEnumerator<Wait> OpenAfterDelay()
     {
         yield return Wait.Seconds(delay);
+        IsOpening = false;
         UIService.ActivateState(state);
         onOpened.Invoke();
     }

@@ -4,6 +4,7 @@ using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
 using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using QuendoMobile.Gameplay.Puddle;
+using QuendoMobile.UI.Common;
 using QuendoMobile.UI.Interactions.NpcInteractions;
 using Vornale.Engine.Input;
 using Vornale.Engine.Localization;
@@ -72,9 +73,7 @@ public static class Questing
         /// <summary>Does the one next thing that the mission points at.</summary>
         public void FollowArrow()
         {
-            // The chapter's end holds everything after it until it is closed.
-            if (UIService.IsStateActive(EndingState))
-                bot.Press("Keep Playing");
+            bot.CloseChapterEnd();
             bot.SitThroughCutScenes();
             var mission = bot.Mission;
             bot.WaitUntil(
@@ -102,6 +101,19 @@ public static class Questing
             if (bot.Mission == mission && FindErrand() is { } errand)
                 Run(bot, errand);
             bot.Step();
+        }
+
+        /// <summary>The chapter's end holds everything after it until it is closed.</summary>
+        public void CloseChapterEnd()
+        {
+            var ending = bot.Find<UIStateOpener>("Chapter End");
+            bot.WaitUntil(() => !ending.IsOpening, what: "the chapter's end to open");
+            if (!UIService.IsStateActive(EndingState))
+                return;
+
+            // A press while the card still swings in is lost.
+            bot.Wait(1f);
+            bot.Press("Keep Playing");
         }
 
         /// <summary>Picks a story in the journal.</summary>

@@ -104,6 +104,20 @@ public static class Sailing
             bot.ExpectAshore();
         }
 
+        /// <summary>Holds the stick one way until the boat lies that far from where it was, still at sea.</summary>
+        public void SailOut(Vector2 direction, float metres)
+        {
+            var (boat, from) = (bot.Boat.Transform, bot.Boat.Transform.Position.XZ);
+            var deadline = bot.SecondsPlayed + LongestVoyageSeconds;
+            while (bot.IsAboard && Vector2.Distance(boat.Position.XZ, from) < metres)
+            {
+                bot.Expect(bot.SecondsPlayed < deadline, $"the boat {metres} m out within {LongestVoyageSeconds} s");
+                bot.Stick.Push(direction);
+            }
+            bot.Stick.Release();
+            bot.Expect(bot.IsAboard, $"the boat to be still at sea {metres} m out");
+        }
+
         /// <summary>Quendo, and Biscuit if he follows, are seen on land.</summary>
         public void ExpectAshore()
         {

@@ -32,13 +32,48 @@ public static class ChapterAudit
     private static IEnumerable<MissionStoryData> Chapter(IReadOnlyList<MissionStoryData> stories) =>
         stories.Take(stories.ToList().FindIndex(story => story.Id == LastStory) + 1);
 
+    /// <summary>A mission's gate of a story after the chapter, which opens only in its own turn.</summary>
+    private static bool IsLater(Unlocker gate) =>
+        Missions
+            .Service!.StoryCollection.Except(Chapter(Missions.Service.StoryCollection))
+            .Any(story => gate.SceneObject.Path == story.Alias || gate.SceneObject.Path.StartsWith(story.Alias + "/"));
+
     extension(GameBot bot)
     {
-        /// <summary>The first chapter goes on: its last story is not over yet.</summary>
-        public bool IsInChapter => Missions.GetCompletedStoryStateById(LastStory) is null;
+        /// <summary>Some story of the first chapter, side stories too, is not over yet.</summary>
+        public bool IsInChapter =>
+            Chapter(Missions.Service!.StoryCollection)
+                .Any(story => Missions.GetCompletedStoryStateById(story.Id) is null);
 
-        /// <summary>Plays the first chapter to its end, and closes the end screen.</summary>
-        public void PlayChapter() => bot.PlayThrough(LastStory);
+        /// <summary>
+        /// Picks a story of the first chapter that is under way in the journal, if the card has gone on to a later one:
+        /// the story after the chapter is followed as it begins, while side stories may still wait.
+        /// </summary>
+        public void KeepToChapter()
+        {
+            var chapter = Chapter(Missions.Service!.StoryCollection).ToList();
+            if (bot.Mission is { } mission && chapter.Contains(Missions.FindStoryContainingMission(mission)!))
+                return;
+
+            if (chapter.FirstOrDefault(story => Missions.GetActiveStoryStateById(story.Id) is not null) is { } open)
+            {
+                bot.SitThroughCutScenes();
+                bot.CloseChapterEnd();
+                bot.SitThroughCutScenes();
+                bot.FollowStory(open.Id);
+            }
+        }
+
+        /// <summary>Plays every story of the first chapter to its end, and closes the chapter's end screen.</summary>
+        public void PlayChapter()
+        {
+            bot.WaitForStories();
+            while (bot.IsInChapter)
+            {
+                bot.KeepToChapter();
+                bot.FinishMission();
+            }
+        }
 
         /// <summary>Gathers once more what the first missions asked for. The log watch fails if a finished one stirs.</summary>
         public void PlayPastTheEnd()
@@ -70,7 +105,7 @@ public static class ChapterAudit
                 bot.Expect(held == due, $"{due} of {paid.Key.Id}, not {held}");
             }
 
-            foreach (var gate in Scenes.FindAll<Unlocker>(includeInactive: true))
+            foreach (var gate in Scenes.FindAll<Unlocker>(includeInactive: true).Where(gate => !IsLater(gate)))
                 bot.Expect(gate.IsUnlocked, $"'{gate.SceneObject.Path}' to be open");
             foreach (var (species, size) in GrownHerds)
                 bot.Expect(bot.Herd(species).SpawnedAnimalCount == size, $"a {species} herd of {size}");

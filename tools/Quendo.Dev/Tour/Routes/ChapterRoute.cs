@@ -27,8 +27,10 @@ public sealed class ChapterRoute : Route
     {
         using var pictures = new CutScenePictures(bot);
         bot.WaitForStories();
-        for (var beat = 1; bot.IsInChapter && bot.Mission is { } mission; beat++)
+        for (var beat = 1; bot.IsInChapter; beat++)
         {
+            bot.KeepToChapter();
+            var mission = bot.Mission!;
             bot.WaitForMission(mission.Id);
             if (Detours.TryGetValue(mission.Id, out var side) && Missions.GetActiveStoryStateById(side) is not null)
             {
