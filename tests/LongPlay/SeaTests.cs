@@ -1,6 +1,8 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Puddle;
 
 namespace LongPlay;
 
@@ -35,6 +37,22 @@ public sealed class SeaTests
     }
 
     [Fact]
+    public void Quitting_mid_catch_and_mid_clean_starts_again_aboard_with_nothing_lost_and_the_story_ends_as_ever()
+    {
+        using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Finished });
+        bot.WaitForStories();
+        var hearts = bot.AmountOf("heart-blue");
+
+        bot.PlayUntil("sea-sardines");
+        QuitAboardWhen(bot, () => FishingService.Fisher?.FishingRods.Any(rod => !rod.IsEmpty) == true);
+        bot.PlayUntil("sea-blight");
+        QuitAboardWhen(bot, () => Scenes.FindFirst<PuddleSucker>()?.IsSucking == true);
+
+        bot.PlayThrough(SeaAudit.Story);
+        bot.ExpectSeaStoryOver(hearts);
+    }
+
+    [Fact]
     public void Marisol_s_boat_lies_a_wreck_that_no_bell_calls_until_it_is_mended_and_then_sails()
     {
         using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Causeway });
@@ -48,6 +66,20 @@ public sealed class SeaTests
         bot.Board();
         bot.SailTo("Vale Jetty");
     }
+
+    /// <summary>Follows the arrow out to sea until the moment comes, and quits there.</summary>
+    private static void QuitAboardWhen(GameBot bot, Func<bool> moment)
+    {
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.IsAboard && moment());
+        var (boat, held) = (bot.Boat.Transform.Position, Catch(bot));
+
+        bot.Restart();
+        bot.Expect(Catch(bot) == held, $"{held} aboard still, not {Catch(bot)}");
+        ExpectAboard(bot, near: boat);
+    }
+
+    private static (long, long, long) Catch(GameBot bot) =>
+        (bot.AmountOf("sardine"), bot.AmountOf("snapper"), bot.AmountOf("heart-blue"));
 
     private static void ExpectAboard(GameBot bot, Vector3 near)
     {

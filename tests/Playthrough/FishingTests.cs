@@ -1,7 +1,7 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.Fishing;
-using QuendoMobile.Gameplay.Fishing.Rods;
 using QuendoMobile.Gameplay.Puddle;
 using Vornale.Engine.Animation;
 
@@ -17,24 +17,18 @@ public sealed class FishingTests
     public void The_sea_s_story_leads_out_to_fish_and_clean_and_back_to_trade_and_leaves_the_boat_on_two_lines()
     {
         using var bot = GameBot.StartAt(StoryPoint.Finished);
-        var upgrader = bot.Boat.RequireComponent<FishingUpgrader>();
         bot.WaitForStories();
-        bot.Expect(bot.Mission?.Id == "sea-rod" && upgrader.CurrentLevel == 0, "the sea's story to begin, on one line");
+        bot.Expect(bot.Mission?.Id == "sea-rod", "the sea's story to begin");
         var hearts = bot.AmountOf("heart-blue");
 
-        bot.PlayThrough("sea");
+        bot.PlayThrough(SeaAudit.Story);
+        bot.ExpectSeaStoryOver(hearts);
 
-        bot.Expect(upgrader.CurrentLevel == 1, "the boat to fish on two lines");
-        foreach (var puddle in CoveBlight.Concat(HeadlandBlight))
-            bot.Expect(bot.Find<PuddleController>(puddle).HarvestableSource!.IsDepleted, $"{puddle} to be clean");
-        foreach (var school in new[] { "Strait Sardines", "Cove Snappers", "Headland Sardines" })
-            bot.Expect(bot.School(school).SceneObject.IsActive, $"{school} to swim");
-        bot.Expect(!bot.IsAfloat && bot.AmountOf("copper-rod") == 1, "Quendo ashore with the copper rod");
-        // Five from the missions and the story, and one from Old Tam for two snappers.
-        bot.Expect(
-            bot.AmountOf("heart-blue") == hearts + 8,
-            $"eight more blue hearts, not {bot.AmountOf("heart-blue") - hearts}"
-        );
+        // The headland's school is no errand of the story's, but its blight was, and it swims again.
+        bot.WalkTo(bot.Find(Fishing.Landing));
+        bot.GoAboard();
+        bot.FishAt("Headland Sardines", "sardine");
+        bot.LandAtHarbour();
     }
 
     [Fact]

@@ -16,11 +16,12 @@ public sealed class ChapterRoute : Route
         ["moor-lasso"] = "smith",
     };
 
-    /// <summary>Where a gate opens before the player's eyes, on the way to these missions.</summary>
-    private static readonly Dictionary<string, Vector2> Sights = new()
+    /// <summary>Where to stand, on the way to these missions, for what the picture is named after.</summary>
+    private static readonly Dictionary<string, (Vector2 Place, string What)> Sights = new()
     {
-        ["dunes-shells"] = new(46f, -7f),
-        ["moor-pines"] = new(104f, 21f),
+        ["dunes-shells"] = (new(46f, -7f), "gate"),
+        ["dunes-boat"] = (new(70f, 5f), "wreck"),
+        ["moor-pines"] = (new(104f, 21f), "gate"),
     };
 
     protected override void Play(GameBot bot)
@@ -43,9 +44,9 @@ public sealed class ChapterRoute : Route
             bot.ExpectTextsToFit();
             if (Sights.TryGetValue(mission.Id, out var sight))
             {
-                bot.WalkTo(sight);
+                bot.WalkTo(sight.Place);
                 bot.Wait(0.6f);
-                bot.Picture($"chapter-{beat:00}-{mission.Id}-gate");
+                bot.Picture($"chapter-{beat:00}-{mission.Id}-{sight.What}");
             }
             if (Missions.Service!.CurrentRuntimeMission is MissionFinishTask { Tasks: [var task, ..] })
             {

@@ -1,11 +1,12 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.Fishing;
 
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
 /// Plays the sea's story from Marisol's rod on: a sardine on the line with its bar, a puddle of blight drifting off as
-/// the pump cleans it, and the card once Marisol's copper rod is in hand.
+/// the pump cleans it, the card once Marisol's copper rod is in hand, and the boat fishing on both its lines.
 /// </summary>
 public sealed class FishingRoute : Route
 {
@@ -24,6 +25,14 @@ public sealed class FishingRoute : Route
         bot.Clean("Cove Blight West", cleaning: () => bot.Picture("puddle-being-cleaned"));
 
         bot.PlayUntil("sea-snappers");
+        bot.WaitForMission("sea-snappers");
+        bot.Wait(0.8f);
         bot.Picture("rod-upgraded-at-marisol");
+        bot.RepeatUntilInterrupted(
+            bot.FollowArrow,
+            when: () => FishingService.Fisher?.FishingRods.Count(rod => !rod.IsEmpty) == 2
+        );
+        bot.Wait(0.5f);
+        bot.Picture("fishing-snappers-on-two-lines");
     }
 }
