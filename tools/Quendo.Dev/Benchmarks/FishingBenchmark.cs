@@ -25,6 +25,14 @@ public sealed class FishingBenchmark : Benchmark
             {
                 AtMost = 3,
             },
+            new(
+                "fishing with every school active, allocated a frame",
+                "bytes",
+                () => fishing.Value.Average(f => f.Bytes)
+            )
+            {
+                AtMost = 1024,
+            },
         ];
 
     private static List<(double, long)> FishTheStrait()

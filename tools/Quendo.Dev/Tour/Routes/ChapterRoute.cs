@@ -20,7 +20,7 @@ public sealed class ChapterRoute : Route
     private static readonly Dictionary<string, (Vector2 Place, string What)> Sights = new()
     {
         ["dunes-shells"] = (new(46f, -7f), "gate"),
-        ["dunes-boat"] = (new(70f, 5f), "wreck"),
+        ["dunes-boat"] = (new(66f, 7f), "wreck"),
         ["moor-pines"] = (new(104f, 21f), "gate"),
     };
 
