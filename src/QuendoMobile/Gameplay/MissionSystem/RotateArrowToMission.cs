@@ -55,6 +55,9 @@ public sealed class RotateArrowToMission : Component
             Refresh();
     }
 
+    // Hidden, it points nowhere: it stops following the player, so what it last saw is soon wrong.
+    protected override void WhenDisabled() => PointedAt = null;
+
     // Late, so that it neither trails the player by a frame nor flashes up when a message finds the target close by.
     protected override void EachLateFrame()
     {

@@ -38,8 +38,17 @@ public static class Talking
                 within: 1.6f,
                 what: $"the balloon of '{person.SceneObject.Name}'"
             );
-            if (!bot.IsInDialogue)
-                bot.Press(button);
+            if (bot.IsInDialogue)
+            {
+                bot.Listen();
+                return;
+            }
+
+            // Just after a load the balloon may offer a talk for a moment before it settles on what the person has.
+            if (!person.CurrentActiveType.EndsWith("Dialogue", StringComparison.Ordinal))
+                return;
+
+            bot.Press(button);
             bot.Listen();
         }
 
