@@ -207,6 +207,12 @@ public sealed class MissionsTests : MissionTest
                 NavigationMesh.CanWalkStraight(from, arrow.RequireComponent<RotateArrowToMission>().PointedAt!.Value)
             );
         }
+
+        // Hidden, as under a screen, it stays where it was: what it pointed at from there is no longer the way.
+        arrow.SceneObject.SetActive(false);
+        Bag.Transform.Position = At(0, 0);
+        RunSeconds(1f);
+        Assert.Null(arrow.RequireComponent<RotateArrowToMission>().PointedAt);
     }
 
     private static Vector3 At(float x, float z) => new(x, 0f, z);
