@@ -203,7 +203,8 @@ public sealed class CompanionTests : IDisposable
     {
         bot.Catch(AnimalType.Cow);
         bot.WalkTo(76, 58);
-        bot.Wait(1f);
+        // The lasso may have flown only as she came along: its rope takes a moment to settle.
+        bot.Wait(2f);
 
         var rope = bot.Nearest<AnimalEntity>(cow => cow.CurrentStateName == "Led")
             .GetComponentInChildren<LineRenderer>()!;

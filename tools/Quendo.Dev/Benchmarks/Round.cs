@@ -3,6 +3,7 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Tour.Routes;
 using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Unlocking;
 using Silk.NET.OpenGL;
 using Vornale.Engine.Rendering.Pipeline;
 using Vornale.LevelSystem.Streaming;
@@ -87,6 +88,10 @@ internal static class Round
     private static void VisitTwin(string area, GameBot bot)
     {
         var twin = Twinning.Twins.Single(each => each.Area == area);
+        // A ring that the story has not woken yet leads nowhere.
+        if (!bot.Find<Unlocker>(twin.HomeGate).IsUnlocked)
+            return;
+
         bot.EnterTwin(twin);
         bot.WaitUntil(() => !IsStreaming, seconds: 600f);
         bot.TakeSeed(twin);

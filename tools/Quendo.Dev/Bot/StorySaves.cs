@@ -11,6 +11,9 @@ internal static class StorySaves
 {
     public const string LastMission = "home-fig";
 
+    /// <summary>The festival's toast, after which the game is over.</summary>
+    public const string LastMissionOfTheGame = "festival-toast";
+
     private static readonly Vector2 Doorstep = new(0f, -13f);
 
     private static readonly Dictionary<StoryPoint, Lazy<Dictionary<string, byte[]>>> Files = new()

@@ -104,6 +104,9 @@ public sealed class Unlocker : Component, ICheckable
 
     public IReadOnlyList<string> Tags => tags.Values;
 
+    /// <summary>The mission that it opens with, if it waits for one.</summary>
+    public MissionData? UnlockMission => WaitsForMission ? unlockMission : null;
+
     public Inventory? InventoryToCheck => usesPlayerInventory ? PlayerFinder.PlayerInventory : requiredInventory;
 
     public bool UnlocksOnItem => !startsUnlocked && unlockCondition == UnlockCondition.ItemOnInventory;

@@ -1,7 +1,9 @@
+using QuendoMobile.Gameplay.FastTravel;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
+using QuendoMobile.Gameplay.MissionSystem.Kinds;
 using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using QuendoMobile.Gameplay.Puddle;
 using QuendoMobile.UI.Common;
@@ -19,10 +21,21 @@ namespace Quendo.Dev.Bot.Skills;
 /// </summary>
 public static class Questing
 {
-    private const string EndingState = "ChapterEnd";
+    /// <summary>The missions after which a screen tells of an ending: its state, and the names of its pictures.</summary>
+    private static readonly Dictionary<string, Ending> Endings = new()
+    {
+        [StorySaves.LastMission] = new("ChapterEnd", "ending", "fig"),
+        [StorySaves.LastMissionOfTheGame] = new("GameEnd", "game-end", "festival"),
+    };
 
     private const float LongestMissionSeconds = 240f;
     private const float LongestRegrowthSeconds = 60f;
+
+    /// <summary>A travel post farther than this is travelled to, not walked to.</summary>
+    private const float FartherThanAWalk = 60f;
+
+    /// <summary>A place to be reached this near counts as reached.</summary>
+    private const float PlaceReach = 0.5f;
 
     extension(GameBot bot)
     {
@@ -66,8 +79,8 @@ public static class Questing
             for (var deadline = bot.SecondsPlayed + LongestMissionSeconds; bot.Mission?.Id == id; bot.FollowArrow())
                 bot.Expect(bot.SecondsPlayed < deadline, $"'{id}' to be done within {LongestMissionSeconds} s");
 
-            if (id == StorySaves.LastMission)
-                CloseEnding(bot);
+            if (Endings.TryGetValue(id, out var ending))
+                CloseEnding(bot, ending);
         }
 
         /// <summary>Does the one next thing that the mission points at.</summary>
@@ -77,7 +90,12 @@ public static class Questing
             bot.SitThroughCutScenes();
             var mission = bot.Mission;
             bot.WaitUntil(
-                () => bot.Mission != mission || FindErrand() is not null || PersonToSee() is not null,
+                () =>
+                    bot.Mission != mission
+                    || FindErrand() is not null
+                    || PersonToSee() is not null
+                    || PlaceToReach() is not null
+                    || TwinToVisit() is not null,
                 LongestRegrowthSeconds,
                 "something to do"
             );
@@ -90,6 +108,18 @@ public static class Questing
             }
             if (bot.IsAfloat)
                 bot.LandAtHarbour();
+            if (bot.Mission == mission && TwinToVisit() is { } twin)
+            {
+                FetchSeed(bot, twin);
+                bot.Step();
+                return;
+            }
+            if (bot.Mission == mission && PlaceToReach() is { } place)
+            {
+                Reach(bot, place);
+                bot.Step();
+                return;
+            }
             if (bot.Mission == mission && PersonToSee() is { } person)
             {
                 GoThroughCrossings(bot, person.Transform);
@@ -144,6 +174,46 @@ public static class Questing
 
     private static InteractionManagerUI? PersonToSee() =>
         Missions.Service?.CurrentMissionTarget?.GetComponent<InteractionManagerUI>();
+
+    /// <summary>A place that the mission asks the player to walk into.</summary>
+    private static Transform? PlaceToReach() =>
+        Missions.Service?.CurrentRuntimeMission is MissionReachPosition
+            ? Missions.Service.CurrentMissionTarget?.Transform
+            : null;
+
+    /// <summary>The twin whose gate at home the mission points at.</summary>
+    private static Twinning.Twin? TwinToVisit() =>
+        Missions.Service?.CurrentMissionTarget is { } target
+            ? Twinning.Twins.FirstOrDefault(twin => twin.HomeGate == target.Name)
+            : null;
+
+    /// <summary>Travels to a post that lies farther than a walk; walks to anything else.</summary>
+    private static void Reach(GameBot bot, Transform place)
+    {
+        if (
+            place.GetComponentInParent<FastTravelPoint>() is { IsActivated: true } post
+            && bot.DistanceTo(post.SceneObject) > FartherThanAWalk
+        )
+        {
+            bot.OpenTravelFromHud();
+            bot.TravelTo(post);
+            return;
+        }
+        GoThroughCrossings(bot, place);
+        bot.WalkTo(place, PlaceReach);
+    }
+
+    /// <summary>Into the twin, unless a restart has left him there already, for its seed, and home again.</summary>
+    private static void FetchSeed(GameBot bot, Twinning.Twin twin)
+    {
+        if (bot.Area != twin.Area)
+        {
+            GoThroughCrossings(bot, bot.Find(twin.HomeGate));
+            bot.EnterTwin(twin);
+        }
+        bot.TakeSeed(twin);
+        bot.LeaveTwin(twin);
+    }
 
     private static void GoThroughCrossings(GameBot bot, Transform? to = null)
     {
@@ -206,12 +276,16 @@ public static class Questing
         }
     }
 
-    private static void CloseEnding(GameBot bot)
+    private static void CloseEnding(GameBot bot, Ending ending)
     {
-        bot.Picture($"ending-fig-{Locales.Selected.Code}");
-        bot.WaitUntil(() => UIService.IsStateActive(EndingState));
+        bot.Picture($"{ending.Picture}-{ending.Moment}-{Locales.Selected.Code}");
+        // The screen waits for the story's own cutscene, and any that comes after it.
+        bot.SitThroughCutScenes();
+        bot.WaitUntil(() => UIService.IsStateActive(ending.State), what: $"the {ending.State} screen");
         bot.Wait(1f);
-        bot.Picture($"ending-{Locales.Selected.Code}");
+        bot.Picture($"{ending.Picture}-{Locales.Selected.Code}");
         bot.Press("Keep Playing");
     }
+
+    private sealed record Ending(string State, string Picture, string Moment);
 }

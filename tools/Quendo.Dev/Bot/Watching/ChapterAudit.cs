@@ -32,11 +32,15 @@ public static class ChapterAudit
     private static IEnumerable<MissionStoryData> Chapter(IReadOnlyList<MissionStoryData> stories) =>
         stories.Take(stories.ToList().FindIndex(story => story.Id == LastStory) + 1);
 
-    /// <summary>A mission's gate of a story after the chapter, which opens only in its own turn.</summary>
+    /// <summary>A gate of a story after the chapter, or one that waits for its missions: it opens only in its own turn.</summary>
     private static bool IsLater(Unlocker gate) =>
         Missions
             .Service!.StoryCollection.Except(Chapter(Missions.Service.StoryCollection))
-            .Any(story => gate.SceneObject.Path == story.Alias || gate.SceneObject.Path.StartsWith(story.Alias + "/"));
+            .Any(story =>
+                gate.SceneObject.Path == story.Alias
+                || gate.SceneObject.Path.StartsWith(story.Alias + "/")
+                || story.Missions.Contains(gate.UnlockMission)
+            );
 
     extension(GameBot bot)
     {

@@ -1,6 +1,7 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Player;
+using QuendoMobile.Gameplay.Unlocking;
 using Vornale.DebugOptions;
 using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
@@ -8,7 +9,7 @@ using Vornale.Engine.Navigation;
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
-/// After the end, with every gate open, scans the teleports on the debug panel and uses each of them, and each lands
+/// After the first chapter, scans the teleports on the debug panel and uses each that leads somewhere yet, and each lands
 /// the player on ground he can walk, in the place it names.
 /// </summary>
 public sealed class TeleportCheatRoute : Route
@@ -52,6 +53,13 @@ public sealed class TeleportCheatRoute : Route
         bot.Back();
         foreach (var (option, area, step) in Jumps)
         {
+            // The home side of a ring that the story has not woken yet is not there to arrive at.
+            if (
+                Twinning.Twins.FirstOrDefault(twin => twin.Home == area && option.Contains("Biome")) is { } twin
+                && !bot.Find<Unlocker>(twin.HomeGate).IsUnlocked
+            )
+                continue;
+
             var before = bot.Position;
             bot.Tap(Control.F1);
             bot.Press(option);

@@ -1,18 +1,20 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.Unlocking;
 using Vornale.Engine.Input;
 using Vornale.UI;
 
 namespace Quendo.Dev.Tour.Routes;
 
-/// <summary>After the end, goes through each island's gate into its dusk twin, takes the fig's seed and comes home, then looks at the medallions in both languages.</summary>
+/// <summary>After the end, goes through each island's open gate into its dusk twin, takes the fig's seed and comes home, then looks at the medallions in both languages.</summary>
 public sealed class TwinsRoute : Route
 {
     protected override StoryPoint StartAt => StoryPoint.Finished;
 
     protected override void Play(GameBot bot)
     {
-        foreach (var twin in Twinning.Twins)
+        // A ring that the story has not woken yet leads nowhere.
+        foreach (var twin in Twinning.Twins.Where(twin => bot.Find<Unlocker>(twin.HomeGate).IsUnlocked))
         {
             var name = twin.Area.ToLowerInvariant().Replace(' ', '-');
             bot.WalkTo(twin.HomeGate, within: 3.5f);

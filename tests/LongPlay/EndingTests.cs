@@ -1,0 +1,99 @@
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.Npcs;
+using Vornale.GameEvents;
+using Vornale.UI;
+
+namespace LongPlay;
+
+/// <summary>The stag's circle and the festival, quit after every mission and wherever a quit is awkward.</summary>
+public sealed class EndingTests
+{
+    private static readonly BotOptions Quick = new()
+    {
+        StartAt = StoryPoint.Finished,
+        FrameSeconds = BotOptions.CoarseFrameSeconds,
+    };
+
+    [Fact]
+    public void Quitting_mid_trip_in_the_labyrinth_in_the_twilight_moor_and_after_every_mission_ends_the_game_the_same()
+    {
+        using var bot = GameBot.Start(Quick);
+        bot.WaitForStories();
+        AssetCatalog.Load<GameEventId>("story/begin-stag").Raise();
+        bot.WaitForMission("stag-hedda");
+        var homes = Scenes.FindAll<Npc>().Where(npc => npc.Name != "Pip").ToDictionary(npc => npc.Name, Place);
+
+        string[] ending = ["stag", "festival"];
+        while (bot.Mission is { } mission && ending.Contains(Missions.FindStoryContainingMission(mission)!.Id))
+        {
+            QuitPartWay(bot, mission.Id);
+            if (bot.Mission?.Id == mission.Id)
+                bot.FinishMission();
+            if (mission.Id == "festival-toast")
+                bot.WaitUntil(() => AtHome(bot, homes), what: "everyone to go home from the festival");
+
+            var next = bot.Mission?.Id;
+            bot.Restart();
+            bot.WaitForStories();
+            Assert.Equal(next, bot.Mission?.Id);
+        }
+
+        Assert.All(ending, id => Assert.NotNull(Missions.GetCompletedStoryStateById(id)));
+        Assert.True(AtHome(bot, homes), "Everyone is at home again.");
+        Assert.False(UIService.IsStateActive("GameEnd"));
+        Assert.Equal(1, bot.AmountOf("fig-seed"));
+    }
+
+    /// <summary>Quits on a trip, inside the maze, inside the twin and in the toast, and checks where he comes back.</summary>
+    private static void QuitPartWay(GameBot bot, string mission)
+    {
+        switch (mission)
+        {
+            case "stag-vale" or "stag-moor":
+                var (start, post) = (bot.Position, bot.Post(mission == "stag-vale" ? 1 : 3));
+                var end = post.Transform.Position.XZ;
+                bot.OpenTravelFromHud();
+                bot.SetOff(post);
+                bot.Wait(0.3f);
+                bot.Restart();
+                bot.WaitForStories();
+                Assert.True(
+                    Vector2.Distance(bot.Position, start) < 1f || Vector2.Distance(bot.Position, end) < 1f,
+                    $"He stands at {bot.Position}, at neither end of the trip from {start} to {end}."
+                );
+                break;
+            case "stag-heart":
+                var middle = bot.Labyrinth.Transform.Position.XZ;
+                bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => Vector2.Distance(bot.Position, middle) < 8f);
+                bot.Wait(2.5f);
+                bot.Restart();
+                bot.WaitForStories();
+                Assert.InRange(Vector2.Distance(bot.Position, middle), 0f, 9f);
+                break;
+            case "stag-seed":
+                bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.Area == "Twilight Moor");
+                bot.Wait(2.5f);
+                bot.Restart();
+                bot.WaitForStories();
+                Assert.Equal("Twilight Moor", bot.Area);
+                break;
+            case "festival-toast":
+                bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.IsInDialogue);
+                bot.Restart();
+                bot.WaitForStories();
+                var festival = bot.Find("Festival").Transform.Position.XZ;
+                Assert.All(
+                    Scenes.FindAll<Npc>(),
+                    npc => Assert.InRange(Vector2.Distance(Place(npc), festival), 0f, 7f)
+                );
+                break;
+        }
+    }
+
+    private static Vector2 Place(Npc npc) => npc.Transform.Position.XZ;
+
+    private static bool AtHome(GameBot bot, Dictionary<string, Vector2> homes) =>
+        homes.All(home => Vector2.Distance(Place(bot.Find<Npc>(home.Key)), home.Value) < 0.5f);
+}

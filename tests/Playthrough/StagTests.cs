@@ -1,0 +1,52 @@
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.Npcs;
+using QuendoMobile.Gameplay.Unlocking;
+using Vornale.GameEvents;
+using Vornale.UI;
+
+namespace Playthrough;
+
+/// <summary>
+/// The end of the game: Pip lost in the labyrinth, sought by travel post and found at its heart, the last seed, and the
+/// festival that everyone comes to, after which play goes on.
+/// </summary>
+public sealed class StagTests
+{
+    private static readonly string[] People = ["Nana Odile", "Bram", "Pip", "Marisol", "Old Tam", "Hedda", "Corvin"];
+
+    [Fact]
+    public void Pip_is_found_at_the_labyrinth_s_heart_the_last_seed_taken_and_everyone_comes_to_the_festival()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        bot.WaitForStories();
+        AssetCatalog.Load<GameEventId>("story/begin-stag").Raise();
+        bot.WaitForMission("stag-hedda");
+        var (pip, gate) = (bot.Find<Npc>("Pip"), bot.Find<Unlocker>("Moor Twin Gate"));
+        Assert.True(Vector2.Distance(pip.Transform.Position.XZ, bot.Labyrinth.Transform.Position.XZ) < 3f);
+        Assert.False(gate.IsUnlocked);
+
+        bot.PlayUntil("stag-heart");
+        Assert.False(gate.IsUnlocked);
+        bot.PlayUntil("stag-seed");
+        Assert.True(gate.IsUnlocked);
+        Assert.True(bot.DistanceTo(pip.SceneObject) > 100f, "Pip has run home to the Vale.");
+        var homes = People.ToDictionary(name => name, name => Place(bot, name));
+        var seeds = bot.AmountOf("fig-seed");
+
+        bot.PlayUntil("festival-toast");
+        Assert.Equal(seeds + 1, bot.AmountOf("fig-seed"));
+        var festival = bot.Find("Festival").Transform.Position.XZ;
+        Assert.All(People, name => Assert.InRange(Vector2.Distance(Place(bot, name), festival), 0f, 7f));
+
+        bot.FinishMission();
+        Assert.Contains(Missions.Service!.CompletedStories, state => state.Story!.Id == "festival");
+        bot.WaitUntil(() => !bot.IsInCutScene, what: "everyone to go home");
+        Assert.All(People, name => Assert.InRange(Vector2.Distance(Place(bot, name), homes[name]), 0f, 0.5f));
+        Assert.False(UIService.IsStateActive("GameEnd"));
+    }
+
+    private static Vector2 Place(GameBot bot, string name) =>
+        Scenes.FindAll<Npc>().Single(npc => npc.Name == name).Transform.Position.XZ;
+}

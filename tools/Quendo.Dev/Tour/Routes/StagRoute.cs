@@ -1,0 +1,47 @@
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+using Vornale.GameEvents;
+
+namespace Quendo.Dev.Tour.Routes;
+
+/// <summary>
+/// Follows the search for Pip: Hedda's worry, the trips by travel post, Pip alone at the labyrinth's heart, the stones
+/// that wake as he is found, the last seed in the Twilight Moor, and the festival at Highmoor's fig that ends the game.
+/// </summary>
+public sealed class StagRoute : Route
+{
+    protected override StoryPoint StartAt => StoryPoint.Finished;
+
+    protected override void Play(GameBot bot)
+    {
+        bot.WaitForStories();
+        AssetCatalog.Load<GameEventId>("story/begin-stag").Raise();
+        bot.PlayUntil("stag-vale");
+        bot.OpenTravelFromHud();
+        bot.Picture("stag-travel");
+        bot.Back();
+
+        bot.PlayUntil("stag-heart");
+        bot.WalkTo(104, 69);
+        bot.Picture("stag-pip-lost");
+
+        bot.PlayUntil("stag-pip");
+        bot.Picture("stag-pip-found");
+        bot.PlayUntil("stag-seed");
+        bot.Wait(1f);
+        bot.Picture("stag-stones-awake");
+        bot.FinishMission();
+        // The island streams in again around him.
+        bot.Wait(3f);
+        bot.Picture("stag-last-seed");
+
+        bot.PlayUntil("festival-toast");
+        bot.WalkTo(95f, 74.5f);
+        bot.Wait(1f);
+        bot.Picture("festival");
+        bot.FinishMission();
+        bot.SitThroughCutScenes();
+        bot.Wait(1.5f);
+        bot.Picture("festival-over");
+    }
+}
