@@ -45,6 +45,35 @@ public sealed class CheatTests
     }
 
     [Fact]
+    public void Skipping_to_the_end_of_the_whole_game_from_a_fresh_save_finishes_every_story_and_puts_the_player_back()
+    {
+        using var bot = GameBot.Start(new() { FrameSeconds = BotOptions.CoarseFrameSeconds, DeveloperTools = true });
+        bot.WaitForStories();
+        var start = bot.Position;
+        var stories = Missions.Service!.StoryCollection;
+
+        Field("Search for a story mission").Enter(stories[^1].Alias.ToUpperInvariant());
+        Option($"Skip {stories[^1].Alias}").Invoke();
+
+        // Each end screen holds the queue until the tester closes it, as the chapter's does.
+        for (var deadline = bot.SecondsPlayed + 900f; Missions.Service.CompletedStories.Count < stories.Count; )
+        {
+            bot.Expect(bot.SecondsPlayed < deadline, "every story to be skipped within 900 s");
+            if (UIService.IsStateActive("ChapterEnd"))
+                CloseEnd(bot, "ChapterEnd");
+            else
+                bot.SitThroughCutScenes();
+            bot.Step();
+        }
+
+        bot.WaitUntil(() => UIService.IsStateActive("GameEnd"), seconds: 60f, what: "the end of the game");
+        CloseEnd(bot, "GameEnd");
+        bot.SitThroughCutScenes();
+        bot.WaitUntil(() => Time.Scale == 1f && !bot.Sees("Skipping stories..."));
+        Assert.True(Vector2.Distance(start, bot.Position) < 1f, $"He stands at {bot.Position}, not {start}");
+    }
+
+    [Fact]
     public void With_the_cutscenes_off_a_story_ends_and_the_next_begins_without_one()
     {
         using var bot = GameBot.Start(new() { FrameSeconds = BotOptions.CoarseFrameSeconds, DeveloperTools = true });
@@ -155,6 +184,14 @@ public sealed class CheatTests
                 bot.Listen();
             bot.WaitUntil(isDone, seconds: 5f, what: $"'{option}' to do its work");
         }
+    }
+
+    /// <summary>Waits for the card to come to rest, as a tester would, and closes it.</summary>
+    private static void CloseEnd(GameBot bot, string state)
+    {
+        bot.Wait(1f);
+        bot.Press("Keep Playing");
+        bot.WaitUntil(() => !UIService.IsStateActive(state), what: $"the {state} screen to close");
     }
 
     private static PropertyOption Field(string name) =>
