@@ -21,10 +21,12 @@ namespace Quendo.Dev.Bot.Skills;
 /// </summary>
 public static class Questing
 {
+    private const string EndingState = "ChapterEnd";
+
     /// <summary>The missions after which a screen tells of an ending: its state, and the names of its pictures.</summary>
     private static readonly Dictionary<string, Ending> Endings = new()
     {
-        [StorySaves.LastMission] = new("ChapterEnd", "ending", "fig"),
+        [StorySaves.LastMission] = new(EndingState, "ending", "fig"),
         [StorySaves.LastMissionOfTheGame] = new("GameEnd", "game-end", "festival"),
     };
 
