@@ -7,13 +7,20 @@ namespace QuendoMobile.Gameplay.FastTravel;
 /// <summary>Remembers whether a fast-travel point has been activated.</summary>
 public sealed class QuendoSaveFastTravelPoint : EntrySaver<QuendoSaveData, FastTravelSaveData>
 {
+    private const string Prefix = "[" + nameof(QuendoSaveFastTravelPoint) + "]";
+
     [Authored]
     public FastTravelPoint FastTravelPoint { get; private set; } = null!;
 
     public string FastTravelPointId => Id;
     public string FastTravelPointAlias => Alias;
 
-    protected override SaverTexts Texts => new(nameof(QuendoSaveFastTravelPoint), "Fast travel point");
+    protected override SaverTexts Texts =>
+        field ??= new(nameof(QuendoSaveFastTravelPoint), "Fast travel point")
+        {
+            IdEmpty = $"{Prefix} Cannot access fast travel data. Fast travel point ID is empty!",
+            NoList = $"{Prefix} Fast travel save data list not found.",
+        };
 
     protected override ref List<FastTravelSaveData> EntriesIn(QuendoSaveData record) => ref record.FastTravelPointsData;
 

@@ -87,6 +87,20 @@ public sealed class FastTravelPointTests : SavingTest
     }
 
     [Fact]
+    public void A_record_that_lost_its_list_is_reported_and_the_point_keeps_its_live_state()
+    {
+        var data = Start();
+        var point = Point("west", alwaysActivated: true);
+        RunFrames();
+
+        data.FastTravelPointsData = null!;
+        point.Deactivate();
+        ExpectWarning("[QuendoSaveFastTravelPoint] Fast travel save data list not found.");
+        ExpectWarning("[QuendoSaveFastTravelPoint] No save data found for fast travel point ID: saves/west");
+        Assert.False(point.IsActivated);
+    }
+
+    [Fact]
     public void Two_points_of_a_region_share_its_id_and_a_point_sends_its_traveller_to_itself()
     {
         Start();
