@@ -38,7 +38,7 @@ public abstract class PoseSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
     {
         if (!IsServiceReady)
         {
-            VorDebug.LogVerbose($"[{Texts.Saver}] Save service not available. Skipping save.");
+            VorDebug.LogVerbose(Texts.NotReadyToSave, this);
             return;
         }
 

@@ -34,9 +34,23 @@ public sealed class QuendoSaveBoat : PoseSaver<BoatSaveData>
             NoEntry = "[QuendoSaveBoat] No save data found for boat ID: ",
             AfterNoEntry = ", using default state.",
             NotWritten = "[QuendoSaveBoat] Failed to get boat save data for ID: ",
+            IdEmpty = "[QuendoSaveBoat] Boat ID is empty!",
+            NoList = "[QuendoSaveBoat] Boat data list is null!",
+            NotReadyToSave = "[QuendoSaveBoat] Save service not available. Cannot save.",
         };
 
+    /// <summary>A fresh game leaves the boat where its scene puts it, with nobody aboard, until it is first saved.</summary>
+    protected override bool MakesEntryOnLoad => false;
+
     public void SaveBoat() => SavePose(hotOnly: false);
+
+    public override void Load()
+    {
+        if (IsServiceReady)
+            base.Load();
+        else
+            VorDebug.LogWarning("[QuendoSaveBoat] Save service not available. Cannot load.", this);
+    }
 
     protected override ref List<BoatSaveData> EntriesIn(QuendoSaveData record) => ref record.BoatsData;
 
@@ -51,6 +65,8 @@ public sealed class QuendoSaveBoat : PoseSaver<BoatSaveData>
             IsFollowerOnBoat = FishingService.IsFollowerOnBoat,
             IsPuddleSuckerUnlocked = puddleSucker?.IsUnlocked ?? false,
         };
+
+    protected override void WhenSaved() => VorDebug.LogVerbose("[QuendoSaveBoat] Saved boat state for ID: " + BoatId);
 
     protected override void WhenCreated()
     {

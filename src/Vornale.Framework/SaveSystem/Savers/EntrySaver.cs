@@ -20,6 +20,9 @@ public abstract class EntrySaver<TRecord, TEntry> : BaseSaver<TRecord>, IEntrySa
 
     public virtual IEntrySaver? SharesIdWith => null;
 
+    /// <summary>Whether a load without an entry makes one; if not, the object keeps the state that it started in.</summary>
+    protected virtual bool MakesEntryOnLoad => true;
+
     Type IEntrySaver.EntryType => typeof(TEntry);
 
     protected abstract SaverTexts Texts { get; }
@@ -27,11 +30,19 @@ public abstract class EntrySaver<TRecord, TEntry> : BaseSaver<TRecord>, IEntrySa
     /// <summary>Affects later loads and saves only.</summary>
     public virtual void SetSaveId(SaveUniqueId? newId) => SaveUniqueId = newId;
 
-    /// <summary>Restores the object from its entry, which is first made from the object if there is none.</summary>
+    /// <summary>
+    /// Restores the object from its entry, which is first made from the object if there is none, unless the saver
+    /// waits for its first save to make it.
+    /// </summary>
     public override void Load()
     {
         if (RequireEntries(toWrite: false) is not { } entries)
             return;
+        if (!MakesEntryOnLoad && IndexIn(entries) < 0)
+        {
+            VorDebug.LogVerbose(Texts.NoEntry + Id + Texts.AfterNoEntry, this);
+            return;
+        }
 
         isLoading = true;
         try

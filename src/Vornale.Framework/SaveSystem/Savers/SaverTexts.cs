@@ -23,4 +23,7 @@ public sealed record SaverTexts(string Saver, string Kind)
 
     /// <summary>In place of <see cref="NoEntry"/> when a save fails.</summary>
     public string? NotWritten { get; init; }
+
+    /// <summary>When a save is asked for before the save service is ready.</summary>
+    public string NotReadyToSave { get; init; } = $"[{Saver}] Save service not available. Skipping save.";
 }

@@ -9,6 +9,7 @@ using QuendoMobile.Gameplay.Player.Visuals;
 using QuendoMobile.Gameplay.Puddle;
 using QuendoMobile.Tests.Gameplay.Player;
 using QuendoMobile.UI.Fishing;
+using Vornale.Engine.Animation;
 using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.UI;
@@ -68,6 +69,42 @@ public sealed class BoatTests : PlayerTest
         Assert.InRange(Quendo.Position.X, 17f, JettyEnd);
         Assert.False(boat.Enabled);
         Assert.True(AnswersKeys());
+    }
+
+    [Fact]
+    public void The_oars_pull_while_the_boat_moves_and_the_blight_bucket_stays_aboard_until_Quendo_lands()
+    {
+        var oars = boat.Transform.Find("Hull/Oars")!.SceneObject.RequireComponent<Animator>();
+        var bucket = boat.Transform.Find("Hull/Blight Bucket")!.SceneObject;
+        Hold(Control.D, until: () => Aboard, seconds: 6f);
+        RunSeconds(1f);
+        Assert.False(oars.GetBool("Rowing"));
+
+        InputFeed.Press(Control.D);
+        RunSeconds(1f);
+        Assert.True(oars.GetBool("Rowing"));
+        InputFeed.Release(Control.D);
+        RunSeconds(3f);
+        Assert.False(oars.GetBool("Rowing"));
+
+        Assert.False(bucket.IsActive);
+        Messages.Publish<OnPuddleSuckingStartedMessage>();
+        Assert.True(bucket.IsActive);
+        Hold(Control.A, until: () => !Aboard, seconds: 8f);
+        Assert.False(bucket.IsActive);
+    }
+
+    [Fact]
+    public void A_fresh_game_keeps_no_entry_for_the_boat_until_its_first_check_writes_one()
+    {
+        var boats = Saves.Service!.GetSaveData<QuendoSaveData>()!.BoatsData;
+        Assert.Empty(boats);
+        Assert.False(Aboard);
+
+        RunSeconds(1f);
+        var saved = Assert.Single(boats);
+        Near.Equal(boat.Transform.Position, saved.Position);
+        Assert.False(saved.IsPlayerOnBoat || saved.IsFollowerOnBoat);
     }
 
     [Fact]

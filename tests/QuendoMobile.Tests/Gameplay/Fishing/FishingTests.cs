@@ -7,6 +7,8 @@ using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Puddle;
 using QuendoMobile.Tests.Gameplay.Player;
 using Vornale.Engine.Navigation;
+using Vornale.Engine.Rendering.Models;
+using Vornale.Engine.Rendering.Quads;
 using Vornale.InventorySystem.Inventories;
 using Vornale.SaveSystem;
 
@@ -78,6 +80,42 @@ public sealed class FishingTests : PlayerTest
         Assert.Equal(2, school.CurrentFish.Count);
         Assert.Equal(2, school.GetComponentsInChildren<Fish>(includeInactive: true).Count);
         Assert.All(school.CurrentFish, fish => Assert.True(fish.SceneObject.IsActive));
+    }
+
+    [Fact]
+    public void The_rod_aboard_is_the_one_owned_and_each_hooked_fish_hangs_on_a_line_from_its_tip()
+    {
+        var school = School("items/source-sardine", fish: 2);
+        RunSeconds(2f);
+        var rodRest = boat.Transform.Find("Hull/Rod Rest")!.SceneObject;
+        Assert.False(rodRest.IsActive);
+
+        Pockets.Add(ItemOf("copper-rod"), 1);
+        RunFrames(2);
+        Assert.True(rodRest.IsActive);
+        var rod = Assert.Single(rodRest.GetComponentsInChildren<FishingRodVisual>());
+        Assert.Equal("fishing/copper-rod", rod.RequireComponent<ModelView>().Model.Key);
+
+        boat.RequireComponent<FishingUpgrader>().UpgradeLevel();
+        RunFrames();
+        var lines = LinesAboard();
+        Assert.Equal(2, lines.Count);
+        Assert.All(lines, line => Assert.False(line.SceneObject.IsActive));
+
+        var hooked = school.CurrentFish[0];
+        Rods.FishingRods[1].CurrentFish = hooked;
+        RunFrames(2);
+        Assert.Equal([false, true], lines.ConvertAll(line => line.SceneObject.IsActive));
+        var shown = lines[1];
+        Near.Equal(rod.FishingLinePoint.Position, shown.Transform.Position, 0.05f);
+        // The fish leaps on the line as it is drawn, so only where it lies across the water is compared.
+        Near.Equal(hooked.FishTransform.Position.XZ, shown.Transform.ToWorldPoint(shown.Points[1]).XZ, 0.3f);
+        Assert.True(rod.Animator!.GetBool("Fishing"));
+
+        Rods.FishingRods[1].CurrentFish = null;
+        RunFrames();
+        Assert.All(lines, line => Assert.False(line.SceneObject.IsActive));
+        Assert.False(rod.Animator.GetBool("Fishing"));
     }
 
     [Fact]
@@ -209,6 +247,10 @@ public sealed class FishingTests : PlayerTest
         );
         return Scenes.FindAll<FishSchoolArea>(includeInactive: true).Single();
     }
+
+    /// <summary>The copies of the boat's line, without the line that they are copied from.</summary>
+    private List<LineRenderer> LinesAboard() =>
+        [.. boat.Transform.Find("Hull")!.GetComponentsInChildren<LineRenderer>(includeInactive: true).Skip(1)];
 
     /// <summary>Puts the boat there at once.</summary>
     private void SailTo(Vector3 point)

@@ -1,24 +1,27 @@
 using QuendoMobile.Gameplay.Animals.Species.Schools;
+using QuendoMobile.Gameplay.Player.Visuals;
 using Vornale.Engine.Animation;
+using Vornale.Engine.Animation.Constraints;
 using Vornale.Engine.Rendering.Quads;
 using Vornale.Engine.Tweening;
+using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.Gameplay.Fishing.Rods;
 
 /// <summary>
-/// Shows the boat's fishing: the rod while fishing is open, a line from its tip to every hooked fish, and the boat
-/// leaning in and shaking while anything is on a line.
+/// Shows the boat's fishing: the rod that the player owns while fishing is open, a line from its tip to every hooked
+/// fish, and the boat leaning in and shaking while anything is on a line.
 /// </summary>
 public sealed class FisherVisual : Component
 {
     private const float LastStepSeconds = 0.15f;
     private const float ShakeSeconds = 1f;
     private const int ShakeVibrato = 3;
-    private static readonly Vector3 Shake = new(4f, 0f, 0.5f);
 
-    [Authored]
-    private Fisher fisher = null!;
+    // Asked for as 10; the tweens take at most a full swing back.
+    private const float ShakeElasticity = 1f;
+    private static readonly Vector3 Shake = new(4f, 0f, 0.5f);
 
     /// <summary>What leans in and shakes.</summary>
     [Authored]
@@ -27,8 +30,13 @@ public sealed class FisherVisual : Component
     [Authored]
     private float duration = 0.25f;
 
+    /// <summary>The hands of the figure in the boat, which hold the rod of the player's own kind.</summary>
     [Authored]
-    private FishingRodVisual fishingRod = null!;
+    private PlayerToolVisual playerToolVisual = null!;
+
+    /// <summary>What holds the rod in the boat, shown while fishing is open.</summary>
+    [Authored]
+    private SceneObject? fishingRodVisual;
 
     [Authored]
     private HashedName isFishingParam;
@@ -44,35 +52,80 @@ public sealed class FisherVisual : Component
     private LineRenderer fishingLine = null!;
 
     private readonly List<LineRenderer> fishingRods = [];
+    private Fisher fisher = null!;
+    private FishingRodVisual? fishingRod;
+    private Animator? fishingRodAnimator;
     private bool isRotated;
     private Tween? rotationSequence;
     private Tween? vibrationTween;
 
-    private Animator? FishingRodAnimator => fishingRod.Animator;
+    /// <summary>The rod in the figure's hands, which changes whenever a better rod is spawned there.</summary>
+    public FishingRodVisual? FishingRod =>
+        fishingRod.IsAlive
+            ? fishingRod
+            : fishingRod = playerToolVisual
+                .GetToolSceneObject(ToolType.FishingRod)
+                .GetComponentInChildren<FishingRodVisual>(includeInactive: true);
+
+    private Animator? FishingRodAnimator => fishingRodAnimator ??= FishingRod?.Animator;
 
     protected override void WhenCreated()
     {
-        fishingLine.SceneObject.SetActive(false);
+        fisher = RequireComponent<Fisher>();
         this.Listen<OnFishCapturedMessage>(OnFishCaptured);
         this.Listen<OnFishingRodsUpdatedMessage>(ResetFishingRods);
-        this.Listen<OnFishingEnabledChangedMessage>(UpdateFishingVisual);
+        this.Listen<OnFishingEnabledChangedMessage>(OnFishingEnabledChanged);
+        playerToolVisual.OnSpawnTool += OnSpawnFishingRod;
     }
 
-    protected override void WhenEnabled() => UpdateFishingVisual();
+    protected override void WhenEnabled() => OnSpawnFishingRod();
 
     protected override void EachFrame() => ManageFishingRods();
 
     protected override void WhenDestroyed()
     {
+        playerToolVisual.OnSpawnTool -= OnSpawnFishingRod;
         rotationSequence?.Kill();
         StopShake();
+    }
+
+    private void OnSpawnFishingRod()
+    {
+        fishingRodVisual?.SetActive(true);
+        playerToolVisual.EnableTool(ToolType.FishingRod);
+        (fishingRod, fishingRodAnimator) = (null, null);
+        UpdateFishingVisual();
+        SetUpFishingRod();
+        fishingRodAnimator = FishingRod?.Animator;
     }
 
     private void UpdateFishingVisual()
     {
         var isEnabled = fisher.IsFishingEnabled;
-        fishingRod.SceneObject.SetActive(isEnabled);
+        fishingRodVisual?.SetActive(isEnabled);
         fishingAreaVisual?.SetActive(isEnabled);
+    }
+
+    private void OnFishingEnabledChanged(OnFishingEnabledChangedMessage message)
+    {
+        if (message.FishingRodTool is { } rod)
+            playerToolVisual.SpawnCorrectToolVisual(rod).Forget(this);
+    }
+
+    /// <summary>Ties the start of every line to the tip of the rod now in the figure's hands.</summary>
+    private void SetUpFishingRod()
+    {
+        if (FishingRod is not { } rod)
+            return;
+
+        foreach (var line in fishingRods)
+        {
+            var wasActive = line.SceneObject.IsActive;
+            line.SceneObject.SetActive(true);
+            if (line.GetComponent<PositionConstraint>() is { } constraint)
+                rod.SetUpFishingRod(constraint);
+            line.SceneObject.SetActive(wasActive);
+        }
     }
 
     private void ResetFishingRods()
@@ -80,16 +133,12 @@ public sealed class FisherVisual : Component
         foreach (var line in fishingRods)
             line.SceneObject.Destroy();
         fishingRods.Clear();
+
+        fishingLine.SceneObject.SetActive(true);
         foreach (var _ in fisher.FishingRods)
-        {
-            var copy = new SceneObject("Fishing Line", fishingLine.Transform.Parent);
-            fishingRods.Add(
-                copy.AddComponent<LineRenderer>(line =>
-                    (line.Width, line.Color, line.PointCount) = (fishingLine.Width, fishingLine.Color, 2)
-                )
-            );
-            copy.SetActive(false);
-        }
+            fishingRods.Add(Cloner.Instantiate(fishingLine, fishingLine.Transform.Parent));
+        SetUpFishingRod();
+        fishingLine.SceneObject.SetActive(false);
     }
 
     private void ManageFishingRods()
@@ -107,7 +156,7 @@ public sealed class FisherVisual : Component
             if (!fish.IsAlive)
                 continue;
 
-            (line.Points[0], line.Points[1]) = (fishingRod.FishingLinePoint.Position, fish.FishTransform.Position);
+            line.Points[1] = line.Transform.ToLocalPoint(fish.FishTransform.Position);
             hooked++;
         }
 
@@ -134,14 +183,12 @@ public sealed class FisherVisual : Component
     {
         isRotated = false;
         rotationSequence?.Kill();
-
-        // The shake would fight the boat's righting itself.
-        StopShake();
         rotationSequence = Tweens
             .Sequence(this)
             .Append(Lean(20f, duration, Ease.QuadOut))
             .Append(Lean(-10f, duration, Ease.QuadInOut))
-            .Append(Lean(0f, LastStepSeconds, Ease.QuadOut));
+            .Append(Lean(0f, LastStepSeconds, Ease.QuadOut))
+            .AppendCallback(StopShake);
     }
 
     private Tween Lean(float pitch, float seconds, Ease ease) =>
@@ -151,7 +198,7 @@ public sealed class FisherVisual : Component
     {
         vibrationTween?.Kill();
         vibrationTween = boatTransform
-            .PunchRotation(Shake, ShakeSeconds, ShakeVibrato, elasticity: 1f)
+            .PunchRotation(Shake, ShakeSeconds, ShakeVibrato, ShakeElasticity)
             .BackAndForth(Tween.Forever)
             .WithTarget(this);
     }
@@ -160,6 +207,7 @@ public sealed class FisherVisual : Component
     {
         vibrationTween?.Kill();
         vibrationTween = null;
+        Tweens.Kill(boatTransform);
     }
 
     private void OnFishCaptured(OnFishCapturedMessage message)

@@ -1,4 +1,5 @@
 using Vornale.Engine.Animation;
+using Vornale.Engine.Animation.Constraints;
 
 namespace QuendoMobile.Gameplay.Fishing.Rods;
 
@@ -14,4 +15,12 @@ public sealed class FishingRodVisual : Component
     public Transform FishingLinePoint => fishingLinePoint;
 
     public Animator? Animator => animator;
+
+    /// <summary>Holds a line's start to this rod's tip.</summary>
+    public void SetUpFishingRod(PositionConstraint constraint)
+    {
+        if (constraint.Sources.Count == 0)
+            constraint.Sources.Add(new ConstraintSource());
+        constraint.Sources[0] = new ConstraintSource(fishingLinePoint, weight: 1f);
+    }
 }
