@@ -23,4 +23,7 @@ public sealed class ClipPlayback(Director director, SequenceTrack track, TimedCl
     public bool IsResuming { get; internal set; }
 
     internal bool IsActive { get; set; }
+
+    /// <summary>True while a pause holds the playhead behind a last frame that this clip has already had.</summary>
+    internal bool IsPassed { get; set; }
 }

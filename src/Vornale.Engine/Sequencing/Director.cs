@@ -153,7 +153,7 @@ public sealed class Director : Component
         }
 
         foreach (var clip in clips)
-            clip.IsActive = false;
+            (clip.IsActive, clip.IsPassed) = (false, false);
         Evaluate(target, target, 0);
     }
 
@@ -161,6 +161,7 @@ public sealed class Director : Component
     {
         time = to;
         var forward = effectiveSpeed >= 0;
+        List<ClipPlayback> passed = [];
         foreach (var clip in clips.ToList())
         {
             var timed = clip.Clip;
@@ -170,9 +171,11 @@ public sealed class Director : Component
                 : from > timed.Start && to < timed.End;
             if (!touched)
             {
-                clip.IsActive = false;
+                (clip.IsActive, clip.IsPassed) = (false, false);
                 continue;
             }
+            if (clip.IsPassed)
+                continue;
 
             var local = Math.Clamp(to - timed.Start, 0, timed.Duration);
             if (!clip.IsActive)
@@ -185,7 +188,7 @@ public sealed class Director : Component
                 Frame(clip, entry, effectiveSpeed, entering: true);
                 if (State == DirectorState.Paused)
                 {
-                    time = timed.Start + entry;
+                    HoldAt(timed.Start + entry, passed);
                     return;
                 }
                 if (State == DirectorState.Stopped || local == entry)
@@ -196,9 +199,20 @@ public sealed class Director : Component
             if (State == DirectorState.Stopped)
                 return;
             clip.IsActive = forward ? to < timed.End : to > timed.Start;
+            if (!clip.IsActive)
+                passed.Add(clip);
             if (State == DirectorState.Paused)
                 return;
         }
+    }
+
+    // A clip that pauses as it is entered holds the playhead at its entry, behind clips this frame has already played
+    // to their last frame. Only a replay or a jump may enter those again.
+    private void HoldAt(double entryTime, List<ClipPlayback> passed)
+    {
+        time = entryTime;
+        foreach (var clip in passed)
+            clip.IsPassed = true;
     }
 
     private static void Frame(ClipPlayback clip, double local, double effectiveSpeed, bool entering)

@@ -53,6 +53,32 @@ public sealed class DirectorTests : EngineTest
     }
 
     [Fact]
+    public void A_clip_passed_in_the_frame_that_a_pause_rewinds_is_not_entered_again_on_the_resume()
+    {
+        Play(
+            "{ start: 1.1, duration: 0.2, clip: Recording }",
+            "{ start: 1.2, duration: 0.4, clip: { Recording: { pausesOnEntry: true } } }"
+        );
+
+        // The slow frame to 1.35 plays the first clip to its end, then the second pauses and holds the playhead at 1.2.
+        RunSeconds(1.1f, 0.1f);
+        RunFrames(1, 0.25f);
+        Assert.Equal((DirectorState.Paused, 1.2), (director.State, Math.Round(director.Time, 4)));
+        Host.SetPaused(true);
+        RunFrames(2, 0.25f);
+        Host.SetPaused(false);
+        director.Resume();
+        RunFrames(3, 0.25f);
+
+        Assert.Equal(
+            ["begin at 0"],
+            Behaviour(0).Events.Where(entry => entry.StartsWith("begin", StringComparison.Ordinal))
+        );
+        Assert.Equal("frame at 0.2 speed 1", Assert.Single(Behaviour(0).Events, entry => entry.Contains("at 0.2")));
+        Assert.Equal(["stopped"], stops);
+    }
+
+    [Fact]
     public void Every_playback_has_fresh_behaviours_and_an_early_stop_is_reported_once()
     {
         Play("{ start: 0, duration: 5, clip: Recording }");
