@@ -55,6 +55,9 @@ public class Integration : Component
         return to < 0 ? "" : source[from..to];
     }
 
+    /// <summary>The device's advertising identifier, or "" when its advertising service gives none.</summary>
+    public static string GetAndroidAdvertiserId() => AdvertisingId.TryAsk(out var identifier) ? identifier : "";
+
     public virtual void TrackEvent(KPITrigger trigger) { }
 
     public virtual void TrackEventLog(KPITrigger trigger) { }

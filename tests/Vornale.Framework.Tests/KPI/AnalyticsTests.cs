@@ -16,6 +16,10 @@ public sealed class AnalyticsTests : FrameworkTest
         Assert.Equal(expected, KPITrigger.ToSnakeCase(text));
 
     [Fact]
+    public void A_desktop_has_no_advertising_identifier_to_give() =>
+        Assert.Equal("", Integration.GetAndroidAdvertiserId());
+
+    [Fact]
     public void A_once_only_trigger_fires_once_ever_under_its_object_name_and_a_renamed_one_fires_again()
     {
         var fired = 0;
