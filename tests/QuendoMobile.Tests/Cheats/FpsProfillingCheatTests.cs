@@ -3,10 +3,11 @@ using Vornale.DebugOptions;
 using Vornale.Engine.Cameras;
 using Vornale.Engine.Rendering;
 using Vornale.Engine.UI;
+using Vornale.LevelSystem;
 
 namespace QuendoMobile.Tests.Cheats;
 
-public sealed class FpsProfillingCheatTests : EngineTest
+public sealed class FpsProfillingCheatTests : FrameworkTest
 {
     private readonly FpsProfillingCheat cheat;
 
@@ -119,6 +120,42 @@ public sealed class FpsProfillingCheatTests : EngineTest
         );
         var small = ProfilingReports.EstimateScreenCoverage(camera, Bounds.Around(new(0, 0, 20), Vector3.One));
         Assert.InRange(small, 0.0001f, 0.05f);
+    }
+
+    [Fact]
+    public void A_scene_counts_as_unloaded_only_once_it_has_gone_and_as_loaded_only_once_it_is_back()
+    {
+        foreach (var name in new[] { "lost", "kept", "slow" })
+            AddContent($"{name}.scene.yaml", "objects: [{ name: Thing }]");
+        AddContent("both.group.yaml", "sceneGroup: { sceneReferences: [{ sceneName: lost }, kept] }");
+        AddContent("slow.group.yaml", "sceneGroup: { sceneReferences: [slow] }");
+        StartServices(new LevelsServiceSettings());
+        var levels = Levels.Service!;
+        Finish(levels.Load(AssetCatalog.Load<SceneGroup>("both")));
+        // Gone behind the loader's back, so that the loader's own unload of it fails.
+        Finish(SceneLoader.UnloadAsync("lost"));
+
+        Press("Scan Scenes");
+        Press("Unload lost");
+        Press("Unload kept");
+        RunFrames(3);
+        ExpectError("Error unloading scene");
+        Assert.Equal(["kept"], cheat.UnloadedScenes.Select(scene => scene.SceneName));
+
+        var busy = levels.Load(
+            AssetCatalog.Load<SceneGroup>("slow"),
+            new() { MinimumLoadingDuration = 2f, UnloadCurrentScenes = false }
+        );
+        Press("Load kept");
+        RunFrames(3);
+        ExpectWarning("already in progress");
+        Assert.Single(cheat.UnloadedScenes);
+        Finish(busy);
+        Press("Load kept");
+        RunUntil(() => cheat.UnloadedScenes.Count == 0);
+
+        Assert.Contains(DebugPanel.Options, option => option.Name == "Unload kept");
+        Assert.DoesNotContain(DebugPanel.Options, option => option.Name.StartsWith("Load ", StringComparison.Ordinal));
     }
 
     [Fact]
