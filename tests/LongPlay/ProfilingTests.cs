@@ -42,6 +42,7 @@ public sealed class ProfilingTests
         Assert.Matches(@"puddle visuals disabled: [1-9]", outcome.Report);
         Assert.Matches(@"puddle spikes disabled: [1-9]", outcome.Report);
         Assert.Matches(@"puddle dirt water disabled: [1-9]", outcome.Report);
+        Assert.Matches(@"story and mission triggers disabled: [1-9]", outcome.Report);
         Assert.Contains("loaded   | biome2-harbour", outcome.Report);
 
         // One scene goes and comes back through its options, and is listed as it stands after each.
