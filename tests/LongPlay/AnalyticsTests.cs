@@ -3,11 +3,7 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.MissionSystem;
-using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.KPI;
-using Vornale.InventorySystem.Inventories;
-using Vornale.KPI;
-using Vornale.MessageSystem;
 
 namespace LongPlay;
 
@@ -17,25 +13,9 @@ public sealed class AnalyticsTests
     [Fact]
     public void The_chapter_reports_its_events_in_order_and_a_restart_repeats_no_first_time_one()
     {
-        using var bot = GameBot.Start(new() { FrameSeconds = BotOptions.CoarseFrameSeconds, DeveloperTools = true });
-        var report = Path.Combine(bot.DataFolder, "QuendoKPIs" + Integration.ReportFileSuffix);
-        // What the game says of missions and hearts from now on, heard beside the analytics, after what it has written.
-        var expected = File.Exists(report) ? File.ReadAllLines(report).Where(IsOfMissionOrHeart).ToList() : [];
-        void MissionStarted(OnMissionStartedMessage message) => expected.AddRange(MissionRow("Start", message.Mission));
-        void MissionCompleted(OnMissionCompletedMessage message) =>
-            expected.AddRange(MissionRow("Complete", message.Mission));
-        void AmountChanged(OnAnyInventoryItemAmountChangedMessage message)
-        {
-            if (
-                message.Item?.Id is { } id
-                && id.StartsWith("heart-", StringComparison.Ordinal)
-                && message.NewAmount > message.OldAmount
-            )
-                expected.Add($"hearts;heart_type:{id["heart-".Length..]};heart_level:{message.NewAmount};");
-        }
-        Messages.Subscribe<OnMissionStartedMessage>(MissionStarted);
-        Messages.Subscribe<OnMissionCompletedMessage>(MissionCompleted);
-        Messages.Subscribe<OnAnyInventoryItemAmountChangedMessage>(AmountChanged);
+        using var bot = new GameBot(new() { FrameSeconds = BotOptions.CoarseFrameSeconds, DeveloperTools = true });
+        var news = AnalyticsNews.Launch(bot);
+        var report = news.ReportPath;
         bot.WaitForStories();
         var completed = new List<string>();
         while (bot.IsInChapter)
@@ -49,22 +29,12 @@ public sealed class AnalyticsTests
             bot.FinishMission();
         }
         bot.ExpectChapterOver();
-        var firstRun = File.ReadAllLines(report).Where(IsOfMissionOrHeart).ToList();
+        var firstRun = news.Reported();
         bot.Restart();
         bot.WaitForStories();
         bot.Push(Vector2.UnitY, 0.5f);
 
-        // A mission that completes starts the next one within the same news, so the two orders of hearing differ there;
-        // the rows must be the same, and each heart's in the same order.
-        Assert.Equal(expected.Order(StringComparer.Ordinal), firstRun.Order(StringComparer.Ordinal));
-        foreach (var colour in new[] { "red", "green", "blue" })
-        {
-            var heart = $"hearts;heart_type:{colour};";
-            Assert.Equal(
-                expected.Where(row => row.StartsWith(heart, StringComparison.Ordinal)),
-                firstRun.Where(row => row.StartsWith(heart, StringComparison.Ordinal))
-            );
-        }
+        Assert.Equal(news.Expected, firstRun);
         var rows = File.ReadAllLines(report);
         Assert.Equal(
             [
@@ -112,14 +82,45 @@ public sealed class AnalyticsTests
         Assert.Contains(rows, row => row.StartsWith("upgrade;name:axe;level:", StringComparison.Ordinal));
     }
 
-    private static bool IsOfMissionOrHeart(string row) =>
-        row.StartsWith("mission;", StringComparison.Ordinal) || row.StartsWith("hearts;", StringComparison.Ordinal);
-
-    /// <summary>A mission of no story is not reported.</summary>
-    private static IEnumerable<string> MissionRow(string action, MissionData? mission)
+    [Fact]
+    public void The_sea_story_reports_each_upgrade_of_the_boat_as_it_is_earned_in_order_with_its_missions()
     {
-        if (mission is not null && Missions.FindStoryContainingMission(mission) is { } story)
-            yield return $"mission;action:{action};level:{KpiText.ToEventValue(story.DisplayName)};world:{KpiText.ToEventValue(mission.DisplayName)};";
+        using var bot = new GameBot(
+            new()
+            {
+                FrameSeconds = BotOptions.CoarseFrameSeconds,
+                StartAt = StoryPoint.Finished,
+                DeveloperTools = true,
+            }
+        );
+        var news = AnalyticsNews.Launch(bot);
+        bot.WaitForStories();
+        var hearts = bot.AmountOf("heart-blue");
+
+        bot.PlayThrough(SeaAudit.Story);
+        bot.ExpectSeaStoryOver(hearts);
+
+        var rows = news.Reported();
+        Assert.Equal(news.Expected, rows);
+        var boat = rows.Where(row => row.StartsWith("upgrade;name:boat;", StringComparison.Ordinal));
+        Assert.Equal(["upgrade;name:boat;level:1;", "upgrade;name:boat;level:2;"], boat);
+        // Each comes with the end of the mission that pays it, beside the tool that it pays.
+        Assert.Equal(
+            [CompletionRow("sea-pump"), "upgrade;name:pump;level:0;", "upgrade;name:boat;level:1;"],
+            rows.SkipWhile(row => row != CompletionRow("sea-pump")).Take(3)
+        );
+        Assert.Equal(
+            [CompletionRow("sea-copper-rod"), "upgrade;name:fishing_rod;level:2;", "upgrade;name:boat;level:2;"],
+            rows.SkipWhile(row => row != CompletionRow("sea-copper-rod")).Take(3)
+        );
+    }
+
+    private static string CompletionRow(string missionId)
+    {
+        var mission = Missions.Service!.MissionCollection.Single(each => each.Id == missionId);
+        var story = Missions.FindStoryContainingMission(mission)!;
+        return $"mission;action:Complete;level:{KpiText.ToEventValue(story.DisplayName)};"
+            + $"world:{KpiText.ToEventValue(mission.DisplayName)};";
     }
 
     private static List<string> Values(IEnumerable<string> rows, string start) =>
