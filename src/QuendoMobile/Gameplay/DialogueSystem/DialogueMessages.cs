@@ -77,3 +77,22 @@ public sealed class DialogueLineWritingFinishedMessage : BaseMessage
 
     public override void OnReset() => (RequesterId, DialogueData, LineIndex) = ("", null, 0);
 }
+
+/// <summary>A speaker's line is over. Kept with the others for tools and hooks to come; nothing sends it yet.</summary>
+public sealed class FinishDialogueLineMessage : BaseMessage
+{
+    public string RequesterId = "";
+    public DialogueData? DialogueData;
+    public int LineIndex;
+
+    public override void OnReset() => (RequesterId, DialogueData, LineIndex) = ("", null, 0);
+}
+
+/// <summary>The player asked to skip a speaker's line. Kept with the others; nothing sends it yet.</summary>
+public sealed class DialogueSkipRequestedMessage : BaseMessage
+{
+    public string RequesterId = "";
+    public bool IsCurrentlyTyping;
+
+    public override void OnReset() => (RequesterId, IsCurrentlyTyping) = ("", false);
+}

@@ -60,6 +60,12 @@ public sealed class NpcTeleport : Component
         Transform.Rotation = point.Rotation;
     }
 
+    public void DebugTeleportToOriginalPoint() => TeleportToPoint(originalPoint);
+
+    public void DebugTeleportToFirstPoint() => TeleportToPoint(0);
+
+    public void DebugTeleportToSecondPoint() => TeleportToPoint(1);
+
     public void SetupTeleportPoints(Transform? original, Transform[] points)
     {
         originalPoint = original;

@@ -133,4 +133,59 @@ public sealed class NpcTests : SavingTest
         Assert.Equal(new Vector3(5f, 2f, 3f), pip.Transform.Position);
         Assert.Equal(kite.Rotation, pip.Transform.Rotation);
     }
+
+    [Fact]
+    public void The_spots_laid_out_by_hand_become_the_persons_home_and_points_at_their_height()
+    {
+        var scene = LoadScene(
+            """
+            objects:
+              - { name: Pip, position: [2, 3, 0], rotation: 90, components: { NpcTeleport: } }
+              - { name: Spots, position: [0, 0, 10], components: { NpcTeleportPointsHelper: { npcTeleport: /Pip } } }
+            """
+        );
+        var (pip, spots) = (
+            scene.Roots.ToArray().First(root => root.Name == "Pip"),
+            scene.Roots.ToArray().First(root => root.Name == "Spots")
+        );
+        var (teleport, helper) = (pip.GetComponent<NpcTeleport>()!, spots.GetComponent<NpcTeleportPointsHelper>()!);
+
+        helper.RemoveLastPoint();
+        ExpectWarning("Cannot remove the original point.");
+        helper.SetupPointsInNpcTeleport();
+        ExpectWarning("No points to setup. Add points first.");
+
+        helper.Reset();
+        helper.AddNewPoint();
+        helper.AddNewPoint();
+        helper.AddNewPoint();
+        helper.RemoveLastPoint();
+        helper.AddNewPoint();
+        Assert.Equal(["Original Point", "Point_1", "Point_2", "Point_3"], ChildNames());
+        Assert.Equal(new Vector3(0f, 3f, 15f), spots.Children[1].Position);
+        Assert.True(Quaternion.Dot(teleport.Transform.Rotation, spots.Children[1].Rotation) > 0.9999f);
+
+        spots.Children[2].Position = new(-4f, 0f, 1f);
+        teleport.Transform.Position = new(2f, 1f, 0f);
+        helper.SetupPointsInNpcTeleport();
+        Assert.Contains(
+            Logged,
+            entry =>
+                entry.Text.EndsWith("Setup complete: 3 teleport points configured for Pip", StringComparison.Ordinal)
+        );
+        Assert.Equal(spots.Children[1..].ToArray(), teleport.TeleportPoints);
+        Assert.Equal(new Vector3(-4f, 1f, 1f), spots.Children[2].Position);
+
+        teleport.Transform.Position = new(7f, 1f, 7f);
+        teleport.DebugTeleportToOriginalPoint();
+        Assert.Equal(new Vector3(2f, 1f, 0f), teleport.Transform.Position);
+        teleport.DebugTeleportToSecondPoint();
+        Assert.Equal(new Vector3(-4f, 1f, 1f), teleport.Transform.Position);
+
+        IEnumerable<string> ChildNames()
+        {
+            foreach (var child in spots.Children.ToArray())
+                yield return child.SceneObject.Name;
+        }
+    }
 }
