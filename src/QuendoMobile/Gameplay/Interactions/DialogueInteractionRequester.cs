@@ -34,9 +34,6 @@ public sealed class DialogueInteractionRequester : InteractionRequester, IDialog
 
     public override string NpcId => Owner?.Id ?? "";
 
-    /// <summary>The request in its person's queue, for a manager that comes later than it.</summary>
-    public InteractionRequest? QueuedRequest { get; private set; }
-
     public Saves? SaveService => Saves.Service;
 
     public bool IsEnabled => Enabled;
@@ -66,6 +63,7 @@ public sealed class DialogueInteractionRequester : InteractionRequester, IDialog
             RelatedMissions,
             null
         );
+        QueuedRequest = request;
         Messages.Publish<AddDialogueInteractionMessage>(message =>
             (message.Request, message.NpcId) = (request, OwnerId)
         );

@@ -21,6 +21,12 @@ public abstract class InteractionRequester : Component
     /// <summary>The list that the requests hold, so that a refresh reaches those already queued.</summary>
     public IReadOnlyList<MissionData> RelatedMissions => autoBuildedListOfMissions;
 
+    /// <summary>
+    /// The request now in its person's queue. A person whose scene comes after it was sent takes it from here, as the
+    /// message went by before anyone of theirs listened.
+    /// </summary>
+    public InteractionRequest? QueuedRequest { get; protected set; }
+
     /// <summary>The id of the person whose queue the request goes into; empty without one.</summary>
     public abstract string NpcId { get; }
 

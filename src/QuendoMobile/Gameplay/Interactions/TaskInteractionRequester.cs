@@ -56,6 +56,7 @@ public sealed class TaskInteractionRequester : InteractionRequester, ITaskReques
             RelatedMissions,
             taskId
         );
+        QueuedRequest = request;
         Messages.Publish<AddTaskInteractionMessage>(message => (message.Request, message.NpcId) = (request, NpcId));
         hasAddedToQueue = true;
         OnTaskInteractionRequested?.Invoke();
@@ -67,7 +68,7 @@ public sealed class TaskInteractionRequester : InteractionRequester, ITaskReques
         if (!hasAddedToQueue || NpcId == "")
             return;
 
-        isCurrentlyActiveInQueue = false;
+        (isCurrentlyActiveInQueue, QueuedRequest) = (false, null);
         Messages.Publish<RemoveTaskInteractionMessage>(message =>
             (message.RequestId, message.NpcId) = (requestId, NpcId)
         );

@@ -1,6 +1,7 @@
 using QuendoMobile.Gameplay.Interactions;
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Tests.Gameplay.MissionSystem;
+using QuendoMobile.UI.Interactions.NpcInteractions;
 
 namespace QuendoMobile.Tests.Gameplay.Interactions;
 
@@ -22,5 +23,37 @@ public sealed class InteractionRequestTests : MissionTest
 
         Assert.Equal(priority, request.GetPriority());
         Assert.False(request.IsComplete());
+    }
+
+    [Fact]
+    public void A_person_whose_scene_comes_after_their_requesters_finds_what_they_still_offer()
+    {
+        AddContent(
+            "talk/talks.dialogue.yaml",
+            """
+            assets:
+              planks: { id: planks, characterOwner: people/bram, playbackBehavior: AlwaysPlayable }
+              nails: { id: nails, characterOwner: people/bram, playbackBehavior: AlwaysPlayable }
+            """
+        );
+        Launch(OneWood);
+        Talk("planks");
+        Talk("nails").RemoveFromQueue();
+        RunFrames();
+
+        var bram = Spawn("components: { NpcUniqueIdHolder: people/bram, InteractionManagerUI: }");
+        RunFrames();
+
+        var queue = bram.GetComponent<InteractionManagerUI>()!.Queue;
+        Assert.Equal(["DialogueInteraction_bram_planks"], queue.Select(request => request?.RequestId));
+    }
+
+    private DialogueInteractionRequester Talk(string dialogue)
+    {
+        var talk = Spawn(
+            $"components: {{ DialogueRequester: {{ dialogue: talk/{dialogue} }}, DialogueInteractionRequester: }}"
+        );
+        RunFrames();
+        return talk.GetComponent<DialogueInteractionRequester>()!;
     }
 }

@@ -112,7 +112,7 @@ public sealed class InteractionManagerUI : Component
         }
 
         // What was offered before this person's scene came has been said already, and would not be said again.
-        foreach (var requester in Scenes.FindAll<DialogueInteractionRequester>(includeInactive: true))
+        foreach (var requester in Scenes.FindAll<InteractionRequester>(includeInactive: true))
         {
             if (requester.NpcId == NpcId && requester.QueuedRequest is { } request)
                 AddRequest(request);
