@@ -57,4 +57,15 @@ public sealed class SpeechMissionTests : MissionTest
 
         Assert.Equal("second", Service.CurrentMission?.Id);
     }
+
+    [Fact]
+    public void Skipping_a_talk_that_nobody_in_the_world_can_tell_says_so_and_lets_the_story_go_on()
+    {
+        Launch("MissionSpeech: { missionData: $, targetDialoguesList: [talk/chatter] }");
+
+        First.CompleteMissionThroughSimulation();
+
+        ExpectWarning("'chatter' has no requester");
+        Assert.Equal("second", Service.CurrentMission?.Id);
+    }
 }

@@ -41,8 +41,17 @@ public sealed class MissionSpeech : BaseRuntimeMission
     {
         foreach (var target in TargetDialogues)
         {
-            if (target is null || DialogueRequester.GetDialogueRequesterByDialogueId(target.Id) is not { } requester)
+            if (target is null)
                 continue;
+            if (DialogueRequester.GetDialogueRequesterByDialogueId(target.Id) is not { } requester)
+            {
+                // Nothing could ever tell it, so waiting for it would hold the skipping of the story for good.
+                Log.Warning(
+                    $"MissionSpeech: Dialogue '{target.Id}' has no requester in the loaded scenes. Counting it as heard."
+                );
+                Count(target);
+                continue;
+            }
 
             if (requester.UseTriggerDirectly)
             {
