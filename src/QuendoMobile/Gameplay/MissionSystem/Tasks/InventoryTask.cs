@@ -173,9 +173,9 @@ public sealed class InventoryTask : WorldTask, ICheckable
         receiver?.Enabled = true;
         if (requiredItems.Count > 0)
             receiver?.SetAcceptedItemAmounts(ValidRequiredItems);
-        // An automatic task takes nothing before it opens, nor after it is done.
-        triggerReceiver?.Enabled = false;
-        OnTaskStateChanged += OpenToVisitors;
+        // An automatic task takes what comes even while it is locked: the receiver takes no more than is wanted, and
+        // what came early makes the task ready the moment it opens.
+        triggerReceiver?.Enabled = !useManualDelivery;
         arcTransaction?.Enabled = !useManualDelivery || useTransactionVisual;
         onDemandSenderInteraction?.Enabled = useManualDelivery;
         sender?.Enabled = useManualDelivery;
@@ -202,7 +202,6 @@ public sealed class InventoryTask : WorldTask, ICheckable
     protected override void WhenDestroyed()
     {
         base.WhenDestroyed();
-        OnTaskStateChanged -= OpenToVisitors;
         TriggerPlayerInRange?.OnStay -= FollowPlayer;
         if (!isListening)
             return;
@@ -234,8 +233,6 @@ public sealed class InventoryTask : WorldTask, ICheckable
 
         VerifyAndUpdateReadyState();
     }
-
-    private void OpenToVisitors(TaskState state) => triggerReceiver?.Enabled = !useManualDelivery && IsWorkable;
 
     /// <summary>The arc starts at the player, also while the boat is the one that stays in range.</summary>
     private void FollowPlayer(Collider visitor)

@@ -3,6 +3,7 @@ using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Items;
+using Vornale.InventorySystem.Transfers;
 using Vornale.InventorySystem.Transfers.Interactions;
 using Vornale.MessageSystem;
 using static QuendoMobile.Gameplay.MissionSystem.Tasks.WorldTask;
@@ -113,6 +114,39 @@ public sealed class WorldTaskTests : SavingTest
         Assert.Equal(TaskState.ReadyToFinish, task.State);
     }
 
+    [Theory]
+    [InlineData(true, "receiver sender on-demand")]
+    [InlineData(false, "receiver trigger arc")]
+    public void How_it_is_handed_in_decides_what_takes_part_locked_open_or_done(bool manual, string taking)
+    {
+        var more = ", triggerReceiver: ., arcTransaction: ., useManualDelivery: " + (manual ? "true" : "false");
+        string[] parts = ["TriggerReceiverInteraction:", "SphereCollider: { isTrigger: true }", "ArcTransaction:"];
+        var (task, _, _) = Place("[2 items/wood]", "", more, parts);
+        RunFrames();
+
+        foreach (
+            var step in (Action[])[() => { }, () => Unlock(task), () => task.Inventory.Add(Wood, 2), task.RequestFinish]
+        )
+        {
+            step();
+            Assert.Equal(taking, string.Join(' ', Taking(task)));
+        }
+        Assert.Equal(TaskState.Finished, task.State);
+    }
+
+    private static IEnumerable<string> Taking(InventoryTask task)
+    {
+        (string, Component)[] parts =
+        [
+            ("receiver", task.RequireComponent<Receiver>()),
+            ("trigger", task.RequireComponent<TriggerReceiverInteraction>()),
+            ("arc", task.RequireComponent<ArcTransaction>()),
+            ("sender", task.RequireComponent<Sender>()),
+            ("on-demand", task.RequireComponent<OnDemandSenderInteraction>()),
+        ];
+        return parts.Where(part => part.Item2.Enabled).Select(part => part.Item1);
+    }
+
     private void Start() => record = StartWithSaves(AssetCatalog.Load<ItemDatabaseServiceSettings>("items/catalogue"));
 
     private void Restart()
@@ -124,7 +158,12 @@ public sealed class WorldTaskTests : SavingTest
 
     private void Unlock(WorldTask task) => task.RequireComponent<Unlocker>().Unlock();
 
-    private (InventoryTask, WorldTaskGroup, Inventory) Place(string required, string id = "", string more = "")
+    private (InventoryTask, WorldTaskGroup, Inventory) Place(
+        string required,
+        string id = "",
+        string more = "",
+        params string[] parts
+    )
     {
         var save = id == "" ? "" : $"QuendoSaveTask: {{ saveUniqueId: {id}, worldTask: ., saveInventory: . }}";
         var root = Spawn(
@@ -141,6 +180,7 @@ public sealed class WorldTaskTests : SavingTest
                   Receiver: { inventory: . }
                   Sender: { inventory: ../Bag }
                   OnDemandSenderInteraction:
+                  {{string.Join("\n      ", parts)}}
                   Unlocker: { searchMode: OnSelf }
                   InventoryTask:
                     { inventory: ., requiredItems: {{required}}, receiver: ., sender: ., onDemandSenderInteraction: .{{more}} }
