@@ -89,6 +89,19 @@ public static class Fishing
             bot.Stick.Release();
         }
 
+        /// <summary>Steers into the school and lies there until something has happened, as a player who waits to see.</summary>
+        public void LieIn(string schoolName, Func<bool> until, string what)
+        {
+            var school = bot.School(schoolName);
+            var deadline = bot.SecondsPlayed + LongestVoyageSeconds;
+            while (!until())
+            {
+                bot.Expect(bot.SecondsPlayed < deadline, $"{what} at {schoolName} within {LongestVoyageSeconds} s");
+                bot.Helm(school.Transform.Position.XZ, HeartReach);
+            }
+            bot.Stick.Release();
+        }
+
         /// <summary>Lies alongside the puddle until the pump has worn it away.</summary>
         /// <param name="cleaning">Runs as the last of it gives way and its pieces drift off.</param>
         public void Clean(string puddleName, Action? cleaning = null)
