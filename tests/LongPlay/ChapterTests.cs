@@ -1,11 +1,15 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
+using QuendoMobile.Core.InventorySystem;
+using QuendoMobile.Core.Saving;
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using QuendoMobile.Gameplay.Unlocking;
+using Vornale.InventorySystem.Inventories;
+using Vornale.SaveSystem;
 using Vornale.UI;
 
 namespace LongPlay;
@@ -218,7 +222,38 @@ public sealed class ChapterTests
                 .FindAll<InventoryTask>(includeInactive: true)
                 .Select(task => $"{task.SceneObject.Path} {task.State} holding {task.Inventory.TotalAmountSum}")
                 .Order(),
+            .. Scenes
+                .FindAll<QuendoSaveInventory>(includeInactive: true)
+                .Select(saver => saver.GetComponent<Inventory>())
+                .OfType<Inventory>()
+                .Select(inventory => $"{inventory.SceneObject.Path} holds {Contents(inventory)}")
+                .Order(),
+            .. Record
+                .RecipesData.Select(station =>
+                    $"station {station.RecipeId}: unlocked {string.Join(' ', station.UnlockedRecipeIds.Order())}, "
+                    + $"levels {Pairs(station.RecipeLevelIds, station.RecipeLevelValues)}, "
+                    + $"made {Pairs(station.TimesProcessedIds, station.TimesProcessedValues)}"
+                )
+                .Order(),
+            .. Record
+                .PlayedDialoguesData.Select(talk => $"talk {talk.DialogueId} {(talk.HasBeenPlayed ? "heard" : "due")}")
+                .Order(),
         ];
+
+    private static QuendoSaveData Record => Saves.Service!.GetSaveData<QuendoSaveData>()!;
+
+    private static string Contents(Inventory inventory) =>
+        string.Join(
+            ' ',
+            inventory
+                .Slots.Where(slot => !slot.IsEmpty)
+                .GroupBy(slot => slot.Item!.Id)
+                .Select(item => $"{item.Sum(slot => slot.Amount)} {item.Key}")
+                .Order()
+        );
+
+    private static string Pairs(List<string> ids, List<int> values) =>
+        string.Join(' ', ids.Zip(values, (id, value) => $"{id}={value}").Order());
 
     /// <summary>Crafts until the player is out of an ingredient, or nearly.</summary>
     private static void Squander(GameBot bot, string ingredient, string product)
