@@ -75,7 +75,7 @@ public sealed class TaskPanelTests : MissionTest
     }
 
     [Fact]
-    public void An_automatic_task_takes_nothing_before_it_opens_and_what_it_wants_once_it_has()
+    public void An_automatic_task_takes_what_it_wants_while_locked_and_is_ready_the_moment_it_opens()
     {
         var (task, _) = Place("useManualDelivery: false", unlocked: false);
         var walker = Spawn(
@@ -90,16 +90,15 @@ public sealed class TaskPanelTests : MissionTest
               TriggerSenderInteraction: { triggerEventSender: ., triggerBehavior: SendOnEnterAndStay }
             """
         );
-        RunSeconds(3f);
-        Assert.Equal((0L, WorldTask.TaskState.Locked), (task.Inventory.GetAmountOf("wood"), task.State));
-
-        task.RequireComponent<Unlocker>().Unlock();
         RunUntil(() => task.Inventory.GetAmountOf("wood") == 2);
         RunSeconds(2f);
         Assert.Equal(
-            (1L, WorldTask.TaskState.ReadyToFinish),
+            (1L, WorldTask.TaskState.Locked),
             (walker.RequireComponent<Inventory>().GetAmountOf("wood"), task.State)
         );
+
+        task.RequireComponent<Unlocker>().Unlock();
+        Assert.Equal(WorldTask.TaskState.ReadyToFinish, task.State);
     }
 
     [Fact]
