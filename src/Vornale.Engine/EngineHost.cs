@@ -32,7 +32,7 @@ public sealed class EngineHost : IDisposable
         PerBoot.Reset();
         App.Current.Options = options;
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Rng.Shared.Reseed(options.Seed);
+        Rng.Seed(options.Seed);
 
         clock = Clock.Current;
         lifecycle = Lifecycle.Current;

@@ -110,6 +110,9 @@ public sealed class PT_SheepBehaviour : Component, IHasGuides
     private Vector3 penAttractionForce;
     private bool isPenAttracting;
     private float lastPenCheckTime;
+
+    // Its own, by its name in the pasture: what else is drawn must not change where the flock goes.
+    private SeededRandom Random => field ??= Rng.StreamFor(SceneObject.Path);
     private bool hasSeenPen;
     private SheepState currentState = SheepState.Idle;
 
@@ -260,14 +263,14 @@ public sealed class PT_SheepBehaviour : Component, IHasGuides
         while (true)
         {
             IsIdle = true;
-            yield return Wait.Seconds(Rng.Range(minIdleTime, maxIdleTime));
+            yield return Wait.Seconds(Random.Range(minIdleTime, maxIdleTime));
             if (currentState != SheepState.Idle)
                 yield break;
 
             IsIdle = false;
             currentState = SheepState.Wandering;
             WanderToRandomPointWithFlocking();
-            yield return Wait.Seconds(Rng.Range(minWanderTime, maxWanderTime));
+            yield return Wait.Seconds(Random.Range(minWanderTime, maxWanderTime));
             if (currentState == SheepState.Wandering)
                 currentState = SheepState.Idle;
             else if (currentState != SheepState.Idle)
@@ -278,7 +281,7 @@ public sealed class PT_SheepBehaviour : Component, IHasGuides
     private void WanderToRandomPointWithFlocking()
     {
         var position = Transform.Position;
-        var target = (position + Rng.InsideBall * wanderRadius) with { Y = position.Y };
+        var target = (position + Random.InsideBall * wanderRadius) with { Y = position.Y };
         if (useFlocking && flockingDirection.Length() > 0.1f)
             target = Vector3.Lerp(target, position + Normalized(flockingDirection) * wanderRadius, 0.4f);
         if (borderAvoidanceForce.Length() > 0.1f)
@@ -451,7 +454,7 @@ public sealed class PT_SheepBehaviour : Component, IHasGuides
             return;
 
         var destination = agent.Destination;
-        if (flocking && Rng.Range(0f, 1f) > 0.3f)
+        if (flocking && Random.Range(0f, 1f) > 0.3f)
             destination += Flat(Normalized(flockingDirection)) * wanderRadius * 0.3f;
         if (avoiding)
             destination += Flat(Normalized(borderAvoidanceForce)) * wanderRadius * 0.5f;
@@ -501,7 +504,7 @@ public sealed class PT_SheepBehaviour : Component, IHasGuides
         }
 
         yield return Wait.Seconds(2f);
-        var scatter = Rng.InsideBall * 5f;
+        var scatter = Random.InsideBall * 5f;
         Respawn(spawnPosition + new Vector3(scatter.X, 0f, scatter.Z));
     }
 }

@@ -35,6 +35,9 @@ public sealed class PT_SheepManager : Component, IHasGuides
     private readonly Queue<PT_SheepBehaviour> sheepToRespawn = [];
     private Transform? penTransform;
 
+    // Where sheep come up must not hang on what else has been drawn before.
+    private SeededRandom Spawning => field ??= Rng.StreamFor(SceneObject.Path);
+
     public static PT_SheepManager? Instance
     {
         get => PerBoot.Get<Shared>().Instance;
@@ -133,9 +136,9 @@ public sealed class PT_SheepManager : Component, IHasGuides
             candidate =
                 pastureArea!.Position
                 + new Vector3(
-                    Rng.Range(-pastureSize.X / 2f, pastureSize.X / 2f),
+                    Spawning.Range(-pastureSize.X / 2f, pastureSize.X / 2f),
                     0f,
-                    Rng.Range(-pastureSize.Z / 2f, pastureSize.Z / 2f)
+                    Spawning.Range(-pastureSize.Z / 2f, pastureSize.Z / 2f)
                 );
             if (attempt < SpawnTries && IsValidSpawn(candidate))
                 return candidate;

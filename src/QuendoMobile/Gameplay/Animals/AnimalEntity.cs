@@ -30,6 +30,7 @@ public abstract class AnimalEntity : Component
     [Authored]
     private LayerMask stackedLayer;
 
+    private SeededRandom? random;
     private float interactionTime;
     private bool wasIncrementedThisFrame;
     private float interactionCooldownTimer;
@@ -56,6 +57,13 @@ public abstract class AnimalEntity : Component
     /// <summary>The height that it adds to a pile.</summary>
     [Authored]
     public float StackingHeight { get; private set; } = 1f;
+
+    /// <summary>
+    /// Its own random numbers, for everything that it chooses by chance. A herd must go the same way whatever the rest
+    /// of the world draws, or any change elsewhere in the game would send the flock somewhere else. One that no manager
+    /// has spawned goes by its place in the scene.
+    /// </summary>
+    public SeededRandom Random => random ??= Rng.StreamFor(SceneObject.Path);
 
     public FsmController? AnimalFsm => fsmExecuter?.OriginalController;
 
@@ -90,6 +98,9 @@ public abstract class AnimalEntity : Component
     }
 
     public virtual void ResetInteractionTime() => interactionTime = 0f;
+
+    /// <summary>For the manager that spawns it, which tells its animals apart by their turn in the herd.</summary>
+    public void DrawFrom(SeededRandom stream) => random = stream;
 
     public virtual void StartInteractionCooldown()
     {

@@ -49,10 +49,10 @@ internal readonly struct AreaFrame
     }
 
     /// <summary>A world position at the centre's height.</summary>
-    public Vector3 RandomPoint(float margin = 0f) => RandomPointWithin(Reach(margin));
+    public Vector3 RandomPoint(SeededRandom random, float margin = 0f) => RandomPointWithin(random, Reach(margin));
 
-    public Vector3 RandomPointWithin(Vector2 reach) =>
-        ToWorld(Center + new Vector3(Rng.Range(-reach.X, reach.X), 0f, Rng.Range(-reach.Y, reach.Y)));
+    public Vector3 RandomPointWithin(SeededRandom random, Vector2 reach) =>
+        ToWorld(Center + new Vector3(random.Range(-reach.X, reach.X), 0f, random.Range(-reach.Y, reach.Y)));
 
     private Vector2 Reach(float margin) => Vector2.Max(HalfSize.XZ - new Vector2(margin), Vector2.Zero);
 }

@@ -11,13 +11,17 @@ namespace Vornale.Engine.Navigation.Steering;
 /// <param name="wanted">Its velocity if it were alone.</param>
 /// <param name="toGo">The distance left, or null when it is steered by hand and must go where it is told.</param>
 /// <param name="heldDetour">The side that it has lately chosen for a detour: 1 right, -1 left, 0 none.</param>
-internal struct Avoidance(Body self, MeshPoint place, Vector2 wanted, float? toGo, int heldDetour)
+/// <param name="lastSwerve">Where it swerved in its last step.</param>
+internal struct Avoidance(Body self, MeshPoint place, Vector2 wanted, float? toGo, int heldDetour, Vector2 lastSwerve)
 {
     private const float Swerve = 1.6f;
     private const float ContactDrag = 0.7f;
     private const float ShoveRate = 12f;
     private const float FastestShove = 5f;
     private const float Slack = 0.03f;
+
+    /// <summary>Courses that miss by less than this share of the contact may be passed on either side.</summary>
+    private const float EitherSide = 0.5f;
 
     /// <summary>This near a shared goal an agent joins the others where it meets them; farther out it must be wedged.</summary>
     private const float Huddle = 2f;
@@ -40,6 +44,9 @@ internal struct Avoidance(Body self, MeshPoint place, Vector2 wanted, float? toG
 
     public readonly Vector2 Velocity =>
         (wanted + swerve.ClampLength(1f) * (Swerve * speed)).ClampLength(speed) + drag.ClampLength(speed) * ContactDrag;
+
+    /// <summary>Where it swerves in this step, for the next to keep to.</summary>
+    public readonly Vector2 Swerved => swerve;
 
     public readonly Vector2 ShoveOver(float seconds) => (shove * ShoveRate).ClampLength(FastestShove) * seconds;
 
@@ -103,6 +110,9 @@ internal struct Avoidance(Body self, MeshPoint place, Vector2 wanted, float? toG
         // Two who meet dead on both keep right.
         var right = new Vector2(course.Y, -course.X);
         var side = miss > -0.05f ? 1 : -1;
+        // Near a dead-on course the side would flip with every change of the other's heading, and the agent weave.
+        if (MathF.Abs(miss) < EitherSide && Vector2.Dot(right, lastSwerve) is var kept and not 0f)
+            side = kept > 0f ? 1 : -1;
         if (urgency == 0f || (!other.IsResting && self.CanShove(other)))
             return right * (side * urgency);
         if (heldDetour != 0)

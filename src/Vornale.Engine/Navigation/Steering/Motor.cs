@@ -22,6 +22,7 @@ internal sealed class Motor(NavigationAgent agent)
 
     private Patience patience;
     private (int Side, float SecondsLeft) detour;
+    private Vector2 lastSwerve;
 
     public Vector2 Velocity { get; set; }
 
@@ -49,9 +50,11 @@ internal sealed class Motor(NavigationAgent agent)
             agent.Footing.Place,
             wanted,
             Route.IsStep ? null : toGo,
-            heldDetour
+            heldDetour,
+            lastSwerve
         );
         neighbourhood.Introduce(self, ref avoidance);
+        lastSwerve = avoidance.Swerved;
         detour =
             avoidance.Detour != 0 ? (avoidance.Detour, DetourSeconds) : (detour.Side, detour.SecondsLeft - seconds);
         if (avoidance.IsGoalTaken)

@@ -47,6 +47,7 @@ public abstract class AnimalManager : Component, IUnlockable
     private List<AnimalProcessor> animalProcessors = [];
 
     private readonly List<AnimalEntity> spawnedAnimals = [];
+    private SeededRandom? spawning;
 
     public event Action? OnAnimalFacilityUnlocked;
 
@@ -128,6 +129,7 @@ public abstract class AnimalManager : Component, IUnlockable
                 Quaternion.Identity,
                 AnimalsParent
             );
+            animal.DrawFrom(Rng.StreamFor($"{SceneObject.Path}/{spawnedAnimals.Count}"));
             spawnedAnimals.Add(animal);
         }
         OnAnimalsSpawned?.Invoke(count);
@@ -191,15 +193,17 @@ public abstract class AnimalManager : Component, IUnlockable
 
     private Vector3 PickSpawnPosition()
     {
+        // Where the herd comes up must not hang on what the rest of the world has drawn before it.
+        spawning ??= Rng.StreamFor(SceneObject.Path);
         var area = new AreaFrame(
             AnimalAreaBounds.Instance?.GetAnimalArea(AnimalType)
                 ?? throw new InvalidOperationException($"No loaded scene has an area in which to spawn a {AnimalType}.")
         );
 
         // From within a pen that backs onto the fence, the agent would step out on the wrong side.
-        var point = area.RandomPoint();
+        var point = area.RandomPoint(spawning);
         for (var i = 0; i < SpawnRetries && WouldStandOutside(point); i++)
-            point = area.RandomPoint();
+            point = area.RandomPoint(spawning);
         return point;
 
         bool WouldStandOutside(Vector3 position) =>

@@ -48,7 +48,7 @@ public sealed class AnimalExhaustedBehaviour : RestingBehaviour
         var target = goal.Position + new Vector3(Offset(), 1f, Offset());
         Play(Animal.Transform.TweenPosition(target, WalkOutDuration).WithEase(Ease.Linear).OnCompleted(FinishWalkOut));
 
-        float Offset() => Rng.Range(1f - RangeRandomPositionParam, 1f + RangeRandomPositionParam);
+        float Offset() => Animal.Random.Range(1f - RangeRandomPositionParam, 1f + RangeRandomPositionParam);
     }
 
     private void FinishWalkOut()

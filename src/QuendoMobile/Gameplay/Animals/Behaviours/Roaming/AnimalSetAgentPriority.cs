@@ -10,6 +10,6 @@ public sealed class AnimalSetAgentPriority : AnimalBehaviour
     protected override void Enter()
     {
         if (Agent.IsAlive)
-            Agent.AvoidancePriority = Rng.Range((int)PriorityRange.X, (int)PriorityRange.Y);
+            Agent.AvoidancePriority = Animal.Random.Range((int)PriorityRange.X, (int)PriorityRange.Y);
     }
 }

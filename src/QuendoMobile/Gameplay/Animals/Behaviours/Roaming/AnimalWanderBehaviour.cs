@@ -52,7 +52,7 @@ public sealed class AnimalWanderBehaviour : WanderingBehaviour
         isFirstPoint = false;
         var point = Area is { } area
             ? FindPointIn(area, leastDistance)
-            : OnMesh(Position + Rng.InsideDisc.AtHeight(0f) * Reach);
+            : OnMesh(Position + Animal.Random.InsideDisc.AtHeight(0f) * Reach);
         Agent.SetDestination(point ?? Position);
     }
 
@@ -106,7 +106,7 @@ public sealed class AnimalWanderBehaviour : WanderingBehaviour
         else if (isFirstPoint)
             PickAndMoveToRandomPoint();
         else
-            (waiting, wanderDelayTimer) = (true, Rng.Range(DelayBetweenWanders.X, DelayBetweenWanders.Y));
+            (waiting, wanderDelayTimer) = (true, Animal.Random.Range(DelayBetweenWanders.X, DelayBetweenWanders.Y));
     }
 
     private Vector3? FindPointIn(Collider area, float leastDistance)
@@ -116,7 +116,7 @@ public sealed class AnimalWanderBehaviour : WanderingBehaviour
         for (var i = 0; i < StrictAttempts; i++)
         {
             if (
-                OnMesh(frame.RandomPointWithin(spread) + Shift) is { } point
+                OnMesh(frame.RandomPointWithin(Animal.Random, spread) + Shift) is { } point
                 && frame.Contains(point)
                 && IsPointAwayFromBorder(point, area, BorderMargin)
                 && Vector3.Distance(point, Position) >= leastDistance
@@ -125,7 +125,7 @@ public sealed class AnimalWanderBehaviour : WanderingBehaviour
         }
         for (var i = 0; i < LooseAttempts; i++)
         {
-            if (OnMesh(frame.RandomPoint()) is { } point && frame.Contains(point))
+            if (OnMesh(frame.RandomPoint(Animal.Random)) is { } point && frame.Contains(point))
                 return point;
         }
         return null;

@@ -102,7 +102,7 @@ public sealed class AnimalWanderFlockingBehaviour : WanderingBehaviour
         (isRunning, isIdle) = (false, false);
     }
 
-    private void StartIdleState() => (isIdle, idleTimer) = (true, Rng.Range(IdleTime.X, IdleTime.Y));
+    private void StartIdleState() => (isIdle, idleTimer) = (true, Animal.Random.Range(IdleTime.X, IdleTime.Y));
 
     private void StartWandering()
     {
@@ -212,14 +212,19 @@ public sealed class AnimalWanderFlockingBehaviour : WanderingBehaviour
     {
         if (Area is not { } area)
         {
-            WalkNear(Position + Rng.InsideBall.Flat() * WanderRadius, WanderRadius);
+            WalkNear(Position + Animal.Random.InsideBall.Flat() * WanderRadius, WanderRadius);
             return;
         }
 
         var frame = new AreaFrame(area);
         for (var i = 0; i < Attempts; i++)
         {
-            var candidate = Pull(frame.RandomPoint(BorderMargin), flockingDirection, WanderRadius, FlockPull);
+            var candidate = Pull(
+                frame.RandomPoint(Animal.Random, BorderMargin),
+                flockingDirection,
+                WanderRadius,
+                FlockPull
+            );
             candidate = Pull(candidate, borderAvoidanceForce, WanderRadius, BorderPull);
             if (
                 frame.Contains(candidate)

@@ -12,6 +12,6 @@ public sealed class Sheep : LandAnimal
     protected override void WhenStarted()
     {
         base.WhenStarted();
-        NavMeshAgent.AvoidancePriority = Rng.Range((int)minMaxPriority.X, (int)minMaxPriority.Y + 1);
+        NavMeshAgent.AvoidancePriority = Random.Range((int)minMaxPriority.X, (int)minMaxPriority.Y + 1);
     }
 }
