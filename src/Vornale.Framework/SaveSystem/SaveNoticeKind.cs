@@ -6,8 +6,11 @@ public enum SaveNoticeKind
     /// <summary>Nothing of it could be read; the file was moved aside and a new game begun.</summary>
     SetAside,
 
-    /// <summary>It was made by a newer version of the game, and kept aside untouched.</summary>
+    /// <summary>It was made by a newer version of the game and kept aside untouched, and a new game begun.</summary>
     Newer,
+
+    /// <summary>It was made by a newer version of the game and kept aside untouched, and its backup was read instead.</summary>
+    NewerRestoredFromBackup,
 
     /// <summary>It was damaged, and the copy from before its last write was read instead.</summary>
     RestoredFromBackup,

@@ -145,7 +145,8 @@ public sealed class SaveFaultTests : SaveSystemTest
     [InlineData("{broken", """{"totalCoins":7}""", SaveNoticeKind.RestoredFromBackup, ".corrupt")]
     [InlineData(null, """{"totalCoins":7}""", SaveNoticeKind.MissingRestoredFromBackup, ".bak")]
     [InlineData("""{"totalCoins":"seven"}""", null, SaveNoticeKind.CutDown, "")]
-    [InlineData("""{"saveVersion":2}""", """{"totalCoins":7}""", SaveNoticeKind.Newer, ".newer")]
+    [InlineData("""{"saveVersion":2}""", null, SaveNoticeKind.Newer, ".newer")]
+    [InlineData("""{"saveVersion":2}""", """{"totalCoins":7}""", SaveNoticeKind.NewerRestoredFromBackup, ".newer")]
     public void The_player_hears_once_what_became_of_the_save(
         string? main,
         string? backup,

@@ -29,6 +29,9 @@ public sealed class SaveNoticeCard : Component
     private LocalizedString newer;
 
     [Authored]
+    private LocalizedString newerRestoredFromBackup;
+
+    [Authored]
     private LocalizedString restoredFromBackup;
 
     [Authored]
@@ -65,6 +68,7 @@ public sealed class SaveNoticeCard : Component
         {
             SaveNoticeKind.SetAside => setAside,
             SaveNoticeKind.Newer => newer,
+            SaveNoticeKind.NewerRestoredFromBackup => newerRestoredFromBackup,
             SaveNoticeKind.RestoredFromBackup => restoredFromBackup,
             SaveNoticeKind.MissingRestoredFromBackup => missingRestoredFromBackup,
             SaveNoticeKind.CutDown => cutDown,

@@ -59,7 +59,7 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
         tell?.Invoke(
             fate switch
             {
-                { Kind: SaveNoticeKind.Newer } => fate,
+                { Kind: SaveNoticeKind.Newer } => new(SaveNoticeKind.NewerRestoredFromBackup, fate.Path),
                 not null => new(SaveNoticeKind.RestoredFromBackup, fate.Path),
                 // A damaged file that could not be moved aside stays where it is, and is never written over.
                 _ when File.Exists(path) => new(SaveNoticeKind.RestoredFromBackup, path),
