@@ -4,7 +4,10 @@ using Quendo.Dev.Bot.Skills;
 
 namespace Quendo.Dev.Tour.Routes;
 
-/// <summary>Starts on a damaged save, and then on one with a damaged value, and looks at what the player is told.</summary>
+/// <summary>
+/// Starts on a damaged save, then on one with a damaged value, then on one from a newer game with a backup beside it,
+/// and looks at what the player is told.
+/// </summary>
 public sealed class DamagedSaveRoute : Route
 {
     protected override BotOptions Adjust(BotOptions options)
@@ -16,7 +19,13 @@ public sealed class DamagedSaveRoute : Route
     }
 
     protected override void WhileLoading(GameBot bot) =>
-        bot.Tolerate("Failed to load save data", "Recovered save from backup", "aside as", "Could not use a value");
+        bot.Tolerate(
+            "Failed to load save data",
+            "Recovered save from backup",
+            "aside as",
+            "Could not use a value",
+            "saved by a newer version"
+        );
 
     protected override void Play(GameBot bot)
     {
@@ -35,6 +44,13 @@ public sealed class DamagedSaveRoute : Route
         bot.Launch();
         bot.WaitForControl();
         LookAtNotice(bot, "ficaram de fora", "save-cut-down-pt");
+
+        bot.Quit();
+        File.Copy(main, main + ".bak", overwrite: true);
+        File.WriteAllText(main, """{"SaveVersion":99}""");
+        bot.Launch();
+        bot.WaitForControl();
+        LookAtNotice(bot, "cópia anterior", "save-newer-restored-pt");
     }
 
     private static void LookAtNotice(GameBot bot, string words, string picture)
