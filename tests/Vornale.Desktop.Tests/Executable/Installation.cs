@@ -30,6 +30,8 @@ internal sealed class Installation : IDisposable
     /// <summary>Where the game and its content lie, and where it runs.</summary>
     public string Folder => folder;
 
+    public string Read(string contentFile) => File.ReadAllText(ContentPath(contentFile));
+
     public void Write(string contentFile, string text) => File.WriteAllText(ContentPath(contentFile), text);
 
     public void Start(XServer? screen, string options = "", string soundDriver = "dummy")

@@ -1,24 +1,33 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using QuendoMobile.Core.Saving;
-using Vornale.SaveSystem.Strategies;
+using Vornale.SaveSystem;
 
 namespace Vornale.Desktop.Tests.Executable;
 
-/// <summary>Kills the real game a moment after a mission is completed, as a crash or a pulled plug would.</summary>
+/// <summary>Kills the real game a moment after the player completes a mission, as a crash or a pulled plug would.</summary>
 public sealed class KilledAfterMissionTests : EngineTest
 {
     private const int Kills = 20;
     private const int AtOnce = 5;
+    private const string IntroOver = "as played. (QuendoSaveCutscene on Intro)";
     private const string Completed = "Completing mission: berries";
+
+    // Steps short enough that he stops in reach of the bush, with pauses long enough for him to pick it.
+    private const string Step = "keydown a sleep 0.15 keyup a";
+    private const int MostSteps = 8;
+    private static readonly TimeSpan PickingTime = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan TapTime = TimeSpan.FromSeconds(0.5);
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
-    // Quendo stands by a berry bush on the first morning, Nana Odile's greeting heard, and picks it without being asked.
-    private const string ByTheBush = """
+    // The first morning, Nana Odile's greeting heard: Quendo stands on the lane a few steps east of a berry bush, out
+    // of its reach.
+    private const string EastOfTheBush = """
         {"SaveVersion":3,
          "FollowedMissionStoryId":"morning",
          "MissionStoriesData":[{"StoryId":"morning","CurrentMissionIndex":1,"IsCompleted":false,"WasStarted":true,"MissionProgress":[]}],
-         "TransformsData":[{"TransformId":"player","Position":{"x":-4,"y":0,"z":-1.6},"Rotation":{"x":0,"y":0,"z":0,"w":1}}]}
+         "TransformsData":[{"TransformId":"player","Position":{"x":-0.5,"y":0,"z":-2.8},"Rotation":{"x":0,"y":0,"z":0,"w":1}}]}
         """;
 
     private readonly Installation installed = new();
@@ -30,20 +39,26 @@ public sealed class KilledAfterMissionTests : EngineTest
     }
 
     [LinuxFact]
-    public void A_completed_mission_outlasts_a_kill_that_follows_it_within_a_fifth_of_a_second()
+    public void A_mission_the_player_completes_outlasts_a_kill_that_follows_it_within_a_fifth_of_a_second()
     {
         // The log then tells the moment the mission is completed.
         installed.Write(
             "resources/VorCoreAssets/SavedBuildLogFlags.asset.yaml",
             "type: SavedBuildLogFlags\nsavedLogLevel: [Logs, Warnings, Errors]"
         );
+        // Only the write that the completed mission asks for can then keep it.
+        const string settings = "saves/settings.service.yaml";
+        var timed = installed.Read(settings);
+        var untimed = Regex.Replace(timed, @"timeBetweenAutoSaves: \S+", "timeBetweenAutoSaves: 1000");
+        Assert.NotEqual(timed, untimed);
+        installed.Write(settings, untimed);
 
         for (var first = 0; first < Kills; first += AtOnce)
         {
             var delays = Enumerable.Range(first, AtOnce).Select(kill => 0.1 + 0.1 * kill / (Kills - 1));
             var folders = delays.AsParallel().Select(KillAfterMission).ToList();
             foreach (var (folder, delay) in folders.Zip(delays))
-                Assert.True(IsBerriesDone(folder), $"A kill {delay:0.000} s after the mission lost it.");
+                Assert.True(IsBerriesDoneInMainRecord(folder), $"A kill {delay:0.000} s after the mission lost it.");
         }
     }
 
@@ -51,18 +66,28 @@ public sealed class KilledAfterMissionTests : EngineTest
     private string KillAfterMission(double delay)
     {
         var folder = Directory.CreateTempSubdirectory("quendo-killed-").FullName;
-        File.WriteAllText(Path.Combine(folder, "SaveGame.json"), ByTheBush);
+        File.WriteAllText(Path.Combine(folder, "SaveGame.json"), EastOfTheBush);
+        using var screen = new XServer();
         var start = new ProcessStartInfo("dotnet", ["Quendo.dll", "--data-dir", folder])
         {
             WorkingDirectory = installed.Folder,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
+            Environment =
+            {
+                ["DISPLAY"] = screen.Display,
+                ["WAYLAND_DISPLAY"] = "none",
+                ["XDG_RUNTIME_DIR"] = folder,
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+            },
         };
+        using var introOver = new ManualResetEventSlim();
         using var completed = new ManualResetEventSlim();
         using var game = new Process { StartInfo = start };
         game.OutputDataReceived += (_, line) =>
         {
+            if (line.Data?.Contains(IntroOver) == true)
+                introOver.Set();
             if (line.Data?.Contains(Completed) == true)
                 completed.Set();
         };
@@ -71,7 +96,9 @@ public sealed class KilledAfterMissionTests : EngineTest
         game.BeginErrorReadLine();
         try
         {
-            Assert.True(completed.Wait(Patience), "The mission was never completed.");
+            var window = screen.Do("search --sync --onlyvisible --name ^Quendo$");
+            screen.Do($"windowfocus --sync {window} mousemove 640 360");
+            PlayTheMorning(screen, introOver, completed);
             Thread.Sleep(TimeSpan.FromSeconds(delay));
         }
         finally
@@ -82,15 +109,27 @@ public sealed class KilledAfterMissionTests : EngineTest
         return folder;
     }
 
-    private bool IsBerriesDone(string killed)
+    /// <summary>Taps through the first morning's cutscene, and walks Quendo up to the bush, which he then picks.</summary>
+    private static void PlayTheMorning(XServer screen, ManualResetEventSlim introOver, ManualResetEventSlim completed)
     {
-        Array.ForEach(Directory.GetFiles(DataFolder), File.Delete);
-        foreach (var file in Directory.GetFiles(killed))
-            File.Copy(file, Path.Combine(DataFolder, Path.GetFileName(file)));
-        Directory.Delete(killed, recursive: true);
+        for (var clock = Stopwatch.StartNew(); !introOver.Wait(TapTime); screen.Do("click 1"))
+            Assert.True(clock.Elapsed < Patience, "The cutscene never let Quendo go.");
 
-        var loaded = new QuendoSaveData();
-        new JsonSaveStrategy().Load(loaded);
-        return loaded.MissionStoriesData.Any(story => story is { StoryId: "morning", CurrentMissionIndex: >= 1 });
+        var steps = 0;
+        while (!completed.Wait(PickingTime))
+        {
+            Assert.True(steps++ < MostSteps, "Quendo never picked the bush.");
+            screen.Do(Step);
+        }
+        Assert.True(steps > 0, "Quendo picked the bush before he was walked up to it.");
+    }
+
+    private static bool IsBerriesDoneInMainRecord(string killed)
+    {
+        var record = new QuendoSaveData();
+        var text = File.ReadAllText(Path.Combine(killed, "SaveGame.json"));
+        Directory.Delete(killed, recursive: true);
+        Assert.NotNull(SaveJson.OverwriteIfNotNewer(record, text));
+        return record.MissionStoriesData.Any(story => story is { StoryId: "morning", CurrentMissionIndex: > 1 });
     }
 }
