@@ -2,7 +2,10 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.MissionSystem.Kinds;
+using QuendoMobile.UI.MissionPanel;
+using Vornale.Engine.Animation;
 
 namespace Quendo.Dev.Tour.Routes;
 
@@ -39,6 +42,7 @@ public sealed class ChapterRoute : Route
                 continue;
             }
 
+            bot.WaitUntil(() => IsCardTurnedTo(mission), what: $"the card to turn to '{mission.Id}'");
             bot.Wait(0.7f);
             bot.Picture($"chapter-{beat:00}-{mission.Id}");
             bot.ExpectTextsToFit();
@@ -61,4 +65,13 @@ public sealed class ChapterRoute : Route
         bot.PlayPastTheEnd();
         Console.WriteLine($"The chapter took the bot {TimeSpan.FromSeconds(bot.SecondsPlayed):m\\:ss} of game time.");
     }
+
+    /// <summary>
+    /// The card's face holds the mission, and the "Well done!" on its back for the one before has turned away: a flip
+    /// that a cutscene hid goes on as the HUD comes back.
+    /// </summary>
+    private static bool IsCardTurnedTo(MissionData mission) =>
+        Scenes.FindFirst<MissionCardFace>() is { } face
+        && face.DisplayedMission == mission
+        && face.RequireComponent<Animator>().CurrentState() == "Rest";
 }
