@@ -11,12 +11,13 @@ public sealed class KilledAfterMissionTests : EngineTest
     private const int Kills = 20;
     private const int AtOnce = 5;
     private const string IntroOver = "as played. (QuendoSaveCutscene on Intro)";
+    private const string Picking = "Mission: berries, Progress: 1/3";
     private const string Completed = "Completing mission: berries";
 
-    // Steps short enough that he stops in reach of the bush, with pauses long enough for him to pick it.
+    // Steps short enough that he stops in reach of the bush, with pauses long enough for him to begin to pick it.
     private const string Step = "keydown a sleep 0.15 keyup a";
     private const int MostSteps = 8;
-    private static readonly TimeSpan PickingTime = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan FirstBerryTime = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan TapTime = TimeSpan.FromSeconds(0.5);
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
@@ -81,15 +82,15 @@ public sealed class KilledAfterMissionTests : EngineTest
                 ["SDL_AUDIO_DRIVER"] = "dummy",
             },
         };
-        using var introOver = new ManualResetEventSlim();
-        using var completed = new ManualResetEventSlim();
+        var heard = new[] { IntroOver, Picking, Completed }.ToDictionary(line => line, _ => new ManualResetEventSlim());
         using var game = new Process { StartInfo = start };
         game.OutputDataReceived += (_, line) =>
         {
-            if (line.Data?.Contains(IntroOver) == true)
-                introOver.Set();
-            if (line.Data?.Contains(Completed) == true)
-                completed.Set();
+            foreach (var (text, moment) in heard)
+            {
+                if (line.Data?.Contains(text) == true)
+                    moment.Set();
+            }
         };
         game.Start();
         game.BeginOutputReadLine();
@@ -98,30 +99,33 @@ public sealed class KilledAfterMissionTests : EngineTest
         {
             var window = screen.Do("search --sync --onlyvisible --name ^Quendo$");
             screen.Do($"windowfocus --sync {window} mousemove 640 360");
-            PlayTheMorning(screen, introOver, completed);
+            PlayTheMorning(screen, heard);
             Thread.Sleep(TimeSpan.FromSeconds(delay));
         }
         finally
         {
             game.Kill();
             game.WaitForExit();
+            foreach (var moment in heard.Values)
+                moment.Dispose();
         }
         return folder;
     }
 
     /// <summary>Taps through the first morning's cutscene, and walks Quendo up to the bush, which he then picks.</summary>
-    private static void PlayTheMorning(XServer screen, ManualResetEventSlim introOver, ManualResetEventSlim completed)
+    private static void PlayTheMorning(XServer screen, Dictionary<string, ManualResetEventSlim> heard)
     {
-        for (var clock = Stopwatch.StartNew(); !introOver.Wait(TapTime); screen.Do("click 1"))
+        for (var clock = Stopwatch.StartNew(); !heard[IntroOver].Wait(TapTime); screen.Do("click 1"))
             Assert.True(clock.Elapsed < Patience, "The cutscene never let Quendo go.");
 
         var steps = 0;
-        while (!completed.Wait(PickingTime))
+        while (!heard[Picking].Wait(FirstBerryTime))
         {
             Assert.True(steps++ < MostSteps, "Quendo never picked the bush.");
             screen.Do(Step);
         }
         Assert.True(steps > 0, "Quendo picked the bush before he was walked up to it.");
+        Assert.True(heard[Completed].Wait(Patience), "Quendo never picked the whole bush.");
     }
 
     private static bool IsBerriesDoneInMainRecord(string killed)
