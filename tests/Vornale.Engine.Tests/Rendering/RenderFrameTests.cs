@@ -32,12 +32,16 @@ public sealed class RenderFrameTests : EngineTest
         Place(Vector3.Forward).Enabled = false;
         var aside = Place(new(60f, 0f, 0f));
         var behind = Place(new(0f, 30f, -26f));
+        var beyondTheFarSide = Place(camera.Transform.Position + camera.Transform.Forward * (camera.FarPlane + 5f));
 
         Gather();
 
         var batch = Assert.Single(frame.Meshes.Batches.ToArray());
         Assert.Equal([Vector4.One, new(1f, 0f, 0f, 1f)], batch.Instances.Select(copy => copy.Tint));
-        Assert.Equal([true, false, false], [plain.IsVisible, aside.IsVisible, behind.IsVisible]);
+        Assert.Equal(
+            [true, false, false, false],
+            [plain.IsVisible, aside.IsVisible, behind.IsVisible, beyondTheFarSide.IsVisible]
+        );
     }
 
     [Fact]

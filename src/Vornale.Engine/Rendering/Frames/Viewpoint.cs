@@ -34,10 +34,13 @@ public readonly record struct Viewpoint(Vector3 Position, Quaternion Rotation, M
         {
             var (x, y) = (i % 2 * 2f - 1f, i / 2 * 2f - 1f);
             var start = Unproject(new(x, y, 0f, 1f), clipToWorld);
-            var direction = Vector3.Normalize(Unproject(new(x, y, 0.9f, 1f), clipToWorld) - start);
+            var end = Unproject(new(x, y, 1f, 1f), clipToWorld);
+            var direction = Vector3.Normalize(end - start);
+            // Nothing beyond the far side of the picture is seen, nor are the shadows that fall there.
+            var seen = MathF.Min(limit, Vector3.Distance(start, end));
             var descent = MathF.Max(-direction.Y, 1e-4f);
-            corners[i] = start + direction * Math.Clamp(start.Y / descent, 0f, limit);
-            corners[i + 4] = start + direction * Math.Clamp((start.Y - HighestLand) / descent, 0f, limit);
+            corners[i] = start + direction * Math.Clamp(start.Y / descent, 0f, seen);
+            corners[i + 4] = start + direction * Math.Clamp((start.Y - HighestLand) / descent, 0f, seen);
         }
 
         var center = Bounds.Of(corners).Center;
