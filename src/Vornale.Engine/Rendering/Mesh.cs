@@ -32,6 +32,9 @@ public class Mesh : DataAsset
 
     public IReadOnlyList<BlendShape> BlendShapes { get; set; } = [];
 
+    /// <summary>Runs of the first sub-mesh that renderers may show apart, if it has any.</summary>
+    public IReadOnlyList<MeshSection> Sections { get; init; } = [];
+
     /// <summary>Rises with every edit, so that copies on the graphics card know when they are stale.</summary>
     public int Version => Finished.version;
 

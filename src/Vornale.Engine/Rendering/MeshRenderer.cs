@@ -5,11 +5,15 @@ public class MeshRenderer : Renderer
 {
     private Matrix4x4 placement;
     private Mesh? placedMesh;
+    private MeshSection? placedSection;
     private int placedVersion;
     private Bounds bounds;
 
     [Authored]
     public Mesh? Mesh { get; set; }
+
+    /// <summary>The one section of the mesh to show, or none to show it whole.</summary>
+    public MeshSection? Section { get; set; }
 
     [Authored]
     public bool CastsShadows { get; set; } = true;
@@ -37,16 +41,16 @@ public class MeshRenderer : Renderer
     internal int ChangedInFrame { get; private set; }
 
     /// <summary>The box around the mesh as it is drawn, in the object's own space.</summary>
-    protected virtual Bounds LocalBounds => Mesh?.Bounds ?? default;
+    protected virtual Bounds LocalBounds => Section?.Bounds ?? Mesh?.Bounds ?? default;
 
     private void FollowPlacement()
     {
         var current = Transform.WorldMatrix;
         var version = Mesh?.Version ?? 0;
-        if (current == placement && Mesh == placedMesh && version == placedVersion)
+        if (current == placement && Mesh == placedMesh && version == placedVersion && Section == placedSection)
             return;
 
-        (placement, placedMesh, placedVersion) = (current, Mesh, version);
+        (placement, placedMesh, placedVersion, placedSection) = (current, Mesh, version, Section);
         bounds = LocalBounds.Transformed(current);
         ChangedInFrame = Time.FrameCount;
     }

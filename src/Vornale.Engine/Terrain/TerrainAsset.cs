@@ -28,7 +28,7 @@ public sealed class TerrainAsset : DataAsset, IGround
     private readonly Lazy<Field> heights;
     private readonly Lazy<Field> cliffNearness;
     private readonly Lazy<GroundPaint> picture;
-    private readonly Lazy<Mesh[]> chunks;
+    private readonly Lazy<Mesh> land;
     private readonly Lazy<Dictionary<string, Coat[]>> coatsBySurface;
 
     public TerrainAsset()
@@ -37,7 +37,7 @@ public sealed class TerrainAsset : DataAsset, IGround
         heights = new(() => Field.HeightsOf(Relief));
         cliffNearness = new(() => Field.NearnessToCliffs(Relief));
         picture = new(() => TerrainPainter.Paint(this));
-        chunks = new(() => [.. new TerrainMesher(this).Chunks()]);
+        land = new(() => new TerrainMesher(this).Land());
         coatsBySurface = new(() =>
             Paint
                 .Where(coat => coat.Surface is { } name && !Surfaces.IsNatural(name))
@@ -68,14 +68,14 @@ public sealed class TerrainAsset : DataAsset, IGround
 
     internal GroundPaint Picture => picture.Value;
 
-    internal IReadOnlyList<Mesh> Chunks => chunks.Value;
+    internal Mesh Land => land.Value;
 
     /// <summary>Has workers shape and paint the land, which is otherwise done when it is first asked for.</summary>
     public void PrepareAhead()
     {
         if (!App.Options.IsUnseen)
             Task.Run(() => Picture);
-        Task.Run(() => Chunks);
+        Task.Run(() => Land);
     }
 
     public float HeightAt(Vector2 point) => Relief.HeightAt(point);

@@ -2,7 +2,10 @@ using Vornale.Engine.Rendering;
 
 namespace Vornale.Engine.Terrain;
 
-/// <summary>Shows a terrain, in chunks so that only the land in view is drawn. Its object stands at the origin.</summary>
+/// <summary>
+/// Shows a terrain, a renderer to each section of its mesh, so that only the land in view is drawn. Its object stands
+/// at the origin.
+/// </summary>
 public sealed class TerrainView : Component
 {
     [Authored]
@@ -14,11 +17,14 @@ public sealed class TerrainView : Component
     protected override void WhenCreated()
     {
         var painted = material.Copy();
-        foreach (var chunk in terrain.Chunks)
+        var land = terrain.Land;
+        for (var i = 0; i < land.Sections.Count; i++)
         {
-            new SceneObject(chunk.Name, Transform).AddComponent<MeshRenderer>(renderer =>
+            var section = land.Sections[i];
+            new SceneObject($"{land.Name} {i + 1}", Transform).AddComponent<MeshRenderer>(renderer =>
             {
-                renderer.Mesh = chunk;
+                renderer.Mesh = land;
+                renderer.Section = section;
                 renderer.Material = painted;
             });
         }

@@ -100,6 +100,32 @@ public sealed class WorldPainterTests : IDisposable
     }
 
     [Fact]
+    public void Sections_of_one_mesh_each_show_where_they_lie_and_only_while_shown()
+    {
+        // Three squares across the view, four metres wide, one section to each.
+        var strip = MeshShapes.Sheet("Strip", new(12f, 4f), new(4f, 4f));
+        var sections = Enumerable
+            .Range(0, 3)
+            .Select(i => new MeshSection(6 * i, 6, new(new(4f * i - 6f, 0f, -2f), new(4f * i - 2f, 0f, 2f))));
+        var squares = new Mesh("Squares", [.. strip.Vertices], strip.Triangles().ToArray())
+        {
+            Sections = [.. sections],
+        };
+        var shown = squares
+            .Sections.Select(section =>
+                new SceneObject("Square").AddComponent<MeshRenderer>(made =>
+                    (made.Mesh, made.Section, made.Tint) = (squares, section, Red)
+                )
+            )
+            .ToList();
+        shown[1].Enabled = false;
+
+        Draw();
+
+        Assert.Equal([true, false, true], [.. new[] { -4f, 0f, 4f }.Select(x => At(new(x, 0f, 0f)).Blue < 60)]);
+    }
+
+    [Fact]
     public void The_blur_spreads_colours_only_while_it_is_active()
     {
         Sheet(Vector3.Zero, 2f, "unlit").Tint = Red;

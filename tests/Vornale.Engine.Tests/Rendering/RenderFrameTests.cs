@@ -61,6 +61,21 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
+    public void The_sections_of_a_mesh_in_view_take_one_batch_nearest_first()
+    {
+        // Squares along the view, the last far beyond the top of the picture.
+        var squares = Squares(4f, -4f, 0f, 80f);
+        foreach (var section in squares.Sections)
+            Spawn<MeshRenderer>(made => (made.Mesh, made.Section) = (squares, section));
+
+        Gather();
+
+        var batch = Assert.Single(frame.Meshes.Batches.ToArray());
+        Assert.Single(batch.Instances);
+        Assert.Equal([-4f, 0f, 4f], batch.Sections.Select(drawn => drawn.Section.Bounds.Center.Z));
+    }
+
+    [Fact]
     public void Kept_shadows_stay_until_something_in_them_changes()
     {
         var rock = Place(Vector3.Zero);
@@ -171,6 +186,9 @@ public sealed class RenderFrameTests : EngineTest
         Spawn<Light>(lamp => lamp.Halo = 1f);
         Spawn<KeepInSight>();
         Place(new(0f, 3f, -2.1f));
+        var squares = Squares(4f, -4f);
+        foreach (var section in squares.Sections)
+            Spawn<MeshRenderer>(made => (made.Mesh, made.Section) = (squares, section));
         Settle();
         var view = Viewpoint.Of(camera);
 
@@ -179,6 +197,23 @@ public sealed class RenderFrameTests : EngineTest
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Single(frame.Quads.Runs.ToArray());
+    }
+
+    /// <summary>A mesh of level squares two metres wide on the z axis, a section to each.</summary>
+    private static Mesh Squares(params float[] middles)
+    {
+        var vertices = middles.SelectMany(z =>
+            new Vector2[] { new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f) }.Select(corner => new Vertex(
+                new(corner.X, 0f, z + corner.Y),
+                Vector3.Up,
+                Color.White
+            ))
+        );
+        var triangles = middles.SelectMany((_, i) => new[] { 0, 2, 1, 1, 2, 3 }.Select(corner => corner + 4 * i));
+        var sections = middles.Select(
+            (z, i) => new MeshSection(6 * i, 6, new(new(-1f, 0f, z - 1f), new(1f, 0f, z + 1f)))
+        );
+        return new("Squares", [.. vertices], [.. triangles]) { Sections = [.. sections] };
     }
 
     private MeshRenderer Place(Vector3 position, Material? material = null, Transform? parent = null)

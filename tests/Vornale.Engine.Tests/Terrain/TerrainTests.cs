@@ -60,9 +60,10 @@ public sealed class TerrainTests : EngineTest
     public void The_drawn_land_faces_up_has_no_cracks_and_lies_where_things_stand()
     {
         var sides = new HashSet<(Vector3 From, Vector3 To)>();
-        foreach (var mesh in SpawnView().Select(renderer => renderer.Mesh!))
+        foreach (var (mesh, section) in SpawnView().Select(renderer => (renderer.Mesh!, renderer.Section!.Value)))
         {
-            foreach (var corners in mesh.Triangles().ToArray().Select(i => mesh.Vertices[i].Position).Chunk(3))
+            var drawn = mesh.Triangles().Slice(section.First, section.Count).ToArray();
+            foreach (var corners in drawn.Select(i => mesh.Vertices[i].Position).Chunk(3))
             {
                 var (a, b, c) = (corners[0], corners[1], corners[2]);
                 var centre = (a + b + c) / 3f;

@@ -17,6 +17,8 @@ internal sealed class GpuMesh : IDisposable
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
     private int version = -1;
+    private uint[] runCounts = [];
+    private nint[] runStarts = [];
 
     /// <param name="gl">The context.</param>
     /// <param name="mesh">The mesh to copy.</param>
@@ -58,6 +60,41 @@ internal sealed class GpuMesh : IDisposable
             (uint)copies
         );
         return count / 3 * copies;
+    }
+
+    /// <summary>
+    /// Draws sections of the first sub-mesh, in their order, in a single call; those that follow on from each other
+    /// as one run. Tells how many triangles that took.
+    /// </summary>
+    public unsafe int Draw(ReadOnlySpan<(MeshSection Section, float Distance)> sections)
+    {
+        gl.BindVertexArray(layout);
+        if (version != mesh.Version)
+            Upload();
+
+        if (runCounts.Length < sections.Length)
+            (runCounts, runStarts) = (new uint[sections.Length], new nint[sections.Length]);
+        var (runs, indices) = (0, 0);
+        foreach (var (section, _) in sections)
+        {
+            var start = (nint)section.First * sizeof(int);
+            if (runs > 0 && runStarts[runs - 1] + runCounts[runs - 1] * sizeof(int) == start)
+                runCounts[runs - 1] += (uint)section.Count;
+            else
+                (runStarts[runs], runCounts[runs], runs) = (start, (uint)section.Count, runs + 1);
+            indices += section.Count;
+        }
+
+        fixed (uint* counts = runCounts)
+        fixed (nint* starts = runStarts)
+            gl.MultiDrawElements(
+                PrimitiveType.Triangles,
+                counts,
+                DrawElementsType.UnsignedInt,
+                (void**)starts,
+                (uint)runs
+            );
+        return indices / 3;
     }
 
     public void Dispose()

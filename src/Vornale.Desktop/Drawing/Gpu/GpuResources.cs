@@ -65,7 +65,11 @@ internal sealed class GpuResources : IDisposable
             CollectionsMarshal.AsSpan(batch.Instances),
             BufferUsageARB.StreamDraw
         );
-        Statistics.CountDraw(mesh.Draw(key.SubMesh, batch.Instances.Count));
+        Statistics.CountDraw(
+            batch.Sections.Count > 0
+                ? mesh.Draw(CollectionsMarshal.AsSpan(batch.Sections))
+                : mesh.Draw(key.SubMesh, batch.Instances.Count)
+        );
     }
 
     private static GpuTexture Upload(GL gl, Texture texture)

@@ -17,6 +17,7 @@ public sealed class BatchList
         foreach (var batch in batches)
         {
             batch.Instances.Clear();
+            batch.Sections.Clear();
             batch.Key = default;
             spare.Push(batch);
         }
@@ -39,6 +40,13 @@ public sealed class BatchList
         var mirrored = placement.GetDeterminant() < 0f;
         var joints = skinned is { Joints.Length: > 0 } ? skinned.Joints : null;
         var materials = renderer.Materials;
+        if (renderer.Section is { } section)
+        {
+            if (materials.Count > 0 && !(opaqueOnly && materials[0].IsTransparent))
+                AddSection(renderer, section, new(mesh, 0, materials[0], mirrored, joints, seeThrough), distance);
+            return;
+        }
+
         for (var subMesh = 0; subMesh < mesh.SubMeshCount && materials.Count > 0; subMesh++)
         {
             var material = materials[Math.Min(subMesh, materials.Count - 1)];
@@ -46,12 +54,31 @@ public sealed class BatchList
                 continue;
 
             var batch = BatchFor(new(mesh, subMesh, material, mirrored, joints, seeThrough));
-            var instance = MeshInstance.Of(renderer, material, placement);
-            if (seeThrough)
-                instance = instance.Faded(1f - renderer.SeeThrough * (1f - SightLines.LeastOpacity));
-            batch.Instances.Add(instance);
+            batch.Instances.Add(InstanceOf(renderer, material, placement, seeThrough));
             batch.Distance = MathF.Min(batch.Distance, distance);
         }
+    }
+
+    /// <summary>Sections drawn alike join one batch of a single copy.</summary>
+    private void AddSection(MeshRenderer renderer, MeshSection section, BatchKey key, float distance)
+    {
+        var instance = InstanceOf(renderer, key.Material, renderer.Transform.WorldMatrix, key.IsSeeThrough);
+        var batch = BatchFor(key with { Sectioned = instance });
+        if (batch.Instances.Count == 0)
+            batch.Instances.Add(instance);
+        batch.Sections.Add((section, distance));
+        batch.Distance = MathF.Min(batch.Distance, distance);
+    }
+
+    private static MeshInstance InstanceOf(
+        MeshRenderer renderer,
+        Material material,
+        in Matrix4x4 placement,
+        bool seeThrough
+    )
+    {
+        var instance = MeshInstance.Of(renderer, material, placement);
+        return seeThrough ? instance.Faded(1f - renderer.SeeThrough * (1f - SightLines.LeastOpacity)) : instance;
     }
 
     /// <summary>
@@ -59,7 +86,12 @@ public sealed class BatchList
     /// shaded; transparent things go farthest first, so that they blend. See-through things come last of all, over
     /// the water and the glass that they would otherwise hide.
     /// </summary>
-    internal void Sort() => batches.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
+    internal void Sort()
+    {
+        batches.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)));
+        foreach (var batch in batches)
+            batch.Sections.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+    }
 
     private static (bool IsSeeThrough, int Queue, bool IsLand, float Order) Rank(MeshBatch batch)
     {

@@ -7,6 +7,9 @@ public sealed class MeshBatch
 
     public List<MeshInstance> Instances { get; } = [];
 
+    /// <summary>The sections to draw of the single copy, with their distances; none to draw the sub-mesh whole.</summary>
+    public List<(MeshSection Section, float Distance)> Sections { get; } = [];
+
     /// <summary>How far the nearest copy is from the camera.</summary>
     public float Distance { get; internal set; }
 }
@@ -18,11 +21,13 @@ public sealed class MeshBatch
 /// <param name="IsMirrored">Whether the placement turns the triangles' winding round.</param>
 /// <param name="Joints">The pose of a skinned mesh, which no other shares.</param>
 /// <param name="IsSeeThrough">Whether it is drawn faint, over everything else, so that what it hides shows.</param>
+/// <param name="Sectioned">For sections of a mesh, the copy that they all are parts of.</param>
 public readonly record struct BatchKey(
     Mesh Mesh,
     int SubMesh,
     Material Material,
     bool IsMirrored,
     Matrix4x4[]? Joints,
-    bool IsSeeThrough = false
+    bool IsSeeThrough = false,
+    MeshInstance? Sectioned = null
 );

@@ -3,7 +3,10 @@ using Vornale.Engine.Terrain.Shaping;
 
 namespace Vornale.Engine.Terrain.Drawing;
 
-/// <summary>Turns a terrain's triangles into meshes, shaded smoothly except where ground, rock and turf lip meet.</summary>
+/// <summary>
+/// Turns a terrain's triangles into one mesh, shaded smoothly except where ground, rock and turf lip meet, with a
+/// section for each square of land.
+/// </summary>
 internal sealed class TerrainMesher
 {
     private const float ChunkSize = 24f;
@@ -38,10 +41,13 @@ internal sealed class TerrainMesher
         Rock,
     }
 
-    public IEnumerable<Mesh> Chunks() =>
-        facets
-            .GroupBy(entry => ChunkOf(entry.Facet))
-            .Select((chunk, number) => Build($"{terrain.Name} {number + 1}", chunk));
+    public Mesh Land()
+    {
+        var (vertices, indices, sections) = (new List<Vertex>(), new List<int>(), new List<MeshSection>());
+        foreach (var chunk in facets.GroupBy(entry => ChunkOf(entry.Facet)))
+            sections.Add(Build(chunk, vertices, indices));
+        return new(terrain.Name, [.. vertices], [.. indices]) { Sections = sections };
+    }
 
     private Face FaceOf(Facet facet)
     {
@@ -60,10 +66,10 @@ internal sealed class TerrainMesher
         return ((int)place.X, (int)place.Y);
     }
 
-    private Mesh Build(string name, IEnumerable<(Facet, Face)> chunk)
+    /// <summary>Adds a square of land: its own vertices, and its triangles.</summary>
+    private MeshSection Build(IEnumerable<(Facet, Face)> chunk, List<Vertex> vertices, List<int> indices)
     {
-        var vertices = new List<Vertex>();
-        var indices = new List<int>();
+        var (firstIndex, firstVertex) = (indices.Count, vertices.Count);
         var made = new Dictionary<(int, Face), int>();
         foreach (var (facet, face) in chunk)
         {
@@ -74,7 +80,8 @@ internal sealed class TerrainMesher
                 indices.Add(made[(corner, face)]);
             }
         }
-        return new(name, [.. vertices], [.. indices]);
+        var corners = vertices[firstVertex..].Select(vertex => vertex.Position);
+        return new(firstIndex, indices.Count - firstIndex, Bounds.Of([.. corners]));
     }
 
     private Vertex VertexAt(int corner, Face face)
