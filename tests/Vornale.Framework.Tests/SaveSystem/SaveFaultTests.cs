@@ -112,9 +112,17 @@ public sealed class SaveFaultTests : SaveSystemTest
         var record = Start();
         record.TotalCoins = Old;
         Assert.True(Saves.SaveImmediate());
+        Assert.True(Saves.SaveImmediate());
+        // A backup that an earlier write replaced, left by a process killed before it was deleted.
+        File.WriteAllText(MainPath + ".old", WithCoins(Old));
         record.TotalCoins = New;
         Assert.True(Saves.SaveImmediate());
+        Saves.ActiveStrategy!.SaveWhenQuit();
         Assert.Equal((New, Old), (CoinsIn(MainPath), CoinsIn(MainPath + ".bak")));
+        Assert.Equal(
+            ["SaveGame.json", "SaveGame.json.bak"],
+            Directory.GetFiles(DataFolder).Select(Path.GetFileName).Order()
+        );
 
         File.WriteAllText(MainPath, "{broken");
         Reboot();

@@ -16,6 +16,10 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
     private readonly string draft = path + SaveFileNames.TEMP_EXTENSION;
     private readonly string backup = path + SaveFileNames.BACKUP_EXTENSION;
 
+    // The backup that a write replaced. Deleting a file that has reached the device takes the disk half a
+    // millisecond, too long for a write that the main thread waits for, so it is renamed and deleted afterwards.
+    private readonly string retired = path + SaveFileNames.RETIRED_EXTENSION;
+
     // Copies that could not be moved aside yet. Nothing is written while there are any.
     private readonly List<string> damaged = [];
     private readonly List<string> newer = [];
@@ -95,6 +99,8 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
             RetireCurrent();
             disk.Move(draft, path);
             isCurrentWritten = true;
+            if (flushToDisk)
+                DeleteIfPresent(retired);
             return true;
         }
         catch (Exception error)
@@ -104,11 +110,12 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
         }
     }
 
-    /// <summary>Has the file that was last written reach the device.</summary>
+    /// <summary>Has the file that was last written reach the device, and deletes the backup it replaced.</summary>
     public void Flush()
     {
         try
         {
+            DeleteIfPresent(retired);
             disk.Flush(path);
         }
         catch (FileNotFoundException)
@@ -134,7 +141,11 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
             return;
         }
 
-        DeleteIfPresent(backup);
+        if (File.Exists(backup))
+        {
+            DeleteIfPresent(retired);
+            disk.Move(backup, retired);
+        }
         disk.Move(path, backup);
     }
 

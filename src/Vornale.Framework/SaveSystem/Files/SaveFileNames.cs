@@ -11,6 +11,7 @@ public static class SaveFileNames
     public const string JSON_EXTENSION = ".json";
     public const string TEMP_EXTENSION = ".tmp";
     public const string BACKUP_EXTENSION = ".bak";
+    public const string RETIRED_EXTENSION = ".old";
     public const string CORRUPT_EXTENSION = ".corrupt";
     public const string NEWER_EXTENSION = ".newer";
     public const string STALE_EXTENSION = ".stale";
@@ -22,7 +23,10 @@ public static class SaveFileNames
     /// <returns>Whether there was anything to delete.</returns>
     public static bool DeleteWithSidecars(string path)
     {
-        var present = Array.FindAll([path, path + TEMP_EXTENSION, path + BACKUP_EXTENSION], File.Exists);
+        var present = Array.FindAll(
+            [path, path + TEMP_EXTENSION, path + BACKUP_EXTENSION, path + RETIRED_EXTENSION],
+            File.Exists
+        );
         Array.ForEach(present, File.Delete);
         return present.Length > 0;
     }
