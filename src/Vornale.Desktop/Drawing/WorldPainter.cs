@@ -137,7 +137,7 @@ public sealed class WorldPainter : IDisposable
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
-        for (var unit = 0u; unit <= (uint)TextureSlot.LandMap; unit++)
+        for (var unit = 0u; unit <= (uint)TextureSlot.Poses; unit++)
             gl.BindSampler(unit, 0);
     }
 }

@@ -12,7 +12,7 @@ public class MeshRenderer : Renderer
     [Authored]
     public Mesh? Mesh { get; set; }
 
-    /// <summary>The one section of the mesh to show, or none to show it whole.</summary>
+    /// <summary>The one section of the mesh to show, or none to show it whole. A posed mesh is always shown whole.</summary>
     public MeshSection? Section { get; set; }
 
     [Authored]

@@ -83,18 +83,21 @@ public sealed class WorldPainterTests : IDisposable
     }
 
     [Fact]
-    public void A_joint_carries_its_vertices_and_a_flash_lights_one_copy_only()
+    public void Joints_carry_each_copy_its_own_way_and_a_flash_lights_one_copy_only()
     {
         var flashed = Sheet(new(-4f, 0f, 0f), 2f);
         var posed = new SceneObject("Posed").AddComponent<PosedMeshRenderer>(made => made.Mesh = flashed.Mesh);
         posed.Joints = [Matrix4x4.CreateTranslation(4f, 0f, 0f)];
-        flashed.Tint = posed.Tint = Red;
+        var another = new SceneObject("Another").AddComponent<PosedMeshRenderer>(made => made.Mesh = flashed.Mesh);
+        another.Joints = [Matrix4x4.CreateTranslation(0f, 0f, 4f)];
+        flashed.Tint = posed.Tint = another.Tint = Red;
         flashed.Overrides.SetFloat(ShaderProperty.UseAdditiveColor, 1f);
         flashed.Overrides.SetColor(ShaderProperty.AdditiveColor, new(0f, 1f, 0f));
 
         Draw();
 
         Assert.InRange(At(new(4f, 0f, 0f)).Green, 0, 30);
+        Assert.InRange(At(new(0f, 0f, 4f)).Blue, 0, 30);
         Assert.InRange(At(new(-4f, 0f, 0f)).Green, 80, 140);
         Assert.InRange(At(Vector3.Zero).Blue, 200, 255);
     }

@@ -10,8 +10,12 @@ namespace Vornale.Desktop.Drawing.Gpu;
 internal sealed class GpuResources : IDisposable
 {
     private readonly GpuCache<Mesh, GpuMesh> meshes;
-    private readonly Vector4[] jointColumns = new Vector4[PosedMeshRenderer.MaxJoints * 3];
     private readonly uint instanceBuffer;
+
+    // The poses of a batch's copies, each joint as the first three columns of its matrix, for the shaders to fetch.
+    private readonly uint poseBuffer;
+    private readonly uint poseTexture;
+    private Vector4[] poseColumns = [];
 
     /// <param name="gl">The context.</param>
     /// <param name="isRehearsal">
@@ -23,6 +27,10 @@ internal sealed class GpuResources : IDisposable
         Gl = gl;
         Shaders = new(gl);
         instanceBuffer = gl.GenBuffer();
+        (poseBuffer, poseTexture) = (gl.GenBuffer(), gl.GenTexture());
+        gl.BindBuffer(BufferTargetARB.TextureBuffer, poseBuffer);
+        gl.BindTexture(TextureTarget.TextureBuffer, poseTexture);
+        gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.Rgba32f, poseBuffer);
         meshes = new(mesh => new(gl, mesh, instanceBuffer));
         Textures = new(
             texture => isRehearsal && texture.StaysOnCard ? GpuTexture.StandInFor(gl, texture) : Upload(gl, texture),
@@ -38,17 +46,38 @@ internal sealed class GpuResources : IDisposable
 
     public DrawStatistics Statistics { get; } = new();
 
-    /// <summary>Makes current the variant of a shader that suits a batch, with the batch's pose.</summary>
+    /// <summary>Makes current the variant of a shader that suits a batch, with the poses of its copies.</summary>
     public ShaderProgram Use(string shader, MeshBatch batch, ShaderFeatures features = ShaderFeatures.None)
     {
-        if (batch.Key.Joints is not { } joints)
+        var joints = batch.Key.Joints;
+        if (joints == 0)
             return Shaders.Use(shader, shader, features);
 
-        for (var i = 0; i < jointColumns.Length; i++)
-            jointColumns[i] = (i / 3 < joints.Length ? joints[i / 3] : Matrix4x4.Identity).GetColumn(i % 3);
+        var columns = batch.Poses.Count * joints * 3;
+        if (poseColumns.Length < columns)
+            poseColumns = new Vector4[columns];
+        var at = 0;
+        foreach (var pose in batch.Poses)
+        {
+            for (var joint = 0; joint < joints; joint++, at += 3)
+                (poseColumns[at], poseColumns[at + 1], poseColumns[at + 2]) = (
+                    pose[joint].GetColumn(0),
+                    pose[joint].GetColumn(1),
+                    pose[joint].GetColumn(2)
+                );
+        }
+
+        Gl.BindBuffer(BufferTargetARB.TextureBuffer, poseBuffer);
+        Gl.BufferData<Vector4>(
+            BufferTargetARB.TextureBuffer,
+            poseColumns.AsSpan(0, columns),
+            BufferUsageARB.StreamDraw
+        );
+        Gl.ActiveTexture(TextureUnit.Texture0 + (int)TextureSlot.Poses);
+        Gl.BindTexture(TextureTarget.TextureBuffer, poseTexture);
 
         var program = Shaders.Use(shader, shader, features | ShaderFeatures.Skinned);
-        program.Set("joints", jointColumns);
+        program.Set("jointsPerCopy", joints);
         return program;
     }
 
@@ -91,5 +120,7 @@ internal sealed class GpuResources : IDisposable
         meshes.Dispose();
         Textures.Dispose();
         Gl.DeleteBuffer(instanceBuffer);
+        Gl.DeleteBuffer(poseBuffer);
+        Gl.DeleteTexture(poseTexture);
     }
 }

@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json;
 using Silk.NET.OpenGL;
-using Vornale.Engine.Rendering;
 using Vornale.Engine.Rendering.Frames;
 using Vornale.Engine.Rendering.Pipeline;
 
@@ -37,7 +36,6 @@ internal sealed class ShaderLibrary(GL gl) : IDisposable
     private static string Header(ShaderFeatures features)
     {
         var header = new StringBuilder("#version 330 core\n")
-            .AppendLine($"#define MAX_JOINTS {PosedMeshRenderer.MaxJoints}")
             .AppendLine($"#define MAX_LIGHTS {RenderPipeline.MaxPointLights}")
             .AppendLine($"#define LAND_MAP_DEPTH {RenderFrame.LandMapDepth:F1}");
         foreach (var feature in Enum.GetValues<ShaderFeatures>())

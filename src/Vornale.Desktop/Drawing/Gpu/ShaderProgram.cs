@@ -37,14 +37,7 @@ internal sealed class ShaderProgram : IDisposable
             MemoryMarshal.Cast<Matrix4x4, float>(new ReadOnlySpan<Matrix4x4>(in value))
         );
 
-    /// <summary>Sets an array of affine matrices, each given as its first three columns.</summary>
-    public void Set(string name, ReadOnlySpan<Vector4> columns) =>
-        gl.UniformMatrix3x4(
-            Location(name),
-            (uint)columns.Length / 3,
-            false,
-            MemoryMarshal.Cast<Vector4, float>(columns)
-        );
+    public void Set(string name, int value) => gl.Uniform1(Location(name), value);
 
     public void Dispose() => gl.DeleteProgram(handle);
 

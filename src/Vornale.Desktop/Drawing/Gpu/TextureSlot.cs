@@ -8,4 +8,5 @@ internal enum TextureSlot
     GrainMap,
     RippleMap,
     LandMap,
+    Poses,
 }

@@ -9,16 +9,22 @@ layout(location = 8) in vec4 flash;   // rgb: added colour; a: glow
 layout(location = 9) in vec4 outline; // rgb: extra rim; a: shine
 
 #ifdef SKINNED
-uniform mat3x4 joints[MAX_JOINTS];
+// The joints of each copy in turn, three columns to a joint; a joint beyond them stays at rest.
+uniform samplerBuffer poses;
+uniform int jointsPerCopy;
 #endif
 
 void place(out vec3 worldPosition, out vec3 worldNormal) {
     vec3 p = position;
     vec3 n = normal;
 #ifdef SKINNED
-    mat3x4 joint = joints[int(traits.x * 255.0 + 0.5)];
-    p = vec4(p, 1.0) * joint;
-    n = n * mat3(joint);
+    int joint = int(traits.x * 255.0 + 0.5);
+    if (joint < jointsPerCopy) {
+        int at = (gl_InstanceID * jointsPerCopy + joint) * 3;
+        mat3x4 pose = mat3x4(texelFetch(poses, at), texelFetch(poses, at + 1), texelFetch(poses, at + 2));
+        p = vec4(p, 1.0) * pose;
+        n = n * mat3(pose);
+    }
 #endif
     worldPosition = vec4(p, 1.0) * placement;
 

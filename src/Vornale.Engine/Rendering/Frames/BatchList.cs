@@ -18,6 +18,7 @@ public sealed class BatchList
         {
             batch.Instances.Clear();
             batch.Sections.Clear();
+            batch.Poses.Clear();
             batch.Key = default;
             spare.Push(batch);
         }
@@ -40,10 +41,10 @@ public sealed class BatchList
         var mirrored = placement.GetDeterminant() < 0f;
         var joints = skinned is { Joints.Length: > 0 } ? skinned.Joints : null;
         var materials = renderer.Materials;
-        if (renderer.Section is { } section)
+        if (renderer.Section is { } section && joints is null)
         {
             if (materials.Count > 0 && !(opaqueOnly && materials[0].IsTransparent))
-                AddSection(renderer, section, new(mesh, 0, materials[0], mirrored, joints, seeThrough), distance);
+                AddSection(renderer, section, new(mesh, 0, materials[0], mirrored, 0, seeThrough), distance);
             return;
         }
 
@@ -53,8 +54,10 @@ public sealed class BatchList
             if (opaqueOnly && material.IsTransparent)
                 continue;
 
-            var batch = BatchFor(new(mesh, subMesh, material, mirrored, joints, seeThrough));
+            var batch = BatchFor(new(mesh, subMesh, material, mirrored, joints?.Length ?? 0, seeThrough));
             batch.Instances.Add(InstanceOf(renderer, material, placement, seeThrough));
+            if (joints is not null)
+                batch.Poses.Add(joints);
             batch.Distance = MathF.Min(batch.Distance, distance);
         }
     }

@@ -7,6 +7,9 @@ public sealed class MeshBatch
 
     public List<MeshInstance> Instances { get; } = [];
 
+    /// <summary>For a posed mesh, each copy's pose, in the order of <see cref="Instances"/>.</summary>
+    public List<Matrix4x4[]> Poses { get; } = [];
+
     /// <summary>The sections to draw of the single copy, with their distances; none to draw the sub-mesh whole.</summary>
     public List<(MeshSection Section, float Distance)> Sections { get; } = [];
 
@@ -19,7 +22,7 @@ public sealed class MeshBatch
 /// <param name="SubMesh">Which of its triangle lists.</param>
 /// <param name="Material">What it is drawn in.</param>
 /// <param name="IsMirrored">Whether the placement turns the triangles' winding round.</param>
-/// <param name="Joints">The pose of a skinned mesh, which no other shares.</param>
+/// <param name="Joints">How many joints each copy's pose has; none for a mesh that is not posed.</param>
 /// <param name="IsSeeThrough">Whether it is drawn faint, over everything else, so that what it hides shows.</param>
 /// <param name="Sectioned">For sections of a mesh, the copy that they all are parts of.</param>
 public readonly record struct BatchKey(
@@ -27,7 +30,7 @@ public readonly record struct BatchKey(
     int SubMesh,
     Material Material,
     bool IsMirrored,
-    Matrix4x4[]? Joints,
+    int Joints,
     bool IsSeeThrough = false,
     MeshInstance? Sectioned = null
 );
