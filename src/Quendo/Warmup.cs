@@ -52,12 +52,40 @@ internal static class Warmup
 
     private static void Compile(Assembly assembly)
     {
-        var methods = assembly
-            .GetTypes()
-            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+        var types = assembly.GetTypes();
+        foreach (var method in types.SelectMany(CompilableMethods))
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+
+        // Generic code is compiled for each kind of type that it is given, which a generic definition does not tell:
+        // these are the kinds that the assembly's own types derive from and keep in their fields.
+        foreach (var generic in types.SelectMany(GenericsUsedBy).Distinct())
+        {
+            RuntimeTypeHandle[] arguments = [.. generic.GetGenericArguments().Select(argument => argument.TypeHandle)];
+            foreach (var method in CompilableMethods(generic))
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
+        }
+    }
+
+    private static IEnumerable<MethodBase> CompilableMethods(Type type) =>
+        type.GetMethods(Declared)
+            .Concat<MethodBase>(type.GetConstructors(Declared))
             .Where(method => method is { ContainsGenericParameters: false, IsAbstract: false })
             .Where(method => method.MethodImplementationFlags != MethodImplAttributes.Runtime);
-        foreach (var method in methods)
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+
+    /// <summary>The closed generic types among a type's bases and fields, and among their type arguments.</summary>
+    private static IEnumerable<Type> GenericsUsedBy(Type type)
+    {
+        if (type.ContainsGenericParameters)
+            return [];
+
+        var bases = new List<Type>();
+        for (var each = type.BaseType; each is not null; each = each.BaseType)
+            bases.Add(each);
+        return bases.Concat(type.GetFields(Declared).Select(field => field.FieldType)).SelectMany(Closed);
+
+        static IEnumerable<Type> Closed(Type used) =>
+            used is { IsGenericType: true, ContainsGenericParameters: false }
+                ? used.GetGenericArguments().SelectMany(Closed).Prepend(used)
+                : [];
     }
 }
