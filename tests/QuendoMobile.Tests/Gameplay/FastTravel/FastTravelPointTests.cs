@@ -2,6 +2,7 @@ using QuendoMobile.Core.Saving;
 using QuendoMobile.Gameplay.FastTravel;
 using QuendoMobile.Gameplay.RegionInfo;
 using QuendoMobile.Gameplay.Teleport;
+using Vornale.Engine.Animation;
 using Vornale.LevelSystem.Streaming;
 using Vornale.MessageSystem;
 
@@ -22,7 +23,16 @@ public sealed class FastTravelPointTests : SavingTest
             """
         );
         AddContent("world/regions.asset.yaml", "type: RegionInfoSettings\nassets: { vale: { }, dunes: { } }");
-        AddContent("saves/points.ids.yaml", "type: SaveUniqueId\nassets: { east: { }, west: { } }");
+        AddContent("saves/points.ids.yaml", "type: SaveUniqueId\nassets: { east: { }, west: { }, north: { } }");
+        AddContent(
+            "world/post.animator.yaml",
+            """
+            parameters: { Depart: trigger }
+            layers:
+              - states: [{ name: Stand }, { name: Depart }]
+                transitions: [{ to: Depart, when: [Depart] }]
+            """
+        );
     }
 
     private static AreaUniqueId Area(string key) => AssetCatalog.Load<AreaUniqueId>($"world/{key}");
@@ -101,6 +111,25 @@ public sealed class FastTravelPointTests : SavingTest
     }
 
     [Fact]
+    public void A_journey_plays_the_departure_on_the_posts_it_leaves_and_reaches_and_on_no_other()
+    {
+        Start();
+        var (from, to, aside) = (
+            Point("east", alwaysActivated: true),
+            Point("west", alwaysActivated: true),
+            Point("north", alwaysActivated: true)
+        );
+        RunFrames();
+
+        Messages.Publish<OnFastTravelRequested>(trip => (trip.PreviousPoint, trip.NextPoint) = (from, to));
+        RunFrames();
+        Assert.Equal(
+            ["Depart", "Depart", "Stand"],
+            new[] { from, to, aside }.Select(point => point.GetComponent<Animator>()!.CurrentState())
+        );
+    }
+
+    [Fact]
     public void Two_points_of_a_region_share_its_id_and_a_point_sends_its_traveller_to_itself()
     {
         Start();
@@ -138,7 +167,8 @@ public sealed class FastTravelPointTests : SavingTest
                 components:
                   FastTravelPoint: { regionInfoSettings: world/vale, alwaysActivated: {{alwaysActivated.ToString().ToLowerInvariant()}}, delayToTeleport: 0.75 }
                   QuendoSaveFastTravelPoint: { saveUniqueId: saves/{{save}}, fastTravelPoint: . }
-                  FastTravelPointVisual: { fastTravelPoint: ., activatedVisuals: [Open], deactivatedVisuals: [Closed] }
+                  FastTravelPointVisual: { fastTravelPoint: ., animator: ., teleportingAnimParam: Depart, activatedVisuals: [Open], deactivatedVisuals: [Closed] }
+                  Animator: { graph: world/post }
                 children: [{ name: Open }, { name: Closed }]
                 """
             )

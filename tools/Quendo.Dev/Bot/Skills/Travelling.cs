@@ -2,6 +2,7 @@ using QuendoMobile.Gameplay.CutScene;
 using QuendoMobile.Gameplay.FastTravel;
 using QuendoMobile.UI.FastTravel;
 using QuendoMobile.UI.RegionInfo;
+using Vornale.Engine.Animation;
 using Vornale.Engine.Input;
 using Vornale.Engine.UI;
 using Vornale.Engine.UI.Widgets;
@@ -16,6 +17,7 @@ public static class Travelling
     private const float DogAlongWithin = 4f;
     private const string TravelScreen = "FastTravel";
     private const string Veil = "Transition/Veil";
+    private const string ArrivalState = "Depart";
 
     extension(GameBot bot)
     {
@@ -96,6 +98,10 @@ public static class Travelling
             }
 
             bot.Expect(!movedInSight, $"the trip to '{post.Name}' to happen behind the fade");
+            bot.Expect(
+                post.Transform.Find("Post")?.GetComponent<Animator>()?.CurrentState() == ArrivalState,
+                $"the post at '{post.Name}' to greet the traveller as the fade clears"
+            );
             bot.WaitUntil(() => veil.Rect.RootCanvas is { Enabled: false }, seconds: 1f, what: "the fade to clear");
             ExpectTheDogAlong(bot, dogFollows, post.Name);
         }
