@@ -10,8 +10,13 @@ public sealed class RegionInfoMysticUnlocker : Component
     [Authored]
     private RegionInfoSettings? regionInfoSettings;
 
-    /// <summary>Raised once; nothing locks a region again.</summary>
+    /// <summary>Raised once.</summary>
     public event Action? OnUnlocked;
+
+    // Heard by the save, which would write a lock down; but nothing locks a region again, so it is never raised.
+#pragma warning disable CS0067
+    public event Action? OnLocked;
+#pragma warning restore CS0067
 
     public bool IsUnlocked { get; private set; }
 

@@ -78,9 +78,21 @@ public sealed class QuendoSaveRegionInfoMysticUnlock : BaseSaver<QuendoSaveData>
         return true;
     }
 
-    protected override void Subscribe() => mysticUnlocker.OnUnlocked += SaveMysticUnlocker;
+    public void HandleUnlocked() => SaveMysticUnlocker();
 
-    protected override void Unsubscribe() => mysticUnlocker.OnUnlocked -= SaveMysticUnlocker;
+    public void HandleLocked() => SaveMysticUnlocker();
+
+    protected override void Subscribe()
+    {
+        mysticUnlocker.OnUnlocked += HandleUnlocked;
+        mysticUnlocker.OnLocked += HandleLocked;
+    }
+
+    protected override void Unsubscribe()
+    {
+        mysticUnlocker.OnUnlocked -= HandleUnlocked;
+        mysticUnlocker.OnLocked -= HandleLocked;
+    }
 
     private void LoadMysticUnlocker(bool newEntryUnlocked)
     {

@@ -2,6 +2,7 @@ using QuendoMobile.Gameplay.Npcs;
 using QuendoMobile.Gameplay.RegionInfo;
 using QuendoMobile.UI.InventorySystem;
 using Vornale.Engine.UI;
+using Vornale.Engine.UI.Layout;
 using Vornale.Engine.UI.Widgets;
 using Vornale.InventorySystem.Items;
 using Vornale.InventorySystem.Recipes;
@@ -26,6 +27,9 @@ public sealed class RegionInfoUIScreen : UIScreen
 
     [Authored]
     private ItemTooltipUI? itemTooltipUI;
+
+    [Authored]
+    private SizeFitter contentSizeFitter = null!;
 
     [Authored]
     private ScrollView scrollRect = null!;
@@ -85,6 +89,7 @@ public sealed class RegionInfoUIScreen : UIScreen
         regionImage.Sprite = region!.RegionIcon;
         PopulateItems(region, message.IsMysticUnlocked);
         PopulateNpcs(region);
+        contentSizeFitter.Enabled = false;
         StartRoutine(NextFrameUpdate());
     }
 
@@ -169,10 +174,11 @@ public sealed class RegionInfoUIScreen : UIScreen
         ];
     }
 
-    /// <summary>Waits for the new content to be laid out before going back to its top.</summary>
+    /// <summary>Lets the content fit itself again once the new slots and blocks are in, and goes back to its top.</summary>
     public IEnumerator<Wait> NextFrameUpdate()
     {
         yield return Wait.EndOfFrame;
+        contentSizeFitter.Enabled = true;
         scrollRect.ScrollToStart();
     }
 

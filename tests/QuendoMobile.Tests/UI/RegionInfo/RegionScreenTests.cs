@@ -7,6 +7,7 @@ using QuendoMobile.UI.FastTravel;
 using QuendoMobile.UI.InventorySystem;
 using QuendoMobile.UI.RegionInfo;
 using Vornale.Engine.UI;
+using Vornale.Engine.UI.Layout;
 using Vornale.Engine.UI.Widgets;
 using Vornale.InventorySystem.Recipes;
 using Vornale.LevelSystem.Streaming;
@@ -106,6 +107,20 @@ public sealed class RegionScreenTests : MissionTest
         Open(Region("highmoor"), revealed: false);
         ExpectWarning("primary area ID is null for region highmoor-region.");
         Assert.Equal(["odile", "bram"], screen.Inhabitants.Select(block => block.Npc!.Id));
+    }
+
+    [Fact]
+    public void A_refill_fits_the_content_again_and_shows_its_top()
+    {
+        var (view, fitter) = (Find<ScrollView>("Viewport"), Find<SizeFitter>("Content"));
+        Open(Region("clover-vale"), revealed: true);
+        view.Offset = 60;
+        Assert.Equal(60, view.Offset);
+
+        Messages.Publish<OnRegionInfoOpenButtonClicked>(message => message.RegionInfoSettings = Region("amber-dunes"));
+        Assert.False(fitter.Enabled);
+        RunFrames();
+        Assert.Equal((true, 0f), (fitter.Enabled, view.Offset));
     }
 
     [Fact]
