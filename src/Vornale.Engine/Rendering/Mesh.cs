@@ -80,6 +80,9 @@ public class Mesh : DataAsset
         MarkEdited();
     }
 
+    /// <summary>Puts back bounds that an edit has worked out afresh, for an owner that wants its own kept.</summary>
+    public void SetBounds(Bounds kept) => Finished.bounds = kept;
+
     /// <summary>A mesh of the same shape that can be edited without changing this one.</summary>
     public Mesh Copy() => new(Name, [.. Vertices], subMeshes) { BlendShapes = BlendShapes };
 

@@ -35,6 +35,7 @@ public sealed class MeshSliceTests : EngineTest
         slice.Slice();
 
         Assert.Equal(expected, Xs(slice.Instance!));
+        Assert.Equal(slice.OriginalBounds, slice.Instance!.Bounds);
         Assert.Equal(Along, Xs(source));
         Assert.Same(slice.Instance, slice.RequireComponent<MeshRenderer>().Mesh);
         Assert.Equal(

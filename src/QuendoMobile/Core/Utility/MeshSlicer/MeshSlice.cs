@@ -10,6 +10,17 @@ namespace QuendoMobile.Core.Utility.MeshSlicer;
 /// </summary>
 public sealed class MeshSlice : Component
 {
+    private static readonly Color IdleHandle = new(0.17f, 0.11f, 0.67f, 0.65f);
+    private static readonly Color HoveredHandle = new(0.9f, 0f, 0f, 0.65f);
+    private static readonly Color PressedHandle = new(0.56f, 0.1f, 0.1f, 0.65f);
+
+    /// <summary>Which handles the authoring tool shows: the planes' or their targets'.</summary>
+    public enum EditorMode
+    {
+        Slice = 0,
+        Scale = 1,
+    }
+
     /// <summary>The source, which is never changed.</summary>
     [Authored]
     public Mesh OriginalMesh { get; set; } = null!;
@@ -34,6 +45,49 @@ public sealed class MeshSlice : Component
     /// <summary>Applies the planes again every frame, while they are being moved.</summary>
     [Authored]
     public bool Interactable { get; set; }
+
+    // What the authoring tool that moves the planes draws its handles with; the game itself reads none of it.
+    [Authored]
+    public float ControlMargin { get; set; } = 0.001f;
+
+    [Authored]
+    public float ControlSize { get; set; } = 0.3f;
+
+    [Authored]
+    public float SlicePanelPadding { get; set; } = 0.1f;
+
+    [Authored]
+    public float SlicePanelMultiplier { get; set; } = 1f;
+
+    [Authored]
+    public Color ControlSliceColor { get; set; } = IdleHandle;
+
+    [Authored]
+    public Color ControlSliceOverColor { get; set; } = HoveredHandle;
+
+    [Authored]
+    public Color ControlSliceDownColor { get; set; } = PressedHandle;
+
+    [Authored]
+    public Color ControlScaleColor { get; set; } = IdleHandle;
+
+    [Authored]
+    public Color ControlScaleOverColor { get; set; } = HoveredHandle;
+
+    [Authored]
+    public Color ControlScaleDownColor { get; set; } = PressedHandle;
+
+    [Authored]
+    public EditorMode Mode { get; set; } = EditorMode.Slice;
+
+    [Authored]
+    public bool AxisX { get; set; }
+
+    [Authored]
+    public bool AxisY { get; set; }
+
+    [Authored]
+    public bool AxisZ { get; set; }
 
     private Vector3[] origVerts = [];
     private Vector3[] verts = [];
@@ -79,13 +133,13 @@ public sealed class MeshSlice : Component
         (V0, V2, V1, V3) = (min, min, max, max);
     }
 
-    /// <summary>Moves every vertex of the copy by the planes. Normals are left as they are.</summary>
+    /// <summary>Moves every vertex of the copy by the planes. Normals and bounds are left as they are.</summary>
     public void Slice()
     {
         if (Instance is not { } instance)
             return;
 
-        var vertices = instance.Vertices.ToArray();
+        var (vertices, bounds) = (instance.Vertices.ToArray(), instance.Bounds);
         for (var i = 0; i < origVerts.Length; i++)
         {
             var source = origVerts[i];
@@ -93,6 +147,7 @@ public sealed class MeshSlice : Component
             vertices[i].Position = verts[i];
         }
         instance.SetVertices(vertices);
+        instance.SetBounds(bounds);
     }
 
     public float X(float v) => S(v, x0, x1, x2, x3);
