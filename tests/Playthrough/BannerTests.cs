@@ -23,7 +23,13 @@ public sealed class BannerTests
         };
         bot.Launch();
         bot.WaitForControl();
-        Assert.Equal(["intro", "clover-vale-banner"], cutScenes.Take(2));
+        // The island first, then the part of it where he stands.
+        bot.WaitUntil(
+            () => cutScenes.Contains("farmyard-banner") && !UIService.IsStateActive("NewArea"),
+            what: "the farmyard to be named"
+        );
+        Assert.Equal(["intro", "clover-vale-banner", "farmyard-banner"], cutScenes.Take(3));
+        Assert.Contains(bannerFrames, frame => frame.Names == "Clover Vale | Farmyard");
 
         bannerFrames.Clear();
         bot.WalkTo(-27, -10);

@@ -53,9 +53,6 @@ public sealed class NewAreaInterjectionUI : UIScreen
 
     public void HandleShow(OnShowNewAreaInterjectionCutSceneMessage message)
     {
-        // Under a screen that the player has open the banner would only be refused: the place goes unnamed.
-        if (IsUnderAScreen())
-            return;
         isAnnouncing = true;
         UIService.ActivateState(UiStateToShow);
     }
@@ -74,10 +71,6 @@ public sealed class NewAreaInterjectionUI : UIScreen
         if (!isAnnouncing)
             UIService.DeactivateState(UiStateToShow);
     }
-
-    private bool IsUnderAScreen() =>
-        UIService.Instance?.Settings?.GetStateData(UiStateToShow) is { } state
-        && UIService.ActiveStatesByLayer.Keys.Any(layer => layer > state.Layer);
 
     protected override void WhenStarted()
     {

@@ -88,6 +88,15 @@ public sealed class NewAreaBannerTests : FrameworkTest
         Assert.False(canvas.Enabled);
         Assert.Equal(["Hud"], UIService.ActiveStatesByLayer.Values);
 
+        // Under a screen above it the service refuses it, and nothing brings it back.
+        UIService.ActivateState("Settings");
+        Messages.Publish<OnShowNewAreaInterjectionCutSceneMessage>();
+        ExpectWarning("Cannot activate UI state 'NewArea' on layer 1");
+        UIService.DeactivateState("Settings");
+        Messages.Publish<OnHideNewAreaInterjectionCutSceneMessage>();
+        Assert.False(canvas.Enabled);
+        Assert.Equal(["Hud"], UIService.ActiveStatesByLayer.Values);
+
         // While it is covered it may still be shown again by the next clip.
         Messages.Publish<OnShowNewAreaInterjectionCutSceneMessage>();
         UIService.ActivateState("Settings");
