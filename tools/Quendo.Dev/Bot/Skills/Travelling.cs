@@ -1,5 +1,6 @@
 using QuendoMobile.Gameplay.CutScene;
 using QuendoMobile.Gameplay.FastTravel;
+using QuendoMobile.Gameplay.Player;
 using QuendoMobile.UI.FastTravel;
 using QuendoMobile.UI.RegionInfo;
 using Vornale.Engine.Animation;
@@ -54,12 +55,14 @@ public static class Travelling
             );
             bot.Press(button);
             bot.WaitUntil(() => UIService.IsStateActive(TravelScreen), what: "the travel screen to open");
+            ExpectHeldStill(bot, "the travel screen");
         }
 
         public void OpenTravelFromHud()
         {
             bot.PressWithKey("Travel Button", Control.T);
             bot.WaitUntil(() => UIService.IsStateActive(TravelScreen), what: "the travel screen to open");
+            ExpectHeldStill(bot, "the travel screen");
         }
 
         /// <summary>Picks a place on the open travel screen, and goes on at once.</summary>
@@ -111,6 +114,7 @@ public static class Travelling
         {
             bot.Press(Entry(bot, post).RegionInfoOpenButton.RequireComponent<Button>());
             bot.WaitUntil(() => UIService.IsStateActive("RegionInfo"), what: "the region screen to open");
+            ExpectHeldStill(bot, "the region screen");
             return bot.FindNearest<RegionInfoUIScreen>(_ => true)!;
         }
     }
@@ -123,6 +127,13 @@ public static class Travelling
 
     private static TeleportCutScene Trip(GameBot bot) =>
         bot.FindNearest<TeleportCutScene>(_ => true) ?? throw bot.Failure("There is no trip cutscene.");
+
+    // Walking on under a screen could take the player into a new place, whose banner would put the screen away.
+    private static void ExpectHeldStill(GameBot bot, string screen) =>
+        bot.Expect(
+            PlayerFinder.BlockMovement?.MovementLockState.IsLocked == true,
+            $"{screen} to hold the player still"
+        );
 
     private static void ExpectTheDogAlong(GameBot bot, bool dogFollows, string way)
     {
