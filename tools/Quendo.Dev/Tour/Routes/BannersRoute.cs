@@ -16,8 +16,8 @@ public sealed class BannersRoute : Route
 {
     private const string BannerPlayed = """("CutsceneId":\s*"banner-[^"]*",\s*"HasBeenPlayed":\s*)true""";
 
-    /// <summary>Three regions and four parts of them, besides the twins.</summary>
-    private const int PlacesOnTheIslands = 7;
+    /// <summary>Three regions and their seven parts, besides the twins.</summary>
+    private const int PlacesOnTheIslands = 10;
 
     protected override StoryPoint StartAt => StoryPoint.Finished;
 
