@@ -18,8 +18,12 @@ public sealed class LabyrinthConfig : Component, ICheckable, IHasGuides
     [Authored]
     public float EndpointRadius { get; set; } = 0.25f;
 
-    /// <summary>The way through of the last build, from the entrance to the exit, in this object's space.</summary>
-    public IReadOnlyList<Vector3> SolutionPoints { get; private set; } = [];
+    /// <summary>
+    /// The way through of the last build, from the entrance to the exit, in this object's space; none until it has
+    /// been built.
+    /// </summary>
+    [Authored]
+    public Vector3[]? SolutionPoints { get; set; }
 
     public void Build() =>
         SolutionPoints = LabyrinthBuilder.Build(Transform, Parameters, MazeGenerator.Generate(Parameters));

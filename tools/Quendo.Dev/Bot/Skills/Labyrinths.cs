@@ -40,8 +40,9 @@ public static class Labyrinths
     private static IEnumerable<Vector2> WayOut(GameBot bot)
     {
         var labyrinth = bot.Labyrinth;
-        bot.Expect(labyrinth.SolutionPoints.Count >= 2, "the labyrinth to have a way through");
-        return labyrinth.SolutionPoints.Select(point => labyrinth.Transform.ToWorldPoint(point).XZ);
+        var way = labyrinth.SolutionPoints ?? [];
+        bot.Expect(way.Length >= 2, "the labyrinth to have a way through");
+        return way.Select(point => labyrinth.Transform.ToWorldPoint(point).XZ);
     }
 
     private static float OuterRadius(LabyrinthConfig labyrinth)
