@@ -29,9 +29,11 @@ public sealed class TwinTests
     public void Each_open_twin_is_lit_by_dusk_keeps_the_player_across_restarts_and_gives_its_seed_once()
     {
         using var bot = GameBot.StartAt(StoryPoint.Finished);
-        // The Moor's stones wake only as Pip is found beside them, later in the story.
+        // The Dunes' ring wakes only for their deeds, and the Moor's stones as Pip is found beside them, later in the story.
+        Assert.False(bot.Find<Unlocker>(Twinning.Twins[1].HomeGate).IsUnlocked);
         Assert.False(bot.Find<Unlocker>(Twinning.Twins[2].HomeGate).IsUnlocked);
         var open = Twinning.Twins.Where(twin => bot.Find<Unlocker>(twin.HomeGate).IsUnlocked).ToList();
+        Assert.Single(open);
         foreach (var twin in open)
         {
             bot.EnterTwin(twin);
@@ -59,10 +61,14 @@ public sealed class TwinTests
             Assert.DoesNotContain("sound/tunes/twilight", Playing());
         }
 
-        Assert.Equal(open.Count, bot.AmountOf("fig-seed"));
+        Assert.Equal(1, bot.AmountOf("fig-seed"));
         Assert.Equal(
-            open.Count,
-            Scenes.FindAll<MedallionBenevolenceCardUI>(includeInactive: true).Count(card => card.FigSeedCollected)
+            ["Clover Vale"],
+            Scenes
+                .FindAll<MedallionBenevolenceCardUI>(includeInactive: true)
+                .Where(card => card.FigSeedCollected)
+                .Select(card => card.Name)
+                .Order()
         );
     }
 
