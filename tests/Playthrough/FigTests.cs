@@ -2,7 +2,6 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Unlocking;
 using QuendoMobile.UI.MedallionScreen;
-using Vornale.GameEvents;
 
 namespace Playthrough;
 
@@ -13,8 +12,7 @@ public sealed class FigTests
     public void The_Vales_seed_planted_by_its_fig_lifts_the_first_dome_only_and_stays_planted_after_a_restart()
     {
         using var bot = GameBot.StartAt(StoryPoint.Finished);
-        bot.WaitForStories();
-        AssetCatalog.Load<GameEventId>("story/begin-dunes-fig").Raise();
+        bot.BeginChapterTwo();
         bot.PlayUntil("dunes-fig-vale-seed");
 
         // The bed waits for its seed, and standing on it before its turn plants nothing.

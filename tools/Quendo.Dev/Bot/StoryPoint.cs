@@ -31,4 +31,7 @@ public enum StoryPoint
 
     /// <summary>The sea's story is told: both rods held, the pump fitted, the blight cleaned, the boat on two lines.</summary>
     Sea,
+
+    /// <summary>The second chapter is over: the Dunes' fig is awake, and its end has been closed.</summary>
+    ChapterTwo,
 }

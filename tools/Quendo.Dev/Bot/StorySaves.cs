@@ -11,6 +11,9 @@ internal static class StorySaves
 {
     public const string LastMission = "home-fig";
 
+    /// <summary>The Dunes' fig's waking, which ends the second chapter.</summary>
+    public const string LastMissionOfChapterTwo = "dunes-fig-wake";
+
     /// <summary>The festival's toast, after which the game is over.</summary>
     public const string LastMissionOfTheGame = "festival-toast";
 
@@ -27,6 +30,16 @@ internal static class StorySaves
         [StoryPoint.Cows] = new(() => PlayTo(StoryPoint.Cows, bot => bot.PlayUntil("moor-cows"))),
         [StoryPoint.Finished] = new(() => PlayTo(StoryPoint.Finished, bot => bot.PlayChapter())),
         [StoryPoint.Sea] = new(() => PlayTo(StoryPoint.Sea, bot => bot.PlayThrough("sea"))),
+        [StoryPoint.ChapterTwo] = new(() =>
+            PlayTo(
+                StoryPoint.ChapterTwo,
+                bot =>
+                {
+                    bot.BeginChapterTwo();
+                    bot.PlayThrough("dunes-fig");
+                }
+            )
+        ),
     };
 
     /// <summary>No game may be running, since this may have to play one.</summary>

@@ -11,7 +11,9 @@ using QuendoMobile.UI.Interactions.NpcInteractions;
 using Vornale.Engine.Input;
 using Vornale.Engine.Localization;
 using Vornale.Engine.UI.Widgets;
+using Vornale.GameEvents;
 using Vornale.UI;
+using Vornale.Utils.Components;
 
 namespace Quendo.Dev.Bot.Skills;
 
@@ -27,6 +29,7 @@ public static class Questing
     private static readonly Dictionary<string, Ending> Endings = new()
     {
         [StorySaves.LastMission] = new(EndingState, "ending", "fig"),
+        [StorySaves.LastMissionOfChapterTwo] = new("ChapterTwoEnd", "ending-two", "fig"),
         [StorySaves.LastMissionOfTheGame] = new("GameEnd", "game-end", "festival"),
     };
 
@@ -35,9 +38,6 @@ public static class Questing
 
     /// <summary>A travel post farther than this is travelled to, not walked to.</summary>
     private const float FartherThanAWalk = 60f;
-
-    /// <summary>A place to be reached this near counts as reached.</summary>
-    private const float PlaceReach = 0.5f;
 
     extension(GameBot bot)
     {
@@ -101,6 +101,11 @@ public static class Questing
                 LongestRegrowthSeconds,
                 "something to do"
             );
+            if (bot.Mission == mission && CrossToOrFromTwin(bot))
+            {
+                bot.Step();
+                return;
+            }
             if (bot.Mission == mission && FindErrand() is { } voyage && Fishing.IsAtSea(voyage))
             {
                 GoToSea(bot);
@@ -148,6 +153,17 @@ public static class Questing
             bot.Press("Keep Playing");
         }
 
+        /// <summary>
+        /// Opens the second chapter as the story before it would at its end. That story is not told yet, so nothing in
+        /// the game raises its last mission's end.
+        /// </summary>
+        public void BeginChapterTwo()
+        {
+            bot.WaitForStories();
+            AssetCatalog.Load<GameEventId>("story/begin-dunes-fig").Raise();
+            bot.WaitUntil(() => bot.Mission is not null, what: "the second chapter to begin");
+        }
+
         /// <summary>Picks a story in the journal.</summary>
         public void FollowStory(string id)
         {
@@ -174,14 +190,32 @@ public static class Questing
             _ => null,
         };
 
+    /// <summary>A place that the mission asks the player to walk into.</summary>
+    private static TriggerEventSender? PlaceToReach() =>
+        Missions.Service is { CurrentMission: { } mission } missions
+        && missions.GetRuntimeMissionForMission(mission) is MissionReachPosition
+            ? missions.CurrentMissionTarget?.GetComponent<TriggerEventSender>()
+            : null;
+
+    /// <summary>Goes into the twin that the arrow points into, or out of one that it points away from.</summary>
+    private static bool CrossToOrFromTwin(GameBot bot)
+    {
+        if (Missions.Service?.CurrentMissionTarget is not { } target)
+            return false;
+
+        var (here, there) = (bot.TwinAround(bot.Player.Position), bot.TwinAround(target.Transform.Position));
+        if (here == there)
+            return false;
+
+        if (here is not null)
+            bot.LeaveTwin(here);
+        else
+            bot.EnterTwin(there!);
+        return true;
+    }
+
     private static InteractionManagerUI? PersonToSee() =>
         Missions.Service?.CurrentMissionTarget?.GetComponent<InteractionManagerUI>();
-
-    /// <summary>A place that the mission asks the player to walk into.</summary>
-    private static Transform? PlaceToReach() =>
-        Missions.Service?.CurrentRuntimeMission is MissionReachPosition
-            ? Missions.Service.CurrentMissionTarget?.Transform
-            : null;
 
     /// <summary>The twin whose gate at home the mission points at.</summary>
     private static Twinning.Twin? TwinToVisit() =>
@@ -189,8 +223,12 @@ public static class Questing
             ? Twinning.Twins.FirstOrDefault(twin => twin.HomeGate == target.Name)
             : null;
 
-    /// <summary>Travels to a post that lies farther than a walk; walks to anything else.</summary>
-    private static void Reach(GameBot bot, Transform place)
+    /// <summary>
+    /// Travels to a post that lies farther than a walk; walks into anything else, near enough to be inside what it marks
+    /// and to stand on a bed that waits for its seed. What is reached on the way may end the mission, and what opens then
+    /// may hold him.
+    /// </summary>
+    private static void Reach(GameBot bot, TriggerEventSender place)
     {
         if (
             place.GetComponentInParent<FastTravelPoint>() is { IsActivated: true } post
@@ -201,8 +239,17 @@ public static class Questing
             bot.TravelTo(post);
             return;
         }
-        GoThroughCrossings(bot, place);
-        bot.WalkTo(place, PlaceReach);
+        GoThroughCrossings(bot, place.Transform);
+        var mission = bot.Mission;
+        var within = Math.Max(1.1f, place.TriggerBounds.Size.X / 4f);
+        bot.Chase(
+            place.Transform,
+            () => bot.Mission != mission || Vector2.Distance(bot.Position, place.Transform.Position.XZ) <= within,
+            within,
+            what: $"reaching '{place.Name}'"
+        );
+        bot.Stick.Release();
+        bot.Wait(1f);
     }
 
     /// <summary>Into the twin, unless a restart has left him there already, for its seed, and home again.</summary>

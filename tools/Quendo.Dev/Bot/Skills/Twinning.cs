@@ -16,8 +16,15 @@ public static class Twinning
         new("Moor Twin Gate", "Old Stones", "Twilight Moor", "Mystic3 Gate", "Moor Fig Seed Pod"),
     ];
 
+    /// <summary>How far round its gate a twin's land reaches. The twins lie much farther than this from anything else.</summary>
+    private const float TwinReach = 80f;
+
     extension(GameBot bot)
     {
+        /// <summary>The twin that a place lies in, or null for a place at home.</summary>
+        public Twin? TwinAround(Vector3 place) =>
+            Twins.FirstOrDefault(twin => Vector2.Distance(bot.Find(twin.Gate).Position.XZ, place.XZ) < TwinReach);
+
         /// <summary>Walks into the island's gate, and waits to stand in the twin.</summary>
         public void EnterTwin(Twin twin)
         {

@@ -32,9 +32,16 @@ public static class ChapterAudit
     private static IEnumerable<MissionStoryData> Chapter(IReadOnlyList<MissionStoryData> stories) =>
         stories.Take(stories.ToList().FindIndex(story => story.Id == LastStory) + 1);
 
+    /// <summary>The gates that the second chapter opens outside its story: the Dunes' ring, and the figs' scene.</summary>
+    private static readonly string[] SecondChapterGates = ["LGC_Unlocker_WithSave"];
+
+    private const string FigsScene = "Figs";
+
     /// <summary>A gate of a story after the chapter, or one that waits for its missions: it opens only in its own turn.</summary>
     private static bool IsLater(Unlocker gate) =>
-        Missions
+        gate.SceneObject.Scene?.Name == FigsScene
+        || SecondChapterGates.Any(root => gate.SceneObject.Path.StartsWith(root, StringComparison.Ordinal))
+        || Missions
             .Service!.StoryCollection.Except(Chapter(Missions.Service.StoryCollection))
             .Any(story =>
                 gate.SceneObject.Path == story.Alias

@@ -48,11 +48,14 @@ internal sealed class LogWatch
     private bool IsTolerated(string text) =>
         tolerated.Exists(text.Contains) || (text.Contains(EarlyCompletion, StringComparison.Ordinal) && !IsStoryOver());
 
-    /// <summary>The line comes from a mission, on the main thread, so the stories can be read as it is logged.</summary>
+    /// <summary>
+    /// The line comes from a mission, on the main thread, so the stories can be read as it is logged. A story that
+    /// waits for one not yet told has not begun, so none is running once the last begun is over.
+    /// </summary>
     private static bool IsStoryOver() =>
         Missions.Service is { RuntimeMissionsInitialized: true } missions
         && missions.ActiveStories.Count == 0
-        && missions.CompletedStories.Count == missions.StoryCollection.Count;
+        && missions.CompletedStories.Count > 0;
 
     /// <summary>The problems logged since the last call, or null if there were none.</summary>
     public string? TakeProblems()

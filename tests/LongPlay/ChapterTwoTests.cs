@@ -1,0 +1,76 @@
+using Quendo.Dev.Bot;
+using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.Unlocking;
+using QuendoMobile.UI.MedallionScreen;
+using Vornale.UI;
+
+namespace LongPlay;
+
+/// <summary>The second chapter, played by the arrow from the end of the first.</summary>
+public sealed class ChapterTwoTests
+{
+    private const float MissionSeconds = 300f;
+
+    /// <summary>In Portuguese, so that those texts are seen to fit as well.</summary>
+    [Fact]
+    public void Quitting_inside_each_twin_each_cutscene_and_after_every_mission_ends_with_the_Dunes_fig_awake()
+    {
+        using var bot = GameBot.Start(
+            new() { StartAt = StoryPoint.Finished, FrameSeconds = BotOptions.CoarseFrameSeconds }
+        );
+        bot.Press("Settings Button");
+        bot.Press("Language/Next");
+        bot.Back();
+        bot.BeginChapterTwo();
+        var quitIn = new HashSet<string>();
+        var (mission, deadline) = (bot.Mission?.Id, bot.SecondsPlayed + MissionSeconds);
+        while (Missions.GetCompletedStoryStateById("dunes-fig") is null)
+        {
+            bot.Expect(bot.SecondsPlayed < deadline, $"'{mission}' to be done within {MissionSeconds} s");
+            bot.FollowArrow();
+            var there = bot.CutSceneNow ?? bot.TwinAround(bot.Player.Position)?.Area;
+            if (there is not null && quitIn.Add(there))
+            {
+                var area = bot.Area;
+                bot.Restart();
+                bot.WaitForStories();
+                Assert.Equal(area, bot.Area);
+            }
+            if (bot.Mission?.Id != mission && Missions.GetCompletedStoryStateById("dunes-fig") is null)
+            {
+                Assert.DoesNotContain(bot.Labels, label => label.Overflows);
+                bot.Restart();
+                bot.WaitForStories();
+                (mission, deadline) = (bot.Mission?.Id, bot.SecondsPlayed + MissionSeconds);
+            }
+        }
+        // The story's end and what it earned are shown first.
+        for (var end = bot.SecondsPlayed + MissionSeconds; !UIService.IsStateActive("ChapterTwoEnd"); bot.Step())
+        {
+            bot.Expect(bot.SecondsPlayed < end, "the second chapter's end to be shown");
+            bot.SitThroughCutScenes();
+        }
+        bot.Wait(1f);
+        Assert.DoesNotContain(bot.Labels, label => label.Overflows);
+        bot.Press("Keep Playing");
+        bot.Wait(1f);
+
+        Assert.Superset(new HashSet<string> { "Twilight Vale", "Twilight Dunes", "plant-sprout", "lift-dome" }, quitIn);
+        Assert.NotNull(Missions.GetCompletedStoryStateById("dunes-fig"));
+        Assert.False(UIService.IsStateActive("ChapterTwoEnd"));
+        Assert.True(bot.Find("Dunes Fig/Tree/Awake").IsAlive);
+        Assert.True(bot.Find<Unlocker>("LGC_Unlocker_WithSave").IsUnlocked);
+        Assert.Equal(
+            [true, true, false],
+            new[] { "Vale Dome", "Dunes Dome", "Highmoor Dome" }.Select(dome => bot.Find<Unlocker>(dome).IsUnlocked)
+        );
+        var planted = Scenes
+            .FindAll<MedallionBenevolenceCardUI>(includeInactive: true)
+            .Where(card => card.FigSproutPlanted && card.FigSeedCollected)
+            .Select(card => card.Name)
+            .Order();
+        Assert.Equal(["Amber Dunes", "Clover Vale"], planted);
+        Assert.Equal(2, bot.AmountOf("fig-seed"));
+    }
+}
