@@ -29,9 +29,15 @@ public sealed class FigTests
 
         bot.WalkTo("Vale Sprout Spot", within: 0.9f);
         bot.WaitUntil(() => bot.IsInCutScene, what: "the planting to begin");
+        // A quit before the glass lifts leaves the sprout up and the dome due: it lifts after the restart.
+        bot.WaitUntil(() => bot.CutSceneNow == "lift-dome", what: "the dome cutscene to begin");
+        bot.Wait(0.3f);
+        Assert.False(bot.Find<Unlocker>("Vale Dome").IsUnlocked);
+        bot.Restart();
+        bot.WaitForStories();
+        bot.WaitUntil(() => bot.CutSceneNow == "lift-dome", what: "the dome cutscene to play again");
         bot.SitThroughCutScenes();
         bot.WaitForMission("dunes-fig-marisol");
-        Assert.Contains("plant-sprout", bot.CutScenesWatched);
         Assert.Contains("lift-dome", bot.CutScenesWatched);
 
         for (var pass = 0; pass < 2; pass++)

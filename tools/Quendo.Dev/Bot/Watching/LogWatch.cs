@@ -5,8 +5,8 @@ namespace Quendo.Dev.Bot.Watching;
 /// <summary>Holds the game to a clean log: no errors, and no warnings but those of ordinary play.</summary>
 internal sealed class LogWatch
 {
-    // A retroactive mission that is done before its turn says so, and completes when its turn comes. Once every story
-    // is over no turn is to come, and the line means that a finished mission is still at work.
+    // A retroactive mission that is done before its turn says so, and completes when its turn comes. Once its story is
+    // over no turn is to come, and the line means that a finished mission is still at work.
     private const string EarlyCompletion = "Attempting to complete mission that hasn't started";
 
     private readonly List<LogEntry> entries = [];
@@ -46,16 +46,21 @@ internal sealed class LogWatch
     }
 
     private bool IsTolerated(string text) =>
-        tolerated.Exists(text.Contains) || (text.Contains(EarlyCompletion, StringComparison.Ordinal) && !IsStoryOver());
+        tolerated.Exists(text.Contains)
+        || (
+            text.Contains(EarlyCompletion, StringComparison.Ordinal)
+            && IsTurnToCome(text[(text.LastIndexOf(' ') + 1)..])
+        );
 
     /// <summary>
     /// The line comes from a mission, on the main thread, so the stories can be read as it is logged. A story that
-    /// waits for one not yet told has not begun, so none is running once the last begun is over.
+    /// waits for one not yet over still has the mission's turn to come.
     /// </summary>
-    private static bool IsStoryOver() =>
+    private static bool IsTurnToCome(string mission) =>
         Missions.Service is { RuntimeMissionsInitialized: true } missions
-        && missions.ActiveStories.Count == 0
-        && missions.CompletedStories.Count > 0;
+        && missions.StoryCollection.Any(story =>
+            story.Missions.Any(each => each.Name == mission) && Missions.GetCompletedStoryStateById(story.Id) is null
+        );
 
     /// <summary>The problems logged since the last call, or null if there were none.</summary>
     public string? TakeProblems()

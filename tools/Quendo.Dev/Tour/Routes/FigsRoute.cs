@@ -1,48 +1,66 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.Unlocking;
+using Vornale.Engine.Animation;
 
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
 /// The second chapter from the end of the first: each seed planted by its fig, the dome that it lifts, and the Dunes' fig
-/// awake. It pictures each planting as the sprout stands up and each dome half-way up.
+/// awake. It pictures each sprout as it stands up and each dome half-way up.
 /// </summary>
 public sealed class FigsRoute : Route
 {
-    private static readonly Dictionary<string, (string Picture, float At)> Moments = new()
-    {
-        ["plant-sprout"] = ("sprout-planted", 2f),
-        ["lift-dome"] = ("dome-lifting", 2.2f),
-    };
+    private const float SproutSeconds = 0.9f;
+    private const float LiftSeconds = 1.2f;
 
     protected override StoryPoint StartAt => StoryPoint.Finished;
 
     protected override void Play(GameBot bot)
     {
+        string[] islands = ["Vale", "Dunes"];
+        var moments = islands
+            .SelectMany(island =>
+                new (string Picture, Func<bool> IsUnder, float After)[]
+                {
+                    (
+                        $"sprout-planted-{island.ToLowerInvariant()}",
+                        () => bot.Find<Unlocker>($"{island} Sprout Spot").IsUnlocked,
+                        SproutSeconds
+                    ),
+                    (
+                        $"dome-lifting-{island.ToLowerInvariant()}",
+                        () => bot.Find<Animator>($"{island} Dome").CurrentState() == "Lifting",
+                        LiftSeconds
+                    ),
+                }
+            )
+            .ToList();
+        var since = new Dictionary<string, float>();
         var taken = new List<string>();
-        var (watching, since, shot) = ((string?)null, 0f, false);
         void Look()
         {
-            if (bot.CutSceneNow != watching)
-                (watching, since, shot) = (bot.CutSceneNow, bot.SecondsPlayed, false);
-            if (shot || watching is null || !Moments.TryGetValue(watching, out var moment))
-                return;
-            if (bot.SecondsPlayed - since < moment.At)
-                return;
-
-            // Once for each playing of it; the picture's own frames come back here.
-            shot = true;
-            var name =
-                $"{moment.Picture}-{taken.Count(each => each.StartsWith(moment.Picture, StringComparison.Ordinal)) + 1}";
-            taken.Add(name);
-            bot.Picture(name);
+            foreach (var (picture, isUnder, after) in moments)
+            {
+                if (taken.Contains(picture) || !isUnder())
+                    continue;
+                if (!since.TryAdd(picture, bot.SecondsPlayed) && bot.SecondsPlayed - since[picture] >= after)
+                {
+                    // The picture's own frames come back here.
+                    taken.Add(picture);
+                    bot.Picture(picture);
+                }
+            }
         }
 
         bot.FrameEnded += Look;
         bot.BeginChapterTwo();
         bot.PlayUntil(null);
         bot.FrameEnded -= Look;
-        bot.Expect(taken.Count == 4, $"two plantings and two domes pictured, not {string.Join(", ", taken)}");
+        bot.Expect(
+            taken.Count == moments.Count,
+            $"each planting and dome pictured, not only {string.Join(", ", taken)}"
+        );
 
         bot.WalkTo("Dunes Fig", within: 5f);
         bot.Wait(1f);
