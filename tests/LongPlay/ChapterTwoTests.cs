@@ -7,7 +7,7 @@ using Vornale.UI;
 
 namespace LongPlay;
 
-/// <summary>The second chapter, played by the arrow from the end of the first.</summary>
+/// <summary>The second chapter, played by the arrow from the end of the sea's story.</summary>
 public sealed class ChapterTwoTests
 {
     private const float MissionSeconds = 300f;
@@ -19,13 +19,10 @@ public sealed class ChapterTwoTests
     [Fact]
     public void Quitting_inside_each_twin_each_cutscene_and_after_every_mission_ends_with_the_Dunes_fig_awake()
     {
-        using var bot = GameBot.Start(
-            new() { StartAt = StoryPoint.Finished, FrameSeconds = BotOptions.CoarseFrameSeconds }
-        );
+        using var bot = GameBot.Start(new() { StartAt = StoryPoint.Sea, FrameSeconds = BotOptions.CoarseFrameSeconds });
         bot.Press("Settings Button");
         bot.Press("Language/Next");
         bot.Back();
-        bot.BeginChapterTwo();
         var quitIn = new HashSet<string>();
         var (mission, deadline) = (bot.Mission?.Id, bot.SecondsPlayed + MissionSeconds);
         while (Missions.GetCompletedStoryStateById("dunes-fig") is null)

@@ -11,8 +11,7 @@ public sealed class FigTests
     [Fact]
     public void The_Vales_seed_planted_by_its_fig_lifts_the_first_dome_only_and_stays_planted_after_a_restart()
     {
-        using var bot = GameBot.StartAt(StoryPoint.Finished);
-        bot.BeginChapterTwo();
+        using var bot = GameBot.StartAt(StoryPoint.Sea);
         bot.PlayUntil("dunes-fig-vale-seed");
 
         // The bed waits for its seed, and standing on it before its turn plants nothing.

@@ -29,7 +29,10 @@ public enum StoryPoint
     /// </summary>
     Finished,
 
-    /// <summary>The sea's story is told: both rods held, the pump fitted, the blight cleaned, the boat on two lines.</summary>
+    /// <summary>
+    /// The sea's story is told: both rods held, the pump fitted, the blight cleaned, the boat on two lines. The second
+    /// chapter has just begun.
+    /// </summary>
     Sea,
 
     /// <summary>The second chapter is over: the Dunes' fig is awake, and its end has been closed.</summary>

@@ -30,16 +30,7 @@ internal static class StorySaves
         [StoryPoint.Cows] = new(() => PlayTo(StoryPoint.Cows, bot => bot.PlayUntil("moor-cows"))),
         [StoryPoint.Finished] = new(() => PlayTo(StoryPoint.Finished, bot => bot.PlayChapter())),
         [StoryPoint.Sea] = new(() => PlayTo(StoryPoint.Sea, bot => bot.PlayThrough("sea"))),
-        [StoryPoint.ChapterTwo] = new(() =>
-            PlayTo(
-                StoryPoint.ChapterTwo,
-                bot =>
-                {
-                    bot.BeginChapterTwo();
-                    bot.PlayThrough("dunes-fig");
-                }
-            )
-        ),
+        [StoryPoint.ChapterTwo] = new(() => PlayTo(StoryPoint.ChapterTwo, bot => bot.PlayThrough("dunes-fig"))),
     };
 
     /// <summary>No game may be running, since this may have to play one.</summary>

@@ -11,7 +11,6 @@ using QuendoMobile.UI.Interactions.NpcInteractions;
 using Vornale.Engine.Input;
 using Vornale.Engine.Localization;
 using Vornale.Engine.UI.Widgets;
-using Vornale.GameEvents;
 using Vornale.UI;
 using Vornale.Utils.Components;
 
@@ -151,17 +150,6 @@ public static class Questing
             // A press while the card still swings in is lost.
             bot.Wait(1f);
             bot.Press("Keep Playing");
-        }
-
-        /// <summary>
-        /// Opens the second chapter as the story before it would at its end. That story is not told yet, so nothing in
-        /// the game raises its last mission's end.
-        /// </summary>
-        public void BeginChapterTwo()
-        {
-            bot.WaitForStories();
-            AssetCatalog.Load<GameEventId>("story/begin-dunes-fig").Raise();
-            bot.WaitUntil(() => bot.Mission is not null, what: "the second chapter to begin");
         }
 
         /// <summary>Picks a story in the journal.</summary>

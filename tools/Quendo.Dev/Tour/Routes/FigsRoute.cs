@@ -6,7 +6,7 @@ using Vornale.Engine.Animation;
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
-/// The second chapter from the end of the first: each seed planted by its fig, the dome that it lifts, and the Dunes' fig
+/// The second chapter from the end of the sea's story: each seed planted by its fig, the dome that it lifts, and the Dunes' fig
 /// awake. It pictures each sprout as it stands up and each dome half-way up.
 /// </summary>
 public sealed class FigsRoute : Route
@@ -14,7 +14,7 @@ public sealed class FigsRoute : Route
     private const float SproutSeconds = 0.9f;
     private const float LiftSeconds = 1.2f;
 
-    protected override StoryPoint StartAt => StoryPoint.Finished;
+    protected override StoryPoint StartAt => StoryPoint.Sea;
 
     protected override void Play(GameBot bot)
     {
@@ -54,8 +54,7 @@ public sealed class FigsRoute : Route
         }
 
         bot.FrameEnded += Look;
-        bot.BeginChapterTwo();
-        bot.PlayUntil(null);
+        bot.PlayThrough("dunes-fig");
         bot.FrameEnded -= Look;
         bot.Expect(
             taken.Count == moments.Count,
