@@ -59,8 +59,8 @@ public sealed class CheatTests
         for (var deadline = bot.SecondsPlayed + 900f; Missions.Service.CompletedStories.Count < stories.Count; )
         {
             bot.Expect(bot.SecondsPlayed < deadline, "every story to be skipped within 900 s");
-            if (UIService.IsStateActive("ChapterEnd"))
-                CloseEnd(bot, "ChapterEnd");
+            if (new[] { "ChapterEnd", "ChapterTwoEnd" }.FirstOrDefault(UIService.IsStateActive) is { } end)
+                CloseEnd(bot, end);
             else
                 bot.SitThroughCutScenes();
             bot.Step();

@@ -201,6 +201,10 @@ public sealed class CompanionTests : IDisposable
     [Fact]
     public void A_led_cow_hangs_on_a_sagging_rope_from_the_riders_hand_until_she_is_penned()
     {
+        // From the pasture's far side from the milking shed, so that she is not caught by its door, where she would go
+        // straight in: where the herd grazes depends on all that was played before.
+        bot.EnterPasture(AnimalType.Cow);
+        bot.WalkTo(84, 56);
         bot.Catch(AnimalType.Cow);
         bot.WalkTo(76, 58);
         // The lasso may have flown only as she came along: its rope takes a moment to settle.
