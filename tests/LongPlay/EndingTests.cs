@@ -23,6 +23,7 @@ public sealed class EndingTests
         bot.WaitForStories();
         AssetCatalog.Load<GameEventId>("story/begin-stag").Raise();
         bot.WaitForMission("stag-hedda");
+        var seeds = bot.AmountOf("fig-seed");
         var homes = Scenes.FindAll<Npc>().Where(npc => npc.Name != "Pip").ToDictionary(npc => npc.Name, Place);
 
         string[] ending = ["stag", "festival"];
@@ -43,7 +44,7 @@ public sealed class EndingTests
         Assert.All(ending, id => Assert.NotNull(Missions.GetCompletedStoryStateById(id)));
         Assert.True(AtHome(bot, homes), "Everyone is at home again.");
         Assert.False(UIService.IsStateActive("GameEnd"));
-        Assert.Equal(1, bot.AmountOf("fig-seed"));
+        Assert.Equal(seeds, bot.AmountOf("fig-seed"));
     }
 
     /// <summary>Quits on a trip, inside the maze, inside the twin and in the toast, and checks where he comes back.</summary>

@@ -35,8 +35,12 @@ public sealed class StagTests
         var homes = People.ToDictionary(name => name, name => Place(bot, name));
         var seeds = bot.AmountOf("fig-seed");
 
-        bot.PlayUntil("festival-toast");
+        bot.PlayUntil("festival-plant");
         Assert.Equal(seeds + 1, bot.AmountOf("fig-seed"));
+        Assert.All(People, name => Assert.InRange(Vector2.Distance(Place(bot, name), homes[name]), 0f, 0.5f));
+
+        bot.PlayUntil("festival-toast");
+        Assert.Equal(seeds, bot.AmountOf("fig-seed"));
         var festival = bot.Find("Festival").Transform.Position.XZ;
         Assert.All(People, name => Assert.InRange(Vector2.Distance(Place(bot, name), festival), 0f, 7f));
 
