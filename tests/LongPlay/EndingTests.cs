@@ -32,7 +32,7 @@ public sealed class EndingTests
             QuitPartWay(bot, mission.Id);
             if (bot.Mission?.Id == mission.Id)
                 bot.FinishMission();
-            if (mission.Id == "festival-toast")
+            if (Missions.GetCompletedStoryStateById("festival") is not null)
                 bot.WaitUntil(() => AtHome(bot, homes), what: "everyone to go home from the festival");
 
             var next = bot.Mission?.Id;
@@ -44,7 +44,7 @@ public sealed class EndingTests
         Assert.All(ending, id => Assert.NotNull(Missions.GetCompletedStoryStateById(id)));
         Assert.True(AtHome(bot, homes), "Everyone is at home again.");
         Assert.False(UIService.IsStateActive("GameEnd"));
-        Assert.Equal(seeds, bot.AmountOf("fig-seed"));
+        Assert.Equal(seeds + 1, bot.AmountOf("fig-seed"));
     }
 
     /// <summary>Quits on a trip, inside the maze, inside the twin and in the toast, and checks where he comes back.</summary>

@@ -39,16 +39,19 @@ public sealed class StagTests
         Assert.Equal(seeds + 1, bot.AmountOf("fig-seed"));
         Assert.All(People, name => Assert.InRange(Vector2.Distance(Place(bot, name), homes[name]), 0f, 0.5f));
 
-        bot.PlayUntil("festival-toast");
-        Assert.Equal(seeds, bot.AmountOf("fig-seed"));
+        // The festival lasts until its end is closed.
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => UIService.IsStateActive("GameEnd"));
         var festival = bot.Find("Festival").Transform.Position.XZ;
         Assert.All(People, name => Assert.InRange(Vector2.Distance(Place(bot, name), festival), 0f, 7f));
+        Assert.All(
+            Missions.Service!.StoryCollection,
+            story => Assert.NotNull(Missions.GetCompletedStoryStateById(story.Id))
+        );
 
-        bot.FinishMission();
-        Assert.Contains(Missions.Service!.CompletedStories, state => state.Story!.Id == "festival");
-        bot.WaitUntil(() => !bot.IsInCutScene, what: "everyone to go home");
+        bot.Wait(1f);
+        bot.Press("Keep Playing");
+        bot.WaitUntil(() => !UIService.IsStateActive("GameEnd") && !bot.IsInCutScene, what: "everyone to go home");
         Assert.All(People, name => Assert.InRange(Vector2.Distance(Place(bot, name), homes[name]), 0f, 0.5f));
-        Assert.False(UIService.IsStateActive("GameEnd"));
     }
 
     private static Vector2 Place(GameBot bot, string name) =>

@@ -74,14 +74,17 @@ public static class Questing
         public void FinishMission()
         {
             var (id, text) = (bot.Mission!.Id, bot.Mission!.GetMissionText());
+            // What happens at one mission's end may carry the story on through the next ones, up to a chapter's end.
+            var endsAhead = Endings.Where(end => !IsOver(end.Key)).ToList();
 
             // It may finish by itself, as led cows walk in, while the card still celebrates the one before.
             bot.WaitUntil(() => bot.Mission?.Id != id || bot.Sees(text), what: $"the card to show mission '{id}'");
             for (var deadline = bot.SecondsPlayed + LongestMissionSeconds; bot.Mission?.Id == id; bot.FollowArrow())
                 bot.Expect(bot.SecondsPlayed < deadline, $"'{id}' to be done within {LongestMissionSeconds} s");
 
-            if (Endings.TryGetValue(id, out var ending))
-                CloseEnding(bot, ending);
+            foreach (var (last, ending) in endsAhead)
+                if (IsOver(last))
+                    CloseEnding(bot, ending);
         }
 
         /// <summary>Does the one next thing that the mission points at.</summary>
@@ -204,6 +207,12 @@ public static class Questing
 
     private static InteractionManagerUI? PersonToSee() =>
         Missions.Service?.CurrentMissionTarget?.GetComponent<InteractionManagerUI>();
+
+    /// <summary>Whether the story of the mission with that id is over.</summary>
+    private static bool IsOver(string mission) =>
+        Missions.Service!.StoryCollection.FirstOrDefault(story => story.Missions.Any(each => each.Id == mission))
+            is { } story
+        && Missions.GetCompletedStoryStateById(story.Id) is not null;
 
     /// <summary>The twin whose gate at home the mission points at.</summary>
     private static Twinning.Twin? TwinToVisit() =>
