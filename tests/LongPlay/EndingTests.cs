@@ -2,7 +2,6 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Npcs;
-using Vornale.GameEvents;
 using Vornale.UI;
 
 namespace LongPlay;
@@ -12,7 +11,7 @@ public sealed class EndingTests
 {
     private static readonly BotOptions Quick = new()
     {
-        StartAt = StoryPoint.Finished,
+        StartAt = StoryPoint.ChapterTwo,
         FrameSeconds = BotOptions.CoarseFrameSeconds,
     };
 
@@ -21,7 +20,6 @@ public sealed class EndingTests
     {
         using var bot = GameBot.Start(Quick);
         bot.WaitForStories();
-        AssetCatalog.Load<GameEventId>("story/begin-stag").Raise();
         bot.WaitForMission("stag-hedda");
         var seeds = bot.AmountOf("fig-seed");
         var homes = Scenes.FindAll<Npc>().Where(npc => npc.Name != "Pip").ToDictionary(npc => npc.Name, Place);

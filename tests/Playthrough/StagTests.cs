@@ -3,7 +3,6 @@ using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Npcs;
 using QuendoMobile.Gameplay.Unlocking;
-using Vornale.GameEvents;
 using Vornale.UI;
 
 namespace Playthrough;
@@ -19,9 +18,8 @@ public sealed class StagTests
     [Fact]
     public void Pip_is_found_at_the_labyrinth_s_heart_the_last_seed_taken_and_everyone_comes_to_the_festival()
     {
-        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        using var bot = GameBot.StartAt(StoryPoint.ChapterTwo);
         bot.WaitForStories();
-        AssetCatalog.Load<GameEventId>("story/begin-stag").Raise();
         bot.WaitForMission("stag-hedda");
         var (pip, gate) = (bot.Find<Npc>("Pip"), bot.Find<Unlocker>("Moor Twin Gate"));
         Assert.True(Vector2.Distance(pip.Transform.Position.XZ, bot.Labyrinth.Transform.Position.XZ) < 3f);

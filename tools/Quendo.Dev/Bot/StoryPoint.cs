@@ -35,6 +35,8 @@ public enum StoryPoint
     /// </summary>
     Sea,
 
-    /// <summary>The second chapter is over: the Dunes' fig is awake, and its end has been closed.</summary>
+    /// <summary>
+    /// The second chapter is over: the Dunes' fig is awake, its end has been closed, and the stag's story has just begun.
+    /// </summary>
     ChapterTwo,
 }

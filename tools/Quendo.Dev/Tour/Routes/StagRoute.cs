@@ -1,6 +1,5 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
-using Vornale.GameEvents;
 
 namespace Quendo.Dev.Tour.Routes;
 
@@ -10,12 +9,11 @@ namespace Quendo.Dev.Tour.Routes;
 /// </summary>
 public sealed class StagRoute : Route
 {
-    protected override StoryPoint StartAt => StoryPoint.Finished;
+    protected override StoryPoint StartAt => StoryPoint.ChapterTwo;
 
     protected override void Play(GameBot bot)
     {
         bot.WaitForStories();
-        AssetCatalog.Load<GameEventId>("story/begin-stag").Raise();
         bot.PlayUntil("stag-vale");
         bot.OpenTravelFromHud();
         bot.Picture("stag-travel");
