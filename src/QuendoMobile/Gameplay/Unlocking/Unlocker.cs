@@ -268,9 +268,11 @@ public sealed class Unlocker : Component, ICheckable
         var needsCompletion = unlockCondition == UnlockCondition.OnMissionCompleted;
         var place = story.Missions.TakeWhile(mission => mission.Id != unlockMission.Id).Count();
         var opensAt = needsCompletion ? place + 1 : place;
-        var isDue = Missions.GetCompletedStoryStateById(story.Id) is not null
-            ? needsCompletion
-            : Missions.GetActiveStoryStateById(story.Id)?.CurrentMissionIndex >= opensAt;
+        // Every mission of a finished story has both started and completed, so a gate that streams in after its end
+        // still opens, whichever moment it waits for.
+        var isDue =
+            Missions.GetCompletedStoryStateById(story.Id) is not null
+            || Missions.GetActiveStoryStateById(story.Id)?.CurrentMissionIndex >= opensAt;
         if (isDue)
             UnlockHandle();
     }

@@ -5,13 +5,16 @@ namespace QuendoMobile.Tests.Gameplay.Unlocking;
 
 public sealed class MissionGateTests : MissionTest
 {
-    /// <summary>Which of the gates are open after so many of the story's two missions. A finished story starts nothing.</summary>
+    /// <summary>
+    /// Which of the gates are open after so many of the story's two missions. Every mission of a finished story has
+    /// started, so its gates for a start open too.
+    /// </summary>
     public static TheoryData<int, string> CaughtUp =>
         new()
         {
             { 0, "first started" },
             { 1, "first started, first completed, second started" },
-            { 2, "first completed, second completed" },
+            { 2, "first started, first completed, second started, second completed" },
         };
 
     [Fact]
