@@ -8,6 +8,7 @@ using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using QuendoMobile.Gameplay.Unlocking;
+using QuendoMobile.UI.Common;
 using Vornale.InventorySystem.Inventories;
 using Vornale.SaveSystem;
 using Vornale.UI;
@@ -137,6 +138,30 @@ public sealed class ChapterTests
         bot.Back();
 
         bot.Press("Keep Playing");
+    }
+
+    [Fact]
+    public void A_quit_inside_the_last_story_s_end_keeps_the_chapter_s_end_that_waits_behind_it_until_it_is_closed()
+    {
+        using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Cows });
+        bot.PlayUntil("home-fig");
+        bot.RepeatUntilInterrupted(
+            bot.FollowArrow,
+            when: () => bot.CutSceneNow is "story-end" or "story-end-and-start"
+        );
+        bot.Wait(1f);
+        bot.Restart();
+        bot.WaitForStories();
+
+        bot.WaitUntil(() => UIService.IsStateActive("ChapterEnd"), seconds: 30f, what: "the chapter's end");
+        bot.Wait(1f);
+        bot.Press("Keep Playing");
+        bot.Wait(1f);
+        bot.Restart();
+        bot.WaitForStories();
+        bot.Wait(5f);
+        Assert.False(UIService.IsStateActive("ChapterEnd"));
+        Assert.False(bot.Find<UIStateOpener>("Chapter End").IsDue);
     }
 
     [Theory]

@@ -12,7 +12,7 @@ public sealed class ChapterTwoTests
 {
     private const float MissionSeconds = 300f;
 
-    /// <summary>The cutscenes to quit in, when one is playing as the arrow's step ends. The story's own end is not among them, since a quit there loses the chapter's end that it waits to open.</summary>
+    /// <summary>The cutscenes to quit in, when one is playing as the arrow's step ends.</summary>
     private static readonly string?[] Moments = ["plant-sprout", "lift-dome"];
 
     /// <summary>In Portuguese, so that those texts are seen to fit as well.</summary>
@@ -45,7 +45,11 @@ public sealed class ChapterTwoTests
                 (mission, deadline) = (bot.Mission?.Id, bot.SecondsPlayed + MissionSeconds);
             }
         }
-        // The story's end and what it earned are shown first.
+        // A quit inside the story's own end loses neither what it shows nor the chapter's end that waits behind it.
+        bot.WaitUntil(() => bot.CutSceneNow is "story-end" or "story-end-and-start", what: "the story's end");
+        bot.Wait(1f);
+        bot.Restart();
+        bot.WaitForStories();
         for (var end = bot.SecondsPlayed + MissionSeconds; !UIService.IsStateActive("ChapterTwoEnd"); bot.Step())
         {
             bot.Expect(bot.SecondsPlayed < end, "the second chapter's end to be shown");

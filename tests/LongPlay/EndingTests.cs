@@ -45,7 +45,10 @@ public sealed class EndingTests
         Assert.Equal(seeds + 1, bot.AmountOf("fig-seed"));
     }
 
-    /// <summary>Quits on a trip, inside the maze, inside the twin and in the toast, and checks where he comes back.</summary>
+    /// <summary>
+    /// Quits on a trip, inside the maze, inside the twin, in the toast, the finale and the fade after the end, and checks
+    /// where he and everyone come back.
+    /// </summary>
     private static void QuitPartWay(GameBot bot, string mission)
     {
         switch (mission)
@@ -82,13 +85,34 @@ public sealed class EndingTests
                 bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.IsInDialogue);
                 bot.Restart();
                 bot.WaitForStories();
-                var festival = bot.Find("Festival").Transform.Position.XZ;
-                Assert.All(
-                    Scenes.FindAll<Npc>(),
-                    npc => Assert.InRange(Vector2.Distance(Place(npc), festival), 0f, 7f)
-                );
+                ExpectAtTheFestival(bot);
+
+                // A quit inside the finale, and one inside the fade after the end's "Keep playing", bring the end back:
+                // only its closing sends everyone home.
+                bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.CutSceneNow == "finale");
+                bot.Wait(1f);
+                RestartAtTheEnd(bot);
+                bot.Press("Keep Playing");
+                bot.Wait(0.3f);
+                RestartAtTheEnd(bot);
+                ExpectAtTheFestival(bot);
+                bot.Press("Keep Playing");
                 break;
         }
+    }
+
+    private static void RestartAtTheEnd(GameBot bot)
+    {
+        bot.Restart();
+        bot.WaitForStories();
+        bot.WaitUntil(() => UIService.IsStateActive("GameEnd"), seconds: 30f, what: "the end of the game again");
+        bot.Wait(1f);
+    }
+
+    private static void ExpectAtTheFestival(GameBot bot)
+    {
+        var festival = bot.Find("Festival").Transform.Position.XZ;
+        Assert.All(Scenes.FindAll<Npc>(), npc => Assert.InRange(Vector2.Distance(Place(npc), festival), 0f, 7f));
     }
 
     private static Vector2 Place(Npc npc) => npc.Transform.Position.XZ;

@@ -33,6 +33,7 @@ public sealed class QuendoSaveData : IMarkedSaveData
     public List<NpcInteractionSaveData> NpcInteractionsData = [];
     public List<RegionInfoMysticUnlockSaveData> RegionInfoMysticUnlocksData = [];
     public List<ActivatorSaveData> ActivatorsData = [];
+    public List<OpenerSaveData> OpenersData = [];
     public List<SelectorSaveData> SelectorsData = [];
     public List<MedallionCardSaveData> MedallionCardsData = [];
     public List<KpiFlagSaveData> KpisData = [];

@@ -3,7 +3,10 @@ using Vornale.UI;
 
 namespace QuendoMobile.UI.Common;
 
-/// <summary>Opens a UI state when a game event asks, after a pause in which the player sees what led to it.</summary>
+/// <summary>
+/// Opens a UI state when a game event asks, after a pause in which the player sees what led to it. From then on it is
+/// due until the state has been shown and closed, or, when it does not settle on closing, until it is settled.
+/// </summary>
 public sealed class UIStateOpener : Component
 {
     [Authored, UIState]
@@ -12,17 +15,67 @@ public sealed class UIStateOpener : Component
     [Authored]
     private float delay;
 
+    /// <summary>Off for a screen whose closing sets off more that must happen before it is done with.</summary>
+    [Authored]
+    private bool settlesOnClose = true;
+
     [Authored]
     private AuthoredEvent onOpened = new();
+
+    private bool isShown;
 
     /// <summary>Asked to open, and still in its pause.</summary>
     public bool IsOpening { get; private set; }
 
+    /// <summary>Asked to open, and not yet done with.</summary>
+    public bool IsDue { get; private set; }
+
+    public event Action? OnDueChanged;
+
     [GameFunction]
     public void Open()
     {
+        SetDue(true);
         IsOpening = true;
         StartRoutine(OpenAfterDelay());
+    }
+
+    /// <summary>Due already, before what leads to it has played out: a quit in between opens it on the next start.</summary>
+    [GameFunction]
+    public void MarkDue() => SetDue(true);
+
+    [GameFunction]
+    public void Settle() => SetDue(false);
+
+    /// <summary>A state that was still due when the game was left opens again.</summary>
+    public void RestoreState(bool isDue)
+    {
+        if (isDue && !IsOpening)
+            Open();
+    }
+
+    protected override void EachFrame()
+    {
+        if (!IsDue || IsOpening)
+            return;
+
+        if (UIService.IsStateActive(state))
+            isShown = true;
+        else if (isShown)
+        {
+            isShown = false;
+            if (settlesOnClose)
+                SetDue(false);
+        }
+    }
+
+    private void SetDue(bool isDue)
+    {
+        if (IsDue == isDue)
+            return;
+
+        IsDue = isDue;
+        OnDueChanged?.Invoke();
     }
 
     private IEnumerator<Wait> OpenAfterDelay()
