@@ -1,7 +1,9 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Npcs;
+using QuendoMobile.Gameplay.Unlocking;
 using Vornale.UI;
 
 namespace LongPlay;
@@ -39,14 +41,14 @@ public sealed class EndingTests
             Assert.Equal(next, bot.Mission?.Id);
         }
 
-        Assert.All(ending, id => Assert.NotNull(Missions.GetCompletedStoryStateById(id)));
+        bot.ExpectGameOver();
         Assert.True(AtHome(bot, homes), "Everyone is at home again.");
         Assert.False(UIService.IsStateActive("GameEnd"));
         Assert.Equal(seeds + 1, bot.AmountOf("fig-seed"));
     }
 
     /// <summary>
-    /// Quits on a trip, inside the maze, inside the twin, in the toast, the finale and the fade after the end, and checks
+    /// Quits on a trip, inside the maze, inside the twin, in the last dome's lift, the toast, the finale and the fade after the end, and checks
     /// where he and everyone come back.
     /// </summary>
     private static void QuitPartWay(GameBot bot, string mission)
@@ -80,6 +82,16 @@ public sealed class EndingTests
                 bot.Restart();
                 bot.WaitForStories();
                 Assert.Equal("Twilight Moor", bot.Area);
+                break;
+            case "festival-plant":
+                // A quit before the glass lifts leaves the sprout up and the dome due: it lifts after the restart.
+                bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.CutSceneNow == "lift-dome");
+                bot.Wait(0.3f);
+                bot.Restart();
+                bot.WaitForStories();
+                bot.WaitUntil(() => bot.CutSceneNow == "lift-dome", what: "the dome cutscene to play again");
+                bot.SitThroughCutScenes();
+                Assert.True(bot.Find<Unlocker>("Highmoor Dome").IsUnlocked);
                 break;
             case "festival-toast":
                 bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.IsInDialogue);

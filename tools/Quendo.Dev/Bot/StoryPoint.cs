@@ -39,4 +39,10 @@ public enum StoryPoint
     /// The second chapter is over: the Dunes' fig is awake, its end has been closed, and the stag's story has just begun.
     /// </summary>
     ChapterTwo,
+
+    /// <summary>
+    /// The game is over: all three figs are awake, the festival's end has been closed and everyone has gone home. Play
+    /// goes on.
+    /// </summary>
+    End,
 }

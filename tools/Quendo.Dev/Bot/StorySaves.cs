@@ -31,6 +31,7 @@ internal static class StorySaves
         [StoryPoint.Finished] = new(() => PlayTo(StoryPoint.Finished, bot => bot.PlayChapter())),
         [StoryPoint.Sea] = new(() => PlayTo(StoryPoint.Sea, bot => bot.PlayThrough("sea"))),
         [StoryPoint.ChapterTwo] = new(() => PlayTo(StoryPoint.ChapterTwo, bot => bot.PlayThrough("dunes-fig"))),
+        [StoryPoint.End] = new(() => PlayTo(StoryPoint.End, bot => bot.PlayUntil(null))),
     };
 
     /// <summary>No game may be running, since this may have to play one.</summary>
@@ -44,6 +45,7 @@ internal static class StorySaves
     {
         using var bot = GameBot.Start(new() { StartAt = point - 1, FrameSeconds = BotOptions.CoarseFrameSeconds });
         play(bot);
+        bot.SitThroughCutScenes();
         if (bot.IsAfloat)
             bot.LandAtHarbour();
         if (point >= StoryPoint.Finished)
