@@ -1,5 +1,7 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Core.Utility;
+using Vornale.UI;
 
 namespace Quendo.Dev.Tour.Routes;
 
@@ -33,11 +35,17 @@ public sealed class StagRoute : Route
         bot.Wait(3f);
         bot.Picture("stag-last-seed");
 
-        bot.PlayUntil("festival-toast");
-        bot.WalkTo(95f, 74.5f);
+        // The last seed planted by its fig, its dome lifts and the fig wakes beside him; everyone comes up, and the
+        // toast follows by itself among them.
+        bot.PlayUntil("festival-plant");
+        var festival = bot.Find<ObjectActivator>("Festival");
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => festival.IsShown);
         bot.Wait(1f);
         bot.Picture("festival");
-        bot.FinishMission();
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => UIService.IsStateActive("GameEnd"));
+        bot.Wait(1f);
+        bot.Picture("game-end");
+        bot.Press("Keep Playing");
         bot.SitThroughCutScenes();
         bot.Wait(1.5f);
         bot.Picture("festival-over");
