@@ -35,6 +35,7 @@ public sealed class SaveFormatTests : SavingTest
         "NpcInteractionsData":[{"NpcId":"a","HasInteractedWithPlayer":true}],
         "RegionInfoMysticUnlocksData":[{"MysticUnlockerId":"a","IsUnlocked":true}],
         "ActivatorsData":[{"ActivatorId":"a","IsActivated":false}],
+        "OpenersData":[{"OpenerId":"a","IsDue":true}],
         "SelectorsData":[{"SelectorId":"a","SelectedIndex":1}],
         "MedallionCardsData":[{"MedallionCardId":"a","FigSeedCollected":true,"FigSproutPlanted":true}],
         "KpisData":[{"Key":"a","Value":1}],
