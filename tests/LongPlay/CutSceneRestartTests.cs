@@ -3,6 +3,7 @@ using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.Player;
 using Vornale.MessageSystem;
+using Vornale.UI;
 
 namespace LongPlay;
 
@@ -11,6 +12,9 @@ public sealed class CutSceneRestartTests
     private const float BootSeconds = 120f;
     private const string Intro = "intro";
     private const string Banner = "banner";
+    private const string Rating = "rating";
+    private const string RatingState = "RatingUs";
+    private const float RatingSeconds = 30f;
 
     private static readonly BotOptions Quick = new() { FrameSeconds = BotOptions.CoarseFrameSeconds };
 
@@ -36,8 +40,13 @@ public sealed class CutSceneRestartTests
                     else
                         bot.FollowArrow();
                 },
-                when: () => !bot.IsInChapter || (bot.CutSceneNow is { } name && !quitIn.Contains(KindOf(name)))
+                when: () =>
+                    !bot.IsInChapter
+                    || IsRatingAsked(quitIn)
+                    || (bot.CutSceneNow is { } name && !quitIn.Contains(KindOf(name)))
             );
+            if (IsRatingAsked(quitIn))
+                QuitInRating(bot, quitIn);
             if (bot.CutSceneNow is not { } cutScene)
                 continue;
 
@@ -47,12 +56,52 @@ public sealed class CutSceneRestartTests
             ExpectFree(bot);
         }
 
+        // The chapter's end asks for a rating as it is closed, which may come only after its last story.
+        if (!quitIn.Contains(Rating))
+        {
+            var deadline = bot.SecondsPlayed + RatingSeconds;
+            bot.RepeatUntilInterrupted(
+                () =>
+                {
+                    bot.Expect(bot.SecondsPlayed < deadline, "the rating screen to open once the chapter is over");
+                    if (bot.IsInDialogue)
+                        bot.Listen();
+                    else
+                        bot.CloseChapterEnd();
+                    bot.Step();
+                },
+                when: () => IsRatingAsked(quitIn)
+            );
+            QuitInRating(bot, quitIn);
+        }
+        Assert.False(bot.TryWaitUntil(() => UIService.IsStateActive(RatingState), seconds: 5f));
+
         // Every kind of cutscene came, and the intro, once watched, never again.
         Assert.Equal(
-            new HashSet<string> { Intro, "story-start", "story-end-and-start", "story-end", "celebration", Banner },
+            new HashSet<string>
+            {
+                Intro,
+                "story-start",
+                "story-end-and-start",
+                "story-end",
+                "celebration",
+                Banner,
+                Rating,
+            },
             quitIn
         );
         Assert.Single(bot.CutScenesWatched, name => name == Intro);
+    }
+
+    private static bool IsRatingAsked(HashSet<string> quitIn) =>
+        !quitIn.Contains(Rating) && UIService.IsStateActive(RatingState);
+
+    // With the rating screen open: the request is never made again, and the player is given back.
+    private static void QuitInRating(GameBot bot, HashSet<string> quitIn)
+    {
+        quitIn.Add(Rating);
+        bot.Restart();
+        ExpectFree(bot);
     }
 
     // Every place's banner is one kind of cutscene.

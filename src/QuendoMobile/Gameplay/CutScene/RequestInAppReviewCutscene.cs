@@ -44,6 +44,9 @@ public sealed class RequestInAppReviewCutscene : Component
         this.ListenWhileEnabled<OnRequestInAppReviewMessage>(_ => OnRatingChosen());
     }
 
+    // Whatever takes the scene away, also its object's end, must not keep the player held for good.
+    protected override void WhenDisabled() => Release();
+
     private async Task QueueLater()
     {
         await MainLoop.DelayUnscaled(QueueDelay);
@@ -68,7 +71,7 @@ public sealed class RequestInAppReviewCutscene : Component
     private async Task OpenScreenLater()
     {
         await MainLoop.DelayUnscaled(delayToShowRateUsScreen);
-        if (!this.IsAlive)
+        if (!this.IsAlive || !isHolding)
             return;
         UIService.ActivateState(stateToChangeTo);
         // A screen that will not open would otherwise leave the player held for good.

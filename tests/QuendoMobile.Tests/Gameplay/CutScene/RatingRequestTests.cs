@@ -1,0 +1,56 @@
+using QuendoMobile.Gameplay.CutScene;
+using Vornale.MessageSystem;
+using Vornale.UI;
+
+namespace QuendoMobile.Tests.Gameplay.CutScene;
+
+public sealed class RatingRequestTests : SavingTest
+{
+    private readonly List<string> heard = [];
+
+    public RatingRequestTests()
+    {
+        UseGameContent();
+        StartWithSaves(AssetCatalog.Load<UIServiceSettings>("ui/states"));
+        Hear<LockPlayerMessage>("lock");
+        Hear<UnLockPlayerMessage>("unlock");
+        Hear<HideUICutSceneMessage>("hide");
+        Hear<ShowUICutSceneMessage>("show");
+        Hear<ActiveBlackBarsCutSceneMessage>("bars");
+        Hear<DeactivateBlackBarsCutSceneMessage>("no bars");
+    }
+
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("destroyed")]
+    [InlineData("closed, then destroyed")]
+    public void However_the_scene_is_taken_away_it_gives_the_player_back_once_and_opens_nothing(string ending)
+    {
+        var request = Spawn(
+            """
+            components:
+              InAppReview:
+              DialogueRequester: { dialogue: story/rating-ask, useTriggerDirectly: false }
+              RequestInAppReviewCutscene: { inAppReview: ., stateToChangeTo: RatingUs, dialogueRequester: ., delayToShowRateUsScreen: 2 }
+            """
+        );
+        RunFrames();
+        request.RequireComponent<RequestInAppReviewCutscene>().StartCutScene();
+        RunSeconds(1.5f);
+        Assert.Equal(["lock", "hide", "bars"], heard);
+
+        if (ending.StartsWith("closed", StringComparison.Ordinal))
+            Messages.Publish<UIChangeStateClickedToDeactivate>(message => message.StateId = "RatingUs");
+        if (ending == "disabled")
+            request.SetActive(false);
+        else
+            request.Destroy();
+        RunSeconds(3f);
+
+        Assert.Equal(["lock", "hide", "bars", "unlock", "show", "no bars"], heard);
+        Assert.False(UIService.IsStateActive("RatingUs"));
+    }
+
+    private void Hear<T>(string name)
+        where T : BaseMessage => Messages.Subscribe<T>(() => heard.Add(name));
+}
