@@ -40,11 +40,13 @@ internal sealed class UIStateLayers
     {
         if (state.UseActionQueue)
         {
-            if (!IsTurnedAway(state))
-                Messages.PublishOnActionQueue<GenericActionQueueMessage>(
-                    turn => turn.ActionId = state.Id,
-                    state.Priority
-                );
+            if (IsTurnedAway(state))
+                return;
+            // Asked for from the queued screen beneath it, whose turn it is, it would wait for that screen to close:
+            // it covers that screen now, which ends its turn as covering always does.
+            if (TurnHolder() is { } holder && holder.Layer < state.Layer)
+                Change(() => CoverLayersBelow(state.Layer).ForEach(ReleaseTurn));
+            Messages.PublishOnActionQueue<GenericActionQueueMessage>(turn => turn.ActionId = state.Id, state.Priority);
         }
         else if (IsUnderActiveLayer(state))
         {
@@ -95,6 +97,12 @@ internal sealed class UIStateLayers
             AnnounceChange();
             Array.ForEach(leaving, ReleaseTurn);
         });
+
+    private UIStateData? TurnHolder() =>
+        Messages.Service?.CurrentMessageByPriorityDebug is { } turn
+        && turn.GetType() == typeof(GenericActionQueueMessage)
+            ? active.Values.FirstOrDefault(state => state.UseActionQueue && state.Id == turn.ActionId)
+            : null;
 
     private static bool IsTurnedAway(UIStateData state) =>
         state is { UseActionQueue: true, OnlyEnqueueIfQueueEmpty: true } && Messages.IsExecutingAnyMessageFromQueue;

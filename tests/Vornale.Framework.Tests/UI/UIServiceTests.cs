@@ -80,6 +80,19 @@ public sealed class UIServiceTests : FrameworkTest
     }
 
     [Fact]
+    public void A_queued_state_asked_for_from_the_queued_screen_beneath_it_opens_over_it_and_gives_it_back()
+    {
+        Open("Reward", "Rate");
+        Assert.Equal("Rate", Shown);
+
+        GoBack();
+        Assert.Equal(("Reward", true), (Shown, Messages.IsExecutingAnyMessageFromQueue));
+
+        GoBack();
+        Assert.Equal(("Hud", false), (Shown, Messages.IsExecutingAnyMessageFromQueue));
+    }
+
+    [Fact]
     public void A_covered_state_whose_restore_is_refused_comes_back_later()
     {
         Messages.Subscribe<Dialogue>(() => ActivateState("Bag"));

@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.Npcs;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.MessageSystem;
 using Vornale.UI;
@@ -12,6 +13,8 @@ public sealed class ButtonBadgeTests : FrameworkTest
         new("Hud", 0),
         new("Journal", 1, useActionQueue: true),
         new("Medallions", 1, useActionQueue: true),
+        new("FastTravel", 1, useActionQueue: true),
+        new("RegionInfo", 2, useActionQueue: true),
     ];
 
     public ButtonBadgeTests() => StartServices(new UIServiceSettings { AvailableStates = States });
@@ -36,6 +39,30 @@ public sealed class ButtonBadgeTests : FrameworkTest
         UIService.ActivateState("Journal");
         Assert.Equal((false, false), (journal.IsActive, medals.IsActive));
     }
+
+    [Fact]
+    public void The_region_screen_opened_over_the_travel_screen_puts_out_both_dots_and_gives_the_travel_screen_back()
+    {
+        var travel = Badge(
+            "FastTravelButtonNotificationUI: { unlocker: ., notificationIcon: Dot, stateId: FastTravel }\n  Unlocker:"
+        );
+        var region = Badge("RegionInfoButtonNotificationUI: { notificationIcon: Dot, stateId: RegionInfo }");
+        RunFrames();
+
+        travel.Transform.Parent!.SceneObject.GetComponent<Unlocker>()!.Unlock();
+        Messages.Publish<OnNpcInteractedFirstTimeMessage>();
+        Assert.Equal((true, true), (travel.IsActive, region.IsActive));
+
+        UIService.ActivateState("FastTravel");
+        UIService.ActivateState("RegionInfo");
+        Assert.Equal((false, false, "RegionInfo"), (travel.IsActive, region.IsActive, Shown));
+        UIService.GoBack();
+        Assert.Equal("FastTravel", Shown);
+        UIService.GoBack();
+        Assert.Equal(("Hud", false), (Shown, Messages.IsExecutingAnyMessageFromQueue));
+    }
+
+    private static string Shown => string.Join(' ', UIService.ActiveStatesByLayer.Values);
 
     private SceneObject Badge(string components) =>
         Spawn($"components:\n  {components}\nchildren: [{{ name: Dot }}]").Transform.Find("Dot")!.SceneObject;
