@@ -1,12 +1,14 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Fishing;
+using Vornale.Engine.UI;
 
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
-/// Plays the sea's story from Marisol's rod on: a sardine on the line with its bar, a puddle of blight drifting off as
-/// the pump cleans it, the card once Marisol's copper rod is in hand, and the boat fishing on both its lines.
+/// Plays the sea's story from Marisol's rod on: the rod shown off on its card as she hands it over, a sardine on the
+/// line with its bar, a puddle of blight drifting off as the pump cleans it, the card once Marisol's copper rod is in
+/// hand, and the boat fishing on both its lines.
 /// </summary>
 public sealed class FishingRoute : Route
 {
@@ -14,6 +16,12 @@ public sealed class FishingRoute : Route
 
     protected override void Play(GameBot bot)
     {
+        var card = Scenes
+            .FindAll<UIRect>(includeInactive: true)
+            .Single(each => Looking.IsNamed(each, "Celebration Reveal/Stage/Card"));
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => card.IsShown);
+        bot.Wait(0.8f);
+        bot.Picture("celebration-cane-rod");
         bot.PlayUntil("sea-sardines");
         bot.WalkTo(bot.Find(Fishing.Landing));
         bot.GoAboard();
