@@ -1,6 +1,7 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
+using QuendoMobile.Core.Cameras;
 using QuendoMobile.Core.Platform;
 using QuendoMobile.Gameplay.Player;
 using Vornale.MessageSystem;
@@ -36,14 +37,15 @@ public sealed class CutSceneTests
     public void Once_the_chapter_is_over_the_game_asks_for_a_rating_once_and_gives_the_player_back()
     {
         using var bot = GameBot.StartAt(StoryPoint.Cows);
-        var asked = 0;
+        var (asked, framed) = (0, 0);
         Messages.Subscribe<OnRequestInAppReviewMessage>(() => asked++);
+        Messages.Subscribe<CameraTargetAddedMessage>(message => framed += message.Target?.Name == "Bubble" ? 1 : 0);
         bot.PlayChapter();
         // The request comes a moment after the chapter's end is closed, whatever else there is to do.
         bot.TryWaitUntil(() => bot.IsInCutScene, seconds: 3f);
         bot.SitThroughCutScenes();
 
-        Assert.Equal(1, asked);
+        Assert.Equal((1, 2), (asked, framed));
         Assert.False(PlayerFinder.BlockMovement!.MovementLockState.IsLocked);
         Assert.True(bot.CanPress("Journal Button"));
         bot.Restart();
