@@ -4,6 +4,8 @@ using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Sequencing;
+using Vornale.InventorySystem.Inventories;
+using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.Tests.UI.InventorySystem;
@@ -26,6 +28,28 @@ public sealed class CelebrationRevealTests : FrameworkTest
             "components: { Canvas:, CelebrationItemUI: { image: Icon } }\nchildren: [{ name: Icon, components: { Image: } }]"
         );
         RunFrames();
+    }
+
+    [Fact]
+    public void The_list_takes_each_special_item_once_from_the_player_alone_and_every_reward_of_a_story()
+    {
+        var chest = Spawn("components: { Inventory: }").RequireComponent<Inventory>();
+        RunFrames();
+        var (bag, lantern) = (PlayerFinder.PlayerInventory!, AssetCatalog.Load<Item>("items/lantern"));
+
+        bag.Add(lantern, 1);
+        bag.Add(lantern, 1);
+        bag.Add(AssetCatalog.Load<Item>("items/lasso"), 0);
+        chest.Add(AssetCatalog.Load<Item>("items/lasso"), 1);
+        bag.Add(AssetCatalog.Load<Item>("items/stick"), 3);
+        Messages.Publish<OnMissionStoryCompletedMessage>(message =>
+            message.Story = AssetCatalog.Load<MissionStoryData>("test/told")
+        );
+
+        Assert.Equal(
+            ["lantern", "wood", "stone", "berry"],
+            PlayerFinder.CelebrationItemsList!.ItemsToShow.Select(item => item.Id)
+        );
     }
 
     [Fact]
