@@ -5,7 +5,7 @@ using Vornale.UI;
 
 namespace Playthrough;
 
-/// <summary>The dots on the HUD's travel and region buttons, lit by what the player finds and put out by a look.</summary>
+/// <summary>The dot on the HUD's region button, lit by what the player finds and put out by a look.</summary>
 public sealed class HudBadgeTests
 {
     [Fact]
@@ -24,21 +24,6 @@ public sealed class HudBadgeTests
         Assert.False(badge.IsActive);
         Gifts.Give("stone", 1);
         Assert.True(badge.IsActive);
-    }
-
-    [Fact]
-    public void The_travel_button_is_lit_as_it_first_turns_up_and_goes_out_as_the_travel_screen_opens()
-    {
-        using var bot = GameBot.StartAt(StoryPoint.Causeway);
-        var badge = Badge("Travel Button");
-        Assert.False(badge.IsActive);
-
-        // The story leads over the causeway to the Dunes, whose travel post is the second place to travel to.
-        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => badge.IsActiveInHierarchy);
-        bot.SitThroughCutScenes();
-        Assert.True(bot.Post(2).IsActivated);
-        bot.OpenTravelFromHud();
-        Assert.False(badge.IsActive);
     }
 
     private static void LookAtTheRegion(GameBot bot)
