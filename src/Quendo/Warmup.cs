@@ -1,8 +1,10 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using QuendoMobile.Core.Saving;
 using Vornale.Engine;
+using Vornale.Engine.Cameras;
 using Vornale.Engine.UI.Painting;
 using Vornale.SaveSystem;
 using Vornale.Services;
@@ -36,6 +38,7 @@ internal static class Warmup
         content.ParseAhead();
         OnOwnThread(() => SvgPictures.ParseAll(content));
         OnOwnThread(RehearseSaving);
+        OnOwnThread(RehearseAnimatedMembers);
         OnOwnThread(() => Compile(typeof(EngineHost).Assembly));
         OnOwnThread(() =>
         {
@@ -49,6 +52,18 @@ internal static class Warmup
 
     private static void RehearseSaving() =>
         SaveJson.Overwrite(new QuendoSaveData(), SaveJson.Serialize(new QuendoSaveData(), prettyPrint: true));
+
+    /// <summary>
+    /// A clip compiles a reader and a writer for each member that it animates, and the first would otherwise have the
+    /// compiler of expressions compile much of itself, in the middle of the first talk or screen.
+    /// </summary>
+    private static void RehearseAnimatedMembers()
+    {
+        var (owner, value) = (Expression.Parameter(typeof(object)), Expression.Parameter(typeof(float)));
+        var member = Expression.Property(Expression.Convert(owner, typeof(Camera)), nameof(Camera.FieldOfView));
+        Expression.Lambda<Func<object, float>>(member, owner).Compile();
+        Expression.Lambda<Action<object, float>>(Expression.Assign(member, value), owner, value).Compile();
+    }
 
     private static void Compile(Assembly assembly)
     {
