@@ -22,9 +22,9 @@ public sealed class ChapterRoute : Route
     /// <summary>Where to stand, on the way to these missions, for what the picture is named after.</summary>
     private static readonly Dictionary<string, (Vector2 Place, string What)> Sights = new()
     {
-        ["dunes-shells"] = (new(46f, -7f), "gate"),
+        ["dunes-harbour"] = (new(46f, -7f), "gate"),
         ["dunes-boat"] = (new(66f, 7f), "wreck"),
-        ["moor-pines"] = (new(104f, 21f), "gate"),
+        ["moor-dairy"] = (new(104f, 21f), "gate"),
     };
 
     protected override void Play(GameBot bot)
