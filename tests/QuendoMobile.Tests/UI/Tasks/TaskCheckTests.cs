@@ -43,6 +43,8 @@ public sealed class TaskCheckTests : EngineTest
             mistakes,
             mistake => Assert.Contains("a task needs a QuendoSaveTask", mistake),
             mistake => Assert.Contains("nobody with the id 'quendo'", mistake),
+            // Both of Bram's talks, his word on the morning's work and his word on the fog.
+            mistake => Assert.Contains("'bram' has a task and a station", mistake),
             mistake => Assert.Contains("'bram' has a task and a station", mistake)
         );
     }
