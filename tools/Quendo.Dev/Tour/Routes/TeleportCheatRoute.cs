@@ -9,7 +9,7 @@ using Vornale.Engine.Navigation;
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
-/// After the first chapter, scans the teleports on the debug panel and uses each that leads somewhere yet, and each lands
+/// At the end of the game, with every ring awake, scans the teleports on the debug panel and uses each, and each lands
 /// the player on ground he can walk, in the place it names.
 /// </summary>
 public sealed class TeleportCheatRoute : Route
@@ -33,7 +33,7 @@ public sealed class TeleportCheatRoute : Route
         ("Teleport to Saci Maze Sequentially", "Old Stones", "Labyrinth Heart Step"),
     ];
 
-    protected override StoryPoint StartAt => StoryPoint.Finished;
+    protected override StoryPoint StartAt => StoryPoint.End;
 
     protected override BotOptions Adjust(BotOptions options) => options with { DeveloperTools = true };
 
@@ -51,15 +51,10 @@ public sealed class TeleportCheatRoute : Route
         );
         bot.Picture("teleport-cheats");
         bot.Back();
+        foreach (var twin in Twinning.Twins)
+            bot.Expect(bot.Find<Unlocker>(twin.HomeGate).IsUnlocked, $"{twin.HomeGate} to be awake by the end");
         foreach (var (option, area, step) in Jumps)
         {
-            // The home side of a ring that the story has not woken yet is not there to arrive at.
-            if (
-                Twinning.Twins.FirstOrDefault(twin => twin.Home == area && option.Contains("Biome")) is { } twin
-                && !bot.Find<Unlocker>(twin.HomeGate).IsUnlocked
-            )
-                continue;
-
             var before = bot.Position;
             bot.Tap(Control.F1);
             bot.Press(option);
