@@ -62,7 +62,10 @@ public sealed class SeaTests
         bot.Expect(!Scenes.FindAll<BoatTeleporter>().Any(), "no bell to call a broken boat");
 
         bot.FinishMission();
-        bot.Expect(boat.IsMended && Scenes.FindAll<BoatTeleporter>().Count() == 3, "the boat mended, and its bells up");
+        bot.Expect(
+            boat.IsMended && Scenes.FindAll<BoatTeleporter>().Count() == Sailing.Jetties.Length,
+            "the boat mended, and its bells up"
+        );
         bot.Board();
         bot.SailTo("Vale Jetty");
     }

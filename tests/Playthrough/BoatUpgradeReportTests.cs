@@ -12,7 +12,17 @@ public sealed class BoatUpgradeReportTests
     {
         using var bot = GameBot.Start(new() { DeveloperTools = true });
         bot.WaitForStories();
-        foreach (var item in new[] { "blight-pump", "boat-pump", "copper-rod", "boat-second-line" })
+        foreach (
+            var item in new[]
+            {
+                "blight-pump",
+                "boat-pump",
+                "copper-rod",
+                "boat-second-line",
+                "pearl-rod",
+                "boat-third-line",
+            }
+        )
         {
             Gifts.Give(item);
             bot.Step();
@@ -26,6 +36,8 @@ public sealed class BoatUpgradeReportTests
                 "upgrade;name:boat;level:1;",
                 "upgrade;name:fishing_rod;level:2;",
                 "upgrade;name:boat;level:2;",
+                "upgrade;name:fishing_rod;level:3;",
+                "upgrade;name:boat;level:3;",
             ],
             File.ReadAllLines(report).Where(row => row.StartsWith("upgrade;", StringComparison.Ordinal))
         );

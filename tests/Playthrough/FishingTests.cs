@@ -14,7 +14,7 @@ public sealed class FishingTests
     private static readonly string[] HeadlandBlight = ["Headland Blight 1", "Headland Blight 2", "Headland Blight 3"];
 
     [Fact]
-    public void The_sea_s_story_leads_out_to_fish_and_clean_and_back_to_trade_and_leaves_the_boat_on_two_lines()
+    public void The_sea_s_story_leads_out_to_fish_and_clean_and_over_to_the_islet_and_leaves_the_boat_on_three_lines()
     {
         using var bot = GameBot.StartAt(StoryPoint.Finished);
         bot.WaitForStories();
@@ -24,9 +24,9 @@ public sealed class FishingTests
         bot.PlayThrough(SeaAudit.Story);
         bot.ExpectSeaStoryOver(hearts);
 
-        // The headland's school is no errand of the story's, but its blight was, and it swims again.
-        bot.WalkTo(bot.Find(Fishing.Landing));
-        bot.GoAboard();
+        // The lagoon's school is no errand of the story's, but its blight was, and it swims again.
+        var lagoon = bot.School("Headland Sardines").Transform.Position;
+        bot.GoAfloatFor(lagoon, approach: place => bot.WalkTo(place));
         bot.FishAt("Headland Sardines", "sardine");
         bot.LandAtHarbour();
     }
@@ -39,7 +39,7 @@ public sealed class FishingTests
         Gifts.Give("blight-pump");
         bot.Expect(bot.School("Strait Sardines").SceneObject.IsActive, "the strait's school to swim");
         bot.Expect(!bot.School("Cove Snappers").SceneObject.IsActive, "the cove's school to keep away");
-        bot.Expect(!bot.School("Headland Sardines").SceneObject.IsActive, "the headland's school to keep away");
+        bot.Expect(!bot.School("Headland Sardines").SceneObject.IsActive, "the lagoon's school to keep away");
 
         bot.WalkTo(bot.Find(Fishing.Landing));
         bot.GoAboard();
@@ -58,12 +58,23 @@ public sealed class FishingTests
         Gifts.Give("copper-rod");
         bot.FishAt("Cove Snappers", "snapper");
 
+        // The lagoon is water of its own: the boat lands, and the lagoon's bell calls it in.
+        bot.LandAtHarbour();
+        bot.RingFor("Lagoon Bell");
+        bot.Board();
         foreach (var puddle in HeadlandBlight[..^1])
             bot.Clean(puddle);
-        bot.Expect(!bot.School("Headland Sardines").SceneObject.IsActive, "the headland's school to wait for the last");
+        bot.Expect(!bot.School("Headland Sardines").SceneObject.IsActive, "the lagoon's school to wait for the last");
         bot.Clean(HeadlandBlight[^1]);
         bot.Wait(1f);
         bot.FishAt("Headland Sardines", "sardine", count: 2);
+        bot.SailTo("Lagoon Jetty");
+
+        // Only Old Tam's pearl rod lands a moonfish, and only the sea leads to them.
+        Gifts.Give("pearl-rod");
+        bot.RingFor("Harbour Bell");
+        bot.Board();
+        bot.FishAt("Islet Moonfish", "moonfish");
         bot.LandAtHarbour();
     }
 

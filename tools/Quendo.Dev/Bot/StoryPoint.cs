@@ -30,8 +30,8 @@ public enum StoryPoint
     Finished,
 
     /// <summary>
-    /// The sea's story is told: both rods held, the pump fitted, the blight cleaned, the boat on two lines. The second
-    /// chapter has just begun.
+    /// The sea's story is told: all three rods held, the pump fitted, the blight cleaned, Gull Islet's camp found and the
+    /// boat on three lines. The second chapter has just begun.
     /// </summary>
     Sea,
 

@@ -1,6 +1,7 @@
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Localization;
+using Vornale.Engine.Tweening;
 using Vornale.Engine.UI;
 using Vornale.Engine.UI.Widgets;
 using Vornale.LevelSystem.Streaming;
@@ -20,9 +21,13 @@ public sealed class FastTravelButtonInteractable : Component
     [Authored]
     private List<AreaUniqueId> areasThatDisableButton = [];
 
-    /// <summary>Shown, with the reason in its label, while the button cannot be pressed.</summary>
+    /// <summary>Shown, with the reason in its label, for a while after the button can no longer be pressed.</summary>
     [Authored]
     private SceneObject? refusal;
+
+    /// <summary>How long the reason stays: a note left on the HUD for a whole voyage would only be in the way.</summary>
+    [Authored]
+    private float refusalSeconds = 3f;
 
     [Authored]
     private LocalizedString onBoatReason;
@@ -33,6 +38,9 @@ public sealed class FastTravelButtonInteractable : Component
     [Authored]
     private LocalizedString blockedAreaReason;
 
+    private LocalizedString? shownReason;
+    private Tween? refusalShown;
+
     public void RefreshButtonInteractable()
     {
         LocalizedString? reason =
@@ -41,13 +49,25 @@ public sealed class FastTravelButtonInteractable : Component
             : IsPlayerInBlockedArea() ? blockedAreaReason
             : null;
         fastTravelButton.Interactable = reason is null;
+        if (reason == shownReason)
+            return;
+
+        shownReason = reason;
+        refusalShown?.Kill();
         refusal?.SetActive(reason is not null);
-        if (reason is { } said && refusal?.GetComponentInChildren<Label>(includeInactive: true) is { } label)
+        if (reason is not { } said || refusal is null)
+            return;
+        if (refusal.GetComponentInChildren<Label>(includeInactive: true) is { } label)
             label.Localized = said;
+        refusalShown = Tweens.After(refusalSeconds, () => refusal.SetActive(false)).WithTarget(this);
     }
 
     public bool IsPlayerInBlockedArea() =>
         SceneStreamingService.Instance?.CurrentArea?.AreaId is { } area && areasThatDisableButton.Contains(area);
+
+    protected override void WhenCreated() => refusal?.SetActive(false);
+
+    protected override void WhenDestroyed() => refusalShown?.Kill();
 
     protected override void WhenStarted()
     {

@@ -118,12 +118,17 @@ public sealed class FishingTests : PlayerTest
         Assert.False(rod.Animator.GetBool("Fishing"));
     }
 
-    [Fact]
-    public void A_fish_that_needs_a_better_rod_is_never_caught_and_each_fish_says_which_rod_every_two_seconds()
+    [Theory]
+    [InlineData("source-snapper", "cane-rod")]
+    [InlineData("source-moonfish", "copper-rod")]
+    public void A_fish_that_needs_a_better_rod_is_never_caught_and_each_fish_says_which_rod_every_two_seconds(
+        string source,
+        string rod
+    )
     {
-        School("items/source-snapper", fish: 2);
+        School($"items/{source}", fish: 2);
         RunSeconds(2f);
-        Pockets.Add(ItemOf("cane-rod"), 1);
+        Pockets.Add(ItemOf(rod), 1);
         var told = Record<OnMissingToolMessage, string>(message =>
             $"{message.Kind}: {string.Join(", ", message.RequiredToolTypes)}"
         );
@@ -150,8 +155,10 @@ public sealed class FishingTests : PlayerTest
         Assert.Equal(6f, area.LocalScale.X);
 
         upgrader.UpgradeLevel();
-        ExpectError("Invalid fishing attributes level: 2");
-        Assert.Equal(1, upgrader.CurrentLevel);
+        Assert.Equal(3, Rods.FishingRods.Count);
+        upgrader.UpgradeLevel();
+        ExpectError("Invalid fishing attributes level: 3");
+        Assert.Equal(2, upgrader.CurrentLevel);
     }
 
     [Fact]

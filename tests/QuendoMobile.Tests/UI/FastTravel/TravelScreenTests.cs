@@ -91,7 +91,7 @@ public sealed class TravelScreenTests : MissionTest
     }
 
     [Fact]
-    public void The_hud_button_says_why_it_cannot_be_pressed_on_the_boat()
+    public void The_hud_button_says_for_a_while_why_it_cannot_be_pressed_on_the_boat_and_stays_shut_all_voyage()
     {
         var button = Spawn(
                 """
@@ -113,7 +113,13 @@ public sealed class TravelScreenTests : MissionTest
         FishingService.SetBoatState(isPlayerOnBoat: true, isFollowerOnBoat: false);
         Messages.Publish<OnBoatStateRestored>();
         Assert.False(button.RequireComponent<Button>().Interactable);
+        Assert.True(refusal.SceneObject.IsActive);
         Assert.Equal("Not from the boat", refusal.Find("Text")!.RequireComponent<Label>().Text);
+
+        RunSeconds(3.5f);
+        Messages.Publish<OnPlayerAreaChangedMessage>();
+        Assert.False(refusal.SceneObject.IsActive);
+        Assert.False(button.RequireComponent<Button>().Interactable);
 
         FishingService.SetBoatState(isPlayerOnBoat: false, isFollowerOnBoat: false);
         Messages.Publish<OnRequestTransitionToCharacterMessage>();

@@ -37,7 +37,10 @@ public static class Fishing
         /// <summary>From the landing, at the boat until the player is aboard and at the helm.</summary>
         public void GoAboard() => bot.Board();
 
-        /// <summary>Steers back to the harbour's jetty until Quendo has landed and can walk.</summary>
+        /// <summary>
+        /// Steers back to the harbour's jetty until Quendo has landed and can walk; from the lagoon, which is no part
+        /// of the sea, to its own jetty.
+        /// </summary>
         public void LandAtHarbour()
         {
             // It comes in from the open water west of the jetty, head-on, so that no other shore meets the stick.
@@ -45,6 +48,11 @@ public static class Fishing
             var offing = end - Vector2.UnitX * OffingDistance;
             var deadline = bot.SecondsPlayed + LongestVoyageSeconds;
             var boat = FishingService.BoatTransform!;
+            if (!Sailing.SailsBetween(boat.Position, new(offing.X, 0f, offing.Y)))
+            {
+                bot.SailTo(bot.NearestJettyByWater());
+                return;
+            }
             while (bot.IsAfloat && Vector2.Distance(boat.Position.XZ, offing) > HeartReach)
             {
                 bot.Expect(bot.SecondsPlayed < deadline, $"to come off the harbour within {LongestVoyageSeconds} s");
@@ -102,15 +110,25 @@ public static class Fishing
             bot.Stick.Release();
         }
 
-        /// <summary>Lies alongside the puddle until the pump has worn it away.</summary>
+        /// <summary>
+        /// Steers at the puddle until the pump draws on it, and lies still there until it is worn away: in the lagoon,
+        /// a boat that went on to the puddle's heart would have the shore within the stick's reach.
+        /// </summary>
         /// <param name="cleaning">Runs as the last of it gives way and its pieces drift off.</param>
         public void Clean(string puddleName, Action? cleaning = null)
         {
             var puddle = bot.Find<PuddleController>(puddleName);
+            var sucker = FishingService.BoatController?.Sucker;
             var deadline = bot.SecondsPlayed + LongestCleanSeconds;
             while (puddle.HarvestableSource is { IsDepleted: false })
             {
                 bot.Expect(bot.SecondsPlayed < deadline, $"{puddleName} clean within {LongestCleanSeconds} s");
+                if (sucker?.PuddlesInRange.Contains(puddle) == true && sucker.IsSucking)
+                {
+                    bot.Stick.Release();
+                    bot.Wait(ReplanSeconds);
+                    continue;
+                }
                 bot.Helm(puddle.Transform.Position.XZ, HeartReach);
             }
             if (cleaning is not null)

@@ -110,7 +110,7 @@ public static class Questing
             }
             if (bot.Mission == mission && FindErrand() is { } voyage && Fishing.IsAtSea(voyage))
             {
-                GoToSea(bot);
+                GoToSea(bot, voyage.Place?.Position ?? bot.Player.Position);
                 Run(bot, voyage);
                 bot.Step();
                 return;
@@ -236,6 +236,8 @@ public static class Questing
             bot.TravelTo(post);
             return;
         }
+        if (!Sailing.WalksBetween(bot.Player.Position, place.Transform.Position))
+            bot.SailOver(place.Transform, approach: stop => GoThroughCrossings(bot, stop));
         GoThroughCrossings(bot, place.Transform);
         var mission = bot.Mission;
         var within = Math.Max(1.1f, place.TriggerBounds.Size.X / 4f);
@@ -274,16 +276,9 @@ public static class Questing
         }
     }
 
-    /// <summary>Through the crossings to the harbour's landing, and aboard.</summary>
-    private static void GoToSea(GameBot bot)
-    {
-        if (bot.IsAfloat)
-            return;
-
-        var landing = bot.Find(Fishing.Landing);
-        GoThroughCrossings(bot, landing);
-        bot.GoAboard();
-    }
+    /// <summary>Through the crossings to a jetty or a bell on the water that holds the errand, and aboard.</summary>
+    private static void GoToSea(GameBot bot, Vector3 water) =>
+        bot.GoAfloatFor(water, approach: place => GoThroughCrossings(bot, place));
 
     private static void Run(GameBot bot, Errand errand)
     {

@@ -3,15 +3,32 @@ using QuendoMobile.Gameplay.Player;
 using QuendoMobile.UI.Fishing;
 using Vornale.Characters;
 using Vornale.Engine.Navigation;
+using Vornale.Engine.Physics;
 
 namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>
 /// How the bot goes by sea: it rings a shore's bell for the boat, walks aboard from the jetty, steers the boat with the
 /// stick as it would Quendo, and lands at another jetty's end. After every landing Quendo and Biscuit stand on land.
+/// The Dunes' lagoon is water of its own, which the boat reaches only when the lagoon's bell calls it.
 /// </summary>
 public static class Sailing
 {
+    /// <summary>Every jetty, and the bell at its foot.</summary>
+    public static readonly (string Jetty, string Bell)[] Jetties =
+    [
+        ("Harbour Jetty", "Harbour Bell"),
+        ("Vale Jetty", "Vale Bell"),
+        ("Cove Jetty", "Cove Bell"),
+        ("Lagoon Jetty", "Lagoon Bell"),
+        ("Islet Jetty", "Islet Bell"),
+    ];
+
+    // A boat this near a jetty's end lies at it.
+    private const float MooredReach = 7f;
+    private const float OnWaterReach = 4f;
+    private const float BoardingMargin = 0.6f;
+
     // The sea end of a jetty's deck, from the jetty's middle.
     private const float JettyReach = 3.2f;
     private const float ReplanSeconds = 0.5f;
@@ -36,6 +53,72 @@ public static class Sailing
         }
 
         /// <summary>
+        /// Aboard on the water that holds that point: by the boat where it lies if it can be walked to and sails there,
+        /// else by the bell of a jetty on that water. It lands first if the boat is on other water.
+        /// </summary>
+        /// <param name="approach">Brings Quendo to a place on foot, through whatever lies between.</param>
+        public void GoAfloatFor(Vector3 water, Action<Transform> approach)
+        {
+            if (bot.IsAboard && SailsBetween(bot.Boat.Transform.Position, water))
+                return;
+            if (bot.IsAboard)
+                bot.SailTo(bot.NearestJettyByWater());
+
+            var boat = bot.Boat.Transform.Position;
+            var player = bot.Player.Position;
+            var moored = Jetties.FirstOrDefault(each =>
+                Vector2.Distance(bot.EndOf(each.Jetty), boat.XZ) <= MooredReach
+                && WalksBetween(player, bot.Find(each.Jetty).Position)
+                && SailsBetween(boat, water)
+            );
+            if (moored.Jetty is not null)
+            {
+                approach(bot.Find(moored.Jetty));
+                bot.Board();
+                return;
+            }
+
+            var (_, bell) = Jetties.FirstOrDefault(each =>
+                WalksBetween(player, bot.Find(each.Bell).Position) && SailsBetween(bot.OnWaterOff(each.Jetty), water)
+            );
+            if (bell is null)
+                throw bot.Failure($"No bell can be walked to that calls the boat to the water at {water}.");
+            approach(bot.Find(bell));
+            bot.RingFor(bell);
+            bot.Board();
+        }
+
+        /// <summary>Crosses by boat to a place that cannot be walked to, and lands at the jetty nearest it.</summary>
+        public void SailOver(Transform place, Action<Transform> approach)
+        {
+            var jetty = Jetties
+                .Select(each => each.Jetty)
+                .MinBy(name => Vector3.Distance(bot.Find(name).Position, place.Position))!;
+            bot.GoAfloatFor(bot.OnWaterOff(jetty), approach);
+            bot.SailTo(jetty);
+        }
+
+        /// <summary>The jetty that the boat can sail to from where it lies, nearest first.</summary>
+        public string NearestJettyByWater()
+        {
+            var boat = bot.Boat.Transform.Position;
+            return Jetties
+                    .Select(each => each.Jetty)
+                    .Where(name => SailsBetween(boat, bot.OnWaterOff(name)))
+                    .MinBy(name => Vector2.Distance(bot.EndOf(name), boat.XZ))
+                ?? throw bot.Failure($"No jetty can be sailed to from {boat}.");
+        }
+
+        /// <summary>Open water just off the end of that jetty.</summary>
+        public Vector3 OnWaterOff(string jettyName)
+        {
+            var end = bot.EndOf(jettyName);
+            return NavigationMesh.TryFindNearest(new(end.X, 0f, end.Y), OnWaterReach, out var water, AreaMask.Ocean)
+                ? water
+                : throw bot.Failure($"There is no water off the end of {jettyName}.");
+        }
+
+        /// <summary>
         /// Walks up to a shore's bell, presses its balloon, and waits for the boat to lie at its mooring. The callback
         /// runs as the bell swings.
         /// </summary>
@@ -53,6 +136,14 @@ public static class Sailing
             }
             bot.WaitUntil(() => !call.IsCalling && bell.IsBoatInPosition, BellSeconds, $"the boat at {bellName}");
             bot.Wait(0.6f);
+        }
+
+        /// <summary>Whether the boat lies where Quendo can walk into it: its boarding reach takes in some land.</summary>
+        public bool CanWalkAboard()
+        {
+            var boarding = bot.Boat.Transform.Find("Boarding")!.RequireComponent<SphereCollider>();
+            var reach = boarding.Transform.ToWorldPoint(boarding.Center);
+            return NavigationMesh.TryFindNearest(reach, boarding.Radius - BoardingMargin, out _, AreaMask.Land);
         }
 
         /// <summary>
@@ -131,6 +222,18 @@ public static class Sailing
                 );
             }
         }
+    }
+
+    /// <summary>Whether the boat can sail from one point to the other.</summary>
+    public static bool SailsBetween(Vector3 from, Vector3 to) => Connects(from, to, AreaMask.Ocean);
+
+    /// <summary>Whether Quendo can walk from one point to the other.</summary>
+    public static bool WalksBetween(Vector3 from, Vector3 to) => Connects(from, to, AreaMask.Land);
+
+    private static bool Connects(Vector3 from, Vector3 to, AreaMask areas)
+    {
+        var path = new NavigationPath();
+        return NavigationMesh.CalculatePath(from, to, path, areas) && path.Status == PathStatus.Complete;
     }
 
     /// <summary>The next corner of a path on the water that the boat has not yet reached, or the goal past the last.</summary>

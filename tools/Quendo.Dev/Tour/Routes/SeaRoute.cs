@@ -5,7 +5,7 @@ namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
 /// After the end, rings every shore's bell for the boat and sails from each jetty to another, so that the boat has
-/// landed at all three.
+/// landed at all three, then out to Gull Islet, which only the boat reaches, and into the lagoon by its bell.
 /// </summary>
 public sealed class SeaRoute : Route
 {
@@ -25,5 +25,17 @@ public sealed class SeaRoute : Route
         bot.Board();
         bot.SailTo("Cove Jetty");
         bot.Picture("sea-landed");
+
+        bot.Board();
+        bot.SailTo("Islet Jetty", underWay: () => bot.Picture("sea-sailing-to-gull-islet"));
+        bot.Picture("sea-gull-islet");
+        bot.Board();
+        bot.SailTo("Harbour Jetty");
+
+        bot.RingFor("Lagoon Bell", ringing: () => bot.Picture("sea-lagoon-bell-ringing"));
+        bot.Board();
+        bot.SailOut(new Vector2(0.6f, -1f), metres: 4f);
+        bot.Picture("sea-sailing-the-lagoon");
+        bot.SailTo("Lagoon Jetty");
     }
 }

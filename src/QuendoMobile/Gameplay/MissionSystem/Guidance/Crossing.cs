@@ -11,6 +11,9 @@ public sealed class Crossing : Component
 {
     private const float SeaReach = 1f;
 
+    /// <summary>How far from a landing the water may lie: a jetty is about this long.</summary>
+    private const float MooringReach = 9f;
+
     /// <summary>A way that comes this near leads through it, and a player this near is past needing it.</summary>
     [Authored]
     private float radius = 3f;
@@ -32,7 +35,8 @@ public sealed class Crossing : Component
         // The fog lifts and the bridge rises only once the player has come up to them.
         var end =
             Ways.Find(from, goal.Position) is not null ? goal
-            : IsAtSea(goal.Position) ? NearestLanding(from) ?? goal
+            : IsAtSea(goal.Position) ? NearestLanding(from, goal.Position) ?? goal
+            : IsOverTheSea(goal, from) ? NearestLanding(from, null) ?? goal
             : NearestOpenTo(goal, from) ?? goal;
         if (Ways.Find(from, end.Position) is not { } way)
             return end;
@@ -53,14 +57,34 @@ public sealed class Crossing : Component
         !NavigationMesh.TryFindNearest(place, SeaReach, out _, AreaMask.Land)
         && NavigationMesh.TryFindNearest(place, SeaReach, out _, AreaMask.Ocean);
 
-    /// <summary>The jetty nearest the boat, as that is where it will be boarded.</summary>
-    private static Transform? NearestLanding(Vector3 from)
+    /// <summary>A place on land that only the boat reaches: the crossing nearest it is a landing that cannot be walked to.</summary>
+    private static bool IsOverTheSea(Transform goal, Vector3 from) =>
+        All.MinBy(crossing => Vector3.Distance(crossing.Transform.Position, goal.Position))
+            is { leadsToSea: true } landing
+        && Ways.Find(from, landing.Transform.Position) is null;
+
+    /// <summary>
+    /// The jetty nearest the boat, as that is where it will be boarded; of those on the water that reaches the goal, if
+    /// any, since a lagoon is water of its own.
+    /// </summary>
+    private static Transform? NearestLanding(Vector3 from, Vector3? goal)
     {
         var boat = FishingService.BoatTransform?.Position ?? from;
-        return All.Where(crossing => crossing.leadsToSea)
+        var landings = All.Where(crossing => crossing.leadsToSea)
             .Select(crossing => crossing.Transform)
             .Where(place => Ways.Find(from, place.Position) is not null)
-            .MinBy(place => Vector3.Distance(place.Position, boat));
+            .OrderBy(place => Vector3.Distance(place.Position, boat))
+            .ToList();
+        return landings.Find(place => goal is not { } water || SailsTo(place.Position, water))
+            ?? landings.FirstOrDefault();
+    }
+
+    private static bool SailsTo(Vector3 landing, Vector3 water)
+    {
+        if (!NavigationMesh.TryFindNearest(landing, MooringReach, out var mooring, AreaMask.Ocean))
+            return false;
+        var path = PerBoot.Get<Registry>().Voyage;
+        return NavigationMesh.CalculatePath(water, mooring, path, AreaMask.Ocean) && path.Status == PathStatus.Complete;
     }
 
     private static Transform? NearestOpenTo(Transform goal, Vector3 from) =>
@@ -85,5 +109,8 @@ public sealed class Crossing : Component
     private sealed class Registry
     {
         public List<Crossing> Crossings { get; } = [];
+
+        /// <summary>Reused, so that asking the way by water allocates no path.</summary>
+        public NavigationPath Voyage { get; } = new();
     }
 }
