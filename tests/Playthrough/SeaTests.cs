@@ -42,11 +42,7 @@ public sealed class SeaTests
 
                 // Back aboard by walking into the boat where it lies, as a player would, or by the shore's bell when it
                 // lies out of reach of the boards.
-                if (bot.CanWalkAboard())
-                    boardings++;
-                else
-                    bot.RingFor(bell);
-                bot.Board();
+                boardings += bot.BoardAgain(bell) ? 1 : 0;
                 bot.Expect(bot.IsAboard, $"Quendo aboard again at {jetty}");
             }
             Assert.True(landings >= 3, $"Only {landings} landings at {jetty}.");

@@ -28,6 +28,7 @@ public static class Sailing
     private const float MooredReach = 7f;
     private const float OnWaterReach = 4f;
     private const float BoardingMargin = 0.6f;
+    private const float StepBack = 4f;
 
     // The sea end of a jetty's deck, from the jetty's middle.
     private const float JettyReach = 3.2f;
@@ -136,6 +137,27 @@ public static class Sailing
             }
             bot.WaitUntil(() => !call.IsCalling && bell.IsBoatInPosition, BellSeconds, $"the boat at {bellName}");
             bot.Wait(0.6f);
+        }
+
+        /// <summary>
+        /// Aboard where the boat landed, or by that shore's bell if it lies out of reach of the boards. Only a fresh
+        /// step into the boat boards it, so Quendo first steps back from it.
+        /// </summary>
+        /// <returns>Whether he walked aboard where the boat landed.</returns>
+        public bool BoardAgain(string bellName)
+        {
+            var walked = bot.CanWalkAboard();
+            if (walked)
+            {
+                var (player, boat) = (bot.Player.Position, bot.Boat.Transform.Position);
+                var back = player + (player - boat).Flat().Normalized() * StepBack;
+                if (NavigationMesh.TryFindNearest(back, StepBack, out var ground, AreaMask.Land))
+                    bot.WalkTo(ground.XZ);
+            }
+            else
+                bot.RingFor(bellName);
+            bot.Board();
+            return walked;
         }
 
         /// <summary>Whether the boat lies where Quendo can walk into it: its boarding reach takes in some land.</summary>

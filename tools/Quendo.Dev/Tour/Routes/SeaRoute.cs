@@ -26,10 +26,10 @@ public sealed class SeaRoute : Route
         bot.SailTo("Cove Jetty");
         bot.Picture("sea-landed");
 
-        bot.Board();
+        bot.BoardAgain("Cove Bell");
         bot.SailTo("Islet Jetty", underWay: () => bot.Picture("sea-sailing-to-gull-islet"));
         bot.Picture("sea-gull-islet");
-        bot.Board();
+        bot.BoardAgain("Islet Bell");
         bot.SailTo("Harbour Jetty");
 
         bot.RingFor("Lagoon Bell", ringing: () => bot.Picture("sea-lagoon-bell-ringing"));
