@@ -28,7 +28,8 @@ public static class Sailing
     private const float MooredReach = 7f;
     private const float OnWaterReach = 4f;
     private const float BoardingMargin = 0.6f;
-    private const float StepBack = 4f;
+    private const float ClearingMargin = 1.5f;
+    private const int ClearingTries = 12;
 
     // The sea end of a jetty's deck, from the jetty's middle.
     private const float JettyReach = 3.2f;
@@ -141,31 +142,47 @@ public static class Sailing
 
         /// <summary>
         /// Aboard where the boat landed, or by that shore's bell if it lies out of reach of the boards. Only a fresh
-        /// step into the boat boards it, so Quendo first steps back from it.
+        /// step into the boat boards it, so Quendo first walks out of its reach.
         /// </summary>
         /// <returns>Whether he walked aboard where the boat landed.</returns>
         public bool BoardAgain(string bellName)
         {
             var walked = bot.CanWalkAboard();
             if (walked)
-            {
-                var (player, boat) = (bot.Player.Position, bot.Boat.Transform.Position);
-                var back = player + (player - boat).Flat().Normalized() * StepBack;
-                if (NavigationMesh.TryFindNearest(back, StepBack, out var ground, AreaMask.Land))
-                    bot.WalkTo(ground.XZ);
-            }
+                bot.LeaveBoardingReach();
             else
                 bot.RingFor(bellName);
             bot.Board();
             return walked;
         }
 
+        /// <summary>Walks to ground that Quendo can reach, clear of the boat's boarding reach.</summary>
+        public void LeaveBoardingReach()
+        {
+            var (centre, radius) = BoardingReach(bot.Boat);
+            var player = bot.Player.Position;
+            for (var turn = 0; turn < ClearingTries; turn++)
+            {
+                var angle = turn * MathF.Tau / ClearingTries;
+                var away = player + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (radius + ClearingMargin);
+                if (
+                    NavigationMesh.TryFindNearest(away, ClearingMargin, out var ground, AreaMask.Land)
+                    && Vector2.Distance(ground.XZ, centre.XZ) > radius + ClearingMargin / 2f
+                    && WalksBetween(player, ground)
+                )
+                {
+                    bot.WalkTo(ground.XZ);
+                    return;
+                }
+            }
+            throw bot.Failure("No ground clear of the boat's boarding reach can be walked to.");
+        }
+
         /// <summary>Whether the boat lies where Quendo can walk into it: its boarding reach takes in some land.</summary>
         public bool CanWalkAboard()
         {
-            var boarding = bot.Boat.Transform.Find("Boarding")!.RequireComponent<SphereCollider>();
-            var reach = boarding.Transform.ToWorldPoint(boarding.Center);
-            return NavigationMesh.TryFindNearest(reach, boarding.Radius - BoardingMargin, out _, AreaMask.Land);
+            var (centre, radius) = BoardingReach(bot.Boat);
+            return NavigationMesh.TryFindNearest(centre, radius - BoardingMargin, out _, AreaMask.Land);
         }
 
         /// <summary>
@@ -175,7 +192,8 @@ public static class Sailing
         public void Board(Action? jumping = null)
         {
             var boat = bot.Boat;
-            bot.Chase(boat, () => bot.IsAboard, within: 0.2f);
+            // At the stern, where the boat is boarded from.
+            bot.Chase(boat.Transform.Find("Boarding")!, () => bot.IsAboard, within: 0.2f);
             if (jumping is not null)
             {
                 bot.Wait(MidJumpSeconds);
@@ -244,6 +262,12 @@ public static class Sailing
                 );
             }
         }
+    }
+
+    private static (Vector3 Centre, float Radius) BoardingReach(BoatController boat)
+    {
+        var boarding = boat.Transform.Find("Boarding")!.RequireComponent<SphereCollider>();
+        return (boarding.Transform.ToWorldPoint(boarding.Center), boarding.Radius);
     }
 
     /// <summary>Whether the boat can sail from one point to the other.</summary>
