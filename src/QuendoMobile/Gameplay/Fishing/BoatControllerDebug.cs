@@ -34,6 +34,12 @@ public sealed class BoatControllerDebug : Component, IHasGuides
 
     public IReadOnlyList<DebugSamplePoint> DebugSamplePoints => debugSamplePoints;
 
+    public bool EnableDebugVisualization
+    {
+        get => enableDebugVisualization;
+        set => enableDebugVisualization = value;
+    }
+
     protected override void WhenCreated() => boatController ??= GetComponent<BoatController>();
 
     protected override void EachFrame()

@@ -1,5 +1,7 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.Fishing;
+using Vornale.Engine.Rendering;
 
 namespace Quendo.Dev.Tour.Routes;
 
@@ -19,7 +21,10 @@ public sealed class SeaRoute : Route
 
         bot.RingFor("Cove Bell", ringing: () => bot.Picture("sea-cove-bell-ringing"));
         bot.Board();
-        bot.SailTo("Vale Jetty");
+        var search = bot.Boat.RequireComponent<BoatControllerDebug>();
+        search.EnableDebugVisualization = true;
+        bot.SailTo("Vale Jetty", underWay: () => PictureWithGuides(bot, "sea-landing-search", search));
+        search.EnableDebugVisualization = false;
 
         bot.RingFor("Harbour Bell");
         bot.Board();
@@ -37,5 +42,14 @@ public sealed class SeaRoute : Route
         bot.SailOut(new Vector2(0.6f, -1f), metres: 4f);
         bot.Picture("sea-sailing-the-lagoon");
         bot.SailTo("Lagoon Jetty");
+    }
+
+    /// <summary>A picture with what the component shows its authors drawn over the world.</summary>
+    private static void PictureWithGuides(GameBot bot, string name, IHasGuides shown)
+    {
+        var holder = new SceneObject("Guides");
+        shown.DrawGuides(new Guides(holder.Transform));
+        bot.Picture(name);
+        holder.Destroy();
     }
 }
