@@ -132,6 +132,21 @@ public sealed class TerrainTests : EngineTest
         Assert.False(NavigationMesh.TryFindNearest(Vector3.Zero, 23f, out _, AreaMask.Ocean));
     }
 
+    [Fact]
+    public void A_sailable_pond_is_water_of_its_own_at_the_sea_s_height_which_no_boat_reaches_from_the_sea()
+    {
+        Spawn("components: { TerrainNavigation: { terrain: island, sailableLagoons: true } }");
+        Spawn("components: { NavigationSea: { size: 100 } }");
+        RunFrames();
+
+        Assert.True(NavigationMesh.TryFindNearest(new(0f, 0f, -13f), 0.3f, out var pond, AreaMask.Ocean));
+        Assert.Equal(0f, pond.Y, 0.01f);
+        Assert.False(Reaches(new(-30f, 0f), new(0f, -13f), AreaMask.Ocean));
+        Assert.True(Reaches(new(-30f, 0f), new(30f, 0f), AreaMask.Ocean));
+        Assert.False(NavigationMesh.TryFindNearest(Vector3.Zero, 10f, out _, AreaMask.Ocean));
+        Assert.True(Reaches(Meadow, new(0f, -9f), AreaMask.Land));
+    }
+
     [Theory]
     [InlineData("coast: { outline: [[0, 0], [9, 9]] }")]
     [InlineData("coast: { at: [0, 0], line: [[0, 0], [9, 9]] }")]
