@@ -18,7 +18,12 @@ namespace LongPlay;
 internal sealed class AnalyticsNews
 {
     /// <summary>The boat's upgrades, as the boot's upgrade trigger maps them.</summary>
-    private static readonly Dictionary<string, int> BoatLevels = new() { ["boat-pump"] = 1, ["boat-second-line"] = 2 };
+    private static readonly Dictionary<string, int> BoatLevels = new()
+    {
+        ["boat-pump"] = 1,
+        ["boat-second-line"] = 2,
+        ["boat-third-line"] = 3,
+    };
 
     private readonly string report;
     private readonly int rowsBefore;

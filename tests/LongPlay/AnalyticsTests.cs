@@ -103,7 +103,7 @@ public sealed class AnalyticsTests
         var rows = news.Reported();
         Assert.Equal(news.Expected, rows);
         var boat = rows.Where(row => row.StartsWith("upgrade;name:boat;", StringComparison.Ordinal));
-        Assert.Equal(["upgrade;name:boat;level:1;", "upgrade;name:boat;level:2;"], boat);
+        Assert.Equal(["upgrade;name:boat;level:1;", "upgrade;name:boat;level:2;", "upgrade;name:boat;level:3;"], boat);
         // Each comes with the end of the mission that pays it, beside the tool that it pays.
         Assert.Equal(
             [CompletionRow("sea-pump"), "upgrade;name:pump;level:0;", "upgrade;name:boat;level:1;"],
@@ -112,6 +112,10 @@ public sealed class AnalyticsTests
         Assert.Equal(
             [CompletionRow("sea-copper-rod"), "upgrade;name:fishing_rod;level:2;", "upgrade;name:boat;level:2;"],
             rows.SkipWhile(row => row != CompletionRow("sea-copper-rod")).Take(3)
+        );
+        Assert.Equal(
+            [CompletionRow("sea-camp"), "upgrade;name:fishing_rod;level:3;", "upgrade;name:boat;level:3;"],
+            rows.SkipWhile(row => row != CompletionRow("sea-camp")).Take(3)
         );
     }
 
