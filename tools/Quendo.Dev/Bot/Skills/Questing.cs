@@ -236,7 +236,11 @@ public static class Questing
             bot.TravelTo(post);
             return;
         }
-        if (!Sailing.WalksBetween(bot.Player.Position, place.Transform.Position))
+        // Only the guide's own way tells a place over the sea from one behind a gate that is still shut.
+        if (
+            !Sailing.WalksBetween(bot.Player.Position, place.Transform.Position)
+            && Crossing.NextStop(bot.Player.Position, place.Transform).GetComponent<Crossing>() is { LeadsToSea: true }
+        )
             bot.SailOver(place.Transform, approach: stop => GoThroughCrossings(bot, stop));
         GoThroughCrossings(bot, place.Transform);
         var mission = bot.Mission;

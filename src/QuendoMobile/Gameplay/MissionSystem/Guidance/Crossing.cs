@@ -26,6 +26,9 @@ public sealed class Crossing : Component
 
     private Vector2 Place => Transform.Position.XZ;
 
+    /// <summary>Whether the way on from here is by boat.</summary>
+    public bool LeadsToSea => leadsToSea;
+
     /// <summary>Where to head for now: the next crossing on the way to the goal, or else the goal itself.</summary>
     public static Transform NextStop(Vector3 from, Transform goal)
     {
@@ -36,7 +39,7 @@ public sealed class Crossing : Component
         var end =
             Ways.Find(from, goal.Position) is not null ? goal
             : IsAtSea(goal.Position) ? NearestLanding(from, goal.Position) ?? goal
-            : IsOverTheSea(goal, from) ? NearestLanding(from, null) ?? goal
+            : IsOverTheSea(goal, from) && NearestLanding(from, null) is { } landing ? landing
             : NearestOpenTo(goal, from) ?? goal;
         if (Ways.Find(from, end.Position) is not { } way)
             return end;
