@@ -42,7 +42,7 @@ public sealed class PlayBenchmark : Benchmark
     private static double Play() => FreshProcess.MeasurePlay(StoryPoint.Finished);
 
     private static double WorstStreamingFrame() =>
-        FreshProcess.Measure(Trials.WorstStreamingFrame, StoryPoint.Finished);
+        FreshProcess.Measure(Trials.WorstStreamingFrame, Round.Options.StartAt);
 
     private static double WorstFirstUseFrame() => FreshProcess.Measure(Trials.WorstFirstUseFrame, StoryPoint.Finished);
 
@@ -55,7 +55,7 @@ public sealed class PlayBenchmark : Benchmark
     private static double WorstFirstDeliveryFrame() =>
         FreshProcess.Measure(Trials.WorstFirstDeliveryFrame, StoryPoint.Cows);
 
-    private static double PeakMemory() => FreshProcess.Measure(Trials.PeakMegabytes, StoryPoint.Finished);
+    private static double PeakMemory() => FreshProcess.Measure(Trials.PeakMegabytes, Round.Options.StartAt);
 
     private static double MainSave()
     {
@@ -87,7 +87,7 @@ public sealed class PlayBenchmark : Benchmark
 
     private static double BotSpeed()
     {
-        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        using var bot = GameBot.StartAt(Round.Options.StartAt);
         var start = bot.SecondsPlayed;
         var seconds = SecondsOf(() => Round.Play(bot));
         return (bot.SecondsPlayed - start) / seconds;

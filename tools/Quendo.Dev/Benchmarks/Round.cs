@@ -3,6 +3,7 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Tour.Routes;
 using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Unlocking;
 using Silk.NET.OpenGL;
 using Vornale.Engine.Rendering.Pipeline;
@@ -11,13 +12,13 @@ using Vornale.LevelSystem.Streaming;
 namespace Quendo.Dev.Benchmarks;
 
 /// <summary>
-/// The stretch of play that is measured: through every area of a finished game and its twins, working on the way, and
-/// through the labyrinth to its heart and back.
+/// The stretch of play that is measured: through every area of a game played to its end and all three twins, working on
+/// the way, and through the labyrinth to its heart and back.
 /// </summary>
 internal static class Round
 {
     public static BotOptions Options { get; } =
-        new() { StartAt = StoryPoint.Finished, FrameSeconds = BotOptions.CoarseFrameSeconds };
+        new() { StartAt = StoryPoint.End, FrameSeconds = BotOptions.CoarseFrameSeconds };
 
     public static bool IsStreaming => SceneStreamingService.Instance!.IsStreamingOperationInProgress;
 
@@ -88,13 +89,14 @@ internal static class Round
     private static void VisitTwin(string area, GameBot bot)
     {
         var twin = Twinning.Twins.Single(each => each.Area == area);
-        // A ring that the story has not woken yet leads nowhere.
-        if (!bot.Find<Unlocker>(twin.HomeGate).IsUnlocked)
-            return;
+        bot.Expect(bot.Find<Unlocker>(twin.HomeGate).IsUnlocked, $"the way into {area} to be open by the end");
 
         bot.EnterTwin(twin);
         bot.WaitUntil(() => !IsStreaming, seconds: 600f);
-        bot.TakeSeed(twin);
+        // The seed was taken in the story: what is left to work is the twin's glowing land.
+        bot.Harvest(
+            bot.FindNearest<HarvestableSource>(source => source.Name.StartsWith("Glowing", StringComparison.Ordinal))!
+        );
         bot.LeaveTwin(twin);
         bot.WaitUntil(() => !IsStreaming, seconds: 600f);
     }

@@ -8,8 +8,8 @@ using Vornale.UI;
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
-/// After the end, on a save that has forgotten which places were named, walks every area and goes into every twin that
-/// is open, with each place's banner coming up over the HUD as he walks on, first in English, then in Portuguese the
+/// At the end of the game, on a save that has forgotten which places were named, walks every area and goes into every
+/// twin, with each place's banner coming up over the HUD as he walks on, first in English, then in Portuguese the
 /// other way round.
 /// </summary>
 public sealed class BannersRoute : Route
@@ -19,7 +19,7 @@ public sealed class BannersRoute : Route
     /// <summary>Three regions and their seven parts, besides the twins.</summary>
     private const int PlacesOnTheIslands = 10;
 
-    protected override StoryPoint StartAt => StoryPoint.Finished;
+    protected override StoryPoint StartAt => StoryPoint.End;
 
     protected override void Play(GameBot bot)
     {
@@ -52,8 +52,9 @@ public sealed class BannersRoute : Route
                 bot.WalkTo(place);
                 bot.WaitUntil(() => bot.Area == area, what: $"to come into {area}");
                 bot.ExpectTextsToFit();
-                foreach (var twin in OpenTwins(bot).Where(twin => twin.Home == area))
+                foreach (var twin in Twinning.Twins.Where(twin => twin.Home == area))
                 {
+                    bot.Expect(bot.Find<Unlocker>(twin.HomeGate).IsUnlocked, $"the way into {twin.Area} to be open");
                     bot.EnterTwin(twin);
                     bot.TryWaitUntil(IsNaming, seconds: 1.5f);
                     bot.ExpectTextsToFit();
@@ -68,7 +69,7 @@ public sealed class BannersRoute : Route
             bot.FrameEnded -= Look;
         }
 
-        var places = PlacesOnTheIslands + OpenTwins(bot).Count();
+        var places = PlacesOnTheIslands + Twinning.Twins.Count;
         bot.Expect(named.Count == places, $"every place to be named, not only {string.Join(", ", named)}");
     }
 
@@ -82,10 +83,6 @@ public sealed class BannersRoute : Route
             bot.TryWaitUntil(IsNaming, seconds: 0.5f);
         }
     }
-
-    // A twin's gate may open later in the story than the end of the first chapter.
-    private static IEnumerable<Twinning.Twin> OpenTwins(GameBot bot) =>
-        Twinning.Twins.Where(twin => bot.Find<Unlocker>(twin.HomeGate).IsUnlocked);
 
     private static bool IsNaming() => UIService.IsStateActive("NewArea");
 
