@@ -47,7 +47,7 @@ internal sealed class ActionQueueChannel(MessagePool pool, SubscriptionTable han
 
     public void Withdraw<T>(string actionId)
         where T : GenericActionQueueMessage =>
-        queue.RemoveAll(action => action.MessageClass == typeof(T) && action.ActionId == actionId);
+        queue.RemoveAll(action => action.MessageClass.IsAssignableTo(typeof(T)) && action.ActionId == actionId);
 
     public override string ToString() =>
         $"{(CurrentMessage is null ? "idle" : $"'{CurrentMessage.ActionId}'")}, queued: {queue.Count}";

@@ -112,7 +112,10 @@ public sealed class Messages : BaseService<Messages, MessagesServiceSettings>
     public static void PublishNextElementOnActionQueue<T>(string actionId, string? channel = DEFAULT_CHANNEL)
         where T : GenericActionQueueMessage => Running?.FindChannel(channel)?.End<T>(actionId);
 
-    /// <summary>Takes back an action that waits for its turn, as when its owner has gone. A current one stays.</summary>
+    /// <summary>
+    /// Takes back an action of this class, or one derived from it, that waits for its turn, as when its owner has gone. A
+    /// current one stays.
+    /// </summary>
     public static void WithdrawFromActionQueue<T>(string actionId, string? channel = DEFAULT_CHANNEL)
         where T : GenericActionQueueMessage => Running?.FindChannel(channel)?.Withdraw<T>(actionId);
 

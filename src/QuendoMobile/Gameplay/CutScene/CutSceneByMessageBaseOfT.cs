@@ -108,12 +108,16 @@ public abstract class CutSceneByMessageBase<T> : CutSceneByMessageBase, ICheckab
     }
 
     /// <summary>Puts the cutscene on the default channel; its turn comes through <see cref="Play(T)"/>.</summary>
-    protected void Queue(int priority, Action<T>? fill = null)
+    protected void Queue(int priority, Action<T>? fill = null) => Queue<T>(priority, fill);
+
+    /// <summary>Puts the cutscene on the default channel as a turn of a message class of its own.</summary>
+    protected void Queue<TMessage>(int priority, Action<TMessage>? fill = null)
+        where TMessage : T, new()
     {
         if (turn == Turn.None)
             turn = Turn.Queued;
         var (asset, id) = (cutScene, ActionId);
-        Messages.PublishOnActionQueue<T>(
+        Messages.PublishOnActionQueue<TMessage>(
             message =>
             {
                 message.CutScene = asset;

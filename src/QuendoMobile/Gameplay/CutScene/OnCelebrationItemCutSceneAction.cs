@@ -1,5 +1,6 @@
 using QuendoMobile.Gameplay.Player;
 using Vornale.InventorySystem.Inventories;
+using Vornale.MessageSystem;
 
 namespace QuendoMobile.Gameplay.CutScene;
 
@@ -17,6 +18,16 @@ public sealed class OnCelebrationItemCutSceneAction : CutSceneAction
 
     // Queueing, playing and ending all use this one id, so that the turn that began is the one that ends.
     protected override string ActionId => ACTION_ID_PREFIX + cutScene?.Name;
+
+    protected override void WhenStarted()
+    {
+        base.WhenStarted();
+        if (cutScene is null)
+            return;
+        Action<OnAnyCutSceneCelebrationItemMessage> turn = Play;
+        Messages.Subscribe(turn, ActionId);
+        UndoWhenDestroyed(() => Messages.Unsubscribe(turn));
+    }
 
     protected override void OnItemAdded(OnAnyInventoryItemAddedMessage message)
     {
@@ -52,6 +63,6 @@ public sealed class OnCelebrationItemCutSceneAction : CutSceneAction
     {
         await MainLoop.DelayUnscaled(QueueDelay);
         if (this.IsAlive)
-            Queue(-1);
+            Queue<OnAnyCutSceneCelebrationItemMessage>(-1);
     }
 }

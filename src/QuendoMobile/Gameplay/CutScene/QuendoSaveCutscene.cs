@@ -35,7 +35,7 @@ public sealed class QuendoSaveCutscene : EntrySaver<QuendoSaveData, CutsceneSave
         HasBeenPlayed = entry.HasBeenPlayed;
         if (HasBeenPlayed)
             cutScene.IsBlocked = true;
-        VorDebug.Log($"{Prefix} Loaded cutscene '{Alias}': HasBeenPlayed={HasBeenPlayed}", this);
+        VorDebug.LogVerbose($"{Prefix} Loaded cutscene '{Alias}': HasBeenPlayed={HasBeenPlayed}", this);
     }
 
     protected override void Subscribe() => cutScene.OnStopped += MarkAsPlayed;
@@ -50,6 +50,6 @@ public sealed class QuendoSaveCutscene : EntrySaver<QuendoSaveData, CutsceneSave
         HasBeenPlayed = true;
         cutScene.IsBlocked = true;
         if (Write(hotOnly: false))
-            VorDebug.Log($"{Prefix} Marked cutscene '{Alias}' as played.", this);
+            VorDebug.LogVerbose($"{Prefix} Marked cutscene '{Alias}' as played.", this);
     }
 }

@@ -3,6 +3,7 @@ using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 using Vornale.Utils.Collections;
+using Vornale.Utils.Logging;
 
 namespace QuendoMobile.Gameplay.MissionSystem;
 
@@ -25,10 +26,17 @@ public sealed class CelebrationItemsList : Component
 
     private void OnStoryCompleted(OnMissionStoryCompletedMessage message)
     {
-        foreach (var reward in message.Story?.Rewards ?? [])
+        if (message.Story is not { } story)
+            return;
+        foreach (var reward in story.Rewards)
         {
             if (reward.Item is { } item)
                 itemsToShow.AddIfNew(item);
+            else
+                VorDebug.LogWarning(
+                    $"[{nameof(CelebrationItemsList)}] A reward of the story '{story.Id}' names no item; it is not shown.",
+                    this
+                );
         }
     }
 

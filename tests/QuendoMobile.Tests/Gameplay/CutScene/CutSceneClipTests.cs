@@ -58,11 +58,12 @@ public sealed class CutSceneClipTests : FrameworkTest
             "{ start: 0, duration: 3, clip: LockPlayerAction }",
             "{ start: 1, duration: 1, clip: TapToContinueClipAsset }"
         );
-        RunSeconds(0.5f);
+        // Paused while the lock clip is still in its first tenth of a second, where a replay would start it over.
+        RunSeconds(0.05f);
 
         Host.SetPaused(true);
         RunSeconds(2f);
-        Assert.Equal(0.5, director.Time, 0.02);
+        Assert.Equal(0.05, director.Time, 0.02);
         Host.SetPaused(false);
         RunSeconds(3f);
         Assert.Equal((DirectorState.Paused, 1.0), (director.State, Math.Round(director.Time, 2)));

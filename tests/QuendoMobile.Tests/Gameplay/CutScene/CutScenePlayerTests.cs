@@ -1,6 +1,8 @@
 using QuendoMobile.Gameplay.CutScene;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Sequencing;
+using Vornale.InventorySystem.Inventories;
+using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.Tests.Gameplay.CutScene;
@@ -15,6 +17,7 @@ public sealed class CutScenePlayerTests : SavingTest
             "cuts/hello.sequence.yaml",
             "tracks: [{ clips: [{ start: 0, duration: 2, clip: LockPlayerAction }, { start: 0.5, duration: 0.5, clip: HideHUDAction }] }]"
         );
+        AddContent("cuts/gift.asset.yaml", "{ type: Resource, id: gift, celebrationItem: true }");
         Boot();
     }
 
@@ -75,6 +78,56 @@ public sealed class CutScenePlayerTests : SavingTest
 
         Assert.False(Messages.IsChannelExecuting());
         Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void A_celebration_item_brings_the_celebration_turn_of_its_own_class_and_the_next_item_brings_another()
+    {
+        var turns = new List<string>();
+        Messages.Subscribe<OnAnyCutSceneCelebrationItemMessage>(message => turns.Add(message.ActionId));
+        var (bag, director) = PlaceCelebration();
+
+        bag.Add(Gift, 1);
+        bag.Add(Gift, 1);
+        RunSeconds(0.5f);
+        Assert.Equal(["CutScene_CelebrationItem_hello"], turns);
+        Assert.Equal(DirectorState.Playing, director.State);
+
+        RunSeconds(2f);
+        Assert.False(Messages.IsChannelExecuting());
+        bag.Add(Gift, 1);
+        RunSeconds(0.5f);
+        Assert.Equal(2, turns.Count);
+        Assert.Equal(DirectorState.Playing, director.State);
+    }
+
+    [Fact]
+    public void A_celebration_that_goes_away_while_it_waits_for_its_turn_leaves_the_queue_free()
+    {
+        var (bag, _) = PlaceCelebration();
+        var (saved, _) = Place();
+        saved.Play();
+        RunFrames();
+        bag.Add(Gift, 1);
+        RunSeconds(0.5f);
+
+        Scenes.FindAll<OnCelebrationItemCutSceneAction>().Single().SceneObject.Destroy();
+        RunSeconds(2.5f);
+
+        Assert.False(Messages.IsChannelExecuting());
+        Assert.Equal(["lock", "hide", "show", "unlock"], heard);
+    }
+
+    private static Item Gift => AssetCatalog.Load<Item>("cuts/gift");
+
+    private (Inventory, Director) PlaceCelebration()
+    {
+        Spawn(
+            "components: { PlayerFinderSetTransform:, CelebrationItemsList: }\nchildren: [{ name: Bag, components: { Inventory: } }]"
+        );
+        var root = Spawn("components: { Director:, OnCelebrationItemCutSceneAction: { cutScene: cuts/hello } }");
+        RunFrames();
+        return (PlayerFinder.PlayerInventory!, root.RequireComponent<Director>());
     }
 
     private void Boot()

@@ -17,6 +17,7 @@ public sealed class CelebrationRevealTests : FrameworkTest
         UseGameContent();
         StartServices(new PlayerFinderSettings(), new FishingServiceSettings { Priority = 1 });
         AddContent("test/told.story.yaml", "{ id: told, rewards: [items/wood, 2 items/stone, items/berry] }");
+        AddContent("test/torn.story.yaml", "{ id: torn, rewards: [{ amount: 2 }, items/lantern] }");
         AddContent(
             "test/reveal.sequence.yaml",
             "tracks: [{ clips: [{ start: 0.5, duration: 1, clip: ShowCelebrationItemsAction }, { start: 0, duration: 2, clip: LockPlayerAction }] }]"
@@ -50,6 +51,17 @@ public sealed class CelebrationRevealTests : FrameworkTest
             ["lantern", "wood", "stone", "berry"],
             PlayerFinder.CelebrationItemsList!.ItemsToShow.Select(item => item.Id)
         );
+    }
+
+    [Fact]
+    public void A_story_reward_that_names_no_item_is_reported_and_the_rest_are_listed()
+    {
+        Messages.Publish<OnMissionStoryCompletedMessage>(message =>
+            message.Story = AssetCatalog.Load<MissionStoryData>("test/torn")
+        );
+
+        Assert.Equal(["lantern"], PlayerFinder.CelebrationItemsList!.ItemsToShow.Select(item => item.Id));
+        Assert.Contains(Logged, entry => entry.Channel == LogChannel.Warning && entry.Text.Contains("'torn'"));
     }
 
     [Fact]
