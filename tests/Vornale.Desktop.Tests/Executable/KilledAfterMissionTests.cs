@@ -42,10 +42,10 @@ public sealed class KilledAfterMissionTests : EngineTest
     [LinuxFact]
     public void A_mission_the_player_completes_outlasts_a_kill_that_follows_it_within_a_fifth_of_a_second()
     {
-        // The log then tells the moment the mission is completed.
+        // The log then tells the moment the intro has been seen and the mission is completed.
         installed.Write(
             "resources/VorCoreAssets/SavedBuildLogFlags.asset.yaml",
-            "type: SavedBuildLogFlags\nsavedLogLevel: [Logs, Warnings, Errors]"
+            "type: SavedBuildLogFlags\nsavedLogLevel: [Verbose, Logs, Warnings, Errors]"
         );
         // Only the write that the completed mission asks for can then keep it.
         const string settings = "saves/settings.service.yaml";
