@@ -1,16 +1,10 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
-using QuendoMobile.Core.InventorySystem;
-using QuendoMobile.Core.Saving;
 using QuendoMobile.Gameplay.Animals;
-using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
-using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using QuendoMobile.Gameplay.Unlocking;
 using QuendoMobile.UI.Common;
-using Vornale.InventorySystem.Inventories;
-using Vornale.SaveSystem;
 using Vornale.UI;
 
 namespace LongPlay;
@@ -19,9 +13,6 @@ namespace LongPlay;
 public sealed class ChapterTests
 {
     private static readonly BotOptions Quick = new() { FrameSeconds = BotOptions.CoarseFrameSeconds };
-
-    /// <summary>Farther from a source's middle than any player works from.</summary>
-    private const float LeavingDistance = 4.5f;
 
     /// <summary>In Portuguese, so that those texts are seen to fit as well.</summary>
     [Fact]
@@ -38,13 +29,13 @@ public sealed class ChapterTests
             var id = bot.Mission!.Id;
             bot.WaitForMission(id);
             Assert.DoesNotContain(bot.Labels, label => label.Overflows);
-            GoPartWay(bot);
+            bot.GoPartWay();
             if (bot.Mission?.Id == id)
             {
-                RestartUnchanged(bot);
+                bot.RestartUnchanged();
                 bot.FinishMission();
             }
-            RestartUnchanged(bot);
+            bot.RestartUnchanged();
         }
         bot.ExpectChapterOver();
     }
@@ -177,108 +168,6 @@ public sealed class ChapterTests
         bot.WalkTo(0, -13);
         bot.FinishMission();
     }
-
-    /// <summary>
-    /// Stops as the count first rises. For a mission of one step, stops at the source, in the open backpack, at a
-    /// station, mid-talk or mid-delivery.
-    /// </summary>
-    private static void GoPartWay(GameBot bot)
-    {
-        var mission = Missions.Service!.CurrentRuntimeMission!;
-        var (counted, harvester) = (mission.CurrentProgress, bot.Player.RequireComponent<Harvester>());
-        bot.RepeatUntilInterrupted(
-            bot.FollowArrow,
-            when: () => mission.CurrentProgress > counted || (mission.ProgressMaxAmount - counted == 1 && IsBusy())
-        );
-
-        bool IsBusy() =>
-            harvester.IsHarvesting
-            || UIService.IsStateActive("Backpack")
-            || Stations.IsAtStation
-            || bot.IsInDialogue
-            || bot.IsDelivering;
-    }
-
-    private static void RestartUnchanged(GameBot bot)
-    {
-        LeaveWork(bot);
-        var before = Standing(bot);
-        bot.Restart();
-        bot.WaitForStories();
-        Assert.Equal(before, Standing(bot));
-    }
-
-    /// <summary>
-    /// A source forgets its wear on a restart, so a player who stood at one would be at work on it afresh, and gaining
-    /// from it, before the stories are back to be compared.
-    /// </summary>
-    private static void LeaveWork(GameBot bot)
-    {
-        // At sea the rods and the pump would go on bringing things aboard: the boat is brought in first.
-        if (bot.IsAfloat)
-            bot.LandAtHarbour();
-        var harvester = bot.Player.RequireComponent<Harvester>();
-        if (harvester.ActiveTargets is not [{ IsAlive: true } source, ..])
-            return;
-
-        var away = bot.Position - source.Transform.Position.XZ;
-        bot.WalkTo(source.Transform.Position.XZ + away.Normalized() * LeavingDistance, within: 0.5f);
-        bot.WaitUntil(() => !harvester.IsHarvesting);
-        bot.WaitForDrops();
-    }
-
-    private static List<string> Standing(GameBot bot) =>
-        [
-            $"following {Missions.Service!.FollowedStoryId}",
-            .. Missions.Service.CompletedStories.Select(state => $"{state.Story!.Id} over").Order(),
-            .. Missions
-                .Service.ActiveStories.Select(state => state.CurrentMission!)
-                .Select(mission =>
-                    $"{mission.Id} at {Missions.Service.GetRuntimeMissionForMission(mission)!.CurrentProgress}"
-                )
-                .Order(),
-            .. Scenes
-                .FindAll<Unlocker>(includeInactive: true)
-                .Where(gate => gate.IsUnlocked)
-                .Select(gate => gate.SceneObject.Path)
-                .Order(),
-            $"hearts {bot.AmountOf("heart-red")} {bot.AmountOf("heart-green")} {bot.AmountOf("heart-blue")}",
-            .. Scenes
-                .FindAll<InventoryTask>(includeInactive: true)
-                .Select(task => $"{task.SceneObject.Path} {task.State} holding {task.Inventory.TotalAmountSum}")
-                .Order(),
-            .. Scenes
-                .FindAll<QuendoSaveInventory>(includeInactive: true)
-                .Select(saver => saver.GetComponent<Inventory>())
-                .OfType<Inventory>()
-                .Select(inventory => $"{inventory.SceneObject.Path} holds {Contents(inventory)}")
-                .Order(),
-            .. Record
-                .RecipesData.Select(station =>
-                    $"station {station.RecipeId}: unlocked {string.Join(' ', station.UnlockedRecipeIds.Order())}, "
-                    + $"levels {Pairs(station.RecipeLevelIds, station.RecipeLevelValues)}, "
-                    + $"made {Pairs(station.TimesProcessedIds, station.TimesProcessedValues)}"
-                )
-                .Order(),
-            .. Record
-                .PlayedDialoguesData.Select(talk => $"talk {talk.DialogueId} {(talk.HasBeenPlayed ? "heard" : "due")}")
-                .Order(),
-        ];
-
-    private static QuendoSaveData Record => Saves.Service!.GetSaveData<QuendoSaveData>()!;
-
-    private static string Contents(Inventory inventory) =>
-        string.Join(
-            ' ',
-            inventory
-                .Slots.Where(slot => !slot.IsEmpty)
-                .GroupBy(slot => slot.Item!.Id)
-                .Select(item => $"{item.Sum(slot => slot.Amount)} {item.Key}")
-                .Order()
-        );
-
-    private static string Pairs(List<string> ids, List<int> values) =>
-        string.Join(' ', ids.Zip(values, (id, value) => $"{id}={value}").Order());
 
     /// <summary>Crafts until the player is out of an ingredient, or nearly.</summary>
     private static void Squander(GameBot bot, string ingredient, string product)

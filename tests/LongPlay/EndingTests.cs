@@ -18,7 +18,7 @@ public sealed class EndingTests
     };
 
     [Fact]
-    public void Quitting_mid_trip_in_the_labyrinth_in_the_twilight_moor_and_after_every_mission_ends_the_game_the_same()
+    public void Quitting_mid_trip_in_the_labyrinth_in_the_twilight_moor_and_in_and_after_every_mission_loses_nothing()
     {
         using var bot = GameBot.Start(Quick);
         bot.WaitForStories();
@@ -29,16 +29,14 @@ public sealed class EndingTests
         string[] ending = ["stag", "festival"];
         while (bot.Mission is { } mission && ending.Contains(Missions.FindStoryContainingMission(mission)!.Id))
         {
+            bot.WaitForMission(mission.Id);
             QuitPartWay(bot, mission.Id);
             if (bot.Mission?.Id == mission.Id)
                 bot.FinishMission();
             if (Missions.GetCompletedStoryStateById("festival") is not null)
                 bot.WaitUntil(() => AtHome(bot, homes), what: "everyone to go home from the festival");
 
-            var next = bot.Mission?.Id;
-            bot.Restart();
-            bot.WaitForStories();
-            Assert.Equal(next, bot.Mission?.Id);
+            bot.RestartUnchanged();
         }
 
         bot.ExpectGameOver();
@@ -48,8 +46,8 @@ public sealed class EndingTests
     }
 
     /// <summary>
-    /// Quits on a trip, inside the maze, inside the twin, in the last dome's lift, the toast, the finale and the fade after the end, and checks
-    /// where he and everyone come back.
+    /// Quits on a trip, inside the maze, inside the twin, in the last dome's lift, the toast, the finale and the fade after
+    /// the end, and checks where he and everyone come back; quits any other mission part way, as the first chapter's are.
     /// </summary>
     private static void QuitPartWay(GameBot bot, string mission)
     {
@@ -72,15 +70,13 @@ public sealed class EndingTests
                 var middle = bot.Labyrinth.Transform.Position.XZ;
                 bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => Vector2.Distance(bot.Position, middle) < 8f);
                 bot.Wait(2.5f);
-                bot.Restart();
-                bot.WaitForStories();
+                bot.RestartUnchanged();
                 Assert.InRange(Vector2.Distance(bot.Position, middle), 0f, 9f);
                 break;
             case "stag-seed":
                 bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.Area == "Twilight Moor");
                 bot.Wait(2.5f);
-                bot.Restart();
-                bot.WaitForStories();
+                bot.RestartUnchanged();
                 Assert.Equal("Twilight Moor", bot.Area);
                 break;
             case "festival-plant":
@@ -95,8 +91,7 @@ public sealed class EndingTests
                 break;
             case "festival-toast":
                 bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.IsInDialogue);
-                bot.Restart();
-                bot.WaitForStories();
+                bot.RestartUnchanged();
                 ExpectAtTheFestival(bot);
 
                 // A quit inside the finale, and one inside the fade after the end's "Keep playing", bring the end back:
@@ -109,6 +104,11 @@ public sealed class EndingTests
                 RestartAtTheEnd(bot);
                 ExpectAtTheFestival(bot);
                 bot.Press("Keep Playing");
+                break;
+            default:
+                bot.GoPartWay();
+                if (bot.Mission?.Id == mission)
+                    bot.RestartUnchanged();
                 break;
         }
     }

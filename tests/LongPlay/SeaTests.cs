@@ -2,6 +2,7 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Puddle;
 
 namespace LongPlay;
@@ -37,18 +38,31 @@ public sealed class SeaTests
     }
 
     [Fact]
-    public void Quitting_mid_catch_and_mid_clean_starts_again_aboard_with_nothing_lost_and_the_story_ends_as_ever()
+    public void Restarting_in_and_after_every_mission_mid_catch_and_mid_clean_loses_nothing_and_the_story_ends_as_ever()
     {
         using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Finished });
         bot.WaitForStories();
         var hearts = bot.AmountOf("heart-blue");
+        var quitsAboard = new Dictionary<string, Func<bool>>
+        {
+            ["sea-sardines"] = () => FishingService.Fisher?.FishingRods.Any(rod => !rod.IsEmpty) == true,
+            ["sea-blight"] = () => Scenes.FindFirst<PuddleSucker>()?.IsSucking == true,
+        };
 
-        bot.PlayUntil("sea-sardines");
-        QuitAboardWhen(bot, () => FishingService.Fisher?.FishingRods.Any(rod => !rod.IsEmpty) == true);
-        bot.PlayUntil("sea-blight");
-        QuitAboardWhen(bot, () => Scenes.FindFirst<PuddleSucker>()?.IsSucking == true);
-
-        bot.PlayThrough(SeaAudit.Story);
+        while (Missions.GetCompletedStoryStateById(SeaAudit.Story) is null)
+        {
+            var id = bot.Mission!.Id;
+            bot.WaitForMission(id);
+            if (quitsAboard.TryGetValue(id, out var moment))
+                QuitAboardWhen(bot, moment);
+            bot.GoPartWay();
+            if (bot.Mission?.Id == id)
+            {
+                bot.RestartUnchanged();
+                bot.FinishMission();
+            }
+            bot.RestartUnchanged();
+        }
         bot.ExpectSeaStoryOver(hearts);
     }
 
