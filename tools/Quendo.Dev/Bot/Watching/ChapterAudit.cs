@@ -86,11 +86,16 @@ public static class ChapterAudit
             }
         }
 
-        /// <summary>Gathers once more what the first missions asked for. The log watch fails if a finished one stirs.</summary>
+        /// <summary>
+        /// Gathers once more what the first missions asked for, and once the whole game is over, something of every later
+        /// kind too. The log watch fails if a finished mission stirs.
+        /// </summary>
         public void PlayPastTheEnd()
         {
             foreach (var item in FirstGathered)
                 bot.Gather(item, bot.AmountOf(item) + 1);
+            if (bot.IsGameOver)
+                bot.PlayPastTheLaterChapters();
         }
 
         public void ExpectChapterOver()
