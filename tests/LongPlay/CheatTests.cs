@@ -2,6 +2,8 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Cheats;
 using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.Unlocking;
+using QuendoMobile.UI.Common;
 using QuendoMobile.UI.Hud;
 using Vornale.DebugOptions;
 using Vornale.UI;
@@ -42,15 +44,23 @@ public sealed class CheatTests
         bot.SitThroughCutScenes();
         bot.WaitUntil(() => Time.Scale == 1f && !bot.Sees("Skipping stories..."));
         Assert.True(Vector2.Distance(start, bot.Position) < 1f, $"He stands at {bot.Position}, not {start}");
+        Assert.False(bot.Find<Unlocker>("Vale Dome").IsUnlocked, "The Vale's dome waits for the next chapter.");
     }
 
-    [Fact]
-    public void Skipping_to_the_end_of_the_whole_game_from_a_fresh_save_finishes_every_story_and_puts_the_player_back()
+    /// <summary>With the cutscenes off, their work on the world is done all the same.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Skipping_to_the_end_of_the_whole_game_from_a_fresh_save_finishes_every_story_lifts_every_dome_and_puts_the_player_back(
+        bool withCutScenes
+    )
     {
         using var bot = GameBot.Start(new() { FrameSeconds = BotOptions.CoarseFrameSeconds, DeveloperTools = true });
         bot.WaitForStories();
         var start = bot.Position;
         var stories = Missions.Service!.StoryCollection;
+        if (!withCutScenes)
+            Option("Disable All Cutscenes").Invoke();
 
         Field("Search for a story mission").Enter(stories[^1].Alias.ToUpperInvariant());
         Option($"Skip {stories[^1].Alias}").Invoke();
@@ -71,6 +81,12 @@ public sealed class CheatTests
         bot.SitThroughCutScenes();
         bot.WaitUntil(() => Time.Scale == 1f && !bot.Sees("Skipping stories..."));
         Assert.True(Vector2.Distance(start, bot.Position) < 1f, $"He stands at {bot.Position}, not {start}");
+        ExpectEveryFigAwakeUnderAnOpenSky(bot);
+
+        bot.Restart();
+        bot.WaitForStories();
+        ExpectEveryFigAwakeUnderAnOpenSky(bot);
+        Assert.False(bot.Find<UIStateOpener>("Game End").IsDue);
     }
 
     [Fact]
@@ -183,6 +199,16 @@ public sealed class CheatTests
             if (bot.IsInDialogue)
                 bot.Listen();
             bot.WaitUntil(isDone, seconds: 5f, what: $"'{option}' to do its work");
+        }
+    }
+
+    private static void ExpectEveryFigAwakeUnderAnOpenSky(GameBot bot)
+    {
+        foreach (var island in new[] { "Vale", "Dunes", "Highmoor" })
+        {
+            Assert.True(bot.Find<Unlocker>($"{island} Sprout Spot").IsUnlocked, $"{island}'s seed is planted.");
+            Assert.True(bot.Find<Unlocker>($"{island} Dome").IsUnlocked, $"{island}'s dome is lifted.");
+            Assert.True(bot.Find($"{island} Fig/Tree/Awake").IsAlive, $"{island}'s fig is awake.");
         }
     }
 

@@ -1,3 +1,4 @@
+using QuendoMobile.Gameplay.CutScene.ClipAssets;
 using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Sequencing;
 using Vornale.GameEvents;
@@ -39,11 +40,14 @@ public abstract class CutSceneByMessageBase<T> : CutSceneByMessageBase, ICheckab
     /// <summary>The id of this player's turns on the action queue.</summary>
     protected virtual string ActionId => DEFAULT_ACTION_ID_PREFIX + cutScene?.Name;
 
-    /// <summary>Asks for the cutscene's turn, unless it cannot play.</summary>
+    /// <summary>
+    /// Asks for the cutscene's turn, unless it is blocked. A cutscene that is switched off takes its turn too, to do the
+    /// work of its lasting clips.
+    /// </summary>
     [GameFunction("Queues the cutscene.")]
     public void Play()
     {
-        if (!CanPlay || cutScene is null)
+        if (isBlocked || cutScene is null)
             return;
         Queue(0);
         OnStart?.Invoke();
@@ -143,6 +147,11 @@ public abstract class CutSceneByMessageBase<T> : CutSceneByMessageBase, ICheckab
             RaiseStarted();
             OnPlay(message);
         }
+        else if (IsCheatDisabled && LastingClips(message.CutScene!) is [_, ..] lasting)
+        {
+            turn = Turn.Playing;
+            StartRoutine(DoLastingWork(lasting, message.ActionId));
+        }
         else
         {
             PassTurn(message.ActionId);
@@ -178,6 +187,31 @@ public abstract class CutSceneByMessageBase<T> : CutSceneByMessageBase, ICheckab
         RaiseStopped();
         Messages.Publish<OnAnyStopCutSceneMessages>();
         PassTurn(ActionId);
+        OnStop();
+    }
+
+    private static List<TimedClip> LastingClips(SequenceAsset asset) =>
+        [
+            .. asset
+                .Tracks.SelectMany(track => track.Clips)
+                .Where(clip => clip.Clip is ILastingClip { IsLasting: true })
+                .OrderBy(clip => clip.Start),
+        ];
+
+    /// <summary>
+    /// Holds the turn while the work of the clips that change the world is done at their times, as the cutscene would
+    /// have done it: what they act on may be chosen in the moment after the cutscene was asked for.
+    /// </summary>
+    private IEnumerator<Wait> DoLastingWork(List<TimedClip> lasting, string actionId)
+    {
+        var now = 0.0;
+        foreach (var clip in lasting)
+        {
+            yield return Wait.Seconds((float)(clip.Start - now));
+            now = clip.Start;
+            ((ILastingClip)clip.Clip).DoWithoutPlaying();
+        }
+        PassTurn(actionId);
         OnStop();
     }
 
