@@ -40,8 +40,7 @@ public sealed class ChapterTwoTests
             if (bot.Mission?.Id != mission && Missions.GetCompletedStoryStateById("dunes-fig") is null)
             {
                 Assert.DoesNotContain(bot.Labels, label => label.Overflows);
-                bot.Restart();
-                bot.WaitForStories();
+                bot.RestartUnchanged();
                 (mission, deadline) = (bot.Mission?.Id, bot.SecondsPlayed + MissionSeconds);
             }
         }
