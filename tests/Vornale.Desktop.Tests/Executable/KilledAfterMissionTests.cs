@@ -100,7 +100,7 @@ public sealed class KilledAfterMissionTests : EngineTest
             var window = screen.Do("search --sync --onlyvisible --name ^Quendo$");
             screen.Do($"windowfocus --sync {window} mousemove 640 360");
             PlayTheMorning(screen, heard);
-            Thread.Sleep(TimeSpan.FromSeconds(delay));
+            WaitForTheGame(game, TimeSpan.FromSeconds(delay));
         }
         finally
         {
@@ -126,6 +126,30 @@ public sealed class KilledAfterMissionTests : EngineTest
         }
         Assert.True(steps > 0, "Quendo picked the bush before he was walked up to it.");
         Assert.True(heard[Completed].Wait(Patience), "Quendo never picked the whole bush.");
+    }
+
+    /// <summary>
+    /// Waits until the game has had this long since now: the wall clock, less what its main thread spent ready to run
+    /// but waiting for a processor. On a quiet machine the two are the same; on one crowded by other builds, a wall
+    /// clock alone would kill a game that was never given the time to do anything.
+    /// </summary>
+    private static void WaitForTheGame(Process game, TimeSpan delay)
+    {
+        var clock = Stopwatch.StartNew();
+        var waitedBefore = MainThreadWaitForTurn(game);
+        while (clock.Elapsed - (MainThreadWaitForTurn(game) - waitedBefore) < delay)
+            Thread.Sleep(1);
+    }
+
+    /// <summary>How long, in all, the game's main thread has waited in the run queue.</summary>
+    private static TimeSpan MainThreadWaitForTurn(Process game)
+    {
+        // The kernel's scheduler statistics: time on a processor, then time waiting for one, in nanoseconds.
+        var statistics = $"/proc/{game.Id}/task/{game.Id}/schedstat";
+        if (!File.Exists(statistics))
+            return TimeSpan.Zero;
+        var waitedNanoseconds = long.Parse(File.ReadAllText(statistics).Split(' ')[1]);
+        return TimeSpan.FromTicks(waitedNanoseconds / (1_000_000_000 / TimeSpan.TicksPerSecond));
     }
 
     private static bool IsBerriesDoneInMainRecord(string killed)
