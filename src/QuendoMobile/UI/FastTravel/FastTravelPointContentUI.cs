@@ -26,6 +26,10 @@ public sealed class FastTravelPointContentUI : Component
     [Authored]
     private Label areaNameText = null!;
 
+    /// <summary>Where the entry shows what its place is known for; the content fills it, the entry only holds it.</summary>
+    [Authored]
+    private SceneObject? itemsContentParent;
+
     [Authored]
     private RegionInfoOpenButtonUI regionInfoOpenButton = null!;
 
@@ -36,6 +40,8 @@ public sealed class FastTravelPointContentUI : Component
     public Button SelectButton => selectButton;
 
     public RegionInfoOpenButtonUI RegionInfoOpenButton => regionInfoOpenButton;
+
+    public SceneObject? ItemsContentParent => itemsContentParent;
 
     public void Setup(FastTravelPoint point, float fallbackDelay)
     {

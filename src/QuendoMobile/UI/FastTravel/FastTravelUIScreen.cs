@@ -17,6 +17,10 @@ public sealed class FastTravelUIScreen : UIScreen
     [Authored]
     private ObjectTemplate fastTravelContentUITemplate = null!;
 
+    /// <summary>Each region's places can show what they are known for on an entry of their own.</summary>
+    [Authored]
+    private List<FastTravelEntryLook> regionContentUITemplates = [];
+
     [Authored]
     private float fallbackDelayToTeleport = 0.5f;
 
@@ -40,7 +44,7 @@ public sealed class FastTravelUIScreen : UIScreen
             var entry = spawnedContentUIs.Find(each => each.FastTravelPoint == point);
             if (entry is null)
             {
-                entry = fastTravelContentUITemplate.Instantiate<FastTravelPointContentUI>(contentParent);
+                entry = TemplateFor(point).Instantiate<FastTravelPointContentUI>(contentParent);
                 spawnedContentUIs.Add(entry);
             }
             entry.Setup(point, fallbackDelayToTeleport);
@@ -82,4 +86,10 @@ public sealed class FastTravelUIScreen : UIScreen
     }
 
     private void Refresh() => HandlePointsUpdated(TeleportService.FastTravelPoints);
+
+    private ObjectTemplate TemplateFor(FastTravelPoint point) =>
+        regionContentUITemplates
+            .Find(look => look.Region is not null && look.Region == point.RegionInfoSettings)
+            ?.Template
+        ?? fastTravelContentUITemplate;
 }

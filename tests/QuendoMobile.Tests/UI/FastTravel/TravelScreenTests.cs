@@ -91,6 +91,21 @@ public sealed class TravelScreenTests : MissionTest
     }
 
     [Fact]
+    public void Each_regions_place_shows_the_goods_it_is_known_for_found_or_not()
+    {
+        OpenFromHud();
+
+        Assert.Equal(
+            [
+                ["berry", "wood", "egg", "wool"],
+                ["reed", "clay", "shell", "sardine"],
+                ["pine", "iron", "milk", "cheese"],
+            ],
+            screen.Entries.Select(Goods)
+        );
+    }
+
+    [Fact]
     public void The_hud_button_says_for_a_while_why_it_cannot_be_pressed_on_the_boat_and_stays_shut_all_voyage()
     {
         var button = Spawn(
@@ -139,6 +154,12 @@ public sealed class TravelScreenTests : MissionTest
 
     private static bool Shown(FastTravelPointContentUI entry, string part) =>
         entry.Transform.Find(part)!.SceneObject.IsActive;
+
+    private static string[] Goods(FastTravelPointContentUI entry) =>
+        entry
+            .ItemsContentParent!.Transform.Children.ToArray()
+            .Select(good => good.RequireComponent<FastTravelItemUI>().ItemIcon!.Key["items/icons/".Length..])
+            .ToArray();
 
     private static string Label(FastTravelPointContentUI entry, string path) =>
         entry.Transform.Find(path)!.RequireComponent<Label>().Text;
