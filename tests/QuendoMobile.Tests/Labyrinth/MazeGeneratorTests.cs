@@ -141,6 +141,81 @@ public sealed class MazeGeneratorTests
         Assert.NotEmpty(data.Solution);
     }
 
+    /// <summary>
+    /// A small maze of each kind, wall by wall: a change in the order of the draws shows here, and would give the
+    /// labyrinth in the moor another shape.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        MazeAlgorithm.RecursiveBacktracker,
+        "01001001010101110001011110111010111010101011101011101010",
+        "1,3 2,6 3,13 3,14"
+    )]
+    [InlineData(MazeAlgorithm.Prims, "00010110100100000101000011101111101111111110101011111010", "1,2 2,4 3,9")]
+    [InlineData(MazeAlgorithm.Kruskal, "00010100000100000100110110101111101110101111101010111011", "1,2 2,4 3,9")]
+    [InlineData(MazeAlgorithm.Wilson, "00010001011000010101011011111010111110101110111011101110", "1,3 1,2 2,4 3,8")]
+    [InlineData(MazeAlgorithm.AldousBroder, "00010101010011000101010010111110101111101110101111101110", "1,2 2,4 3,9")]
+    [InlineData(
+        MazeAlgorithm.HuntAndKill,
+        "10010100000101000111000110111010111010101110101010111011",
+        "1,0 1,3 2,6 3,12"
+    )]
+    [InlineData(
+        MazeAlgorithm.GrowingTree,
+        "00010100010101111100110111101110111110101010101010111010",
+        "1,2 2,5 2,6 1,3 1,0 2,1 3,2"
+    )]
+    public void A_seeded_maze_keeps_its_walls_and_its_way_through(MazeAlgorithm algorithm, string walls, string way)
+    {
+        var data = MazeGenerator.Generate(
+            new LabyrinthParameters
+            {
+                Seed = "moor",
+                CenterRings = 1,
+                MazeRings = 3,
+                Divisions = 4,
+                Algorithm = algorithm,
+            }
+        );
+        Assert.Equal(walls, Walls(data.Maze));
+        Assert.Equal(way, Way(data.Solution));
+        Assert.Equal([data.Solution[0], data.Solution[^1]], data.Exits.Select(exit => new Cell(exit.Ring, exit.Col)));
+    }
+
+    [Fact]
+    public void The_moors_labyrinth_keeps_its_walls_gates_and_way_through()
+    {
+        var data = MazeGenerator.Generate(
+            new LabyrinthParameters
+            {
+                Seed = "highmoor",
+                MazeRings = 4,
+                Exit1Mode = ExitMode.Fixed,
+                Exit1Angle = 281.25f,
+            }
+        );
+        Assert.Equal(
+            "110010001010010010010101010111010010110011011100110101101000110110101010111010101110101011101011",
+            Walls(data.Maze)
+        );
+        Assert.Equal("2,3 3,3 4,7 4,8 3,4 4,9 5,9 5,10 5,11 5,12", Way(data.Solution));
+        Assert.Equal([new MazeExit(2, 3, ExitKind.Inner), new MazeExit(5, 12, ExitKind.Outer)], data.Exits);
+
+        // From edge to edge the second gate is drawn after the first, and the way may pass through a ring inside.
+        var across = MazeGenerator.Generate(
+            new LabyrinthParameters
+            {
+                Seed = "moor",
+                CenterRings = 1,
+                MazeRings = 3,
+                Divisions = 4,
+                Algorithm = MazeAlgorithm.Kruskal,
+                Connection = ConnectionType.EdgeToEdge,
+            }
+        );
+        Assert.Equal("3,8 2,4 3,9", Way(across.Solution));
+    }
+
     private static HashSet<Cell> Reachable(ThetaMaze maze, Cell from)
     {
         var seen = new HashSet<Cell> { from };
@@ -151,6 +226,8 @@ public sealed class MazeGeneratorTests
                     queue.Enqueue(n);
         return seen;
     }
+
+    private static string Way(IEnumerable<Cell> cells) => string.Join(' ', cells.Select(cell => $"{cell.R},{cell.C}"));
 
     private static string Walls(ThetaMaze maze) =>
         string.Concat(maze.AllMazeCells().Select(c => $"{maze.GetArc(c.R, c.C)}{maze.GetRad(c.R, c.C)}"));
