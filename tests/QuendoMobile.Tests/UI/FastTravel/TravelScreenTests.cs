@@ -1,3 +1,4 @@
+using QuendoMobile.Gameplay;
 using QuendoMobile.Gameplay.FastTravel;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.RegionInfo;
@@ -102,6 +103,18 @@ public sealed class TravelScreenTests : MissionTest
                 ["pine", "iron", "milk", "cheese"],
             ],
             screen.Entries.Select(Goods)
+        );
+    }
+
+    [Fact]
+    public void A_new_entry_takes_its_regions_saved_mystic_flag_as_it_is_first_filled()
+    {
+        Restart(save => save.RegionInfoMysticUnlocksData = [new("Harbour", "Harbour", isUnlocked: true)]);
+        OpenFromHud();
+
+        Assert.Equal(
+            [false, true, false],
+            screen.Entries.Select(entry => entry.RequireComponent<RegionInfoMysticUnlocker>().IsUnlocked)
         );
     }
 

@@ -1,9 +1,11 @@
 using QuendoMobile.Gameplay;
 using QuendoMobile.Gameplay.Npcs;
+using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.RegionInfo;
 using QuendoMobile.Gameplay.Unlocking;
 using QuendoMobile.Tests.Gameplay.MissionSystem;
 using QuendoMobile.UI.FastTravel;
+using QuendoMobile.UI.Hud.Context;
 using QuendoMobile.UI.InventorySystem;
 using QuendoMobile.UI.RegionInfo;
 using Vornale.Engine.UI;
@@ -156,6 +158,46 @@ public sealed class RegionScreenTests : MissionTest
         Assert.Equal((true, 0), (unlocker.IsUnlocked, unlocks));
     }
 
+    [Fact]
+    public void The_hud_button_shows_where_the_player_is_and_a_region_it_first_meets_after_another_starts_hidden()
+    {
+        var hud = Spawn("extends: ui/areas/area-name", Spawn("components: { Canvas: }").Transform);
+        var button = hud.Transform.Find("Region Button")!.RequireComponent<Button>();
+        var shown = Record(
+            (OnRegionInfoOpenButtonClicked message) => (message.RegionInfoSettings, message.IsMysticUnlocked)
+        );
+        var player = PlayerFinder.PlayerTransform!;
+        SceneStreamingService.Instance!.SetPlayerTransform(player);
+        string[] areas = ["farmyard", "sheep-meadow", "harbour"];
+        for (var i = 0; i < areas.Length; i++)
+            Spawn(
+                $$"""
+                position: [{{i * 10}}, 0, 0]
+                components:
+                  BoxCollider: { size: [4, 1, 4] }
+                  AreaDefinition: { areaId: world/{{areas[i]}}, raycastMask: all, groundColliders: [.] }
+                """
+            );
+        RunFrames();
+
+        for (var i = 0; i < areas.Length; i++)
+        {
+            player.Position = new(i * 10, 2, 0);
+            SceneStreamingService.Instance.CheckAreaNow();
+            RunFrames();
+            Press(button);
+            UIService.DeactivateState("RegionInfo");
+        }
+        Assert.Equal(
+            [(Region("clover-vale"), false), (Region("clover-vale"), true), (Region("amber-dunes"), false)],
+            shown
+        );
+        Assert.Equal(
+            [("Farmyard", true), ("Harbour", false)],
+            SaveRecord.RegionInfoMysticUnlocksData.Select(entry => (entry.MysticUnlockerId, entry.IsUnlocked))
+        );
+    }
+
     [Theory]
     [InlineData(1, 279.6787f)]
     [InlineData(5, 279.6787f)]
@@ -182,6 +224,7 @@ public sealed class RegionScreenTests : MissionTest
             AssetCatalog.Load<RegionInfoServiceSettings>("world/regions"),
             AssetCatalog.Load<NpcServiceSettings>("people/npcs"),
             new SceneStreamingServiceSettings(),
+            AssetCatalog.Load<HudContextServiceSettings>("ui/hud/context"),
         ];
 
     private static bool IsFilled(InventorySlotUI slot) => slot.Transform.Find("Filled")!.SceneObject.IsActive;
@@ -201,9 +244,11 @@ public sealed class RegionScreenTests : MissionTest
         RunFrames();
     }
 
-    private void Press(FastTravelPointContentUI entry)
+    private void Press(FastTravelPointContentUI entry) => Press(entry.RegionInfoOpenButton.RequireComponent<Button>());
+
+    private void Press(Button button)
     {
-        entry.RegionInfoOpenButton.RequireComponent<Button>().Click();
+        button.Click();
         RunFrames();
     }
 
