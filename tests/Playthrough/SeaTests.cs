@@ -1,5 +1,6 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
 
 namespace Playthrough;
@@ -48,5 +49,54 @@ public sealed class SeaTests
             Assert.True(landings >= 3, $"Only {landings} landings at {jetty}.");
             Assert.True(boardings >= 1, $"Not once aboard again from where the boat landed at {jetty}.");
         }
+    }
+
+    [Fact]
+    public void A_screen_opened_aboard_holds_the_boat_still_even_by_a_jetty_and_lets_it_go_when_it_closes()
+    {
+        using var bot = GameBot.Start(
+            new() { StartAt = StoryPoint.Finished, FrameSeconds = BotOptions.CoarseFrameSeconds }
+        );
+        var boat = bot.Boat.Transform;
+
+        // Opened during the jump aboard, the backpack holds the boat once it answers the helm.
+        bot.Board(jumping: bot.OpenBackpack);
+        var moored = boat.Position.XZ;
+        InputFeed.Press(Control.W);
+        bot.Wait(1f);
+        Assert.InRange(Vector2.Distance(moored, boat.Position.XZ), 0f, 0.05f);
+        bot.CloseBackpack();
+        bot.Wait(0.8f);
+        Assert.True(Vector2.Distance(moored, boat.Position.XZ) > 1.5f, "The boat did not sail once the backpack shut.");
+
+        // Under way with a key held when the backpack opens, the boat stops at once and stays stopped.
+        bot.OpenBackpack();
+        bot.Wait(0.3f);
+        var stopped = boat.Position.XZ;
+        bot.Wait(1.5f);
+        Assert.InRange(Vector2.Distance(stopped, boat.Position.XZ), 0f, 0.05f);
+        bot.CloseBackpack();
+        bot.Wait(1f);
+        Assert.True(
+            Vector2.Distance(stopped, boat.Position.XZ) > 2f,
+            "The boat did not sail on once the backpack shut."
+        );
+        InputFeed.ReleaseAll();
+
+        // Off a jetty's end, steering at it while the backpack is open neither moves the boat nor lands Quendo.
+        var end = bot.EndOf("Vale Jetty");
+        Assert.True(NavigationMesh.TryFindNearest(new(end.X + 3.2f, 0f, end.Y), 0.3f, out var off, AreaMask.Ocean));
+        bot.Boat.AgentController.Agent.Warp(off);
+        bot.Wait(0.5f);
+        bot.OpenBackpack();
+        InputFeed.Press(Control.A);
+        bot.Wait(1.5f);
+        Assert.True(bot.IsAboard, "Quendo landed from behind the backpack.");
+        Assert.InRange(Vector2.Distance(off.XZ, boat.Position.XZ), 0f, 0.05f);
+        bot.CloseBackpack();
+        bot.WaitUntil(() => !bot.IsAboard, 3f, "Quendo to land at the jetty once the backpack shut");
+        InputFeed.ReleaseAll();
+        bot.Wait(2f);
+        bot.ExpectAshore();
     }
 }

@@ -1,5 +1,6 @@
 using QuendoMobile.Gameplay.Fishing.Rods;
 using QuendoMobile.Gameplay.Player;
+using QuendoMobile.Gameplay.Player.Movement;
 using QuendoMobile.Gameplay.Puddle;
 using Vornale.Characters;
 using Vornale.Engine.Navigation;
@@ -78,6 +79,9 @@ public sealed class BoatController : Component
     {
         agentController.BlockMovement(!isActive);
         Enabled = isActive;
+        // Taking the helm pays no heed to the player's locks: a screen opened during the jump aboard still holds it.
+        if (isActive)
+            GetComponent<BlockBoatMovement>()?.EnforceLocks();
     }
 
     /// <summary>The level's speed, slowed while the cleaner works a puddle.</summary>
@@ -150,6 +154,10 @@ public sealed class BoatController : Component
 
     protected override void EachFrame()
     {
+        // Held still by a lock, as while a screen is open aboard, the boat does not land either.
+        if (!agentController.Enabled)
+            return;
+
         var stick = InputService?.State?.MovementVectorNormalized ?? Vector2.Zero;
         var direction = new Vector3(stick.X, 0f, stick.Y);
         var probe = Transform.Position + navMeshHitDistance * direction;
