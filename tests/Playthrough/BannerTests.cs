@@ -1,6 +1,8 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Player;
+using QuendoMobile.UI.RegionInfo;
+using Vornale.Engine.Input;
 using Vornale.Engine.UI;
 using Vornale.UI;
 
@@ -43,6 +45,34 @@ public sealed class BannerTests
         Assert.False(bot.TryWaitUntil(() => UIService.IsStateActive("NewArea"), seconds: 4f));
         bot.Restart();
         Assert.False(bot.TryWaitUntil(() => UIService.IsStateActive("NewArea"), seconds: 4f));
+    }
+
+    [Fact]
+    public void Landed_on_Gull_Islet_he_is_told_where_he_is_and_the_card_and_the_region_screen_name_the_Dunes()
+    {
+        using var bot = GameBot.Start(
+            new() { StartAt = StoryPoint.Finished, FrameSeconds = BotOptions.CoarseFrameSeconds }
+        );
+        List<string> banners = [];
+        bot.FrameEnded += () =>
+        {
+            if (UIService.IsStateActive("NewArea") && !banners.Contains(Shown(bot)))
+                banners.Add(Shown(bot));
+        };
+        bot.Board();
+        bot.SailTo("Islet Jetty");
+        bot.WaitUntil(() => bot.Area == "Gull Islet", what: "to come into Gull Islet");
+        bot.WaitUntil(() => banners.Count > 0 && !UIService.IsStateActive("NewArea"), what: "the islet to be named");
+
+        Assert.Equal(["Amber Dunes | Gull Islet"], banners);
+        Assert.Equal("Amber Dunes", bot.Find("Area Name").Find("Text")!.RequireComponent<Label>().Text);
+        bot.PressWithKey("Region Button", Control.R);
+        bot.WaitUntil(() => UIService.IsStateActive("RegionInfo"), what: "the region screen to open");
+        bot.Wait(0.4f);
+        var screen = bot.Find<RegionInfoUIScreen>("Region Info");
+        Assert.Equal("Amber Dunes", screen.Transform.Find("Panel/Ribbon/Title")!.RequireComponent<Label>().Text);
+        Assert.Contains("marisol", screen.Inhabitants.Select(block => block.Npc?.Id));
+        bot.Back();
     }
 
     private static string Shown(GameBot bot) =>
