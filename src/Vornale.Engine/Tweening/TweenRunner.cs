@@ -31,11 +31,17 @@ internal sealed class TweenRunner
         }
         catch (Exception error)
         {
-            Log.Exception(error, tween.Target as EngineObject);
-
-            // Left running, it would fail again in every frame. Its stop handler may fail too.
-            if (tween.IsActive)
-                Advance(Tweens.After(0f, () => tween.Kill()));
+            Fail(tween, error);
         }
+    }
+
+    /// <summary>Apart from <see cref="Advance"/>, whose every call would otherwise make the closure that only a failure needs.</summary>
+    private static void Fail(Tween tween, Exception error)
+    {
+        Log.Exception(error, tween.Target as EngineObject);
+
+        // Left running, it would fail again in every frame. Its stop handler may fail too.
+        if (tween.IsActive)
+            Advance(Tweens.After(0f, () => tween.Kill()));
     }
 }
