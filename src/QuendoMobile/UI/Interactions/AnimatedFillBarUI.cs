@@ -6,6 +6,8 @@ namespace QuendoMobile.UI.Interactions;
 /// <summary>A bar over something in the world, which eases to each new value. It starts hidden and empty.</summary>
 public class AnimatedFillBarUI : Component
 {
+    private const float NotFilling = -1f;
+
     [Authored]
     private Canvas canvas = null!;
 
@@ -19,8 +21,13 @@ public class AnimatedFillBarUI : Component
     [Authored]
     private float fillAmountChangeThreshold = 0.01f;
 
-    private Tween? fillTween;
     private float lastTargetFillAmount = -1f;
+
+    // The bar eases itself rather than through a tween: one that drains with a catch changes in every frame, and a
+    // new tween each time would be new garbage each time.
+    private float fillFrom;
+    private float fillTo;
+    private float fillSeconds = NotFilling;
 
     public bool IsShown => canvas.Enabled;
 
@@ -35,14 +42,14 @@ public class AnimatedFillBarUI : Component
             return;
 
         lastTargetFillAmount = target;
-        fillTween?.Kill();
-        fillTween = fillBar.TweenFill(target, fillAnimationDuration).WithEase(Ease.QuadOut);
+        (fillFrom, fillTo, fillSeconds) = (fillBar.FillAmount, target, 0f);
     }
 
     public virtual void ShowCanvas() => canvas.Enabled = true;
 
     public virtual void HideCanvas() => canvas.Enabled = false;
 
+    /// <summary>An easing under way goes on to its own end.</summary>
     protected void SetFillAtOnce(float progress) =>
         fillBar.FillAmount = lastTargetFillAmount = InvertFillBar ? 1f - progress : progress;
 
@@ -52,5 +59,25 @@ public class AnimatedFillBarUI : Component
         fillBar.FillAmount = InvertFillBar ? 1f : 0f;
     }
 
-    protected override void WhenDestroyed() => fillTween?.Kill();
+    protected override void EachLateFrame()
+    {
+        if (fillSeconds == NotFilling)
+            return;
+
+        fillSeconds += Time.Delta;
+        var progress = fillAnimationDuration > 0f ? fillSeconds / fillAnimationDuration : 1f;
+        fillBar.FillAmount = progress >= 1f ? fillTo : float.Lerp(fillFrom, fillTo, Ease.QuadOut.Evaluate(progress));
+        if (progress >= 1f)
+            fillSeconds = NotFilling;
+    }
+
+    /// <summary>Hidden, the bar would otherwise stop halfway and go on from there when it comes back.</summary>
+    protected override void WhenDisabled()
+    {
+        if (fillSeconds == NotFilling)
+            return;
+
+        fillBar.FillAmount = fillTo;
+        fillSeconds = NotFilling;
+    }
 }
