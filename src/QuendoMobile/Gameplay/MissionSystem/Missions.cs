@@ -104,6 +104,9 @@ public sealed class Missions : BaseService<Missions, MissionsServiceSettings>
     /// <summary>One record for each story of the database, started or not.</summary>
     public List<MissionStorySaveData> CreateStorySaveDataSnapshot() => records.CreateSnapshot();
 
+    /// <summary>Brings an earlier snapshot up to date in place.</summary>
+    public void RefreshStorySaveData(List<MissionStorySaveData> snapshot) => records.Refresh(snapshot);
+
     public MissionStoryData? GetStoryById(string? storyId) => Settings?.MissionsDatabase?.GetStoryById(storyId);
 
     public BaseRuntimeMission? GetRuntimeMissionForMission(MissionData? mission) => registry.Find(mission);

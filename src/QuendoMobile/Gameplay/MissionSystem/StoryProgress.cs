@@ -29,10 +29,9 @@ internal sealed class StoryProgress(MissionRegistry registry, Func<IReadOnlyList
 
     public BaseRuntimeMission? CurrentRuntimeMission { get; private set; }
 
-    public MissionStoryRuntimeState? GetActiveStoryState(string? id) => Active.Find(state => state.Story.Id == id);
+    public MissionStoryRuntimeState? GetActiveStoryState(string? id) => StateIn(Active, id);
 
-    public MissionStoryRuntimeState? GetCompletedStoryState(string? id) =>
-        Completed.Find(state => state.Story.Id == id);
+    public MissionStoryRuntimeState? GetCompletedStoryState(string? id) => StateIn(Completed, id);
 
     public bool StartStory(MissionStoryData? story, bool followStory)
     {
@@ -208,5 +207,16 @@ internal sealed class StoryProgress(MissionRegistry registry, Func<IReadOnlyList
         RefreshCurrentMissionCache();
         if (wasFollowed && FollowedStory is null)
             SetFollowedStoryToActiveIndex(position, publishMessage: true);
+    }
+
+    /// <summary>A loop, not a search with a closure: every save of the missions asks this of every story.</summary>
+    private static MissionStoryRuntimeState? StateIn(List<MissionStoryRuntimeState> states, string? id)
+    {
+        foreach (var state in states)
+        {
+            if (state.Story.Id == id)
+                return state;
+        }
+        return null;
     }
 }

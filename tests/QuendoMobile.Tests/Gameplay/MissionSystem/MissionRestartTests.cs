@@ -1,4 +1,6 @@
+using System.Text.Json;
 using QuendoMobile.Core.Saving;
+using QuendoMobile.Core.Saving.Entries;
 using QuendoMobile.Gameplay.MissionSystem;
 
 namespace QuendoMobile.Tests.Gameplay.MissionSystem;
@@ -170,6 +172,27 @@ public sealed class MissionRestartTests : MissionTest
         );
         Assert.Equal(("side", 0), (Service.FollowedStoryId, Service.CurrentMissionProgress));
         Assert.Equal([0, 0], Service.ActiveStories.Select(state => state.CurrentMissionIndex));
+    }
+
+    [Fact]
+    public void The_saved_stories_are_rewritten_whole_at_each_change_of_a_mission()
+    {
+        Launch("MissionHarvest: { missionData: $, specificSources: [/Grove/Tree 1, /Grove/Tree 2, /Grove/Tree 3] }");
+        Tree(1).ForceDeplete();
+        var stories = SaveRecord.MissionStoriesData;
+        stories[0].MissionProgress[0].Tallies.Add(new() { Key = "stale", Amount = 5 });
+        stories[0].MissionProgress.Add(new() { MissionId = "gone" });
+        (stories[1].StoryId, stories[1].WasStarted) = ("renamed", true);
+        stories.Add(new() { StoryId = "extra" });
+
+        Tree(2).ForceDeplete();
+        Assert.Same(stories, SaveRecord.MissionStoriesData);
+        Assert.Equal(Text(Service.CreateStorySaveDataSnapshot()), Text(stories));
+        Assert.Equal(["main", "side"], stories.Select(story => story.StoryId));
+        Assert.Equal((2, 2), (stories[0].MissionProgress[0].Progress, stories[0].MissionProgress[0].Tallies.Count));
+
+        static string Text(List<MissionStorySaveData> records) =>
+            JsonSerializer.Serialize(records, new JsonSerializerOptions { IncludeFields = true });
     }
 
     private static void DropTallies(QuendoSaveData save) =>

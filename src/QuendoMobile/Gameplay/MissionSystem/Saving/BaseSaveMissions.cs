@@ -82,7 +82,7 @@ public abstract class BaseSaveMissions<T> : BaseSaver<T>
             return;
         }
 
-        StorySaveDataReference.Value = missions.CreateStorySaveDataSnapshot();
+        missions.RefreshStorySaveData(StorySaveDataReference.Value);
         FollowedStoryIdReference.Value = missions.FollowedStoryId;
         OnMissionSaved();
     }

@@ -10,7 +10,28 @@ internal sealed class StoryRecords(Missions service, MissionRegistry registry, S
 
     private int MissionsPassed => progress.Active.Concat(progress.Completed).Sum(state => state.CurrentMissionIndex);
 
-    public List<MissionStorySaveData> CreateSnapshot() => [.. Stories.Select(RecordOf)];
+    public List<MissionStorySaveData> CreateSnapshot()
+    {
+        List<MissionStorySaveData> records = [];
+        Refresh(records);
+        return records;
+    }
+
+    /// <summary>
+    /// Makes records that an earlier snapshot gave read as a new one would, reusing what they hold: a mission that
+    /// counts catches has them rewritten at every catch, and new records each time would all be garbage.
+    /// </summary>
+    public void Refresh(List<MissionStorySaveData> records)
+    {
+        // Counted through, as every foreach over a read-only list would make an enumerator.
+        var (stories, count) = (service.StoryCollection, 0);
+        for (var i = 0; i < stories.Count; i++)
+        {
+            if (stories[i] is { IsAlive: true } story)
+                Write(NextOf(records, ref count), story);
+        }
+        records.RemoveRange(count, records.Count - count);
+    }
 
     /// <returns>True if the stories may now be further on than the records say, or begun without them.</returns>
     public bool Restore(IReadOnlyList<MissionStorySaveData> records, string? followedStoryId)
@@ -46,29 +67,45 @@ internal sealed class StoryRecords(Missions service, MissionRegistry registry, S
         return wereStoriesStartedEarly || wereStoriesBegun || MissionsPassed != passedBefore;
     }
 
-    private static MissionProgressSaveData RecordOf(BaseRuntimeMission mission) =>
-        new()
-        {
-            MissionId = mission.MissionData.Id,
-            Progress = mission.CurrentProgress,
-            IsCompleted = mission.CurrentProgress >= mission.ProgressMaxAmount,
-            Tallies =
-            [
-                .. mission.Tallies.Select(tally => new MissionTallySaveData { Key = tally.Key, Amount = tally.Value }),
-            ],
-        };
-
-    private MissionStorySaveData RecordOf(MissionStoryData story)
+    private void Write(MissionStorySaveData record, MissionStoryData story)
     {
         var state = StateOf(story);
-        return new()
+        record.StoryId = story.Id;
+        record.CurrentMissionIndex = state?.CurrentMissionIndex ?? 0;
+        record.IsCompleted = progress.GetCompletedStoryState(story.Id) is not null;
+        record.WasStarted = state is not null;
+
+        var (missions, count) = (story.Missions, 0);
+        for (var i = 0; i < missions.Count; i++)
         {
-            StoryId = story.Id,
-            CurrentMissionIndex = state?.CurrentMissionIndex ?? 0,
-            IsCompleted = progress.GetCompletedStoryState(story.Id) is not null,
-            WasStarted = state is not null,
-            MissionProgress = [.. ComponentsOf(story).Select(RecordOf)],
-        };
+            if (registry.Find(missions[i]) is { } runtime)
+                Write(NextOf(record.MissionProgress, ref count), runtime);
+        }
+        record.MissionProgress.RemoveRange(count, record.MissionProgress.Count - count);
+    }
+
+    private static void Write(MissionProgressSaveData record, BaseRuntimeMission mission)
+    {
+        record.MissionId = mission.MissionData.Id;
+        record.Progress = mission.CurrentProgress;
+        record.IsCompleted = mission.CurrentProgress >= mission.ProgressMaxAmount;
+
+        var count = 0;
+        foreach (var (key, amount) in mission.Tallies)
+        {
+            var tally = NextOf(record.Tallies, ref count);
+            (tally.Key, tally.Amount) = (key, amount);
+        }
+        record.Tallies.RemoveRange(count, record.Tallies.Count - count);
+    }
+
+    /// <summary>The record at <paramref name="count"/>, added if the list is that short, and counted.</summary>
+    private static T NextOf<T>(List<T> records, ref int count)
+        where T : new()
+    {
+        if (count == records.Count)
+            records.Add(new());
+        return records[count++];
     }
 
     private MissionStoryRuntimeState? StateOf(MissionStoryData story) =>
