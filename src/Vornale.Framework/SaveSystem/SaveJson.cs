@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Reflection;
 using System.Text.Json;
@@ -23,6 +24,24 @@ public static class SaveJson
 
     public static string Serialize(ISaveData record, bool prettyPrint) =>
         JsonSerializer.Serialize(record, record.GetType(), prettyPrint ? Pretty : Compact);
+
+    /// <summary>Adds the very text of <see cref="Serialize(ISaveData, bool)"/>, as UTF-8, to what <paramref name="text"/> holds.</summary>
+    public static void Serialize(ISaveData record, bool prettyPrint, IBufferWriter<byte> text)
+    {
+        var options = prettyPrint ? Pretty : Compact;
+        using var writer = new Utf8JsonWriter(
+            text,
+            new JsonWriterOptions
+            {
+                Encoder = options.Encoder,
+                Indented = options.WriteIndented,
+                IndentCharacter = options.IndentCharacter,
+                IndentSize = options.IndentSize,
+                NewLine = options.NewLine,
+            }
+        );
+        JsonSerializer.Serialize(writer, record, record.GetType(), options);
+    }
 
     /// <summary>
     /// Replaces the fields that the text has members for. A value that cannot be used is left out, and a number out

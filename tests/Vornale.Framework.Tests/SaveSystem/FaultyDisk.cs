@@ -15,7 +15,7 @@ internal sealed class FaultyDisk : Disk
     public List<string> Flushed { get; } = [];
     public List<int> FlushingThreads { get; } = [];
 
-    public override void Write(string path, string text, bool flushToDisk = true)
+    public override void Write(string path, ReadOnlyMemory<byte> text, bool flushToDisk = true)
     {
         if (ChangesLeft == 0)
             base.Write(path, text[..(text.Length / 2)], flushToDisk);

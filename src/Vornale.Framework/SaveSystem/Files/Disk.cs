@@ -6,7 +6,7 @@ namespace Vornale.SaveSystem.Files;
 internal class Disk
 {
     // Strict, so that damaged bytes are noticed instead of being read as question marks.
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    internal static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public virtual string Read(string path) => File.ReadAllText(path, Utf8);
 
@@ -14,10 +14,14 @@ internal class Disk
     /// Once this returns, the text outlives the process. With <paramref name="flushToDisk"/> it also outlives a power
     /// cut, which takes the device milliseconds more.
     /// </summary>
-    public virtual void Write(string path, string text, bool flushToDisk = true)
+    public void Write(string path, string text, bool flushToDisk = true) =>
+        Write(path, Utf8.GetBytes(text), flushToDisk);
+
+    /// <param name="text">UTF-8, without a byte order mark.</param>
+    public virtual void Write(string path, ReadOnlyMemory<byte> text, bool flushToDisk = true)
     {
         using var file = File.Create(path);
-        file.Write(Utf8.GetBytes(text));
+        file.Write(text.Span);
         file.Flush(flushToDisk);
     }
 

@@ -86,11 +86,14 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
         }
     }
 
+    public bool WriteAtomic(string text, bool flushToDisk = true) => WriteAtomic(Disk.Utf8.GetBytes(text), flushToDisk);
+
+    /// <param name="text">UTF-8, without a byte order mark.</param>
     /// <param name="flushToDisk">
     /// Whether the text must outlive a power cut when this returns. Without, it outlives the process, and
     /// <see cref="Flush"/> finishes the job.
     /// </param>
-    public bool WriteAtomic(string text, bool flushToDisk = true)
+    public bool WriteAtomic(ReadOnlyMemory<byte> text, bool flushToDisk = true)
     {
         try
         {

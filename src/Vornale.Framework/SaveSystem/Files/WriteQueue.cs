@@ -8,14 +8,17 @@ namespace Vornale.SaveSystem.Files;
 /// </summary>
 internal sealed class WriteQueue(SaveFile file, TaskScheduler workers, Action? afterWrite = null)
 {
+    private readonly SaveText texts = new();
     private readonly Lock writeLock = new();
     private long queuedWriteSequence;
     private long writtenSequence;
     private Task queuedWrites = Task.CompletedTask;
 
+    /// <summary>Turns the record into text here and now, so that the worker never touches it.</summary>
     /// <returns>Whether this text, or a newer one, has reached the disk.</returns>
-    public Task<bool> Write(string text, bool writeAsync)
+    public Task<bool> Write(ISaveData record, bool prettyPrint, bool writeAsync)
     {
+        var text = texts.Of(record, prettyPrint);
         var sequence = ++queuedWriteSequence;
         if (!writeAsync)
         {
@@ -44,18 +47,25 @@ internal sealed class WriteQueue(SaveFile file, TaskScheduler workers, Action? a
         return work;
     }
 
-    private bool WriteToDisk(string text, long sequence, bool flushToDisk)
+    private bool WriteToDisk(ArraySegment<byte> text, long sequence, bool flushToDisk)
     {
-        lock (writeLock)
+        try
         {
-            if (sequence < writtenSequence)
-                return true;
-            if (!file.WriteAtomic(text, flushToDisk))
-                return false;
+            lock (writeLock)
+            {
+                if (sequence < writtenSequence)
+                    return true;
+                if (!file.WriteAtomic(text, flushToDisk))
+                    return false;
 
-            writtenSequence = sequence;
-            afterWrite?.Invoke();
-            return true;
+                writtenSequence = sequence;
+                afterWrite?.Invoke();
+                return true;
+            }
+        }
+        finally
+        {
+            texts.GiveBack(text);
         }
     }
 }

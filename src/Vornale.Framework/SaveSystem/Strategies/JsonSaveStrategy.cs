@@ -52,7 +52,7 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
 
     public override Task<bool> SaveHot(ISaveData? hotData, bool immediate) =>
         CanSave(hotData, "hot save data")
-            ? HotWrites.Write(SaveJson.Serialize(hotData, PrettyPrint), writeAsync: AsyncWrite && !immediate)
+            ? HotWrites.Write(hotData, PrettyPrint, writeAsync: AsyncWrite && !immediate)
             : Task.FromResult(false);
 
     public override bool LoadHot(ISaveData? hotData)
@@ -109,7 +109,6 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
             return Task.FromResult(false);
 
         LogDetail($"Saving data to {MainFile.Path}");
-        // Turned into text here, so that the worker never touches the record.
-        return MainWrites.Write(SaveJson.Serialize(saveData, PrettyPrint), writeAsync);
+        return MainWrites.Write(saveData, PrettyPrint, writeAsync);
     }
 }

@@ -1,5 +1,9 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json.Nodes;
 using QuendoMobile.Core.Saving.Entries;
+using Vornale.SaveSystem;
+using Vornale.SaveSystem.Strategies;
 
 namespace QuendoMobile.Tests.Core.Saving;
 
@@ -62,6 +66,23 @@ public sealed class SaveFormatTests : SavingTest
             ["SaveVersion", "TransformsData", "FollowersData", "BoatsData", "SaveMark"],
             JsonNode.Parse(File.ReadAllText(HotPath))!.AsObject().Select(member => member.Key)
         );
+    }
+
+    [Fact]
+    public void The_file_holds_the_text_of_the_record_byte_for_byte()
+    {
+        File.WriteAllText(MainPath, EveryMember.Replace("\"area\"", "\"Pão-de-ló ☕ \\ud83d\\udc11 \\\"ditto\\\"\""));
+        var record = StartWithSaves();
+        Assert.True(Saves.SaveImmediate());
+
+        var pretty = ((JsonSaveStrategy)Saves.ActiveStrategy!).PrettyPrint;
+        Assert.Equal(Encoding.UTF8.GetBytes(SaveJson.Serialize(record, pretty)), File.ReadAllBytes(MainPath));
+        foreach (var prettyPrint in new[] { true, false })
+        {
+            var text = new ArrayBufferWriter<byte>();
+            SaveJson.Serialize(record, prettyPrint, text);
+            Assert.Equal(Encoding.UTF8.GetBytes(SaveJson.Serialize(record, prettyPrint)), text.WrittenSpan.ToArray());
+        }
     }
 
     [Fact]
