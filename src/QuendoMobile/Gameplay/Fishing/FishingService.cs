@@ -52,17 +52,12 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
     }
 
     /// <summary>Whether the player is aboard with at least one rod free.</summary>
-    public static bool CanStartFishing() =>
-        Fisher is { } rods && IsPlayerOnBoat && rods.FishingRods.Any(rod => rod.IsEmpty);
+    public static bool CanStartFishing() => IsPlayerOnBoat && RodWith(null) is not null;
 
     /// <summary>Hooks the fish on the first free rod.</summary>
     public static bool TryAssignFishToRod(Fish? fish)
     {
-        if (
-            Fisher is not { } rods
-            || fish is null
-            || rods.FishingRods.FirstOrDefault(rod => rod.IsEmpty) is not { } free
-        )
+        if (fish is null || RodWith(null) is not { } free)
             return false;
 
         free.CurrentFish = fish;
@@ -71,7 +66,7 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
 
     public static void ReleaseFishFromRod(Fish? fish)
     {
-        if (fish is not null && Fisher?.FishingRods.FirstOrDefault(rod => rod.CurrentFish == fish) is { } rod)
+        if (fish is not null && RodWith(fish) is { } rod)
             rod.CurrentFish = null;
     }
 
@@ -143,6 +138,21 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
             }
             Tweens.After(delayJumpBoat, () => PlayerFinder.PlayerController?.EnableController()).Unscaled();
         }
+    }
+
+    /// <summary>
+    /// The first rod that holds the fish, or the first free one for none. Every fleeing fish asks in every frame, so
+    /// the rods are counted through rather than searched with a closure.
+    /// </summary>
+    private static Fisher.FishingRod? RodWith(Fish? fish)
+    {
+        var rods = Fisher?.FishingRods ?? [];
+        for (var i = 0; i < rods.Count; i++)
+        {
+            if (fish is null ? rods[i].IsEmpty : rods[i].CurrentFish == fish)
+                return rods[i];
+        }
+        return null;
     }
 
     protected override void ForgetWorld() =>

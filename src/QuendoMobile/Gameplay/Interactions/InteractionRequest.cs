@@ -49,10 +49,19 @@ public sealed class InteractionRequest
     public string? CustomData { get; }
 
     /// <summary>Whether the followed story's current mission is among the related ones, compared by id.</summary>
-    public bool IsRelatedToCurrentMission() =>
-        RelatedMissions.Count > 0
-        && Missions.Service?.CurrentMission is { IsAlive: true } current
-        && RelatedMissions.Any(mission => mission.IsAlive && mission.Id == current.Id);
+    /// <summary>Asked of every queued request each time a balloon is chosen, so counted through without a closure.</summary>
+    public bool IsRelatedToCurrentMission()
+    {
+        if (RelatedMissions.Count == 0 || Missions.Service?.CurrentMission is not { IsAlive: true } current)
+            return false;
+
+        for (var i = 0; i < RelatedMissions.Count; i++)
+        {
+            if (RelatedMissions[i] is { IsAlive: true } mission && mission.Id == current.Id)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Anything about the current mission comes first; otherwise a task over a talk over a station.</summary>
     public int GetPriority() =>

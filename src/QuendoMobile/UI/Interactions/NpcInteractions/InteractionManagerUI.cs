@@ -195,8 +195,11 @@ public sealed class InteractionManagerUI : Component
         InteractionRequest? best = null;
         InteractionRequest? lastTask = null;
         var hasCrafting = false;
-        foreach (var request in interactionQueue.OfType<InteractionRequest>())
+        foreach (var queued in interactionQueue)
         {
+            if (queued is not { } request)
+                continue;
+
             if (
                 best is null
                 || request.GetPriority() > best.GetPriority()

@@ -129,9 +129,20 @@ public sealed class FishFleeBehaviour : FishBehaviour
         TrySwimNear(school.Transform.Position + away * school.FleeingRadius, school.FleeingRadius / 2f, AreaMask.All);
     }
 
-    private bool OwnsAnyRequiredTool() =>
-        PlayerFinder.PlayerInventory is { } inventory
-        && Fish.RequiredTools.Any(tool => inventory.GetAmountOf(tool.Id) > 0);
+    /// <summary>Asked in every frame of a flight, so counted through rather than searched with a closure.</summary>
+    private bool OwnsAnyRequiredTool()
+    {
+        if (PlayerFinder.PlayerInventory is not { } inventory)
+            return false;
+
+        var tools = Fish.RequiredTools;
+        for (var i = 0; i < tools.Count; i++)
+        {
+            if (inventory.GetAmountOf(tools[i].Id) > 0)
+                return true;
+        }
+        return false;
+    }
 
     private void NotifyMissingTool()
     {
