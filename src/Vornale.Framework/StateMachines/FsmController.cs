@@ -68,6 +68,20 @@ public sealed class FsmController : DataAsset
         triggersActive.Clear();
     }
 
+    /// <summary>
+    /// Starts over as a new copy would: the parameters back at their first values, the current state left, and the
+    /// starting state entered at the next update. A runner that comes back again and again, as a caught fish does,
+    /// costs far less so than a new copy of the graph.
+    /// </summary>
+    public void Restart(FsmExecuter executer)
+    {
+        foreach (var parameter in Parameters)
+            parameter.Reset();
+        triggersActive.Clear();
+        if (StartingState is { } start)
+            LeaveFor(start, executer);
+    }
+
     /// <summary>Makes the starting state pending, without leaving the current one.</summary>
     public void InternalUpdate()
     {

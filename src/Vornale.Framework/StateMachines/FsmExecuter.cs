@@ -27,6 +27,9 @@ public sealed class FsmExecuter : Component
 
     public FsmState? GetCurrentState() => StateMachine.GetCurrentState();
 
+    /// <inheritdoc cref="FsmController.Restart"/>
+    public void Restart() => StateMachine.Restart(this);
+
     public void SetCurrentState(string name) => StateMachine.SetCurrentState(name, this);
 
     public FsmState? GetState(string name) => StateMachine.GetState(name);

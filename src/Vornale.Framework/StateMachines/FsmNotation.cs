@@ -10,10 +10,10 @@ internal static class FsmNotation
             "trigger" => new FsmBoolParameter(FsmParameterType.Trigger, name),
             _ when bool.TryParse(initial, out var flag) => new FsmBoolParameter(FsmParameterType.Bool, name)
             {
-                Value = flag,
+                Initial = flag,
             },
-            _ when int.TryParse(initial, out var whole) => new FsmIntegerParameter(name) { Value = whole },
-            _ when float.TryParse(initial, out var number) => new FsmFloatParameter(name) { Value = number },
+            _ when int.TryParse(initial, out var whole) => new FsmIntegerParameter(name) { Initial = whole },
+            _ when float.TryParse(initial, out var number) => new FsmFloatParameter(name) { Initial = number },
             _ => throw new InvalidDataException(
                 $"parameter '{name}': expected true, false, a number or 'trigger', found '{initial}'"
             ),

@@ -20,12 +20,15 @@ public abstract class FsmParameter(FsmParameterType type, string name)
     public static FsmParameter? CreateParameter(string name, FsmParameterType type, object? value) =>
         (type, value) switch
         {
-            (FsmParameterType.Integer, int number) => new FsmIntegerParameter(name) { Value = number },
-            (FsmParameterType.Float, float number) => new FsmFloatParameter(name) { Value = number },
-            (FsmParameterType.Bool, bool flag) => new FsmBoolParameter(type, name) { Value = flag },
+            (FsmParameterType.Integer, int number) => new FsmIntegerParameter(name) { Initial = number },
+            (FsmParameterType.Float, float number) => new FsmFloatParameter(name) { Initial = number },
+            (FsmParameterType.Bool, bool flag) => new FsmBoolParameter(type, name) { Initial = flag },
             (FsmParameterType.Trigger, bool) => new FsmBoolParameter(type, name),
             _ => null,
         };
+
+    /// <summary>Back to the value that it was made with.</summary>
+    public abstract void Reset();
 }
 
 /// <summary>A parameter with its value.</summary>
@@ -33,6 +36,15 @@ public abstract class FsmParameter<T>(FsmParameterType type, string name) : FsmP
     where T : struct, IComparable<T>
 {
     public T Value { get; set; }
+
+    /// <summary>The value that it is made with, and goes back to when its graph starts over.</summary>
+    public T Initial
+    {
+        get;
+        init => Value = field = value;
+    }
+
+    public override void Reset() => Value = Initial;
 
     /// <summary>Exactly -1, 0 or 1.</summary>
     public int CompareTo(T other) => Math.Sign(Value.CompareTo(other));

@@ -74,6 +74,27 @@ public sealed class StateMachineTests : EngineTest
         Assert.Equal(["enter Fleeing", "update Fleeing", "release", "release", "release"], diary);
     }
 
+    [Fact]
+    public void A_restart_leaves_the_state_and_begins_again_as_a_new_copy_would()
+    {
+        var runner = Run(Graph);
+        var diary = runner.SceneObject.AddComponent<Diary>().Lines;
+        runner.SetBool("Near", true);
+        runner.SetInt("Hunger", 3);
+        runner.SetFloat("Speed", 2f);
+        RunFrames(2);
+        Assert.Equal("Fleeing", runner.GetCurrentState()!.Name);
+
+        diary.Clear();
+        runner.SetTrigger("Startled");
+        runner.Restart();
+        Assert.Equal(["exit Fleeing"], diary);
+        Assert.Equal((false, 0, 0.5f), (runner.GetBool("Near"), runner.GetInt("Hunger"), runner.GetFloat("Speed")));
+
+        RunFrames();
+        Assert.Equal(["exit Fleeing", "enter Idle", "update Idle"], diary);
+    }
+
     [Theory]
     [InlineData("when: Startled", "when: Startld", "no parameter 'Startld'")]
     [InlineData("to: Fleeing", "to: Flying", "no state 'Flying'")]

@@ -67,6 +67,8 @@ public abstract class AnimalEntity : Component
 
     public FsmController? AnimalFsm => fsmExecuter?.OriginalController;
 
+    protected FsmExecuter? Executer => fsmExecuter;
+
     public FsmState? CurrentState => fsmExecuter?.GetCurrentState();
 
     public string? CurrentStateName => CurrentState?.Name;

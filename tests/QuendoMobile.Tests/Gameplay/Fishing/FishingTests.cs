@@ -10,6 +10,7 @@ using Vornale.Engine.Navigation;
 using Vornale.Engine.Rendering.Models;
 using Vornale.Engine.Rendering.Quads;
 using Vornale.InventorySystem.Inventories;
+using Vornale.MessageSystem;
 using Vornale.SaveSystem;
 
 namespace QuendoMobile.Tests.Gameplay.Fishing;
@@ -80,6 +81,44 @@ public sealed class FishingTests : PlayerTest
         Assert.Equal(2, school.CurrentFish.Count);
         Assert.Equal(2, school.GetComponentsInChildren<Fish>(includeInactive: true).Count);
         Assert.All(school.CurrentFish, fish => Assert.True(fish.SceneObject.IsActive));
+    }
+
+    [Fact]
+    public void A_fish_that_comes_home_to_a_full_school_fills_the_next_gap_or_is_gone()
+    {
+        var school = School("items/source-sardine", fish: 1);
+        RunSeconds(2f);
+        var first = Assert.Single(school.CurrentFish);
+        Catch(first);
+        RunSeconds(0.5f);
+        Assert.True(school.TryTakeBack(first));
+        Catch(first);
+
+        // The first catch's refill takes the place; the second one's is still due when the fish comes home.
+        RunSeconds(1.1f);
+        var refill = Assert.Single(school.CurrentFish);
+        Assert.NotSame(first, refill);
+        Assert.False(school.TryTakeBack(first));
+        Catch(refill);
+        RunSeconds(0.5f);
+        Assert.Same(first, Assert.Single(school.CurrentFish));
+        Assert.True(first.SceneObject.IsActive);
+        Assert.Equal(2, school.GetComponentsInChildren<Fish>(includeInactive: true).Count);
+        RunFrames();
+        Assert.Equal("Wandering", first.CurrentStateName);
+
+        // With no refill due, one that finds no room is gone at once.
+        RunSeconds(1.1f);
+        Assert.False(school.TryTakeBack(refill));
+        RunFrames();
+        Assert.False(refill.IsAlive);
+        Assert.Same(first, Assert.Single(school.GetComponentsInChildren<Fish>(includeInactive: true)));
+
+        static void Catch(Fish fish) =>
+            Messages.Publish<OnFishCapturedMessage, Fish>(
+                fish,
+                static (message, fish) => (message.Fish, message.Success) = (fish, true)
+            );
     }
 
     [Fact]

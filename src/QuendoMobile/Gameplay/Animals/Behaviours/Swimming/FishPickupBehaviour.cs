@@ -107,13 +107,8 @@ public sealed class FishPickupBehaviour : FishBehaviour
     /// <summary>A school that refilled itself meanwhile has no place for it: it is then gone for good.</summary>
     private void ComeBack(float growing)
     {
-        if (!Fish.IsAlive || School is not { } school)
+        if (!Fish.IsAlive || School is not { } school || !school.TryTakeBack(Fish))
             return;
-        if (!school.TryTakeBack(Fish))
-        {
-            Fish.SceneObject.Destroy();
-            return;
-        }
 
         Fish.Transform.Position = school.RandomIdlePoint();
         Fish.Transform.LocalScale = Vector3.Zero;

@@ -98,6 +98,9 @@ public sealed class Fish : AnimalEntity
         ComputeToolFactor();
     }
 
+    /// <summary>For a school that brings a caught fish back as a new one: it swims from the start of its graph.</summary>
+    public void StartOver() => Executer?.Restart();
+
     /// <summary>A rod must never stay bent on a fish that has left the water.</summary>
     protected override void WhenDisabled() => LeaveWater();
 

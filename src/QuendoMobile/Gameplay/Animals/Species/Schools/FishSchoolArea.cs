@@ -73,6 +73,11 @@ public sealed class FishSchoolArea : Component
     private BoxCollider? areaBoundsCollider;
 
     private readonly List<Fish> currentFish = [];
+
+    // Caught fish that came home to find their place taken by a refill, kept while another refill is due: that one
+    // brings such a fish back from the start of its graph rather than a new copy of the template.
+    private readonly Stack<Fish> spareFish = [];
+    private int refillsDue;
     private readonly HashSet<HarvestableSourceGroup> depletedGroupBlockers = [];
     private bool isActive;
     private bool hasValidOceanNavMesh;
@@ -112,16 +117,25 @@ public sealed class FishSchoolArea : Component
             box.Size = new Vector3(2f * fleeingRadius, AreaHeight, 2f * fleeingRadius);
         });
 
-    /// <summary>Takes a caught fish back when it has come home and there is room for it; otherwise it is gone.</summary>
+    /// <summary>
+    /// Takes a caught fish back when it has come home and there is room for it. Otherwise it is gone for good: kept
+    /// out of sight for a refill that is due, or destroyed.
+    /// </summary>
     public bool TryTakeBack(Fish fish)
     {
         if (currentFish.Contains(fish))
             return true;
-        if (!HasRoom)
-            return false;
+        if (HasRoom)
+        {
+            currentFish.Add(fish);
+            return true;
+        }
 
-        currentFish.Add(fish);
-        return true;
+        if (refillsDue > 0)
+            spareFish.Push(fish);
+        else
+            fish.SceneObject.Destroy();
+        return false;
     }
 
     public Vector3 RandomIdlePoint()
@@ -240,7 +254,9 @@ public sealed class FishSchoolArea : Component
 
         var heading = new Vector3(Rng.Range(-1f, 1f), 0f, Rng.Range(-1f, 1f));
         heading = heading.Length() <= 1e-5f ? Vector3.UnitZ : heading.Normalized();
-        var fish = template.Instantiate<Fish>(spawnPoint, Quaternion.LookAlong(heading), Transform);
+        var fish =
+            TakeSpare(spawnPoint, Quaternion.LookAlong(heading))
+            ?? template.Instantiate<Fish>(spawnPoint, Quaternion.LookAlong(heading), Transform);
         fish.Transform.LocalScale = Vector3.Zero;
         (fish.NavMeshAgent.Enabled, fish.NavMeshAgent.AreaMask) = (false, OceanMask);
         fish.Initialize(this);
@@ -254,6 +270,37 @@ public sealed class FishSchoolArea : Component
             fish.SceneObject.SetActive(false);
         else
             GrowIn(fish);
+    }
+
+    /// <summary>A spare fish, placed and set to start its graph over; it comes into sight as a new one would.</summary>
+    private Fish? TakeSpare(Vector3 position, Quaternion rotation)
+    {
+        while (spareFish.TryPop(out var spare))
+        {
+            if (!spare.IsAlive)
+                continue;
+
+            (spare.Transform.Position, spare.Transform.Rotation) = (position, rotation);
+            spare.StartOver();
+            spare.SceneObject.SetActive(true);
+            return spare;
+        }
+        return null;
+    }
+
+    /// <summary>With no refill due, a spare would wait for ever.</summary>
+    private void Refill()
+    {
+        refillsDue--;
+        SpawnFish().Forget(this);
+        if (refillsDue > 0)
+            return;
+
+        while (spareFish.TryPop(out var spare))
+        {
+            if (spare.IsAlive)
+                spare.SceneObject.Destroy();
+        }
     }
 
     private void GrowIn(Fish fish)
@@ -305,7 +352,8 @@ public sealed class FishSchoolArea : Component
                 splash.Play();
             }
             currentFish.Remove(fish);
-            Tweens.After(respawnTime, () => SpawnFish().Forget(this)).Unscaled().WithTarget(this);
+            refillsDue++;
+            Tweens.After(respawnTime, Refill).Unscaled().WithTarget(this);
         }
         HideSplashLater();
     }
