@@ -10,6 +10,10 @@ public abstract class NavigationSource : Component
 
     private Stamp[] stamps = [];
 
+    // The pose that the stamps were made in, but for the height: a source that only rises and sinks, as a bobbing
+    // glass does, casts the same footprint, and is not measured again for it.
+    private (Matrix4x4 World, Quaternion Rotation, Vector3 Scale)? stampedPose;
+
     private protected NavigationSource() { }
 
     /// <summary>Brings the mesh in line with this source's switch, shape and pose.</summary>
@@ -17,6 +21,9 @@ public abstract class NavigationSource : Component
 
     internal void RestampIfShifted(TiledMesh mesh)
     {
+        if (stampedPose == FootprintPose())
+            return;
+
         var current = CurrentStamps();
         if (
             current.Length != stamps.Length
@@ -62,8 +69,12 @@ public abstract class NavigationSource : Component
         }
     }
 
+    private (Matrix4x4, Quaternion, Vector3) FootprintPose() =>
+        (Transform.WorldMatrix with { M42 = 0f }, Transform.Rotation, Transform.WorldScale);
+
     private void Replace(TiledMesh mesh, Stamp[] current)
     {
+        stampedPose = IsRunning ? FootprintPose() : null;
         foreach (var stamp in stamps)
             mesh.Remove(stamp);
         stamps = current;

@@ -82,6 +82,11 @@ public sealed class NavigationMeshTests : NavigationTest
         var box = Box(0, 0, 4, 1);
         Assert.Equal((false, true), (IsOnMesh(At(2, 0)), IsOnMesh(At(0, 2))));
 
+        // Rising or sinking leaves the footprint as it was, and what comes after it is still followed.
+        box.Transform.Position = new Vector3(0, 3, 0);
+        RunSeconds(0.3f);
+        Assert.Equal((false, true), (IsOnMesh(At(2, 0)), IsOnMesh(At(0, 2))));
+
         box.Transform.Angles = new Vector3(0, 90, 0);
         box.Transform.LocalScale = new Vector3(2, 1, 1);
         RunSeconds(0.3f);
