@@ -52,7 +52,7 @@ public sealed class SeaTests
     }
 
     [Fact]
-    public void A_screen_opened_aboard_holds_the_boat_still_even_by_a_jetty_and_lets_it_go_when_it_closes()
+    public void A_screen_opened_aboard_or_in_a_jump_holds_the_boat_or_Quendo_still_even_by_a_jetty_until_it_closes()
     {
         using var bot = GameBot.Start(
             new() { StartAt = StoryPoint.Finished, FrameSeconds = BotOptions.CoarseFrameSeconds }
@@ -95,8 +95,20 @@ public sealed class SeaTests
         Assert.InRange(Vector2.Distance(off.XZ, boat.Position.XZ), 0f, 0.05f);
         bot.CloseBackpack();
         bot.WaitUntil(() => !bot.IsAboard, 3f, "Quendo to land at the jetty once the backpack shut");
+
+        // Opened during the jump ashore, the backpack holds Quendo on the jetty once he is on his feet.
         InputFeed.ReleaseAll();
+        bot.Wait(0.2f);
+        bot.OpenBackpack();
         bot.Wait(2f);
         bot.ExpectAshore();
+        var landed = bot.Position;
+        InputFeed.Press(Control.A);
+        bot.Wait(1f);
+        Assert.InRange(Vector2.Distance(landed, bot.Position), 0f, 0.05f);
+        bot.CloseBackpack();
+        bot.Wait(0.8f);
+        Assert.True(Vector2.Distance(landed, bot.Position) > 1.5f, "Quendo did not walk once the backpack shut.");
+        InputFeed.ReleaseAll();
     }
 }

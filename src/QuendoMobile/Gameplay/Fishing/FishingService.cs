@@ -136,7 +136,17 @@ public sealed class FishingService : BaseService<FishingService, FishingServiceS
                 SetShown(follower, true);
                 Tweens.After(delayJumpBoat, () => PlayerFinder.FollowerController?.StartFollowing()).Unscaled();
             }
-            Tweens.After(delayJumpBoat, () => PlayerFinder.PlayerController?.EnableController()).Unscaled();
+            // The controller comes back whatever the locks: a screen opened during the jump ashore still holds him.
+            Tweens
+                .After(
+                    delayJumpBoat,
+                    () =>
+                    {
+                        PlayerFinder.PlayerController?.EnableController();
+                        PlayerFinder.BlockMovement?.EnforceLocks();
+                    }
+                )
+                .Unscaled();
         }
     }
 
