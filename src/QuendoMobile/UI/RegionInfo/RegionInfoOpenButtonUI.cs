@@ -21,6 +21,8 @@ public sealed class RegionInfoOpenButtonUI : ChangeUIStateOnButton
     [Authored]
     private RegionInfoSettings? regionInfoSettings;
 
+    private RegionInfoSettings? lastRegionStoodIn;
+
     public RegionInfoSettings? RegionInfoSettings => regionInfoSettings;
 
     /// <summary>Hands the region to the unlocker and its save, which loads that region's flag.</summary>
@@ -37,6 +39,19 @@ public sealed class RegionInfoOpenButtonUI : ChangeUIStateOnButton
             ? RegionInfoService.GetRegionInfoSettingsForArea(area)
             : null;
 
+    protected override void WhenStarted()
+    {
+        if (!useCurrentArea)
+            return;
+
+        lastRegionStoodIn = ResolveCurrentAreaRegionInfoSettings();
+        this.Listen<OnPlayerAreaChangedMessage>(message =>
+        {
+            if (message.NewArea?.AreaId is { } area)
+                lastRegionStoodIn = RegionInfoService.GetRegionInfoSettingsForArea(area);
+        });
+    }
+
     protected override void OnButtonClicked()
     {
         base.OnButtonClicked();
@@ -45,7 +60,12 @@ public sealed class RegionInfoOpenButtonUI : ChangeUIStateOnButton
 
         if (useCurrentArea)
         {
-            Setup(ResolveCurrentAreaRegionInfoSettings());
+            // Out at sea he stands in no area, and the card that holds this button still names the last region.
+            Setup(
+                SceneStreamingService.Instance?.CurrentArea is null
+                    ? lastRegionStoodIn
+                    : ResolveCurrentAreaRegionInfoSettings()
+            );
             mysticUnlockerSave?.LoadMysticUnlocker();
         }
         var (region, revealed) = (regionInfoSettings, mysticUnlocker is { IsUnlocked: true });

@@ -198,6 +198,32 @@ public sealed class RegionScreenTests : MissionTest
         );
     }
 
+    [Fact]
+    public void Out_at_sea_the_huds_button_opens_the_screen_of_the_region_last_stood_in()
+    {
+        var button = Spawn(
+                """
+                components:
+                  UIRect:
+                  Button:
+                  RegionInfoOpenButtonUI: { stateToChangeTo: RegionInfo, useCurrentArea: true, mysticUnlocker: ., mysticUnlockerSave: . }
+                  RegionInfoMysticUnlocker:
+                  QuendoSaveRegionInfoMysticUnlock: { mysticUnlocker: . }
+                """,
+                Spawn("components: { Canvas: }").Transform
+            )
+            .RequireComponent<Button>();
+        RunFrames();
+        Enter("harbour");
+        Messages.Publish<OnPlayerAreaChangedMessage>(message => message.NewArea = null);
+        RunFrames();
+
+        button.Click();
+        RunFrames();
+        Assert.True(UIService.IsStateActive("RegionInfo"));
+        Assert.Equal("Amber Dunes", Find<Label>("Title").Text);
+    }
+
     [Theory]
     [InlineData(1, 279.6787f)]
     [InlineData(5, 279.6787f)]
