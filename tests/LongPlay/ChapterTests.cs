@@ -169,6 +169,35 @@ public sealed class ChapterTests
         bot.FinishMission();
     }
 
+    /// <summary>Aboard with a sardine caught, inside the Dunes' twin before its seed, and in the labyrinth's corridors.</summary>
+    [Theory]
+    [InlineData(StoryPoint.Finished, "sea-sardines", 4)]
+    [InlineData(StoryPoint.Sea, "dunes-fig-dunes-seed", 5)]
+    [InlineData(StoryPoint.ChapterTwo, "stag-heart", 6)]
+    public void Ten_minutes_of_random_input_midway_through_a_later_mission_leave_the_player_able_to_go_on(
+        StoryPoint point,
+        string mission,
+        int seed
+    )
+    {
+        using var bot = GameBot.Start(Quick with { StartAt = point, Seed = seed });
+        bot.PlayUntil(mission);
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => IsMidway(bot, mission));
+
+        bot.Fumble(seed, seconds: 600f);
+
+        bot.FinishMission();
+    }
+
+    private static bool IsMidway(GameBot bot, string mission) =>
+        mission switch
+        {
+            "sea-sardines" => bot.IsAfloat && Missions.Service!.CurrentRuntimeMission!.CurrentProgress > 0,
+            "dunes-fig-dunes-seed" => bot.Area == "Twilight Dunes",
+            "stag-heart" => bot.IsInTheLabyrinth,
+            _ => throw new ArgumentException($"No midway is known for '{mission}'.", nameof(mission)),
+        };
+
     /// <summary>Crafts until the player is out of an ingredient, or nearly.</summary>
     private static void Squander(GameBot bot, string ingredient, string product)
     {

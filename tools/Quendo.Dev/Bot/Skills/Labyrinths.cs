@@ -16,6 +16,10 @@ public static class Labyrinths
         public LabyrinthConfig Labyrinth =>
             Scenes.FindAll<LabyrinthConfig>().SingleOrDefault() ?? throw bot.Failure("There is no labyrinth.");
 
+        /// <summary>Within its outer wall, anywhere from the gate to the heart.</summary>
+        public bool IsInTheLabyrinth =>
+            Vector2.Distance(bot.Position, bot.Labyrinth.Transform.Position.XZ) < OuterRadius(bot.Labyrinth);
+
         /// <summary>Walks from outside the gate along the corridors to the heart.</summary>
         public void WalkToTheHeart()
         {
@@ -29,10 +33,7 @@ public static class Labyrinths
         {
             foreach (var point in WayOut(bot))
                 bot.WalkTo(point, CellReach);
-            bot.Expect(
-                Vector2.Distance(bot.Position, bot.Labyrinth.Transform.Position.XZ) > OuterRadius(bot.Labyrinth),
-                "to stand outside the labyrinth"
-            );
+            bot.Expect(!bot.IsInTheLabyrinth, "to stand outside the labyrinth");
         }
     }
 
