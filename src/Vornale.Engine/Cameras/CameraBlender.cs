@@ -6,6 +6,13 @@ public sealed class CameraBlender : Component
     [Authored]
     private float blendSeconds = 1f;
 
+    /// <summary>
+    /// A new lead farther from the picture than this is somewhere else altogether, where the player has been sent: a
+    /// glide there would sweep over the world, so the picture cuts.
+    /// </summary>
+    [Authored]
+    public float CutDistance { get; set; } = float.PositiveInfinity;
+
     private Camera camera = null!;
     private View from;
     private float progress = 1f;
@@ -27,7 +34,8 @@ public sealed class CameraBlender : Component
         {
             // Starting from the picture as it is keeps a change in mid-blend smooth. The first camera is a cut.
             from = new(Transform.Position, Transform.Rotation, camera.FieldOfView);
-            progress = Live is null ? 1f : 0f;
+            var isCut = Live is null || Vector3.Distance(from.Position, leader.Transform.Position) > CutDistance;
+            progress = isCut ? 1f : 0f;
             Live = leader;
         }
 

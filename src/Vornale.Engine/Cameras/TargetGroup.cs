@@ -6,6 +6,13 @@ public sealed class TargetGroup : Component
     [Authored]
     public List<Member> Members { get; private set; } = [];
 
+    /// <summary>
+    /// How far from the first member another is framed. One farther off has been left behind by a teleport of the first,
+    /// and framing both would show the land between from high above.
+    /// </summary>
+    [Authored]
+    public float Reach { get; set; } = float.PositiveInfinity;
+
     /// <summary>How far the members reach from the middle; one that is fading in or out counts in part.</summary>
     public float Radius { get; private set; }
 
@@ -30,11 +37,15 @@ public sealed class TargetGroup : Component
 
     internal void Gather()
     {
+        var first = Members.Find(member => member.Target.IsAlive)?.Target!.Position;
+        bool IsFramed(Member member) =>
+            member.Target.IsAlive && Vector3.Distance(member.Target.Position, first!.Value) <= Reach;
+
         var (sum, total) = (Vector3.Zero, 0f);
         foreach (var member in Members)
         {
-            if (member.Target.IsAlive && member.Weight > 0f)
-                (sum, total) = (sum + member.Target.Position * member.Weight, total + member.Weight);
+            if (IsFramed(member) && member.Weight > 0f)
+                (sum, total) = (sum + member.Target!.Position * member.Weight, total + member.Weight);
         }
         if (total == 0f)
             return;
@@ -43,10 +54,10 @@ public sealed class TargetGroup : Component
         Radius = 0f;
         foreach (var member in Members)
         {
-            if (member.Target.IsAlive)
+            if (IsFramed(member))
                 Radius = Math.Max(
                     Radius,
-                    (Vector3.Distance(member.Target.Position, middle) + member.Radius) * Maths.Clamp01(member.Weight)
+                    (Vector3.Distance(member.Target!.Position, middle) + member.Radius) * Maths.Clamp01(member.Weight)
                 );
         }
     }

@@ -27,6 +27,32 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
+    public void After_a_teleport_a_member_left_behind_is_not_framed_and_a_lead_somewhere_else_is_cut_to()
+    {
+        var blender = camera.SceneObject.AddComponent<CameraBlender>();
+        blender.CutDistance = 100f;
+        var (hero, crown) = (new SceneObject("hero").Transform, new SceneObject("crown").Transform);
+        crown.Position = new(0f, 0f, 6f);
+        var group = Spawn<TargetGroup>(added => added.Reach = 40f);
+        group.Add(hero, weight: 1f, radius: 0f);
+        group.Add(crown, weight: 1f, radius: 0f);
+        var home = Spawn<VirtualCamera>(added => added.Priority = 10);
+        RunFrames();
+        Assert.Equal((new Vector3(0f, 0f, 3f), 3f), (group.Transform.Position, group.Radius));
+
+        hero.Position = new(300f, 0f, 0f);
+        var away = Spawn<VirtualCamera>(added => (added.Priority, added.Transform.Position) = (20, hero.Position));
+        RunFrames();
+        Assert.Equal((hero.Position, 0f), (group.Transform.Position, group.Radius));
+        Assert.Equal((false, away.Transform.Position), (blender.IsBlending, camera.Transform.Position));
+
+        home.Transform.Position = new(290f, 0f, 0f);
+        home.Priority = 30;
+        RunFrames();
+        Assert.True(blender.IsBlending && blender.Live == home);
+    }
+
+    [Fact]
     public void A_group_is_framed_at_its_weighted_middle_and_screen_points_convert_both_ways()
     {
         camera.SceneObject.AddComponent<CameraBlender>();

@@ -3,6 +3,7 @@ using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Core.Utility;
 using QuendoMobile.Gameplay.Environment;
 using QuendoMobile.Gameplay.Unlocking;
+using Vornale.Engine.Cameras;
 using Vornale.Engine.Input;
 using Vornale.UI;
 
@@ -14,6 +15,9 @@ namespace Quendo.Dev.Tour.Routes;
 /// </summary>
 public sealed class TwinsRoute : Route
 {
+    /// <summary>Farther than any of his cameras stands from the player: a picture from there shows only the sky.</summary>
+    private const float FarthestCamera = 60f;
+
     protected override StoryPoint StartAt => StoryPoint.End;
 
     protected override void Play(GameBot bot)
@@ -28,8 +32,7 @@ public sealed class TwinsRoute : Route
             bot.WalkTo(twin.SeedPod, within: 2.5f);
             bot.Wait(1f);
             bot.Picture($"{name}-opened-seed-pod");
-            bot.LeaveTwin(twin);
-            bot.Wait(1f);
+            KeepingTheCameraBy(bot, () => bot.LeaveTwin(twin));
             ExpectLight(bot, isDusk: false);
             bot.Picture($"{name}-way-home");
         }
@@ -48,9 +51,8 @@ public sealed class TwinsRoute : Route
 
     private static void Visit(GameBot bot, Twinning.Twin twin, string language)
     {
-        bot.EnterTwin(twin);
         // As the player sees it once the way in has closed behind him and the dressing has streamed in.
-        bot.Wait(2f);
+        KeepingTheCameraBy(bot, () => bot.EnterTwin(twin), seconds: 2f);
         ExpectLight(bot, isDusk: true);
         bot.ExpectTextsToFit();
         bot.Picture($"{NameOf(twin)}-{language}");
@@ -71,6 +73,29 @@ public sealed class TwinsRoute : Route
                 .FindAll<Transform>(includeInactive: true)
                 .Single(each => Looking.IsNamed(each, path))
                 .SceneObject.IsActiveInHierarchy;
+    }
+
+    /// <summary>Goes through a gate, and checks that the camera kept to the player in every frame, the arrival's included.</summary>
+    private static void KeepingTheCameraBy(GameBot bot, Action goThrough, float seconds = 1f)
+    {
+        var farthest = 0f;
+        void Measure() =>
+            farthest = Math.Max(
+                farthest,
+                Vector3.Distance(Camera.Main!.Transform.Position, bot.Player.Transform.Position)
+            );
+
+        bot.FrameEnded += Measure;
+        try
+        {
+            goThrough();
+            bot.Wait(seconds);
+        }
+        finally
+        {
+            bot.FrameEnded -= Measure;
+        }
+        bot.Expect(farthest < FarthestCamera, $"the camera to keep by the player, not to stray {farthest:0} m away");
     }
 
     private static string NameOf(Twinning.Twin twin) => twin.Area.ToLowerInvariant().Replace(' ', '-');
