@@ -2,9 +2,12 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Core.InventorySystem;
 using QuendoMobile.Core.Saving;
+using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Fishing.Rods;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Tasks;
+using QuendoMobile.Gameplay.Puddle;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.InventorySystem.Inventories;
 using Vornale.SaveSystem;
@@ -14,7 +17,7 @@ namespace LongPlay;
 
 /// <summary>
 /// Quits part way through a mission, or after it, and holds the game to how it stood: its stories, gates, tasks,
-/// inventories, stations and talks.
+/// inventories, stations and talks, the boat's fishing level and the blight cleaned.
 /// </summary>
 public static class Restarting
 {
@@ -109,6 +112,12 @@ public static class Restarting
                 .Order(),
             .. Record
                 .PlayedDialoguesData.Select(talk => $"talk {talk.DialogueId} {(talk.HasBeenPlayed ? "heard" : "due")}")
+                .Order(),
+            $"boat fishing at level {FishingService.BoatController?.GetComponent<FishingUpgrader>()?.CurrentLevel}",
+            .. Scenes
+                .FindAll<PuddleController>(includeInactive: true)
+                .Where(puddle => puddle.HarvestableSource is { IsDepleted: true })
+                .Select(puddle => $"{puddle.Name} clean")
                 .Order(),
         ];
 
