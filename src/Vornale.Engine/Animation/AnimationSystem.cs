@@ -9,7 +9,7 @@ internal sealed class AnimationSystem
 
     public static AnimationSystem Current => PerBoot.Get<AnimationSystem>();
 
-    public List<Animator> Animators { get; } = [];
+    public EnabledList<Animator> Animators { get; } = new();
 
     public List<Constraint> Constraints { get; } = [];
 
@@ -17,7 +17,8 @@ internal sealed class AnimationSystem
     {
         // Clips and their events switch objects on and off, which changes the list.
         due.Clear();
-        due.AddRange(Animators);
+        foreach (var animator in Animators)
+            due.Add(animator);
         foreach (var animator in due)
         {
             try

@@ -8,7 +8,7 @@ internal sealed class Stage
 {
     public static Stage Current => PerBoot.Get<Stage>();
 
-    public List<Renderer> Renderers { get; } = [];
+    public EnabledList<Renderer> Renderers { get; } = new();
 
     public List<Light> Lights { get; } = [];
 
