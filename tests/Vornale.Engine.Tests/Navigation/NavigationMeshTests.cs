@@ -61,14 +61,26 @@ public sealed class NavigationMeshTests : NavigationTest
         var ground = Ground(
             Patch(NavigationArea.Ocean, Rectangle(-40, -40, 40, 40)),
             Patch(NavigationArea.Walkable, Rectangle(-20, -9, -5, 9)),
-            Patch(NavigationArea.Walkable, Rectangle(5, -9, 20, 9))
+            Patch(NavigationArea.Walkable, Rectangle(5, -9, 20, 9)),
+            Patch(NavigationArea.Walkable, Rectangle(300, -9, 320, 9))
         );
 
         Assert.Equal(PathStatus.Complete, StatusOf(At(-10, 5), At(10, 5)));
         Assert.True(IsOnMesh(new Vector3(0, 1.5f, 0)));
 
         deck.SceneObject.SetActive(false);
-        Assert.Equal(PathStatus.Partial, StatusOf(At(-10, 5), At(10, 5)));
+        // A way that cannot be walked ends where its own island comes nearest the goal, however far off that lies.
+        (Vector3 Goal, Vector3 End)[] ways =
+        [
+            (At(10, 5), At(-5, 5)),
+            (At(310, -3), At(-5, -3)),
+            (At(8, 30), At(-5, 9)),
+        ];
+        foreach (var (goal, end) in ways)
+        {
+            Assert.Equal(PathStatus.Partial, StatusOf(At(-10, 5), goal));
+            Near.Equal(end, Path.Corner(Path.CornerCount - 1));
+        }
         Assert.Equal(PathStatus.Complete, StatusOf(At(0, -9), At(0, 9), AreaMask.Ocean));
 
         ground.Enabled = false;

@@ -14,7 +14,7 @@ internal sealed class Pathfinder(TiledMesh mesh, MeshWalker walker)
     private readonly List<Portal> corridor = [];
 
     // Learning that a goal is out of reach takes a search of all that is in reach, which a herd cannot afford each frame.
-    private readonly List<(AreaMask Mask, Predicate<Cell> Holds)> regions = [];
+    private readonly List<(AreaMask Mask, HashSet<Cell> Cells)> regions = [];
     private int regionsVersion;
 
     public bool TryFind(MeshPoint start, Vector2 target, AreaMask mask, NavigationPath path)
@@ -42,13 +42,13 @@ internal sealed class Pathfinder(TiledMesh mesh, MeshWalker walker)
     private bool TryConnect(MeshPoint start, MeshPoint goal, AreaMask mask, List<MeshPoint> corners)
     {
         var region = KnownRegionOf(start.Cell, mask);
-        if (region?.Invoke(goal.Cell) == false)
+        if (region?.Contains(goal.Cell) == false)
             return false;
 
         if (!search.TryFind(start, goal, mask, corridor))
         {
             if (region is null)
-                regions.Add((mask, search.Reached.ToHashSet().Contains));
+                regions.Add((mask, search.Reached.ToHashSet()));
             return false;
         }
 
@@ -60,12 +60,30 @@ internal sealed class Pathfinder(TiledMesh mesh, MeshWalker walker)
 
     private void ConnectToNearest(MeshPoint start, Vector2 target, AreaMask mask, List<MeshPoint> corners)
     {
-        var nearest = new NearestSearch(target, Vector2.Distance(start.Point, target), mask)
-        {
-            Accepts = KnownRegionOf(start.Cell, mask),
-        };
-        if (nearest.RunOn(mesh) is not { } goal || !TryConnect(start, goal, mask, corners))
+        var nearest = KnownRegionOf(start.Cell, mask) is { } region
+            ? NearestIn(region, target, mask)
+            : new NearestSearch(target, Vector2.Distance(start.Point, target), mask).RunOn(mesh);
+        if (nearest is not { } goal || !TryConnect(start, goal, mask, corners))
             corners.AddRange(start, start);
+    }
+
+    /// <summary>
+    /// Looks through the cells in reach, rather than in widening rings around a goal that may lie far beyond them: from
+    /// a twin, a search in rings would go through every tile of the islands first.
+    /// </summary>
+    private static MeshPoint? NearestIn(HashSet<Cell> region, Vector2 target, AreaMask mask)
+    {
+        var (nearest, least) = ((MeshPoint?)null, float.MaxValue);
+        foreach (var cell in region)
+        {
+            if (!cell.IsIn(mask))
+                continue;
+
+            var candidate = cell.ClosestTo(target);
+            if (Vector2.DistanceSquared(candidate, target) is var squared && squared <= least)
+                (nearest, least) = (new MeshPoint(cell, candidate), squared);
+        }
+        return nearest;
     }
 
     /// <summary>A corridor may bend the string around the corner of a cell where there is no wall.</summary>
@@ -78,7 +96,7 @@ internal sealed class Pathfinder(TiledMesh mesh, MeshWalker walker)
         }
     }
 
-    private Predicate<Cell>? KnownRegionOf(Cell cell, AreaMask mask)
+    private HashSet<Cell>? KnownRegionOf(Cell cell, AreaMask mask)
     {
         if (regionsVersion != mesh.Version)
         {
@@ -88,8 +106,8 @@ internal sealed class Pathfinder(TiledMesh mesh, MeshWalker walker)
 
         foreach (var region in regions)
         {
-            if (region.Mask == mask && region.Holds(cell))
-                return region.Holds;
+            if (region.Mask == mask && region.Cells.Contains(cell))
+                return region.Cells;
         }
         return null;
     }
