@@ -12,6 +12,8 @@ public sealed class Display(GameWindow window) : IDisposable
     private readonly InterfacePainter overlay = new();
     private readonly LoadingRehearsal rehearsal = new(window);
     private readonly RenderPipeline defaultPipeline = new();
+    private int fullCollectionsSeen = GC.CollectionCount(2);
+    private Task giveBack = Task.CompletedTask;
 
     public DrawStatistics Statistics => world.Statistics;
 
@@ -25,6 +27,7 @@ public sealed class Display(GameWindow window) : IDisposable
         rehearsal.BeforePicture(Quality.Pipeline ?? defaultPipeline);
         world.Paint(width, height);
         overlay.Paint(width, height);
+        GiveBackWhatCollectionsFreed();
     }
 
     public void Dispose()
@@ -32,5 +35,19 @@ public sealed class Display(GameWindow window) : IDisposable
         overlay.Dispose();
         rehearsal.Dispose();
         world.Dispose();
+    }
+
+    /// <summary>
+    /// A full collection follows every area that streams out, and what the area held in native memory has gone back to
+    /// the driver's heap by then; the heap itself would keep the pages.
+    /// </summary>
+    private void GiveBackWhatCollectionsFreed()
+    {
+        var fullCollections = GC.CollectionCount(2);
+        if (fullCollections == fullCollectionsSeen || !giveBack.IsCompleted)
+            return;
+
+        fullCollectionsSeen = fullCollections;
+        giveBack = Task.Run(DriverHeap.GiveBackFreePages);
     }
 }

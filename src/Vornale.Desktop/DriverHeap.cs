@@ -15,11 +15,25 @@ internal static unsafe class DriverHeap
     /// </summary>
     public static void GiveBackLargeBlocks()
     {
-        if (
-            OperatingSystem.IsLinux()
-            && NativeLibrary.TryLoad("libc.so.6", out var libc)
-            && NativeLibrary.TryGetExport(libc, "mallopt", out var mallopt)
-        )
+        if (Find("mallopt") is { } mallopt)
             ((delegate* unmanaged[Cdecl]<int, int, int>)mallopt)(MmapThreshold, LargeBlockBytes);
     }
+
+    /// <summary>
+    /// Gives the system back the pages that lie wholly free within the shared heap. The heap itself only ever gives back
+    /// its top, so the small blocks that a streamed-out area left freed would otherwise stay with the process. It takes
+    /// the heap's locks for a millisecond or two, so it belongs on a worker.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (Find("malloc_trim") is { } trim)
+            ((delegate* unmanaged[Cdecl]<nuint, int>)trim)(0);
+    }
+
+    private static nint? Find(string function) =>
+        OperatingSystem.IsLinux()
+        && NativeLibrary.TryLoad("libc.so.6", out var libc)
+        && NativeLibrary.TryGetExport(libc, function, out var address)
+            ? address
+            : null;
 }
