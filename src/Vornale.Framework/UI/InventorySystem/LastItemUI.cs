@@ -9,6 +9,9 @@ public class LastItemUI : ItemUI
     /// <summary>The most recent first.</summary>
     private readonly List<Item> lastCollectedItems = [];
 
+    private readonly List<InventorySlot> allowed = [];
+    private readonly List<int> recent = [];
+
     [Authored]
     public int LastPositionToShow { get; private set; }
 
@@ -21,7 +24,11 @@ public class LastItemUI : ItemUI
 
         lastCollectedItems.Remove(item);
         lastCollectedItems.Insert(0, item);
-        lastCollectedItems.RemoveAll(recent => !slots.Exists(slot => slot.Item == recent && !slot.IsEmpty));
+        for (var i = lastCollectedItems.Count - 1; i >= 0; i--)
+        {
+            if (IndexOf(lastCollectedItems[i], slots, skipEmpty: true) < 0)
+                lastCollectedItems.RemoveAt(i);
+        }
         RefreshDisplay();
     }
 
@@ -32,16 +39,45 @@ public class LastItemUI : ItemUI
             UpdateDisplayVisuals(slot);
     }
 
+    /// <summary>
+    /// The allowed slots, the latest changes first and then the rest in their order, each once. Counted through
+    /// rather than queried: every counter asks at every change of the inventory, as at every catch.
+    /// </summary>
     protected override InventorySlot? GetTargetSlot()
     {
-        var allowed = TargetInventory?.Slots.FindAll(slot => IsItemTypeAllowed(slot.Item)) ?? [];
+        allowed.Clear();
+        foreach (var slot in TargetInventory?.Slots ?? [])
+        {
+            if (IsItemTypeAllowed(slot.Item))
+                allowed.Add(slot);
+        }
         if (LastPositionToShow < 0 || LastPositionToShow >= allowed.Count)
             return null;
 
-        var recentFirst = lastCollectedItems
-            .Select(item => allowed.FindIndex(slot => slot.Item == item))
-            .Where(index => index >= 0)
-            .Union(Enumerable.Range(0, allowed.Count));
-        return allowed[recentFirst.ElementAt(LastPositionToShow)];
+        recent.Clear();
+        foreach (var item in lastCollectedItems)
+        {
+            if (IndexOf(item, allowed, skipEmpty: false) is >= 0 and var index && !recent.Contains(index))
+                recent.Add(index);
+        }
+        if (LastPositionToShow < recent.Count)
+            return allowed[recent[LastPositionToShow]];
+
+        var left = LastPositionToShow - recent.Count;
+        for (var index = 0; ; index++)
+        {
+            if (!recent.Contains(index) && left-- == 0)
+                return allowed[index];
+        }
+    }
+
+    private static int IndexOf(Item item, List<InventorySlot> slots, bool skipEmpty)
+    {
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (slots[i].Item == item && !(skipEmpty && slots[i].IsEmpty))
+                return i;
+        }
+        return -1;
     }
 }

@@ -46,8 +46,17 @@ public abstract class ItemCountingMission : BaseRuntimeMission
         }
     }
 
-    private int Total(Func<ItemAmount, int> countOf) =>
-        int.CreateSaturating(ValidRows.Sum(row => (long)StepsFor(row, countOf(row))));
+    /// <summary>Counted through, not summed by a query: every save of the missions asks each one for its total.</summary>
+    private int Total(Func<ItemAmount, int> countOf)
+    {
+        var (rows, total) = (Rows, 0L);
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].IsValid)
+                total += StepsFor(rows[i], countOf(rows[i]));
+        }
+        return int.CreateSaturating(total);
+    }
 
     private int StepsFor(ItemAmount row, int count) =>
         MissionData.TryShowRequiredItemsInPanel ? count / Required(row) : count;
