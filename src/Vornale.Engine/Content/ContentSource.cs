@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Unicode;
 using Vornale.Engine.Content.Schema;
@@ -25,7 +24,7 @@ public sealed class ContentSource
     private ContentSource(Dictionary<string, Func<byte[]>> files)
     {
         this.files = files;
-        parsingAhead = new Lazy<Task>(() => Task.WhenAll(Task.Run(ParseAll), Task.Run(LearnNameableTypes)));
+        parsingAhead = new Lazy<Task>(() => Task.WhenAll(Task.Run(ParseAll), Task.Run(LearnShapes)));
     }
 
     public static ContentSource Empty { get; } = new([]);
@@ -80,14 +79,20 @@ public sealed class ContentSource
         parsed.GetOrAdd(path, static (path, source) => new Lazy<ParsedFile>(() => source.ParseNow(path)), this).Value;
 
     /// <summary>
-    /// Has workers parse every file and look through the assemblies for the classes that content may name, so that the
-    /// main thread rarely waits for either.
+    /// Has workers parse every file, look through the assemblies for the classes that content may name and work out how
+    /// each is read, so that the main thread rarely waits for any of it.
     /// </summary>
     public void ParseAhead() => _ = parsingAhead.Value;
 
     private void ParseAll() => Parallel.ForEach(YamlPaths, new() { MaxDegreeOfParallelism = 2 }, path => Parse(path));
 
-    private static void LearnNameableTypes() => RuntimeHelpers.RunClassConstructor(typeof(KnownTypes).TypeHandle);
+    /// <summary>Components and assets first: scenes are made of them.</summary>
+    private static void LearnShapes() =>
+        TypeShape.LearnAhead([
+            .. KnownTypes.Implementing(typeof(Component)),
+            .. KnownTypes.Implementing(typeof(DataAsset)),
+            .. KnownTypes.Implementing(typeof(object)),
+        ]);
 
     private ParsedFile ParseNow(string path)
     {

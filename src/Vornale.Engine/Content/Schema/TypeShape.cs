@@ -37,6 +37,39 @@ internal sealed class TypeShape
 
     public static TypeShape Of(Type type) => Known.GetOrAdd(type, static type => new TypeShape(type));
 
+    /// <summary>
+    /// Works out the shapes of these types, and of whatever their members hold, so that reading and copying content
+    /// seldom stops for reflection.
+    /// </summary>
+    public static void LearnAhead(IEnumerable<Type> types)
+    {
+        var (seen, next) = (new HashSet<Type>(), new Stack<Type>(types.Reverse()));
+        while (next.TryPop(out var type))
+        {
+            if (!seen.Add(type) || type.ContainsGenericParameters)
+                continue;
+
+            TypeShape shape;
+            try
+            {
+                shape = Of(type);
+            }
+            catch (Exception mistake) when (mistake is InvalidOperationException or ArgumentException)
+            {
+                // Only a head start: content that uses such a type hears of the mistake when it is read.
+                continue;
+            }
+            foreach (var member in shape.Members)
+                next.Push(member.Type);
+            if (shape.Collection is { Item: var item, Key: var key })
+            {
+                next.Push(item);
+                if (key is not null)
+                    next.Push(key);
+            }
+        }
+    }
+
     public object Create() => Activator.CreateInstance(type, nonPublic: true)!;
 
     public AuthoredMember? Find(string name)
