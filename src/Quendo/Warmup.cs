@@ -36,7 +36,8 @@ internal static class Warmup
         ProfileOptimization.SetProfileRoot(AppContext.BaseDirectory);
         ProfileOptimization.StartProfile(LaunchProfile);
         content.ParseAhead();
-        OnOwnThread(() => SvgPictures.ParseAll(content));
+        // The loading screen and the HUD draw theirs first, as the launch ends.
+        OnOwnThread(() => SvgPictures.ParseAll(content, first: "ui/"));
         OnOwnThread(RehearseSaving);
         OnOwnThread(RehearseAnimatedMembers);
         OnOwnThread(() => Compile(typeof(EngineHost).Assembly));

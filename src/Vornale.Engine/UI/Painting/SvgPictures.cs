@@ -15,9 +15,11 @@ public static class SvgPictures
     // The library makes no promise about parsing on two threads at once.
     private static readonly Lock Parsing = new();
 
-    public static void ParseAll(ContentSource content)
+    /// <summary>Those in the folder <paramref name="first"/> before the rest.</summary>
+    public static void ParseAll(ContentSource content, string first)
     {
-        foreach (var path in content.Paths.Where(path => path.EndsWith(Sprite.Extension, StringComparison.Ordinal)))
+        var files = content.Paths.Where(path => path.EndsWith(Sprite.Extension, StringComparison.Ordinal));
+        foreach (var path in files.OrderBy(path => !path.StartsWith(first, StringComparison.Ordinal)))
             Parse(content.Read(path));
     }
 
