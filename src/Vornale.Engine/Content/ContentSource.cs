@@ -84,7 +84,16 @@ public sealed class ContentSource
     /// </summary>
     public void ParseAhead() => _ = parsingAhead.Value;
 
-    private void ParseAll() => Parallel.ForEach(YamlPaths, new() { MaxDegreeOfParallelism = 2 }, path => Parse(path));
+    /// <summary>
+    /// On half the cores: the launch waits for every file before its first scene, and the window takes less time to
+    /// open than two workers take to parse them.
+    /// </summary>
+    private void ParseAll() =>
+        Parallel.ForEach(
+            YamlPaths,
+            new() { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) },
+            path => Parse(path)
+        );
 
     /// <summary>Components and assets first: scenes are made of them.</summary>
     private static void LearnShapes() =>
