@@ -3,8 +3,10 @@ using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
 using QuendoMobile.Gameplay.Npcs;
+using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
+using Vornale.MessageSystem;
 
 namespace Playthrough;
 
@@ -65,6 +67,29 @@ public sealed class BotTests
         }
     }
 
+    [Fact]
+    public void It_fails_when_a_turn_or_a_lock_is_held_for_long_with_nothing_on_screen_that_says_why()
+    {
+        using var bot = GameBot.Start();
+        var locks = PlayerFinder.BlockMovement!.MovementLockState;
+
+        // An open screen explains both.
+        bot.Press("Settings Button");
+        Messages.PublishOnActionQueue<HeldTurn>(turn => turn.ActionId = "held");
+        locks.Lock("held");
+        bot.Wait(25f);
+
+        bot.Back();
+        AssertFails("the action queue to move on, not to stay with HeldTurn 'held'", () => bot.Wait(21f));
+        Messages.PublishNextElementOnActionQueue<HeldTurn>("held");
+        AssertFails("the player to be free to move, not held by held", () => bot.Wait(21f));
+        locks.Unlock("held");
+        bot.Wait(25f);
+    }
+
     private static void AssertFails(string reason, Action attempt) =>
         Assert.Contains(reason, Assert.Throws<BotException>(attempt).Message);
+
+    /// <summary>A turn that nothing in the game ends.</summary>
+    private sealed class HeldTurn : GenericActionQueueMessage;
 }

@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.CutScene;
+using QuendoMobile.Gameplay.DialogueSystem;
 using Vornale.MessageSystem;
 using Vornale.UI;
 
@@ -18,6 +19,38 @@ public sealed class RatingRequestTests : SavingTest
         Hear<ShowUICutSceneMessage>("show");
         Hear<ActiveBlackBarsCutSceneMessage>("bars");
         Hear<DeactivateBlackBarsCutSceneMessage>("no bars");
+    }
+
+    [Theory]
+    [InlineData("RatingUs", true)]
+    [InlineData("Nowhere", false)]
+    public void A_rating_screen_closed_by_going_back_or_refused_gives_the_player_back_once(string screen, bool opens)
+    {
+        var request = Spawn(
+            $$"""
+            components:
+              InAppReview:
+              DialogueRequester: { dialogue: story/rating-ask, useTriggerDirectly: false }
+              RequestInAppReviewCutscene: { inAppReview: ., stateToChangeTo: {{screen}}, dialogueRequester: ., delayToShowRateUsScreen: 2 }
+            """
+        );
+        RunFrames();
+        request.RequireComponent<RequestInAppReviewCutscene>().StartCutScene();
+        RunSeconds(1.5f);
+        // The question has been heard out.
+        Messages.PublishNextElementOnActionQueue<DialogueStartedMessage>("rating-ask");
+        RunSeconds(2f);
+        Assert.Equal(opens, UIService.IsStateActive(screen));
+
+        if (opens)
+            Assert.True(UIService.GoBack());
+        RunSeconds(1f);
+        Assert.Equal(["lock", "hide", "bars", "unlock", "show", "no bars"], heard);
+
+        // A closing button's message after that gives nothing back twice.
+        Messages.Publish<UIChangeStateClickedToDeactivate>(message => message.StateId = screen);
+        Assert.Equal(6, heard.Count);
+        Assert.False(UIService.IsStateActive(screen));
     }
 
     [Theory]
