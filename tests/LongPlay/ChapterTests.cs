@@ -3,8 +3,10 @@ using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Unlocking;
 using QuendoMobile.UI.Common;
+using Vornale.MessageSystem;
 using Vornale.UI;
 
 namespace LongPlay;
@@ -129,6 +131,39 @@ public sealed class ChapterTests
         bot.Back();
 
         bot.Press("Keep Playing");
+    }
+
+    [Fact]
+    public void The_chapter_s_end_closed_by_going_back_still_asks_for_a_rating_once_and_going_back_from_that_frees_him()
+    {
+        using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Cows });
+        bot.PlayUntil("home-fig");
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.Mission?.Id != "home-fig");
+        bot.WaitUntil(() => UIService.IsStateActive("ChapterEnd"), seconds: 30f, what: "the chapter's end");
+        bot.Wait(1f);
+
+        bot.Back();
+        bot.RepeatUntilInterrupted(
+            () =>
+            {
+                if (bot.IsInDialogue)
+                    bot.Listen();
+                else
+                    bot.Step();
+            },
+            when: () => UIService.IsStateActive("RatingUs")
+        );
+        bot.Wait(1f);
+        bot.Back();
+
+        bot.WaitUntil(
+            () =>
+                !Messages.IsChannelExecuting()
+                && PlayerFinder.BlockMovement?.MovementLockState.IsLocked == false
+                && bot.CanPress("Settings Button"),
+            what: "the player to have control, the HUD and a free queue"
+        );
+        Assert.False(bot.TryWaitUntil(() => UIService.IsStateActive("RatingUs"), seconds: 5f));
     }
 
     [Fact]

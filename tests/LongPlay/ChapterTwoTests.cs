@@ -1,5 +1,6 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using Quendo.Dev.Bot.Watching;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Unlocking;
 using QuendoMobile.UI.MedallionScreen;
@@ -15,6 +16,10 @@ public sealed class ChapterTwoTests
     /// <summary>The cutscenes to quit in, when one is playing as the arrow's step ends.</summary>
     private static readonly string?[] Moments = ["plant-sprout", "lift-dome"];
 
+    private static readonly string[] Spots = ["Vale Sprout Spot", "Dunes Sprout Spot", "Highmoor Sprout Spot"];
+
+    private static readonly string[] Domes = ["Vale Dome", "Dunes Dome", "Highmoor Dome"];
+
     /// <summary>In Portuguese, so that those texts are seen to fit as well.</summary>
     [Fact]
     public void Quitting_inside_each_twin_each_cutscene_and_after_every_mission_ends_with_the_Dunes_fig_awake()
@@ -29,13 +34,21 @@ public sealed class ChapterTwoTests
         {
             bot.Expect(bot.SecondsPlayed < deadline, $"'{mission}' to be done within {MissionSeconds} s");
             bot.FollowArrow();
-            var there = Moments.Contains(bot.CutSceneNow) ? bot.CutSceneNow : bot.TwinAround(bot.Player.Position)?.Area;
+            var cutScene = Moments.Contains(bot.CutSceneNow) ? bot.CutSceneNow : null;
+            var there = cutScene ?? bot.TwinAround(bot.Player.Position)?.Area;
             if (there is not null && quitIn.Add(there))
             {
-                var area = bot.Area;
+                var (area, gate) = (bot.Area, cutScene is null ? null : GateOf(bot, cutScene));
+                using var log = new CutSceneLog(bot);
                 bot.Restart();
                 bot.WaitForStories();
                 Assert.Equal(area, bot.Area);
+                if (gate is not null)
+                    bot.WaitUntil(
+                        () => log.HasPlayed(cutScene!) || bot.Find<Unlocker>(gate).IsUnlocked,
+                        seconds: 10f,
+                        what: $"'{cutScene}' to play again, or '{gate}' to stay open"
+                    );
             }
             if (bot.Mission?.Id != mission && Missions.GetCompletedStoryStateById("dunes-fig") is null)
             {
@@ -46,9 +59,14 @@ public sealed class ChapterTwoTests
         }
         // A quit inside the story's own end loses neither what it shows nor the chapter's end that waits behind it.
         bot.WaitUntil(() => bot.CutSceneNow is "story-end" or "story-end-and-start", what: "the story's end");
+        var storyEnd = bot.CutSceneNow!;
         bot.Wait(1f);
-        bot.Restart();
-        bot.WaitForStories();
+        using (var log = new CutSceneLog(bot))
+        {
+            bot.Restart();
+            bot.WaitForStories();
+            bot.WaitUntil(() => log.HasPlayed(storyEnd), seconds: 10f, what: "the story's end to be told again");
+        }
         for (var end = bot.SecondsPlayed + MissionSeconds; !UIService.IsStateActive("ChapterTwoEnd"); bot.Step())
         {
             bot.Expect(bot.SecondsPlayed < end, "the second chapter's end to be shown");
@@ -76,4 +94,11 @@ public sealed class ChapterTwoTests
         Assert.Equal(["Amber Dunes", "Clover Vale"], planted);
         Assert.Equal(2, bot.AmountOf("fig-seed"));
     }
+
+    // The bed that the seed goes into, or the dome that lifts: the one nearest to him. Named, since a restart makes
+    // every object anew.
+    private static string GateOf(GameBot bot, string cutScene) =>
+        (cutScene == "plant-sprout" ? Spots : Domes).MinBy(gate =>
+            Vector2.Distance(bot.Find<Unlocker>(gate).Transform.Position.XZ, bot.Position)
+        )!;
 }

@@ -19,7 +19,7 @@ public sealed class CutSceneRestartTests
     private static readonly BotOptions Quick = new() { FrameSeconds = BotOptions.CoarseFrameSeconds };
 
     [Fact]
-    public void Quitting_inside_each_cutscene_replays_only_the_unwatched_intro_and_always_gives_control_back()
+    public void Quitting_inside_each_cutscene_plays_it_again_or_keeps_what_it_gave_and_always_gives_control_back()
     {
         using var bot = new GameBot(Quick);
         bot.Launch();
@@ -52,7 +52,12 @@ public sealed class CutSceneRestartTests
 
             quitIn.Add(KindOf(cutScene));
             bot.Wait(1f);
-            bot.Restart();
+            var revealed = PlayerFinder.CelebrationItemsList!.ItemsToShow.Select(item => item.Id).ToList();
+            using (var log = new CutSceneLog(bot))
+            {
+                bot.Restart();
+                ExpectNothingLost(bot, log, cutScene, revealed);
+            }
             ExpectFree(bot);
         }
 
@@ -76,7 +81,7 @@ public sealed class CutSceneRestartTests
         }
         Assert.False(bot.TryWaitUntil(() => UIService.IsStateActive(RatingState), seconds: 5f));
 
-        // Every kind of cutscene came, and the intro, once watched, never again.
+        // Every kind of cutscene came, and each, once watched, never again.
         Assert.Equal(
             new HashSet<string>
             {
@@ -91,6 +96,21 @@ public sealed class CutSceneRestartTests
             quitIn
         );
         Assert.Single(bot.CutScenesWatched, name => name == Intro);
+    }
+
+    // The reveal's list is not kept over a restart, so what it was showing must be in the bag; every other cutscene
+    // that was cut off plays again from its start.
+    private static void ExpectNothingLost(GameBot bot, CutSceneLog log, string cutScene, List<string> revealed)
+    {
+        bot.WaitForStories();
+        if (KindOf(cutScene) == "celebration")
+        {
+            Assert.NotEmpty(revealed);
+            Assert.All(revealed, item => Assert.True(bot.AmountOf(item) > 0, $"The bag has no {item} after the quit."));
+            return;
+        }
+        bot.WaitUntil(() => log.HasPlayed(cutScene), seconds: 10f, what: $"'{cutScene}' to play again");
+        bot.SitThroughCutScenes();
     }
 
     private static bool IsRatingAsked(HashSet<string> quitIn) =>

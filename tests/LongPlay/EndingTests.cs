@@ -47,7 +47,8 @@ public sealed class EndingTests
 
     /// <summary>
     /// Quits on a trip, inside the maze, inside the twin, in the last dome's lift, the toast, the finale and the fade after
-    /// the end, and checks where he and everyone come back; quits any other mission part way, as the first chapter's are.
+    /// the end, and checks where he and everyone come back, and that the finale is seen once to its end; quits any other
+    /// mission part way, as the first chapter's are.
     /// </summary>
     private static void QuitPartWay(GameBot bot, string mission)
     {
@@ -94,11 +95,19 @@ public sealed class EndingTests
                 bot.RestartUnchanged();
                 ExpectAtTheFestival(bot);
 
-                // A quit inside the finale, and one inside the fade after the end's "Keep playing", bring the end back:
-                // only its closing sends everyone home.
+                // A quit inside the finale plays it again, and then the end; one inside the fade after the end's "Keep
+                // playing" brings the end back without the finale: only its closing sends everyone home.
                 bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.CutSceneNow == "finale");
                 bot.Wait(1f);
-                RestartAtTheEnd(bot);
+                using (var log = new CutSceneLog(bot))
+                {
+                    bot.Restart();
+                    bot.WaitForStories();
+                    // After the festival's own end, which waited behind it.
+                    bot.WaitUntil(() => log.HasPlayed("finale"), seconds: 30f, what: "the finale to play again");
+                }
+                bot.WaitUntil(() => UIService.IsStateActive("GameEnd"), seconds: 30f, what: "the end after the finale");
+                bot.Wait(1f);
                 bot.Press("Keep Playing");
                 bot.Wait(0.3f);
                 RestartAtTheEnd(bot);
@@ -113,11 +122,14 @@ public sealed class EndingTests
         }
     }
 
+    // The finale, seen to its end once, does not come again.
     private static void RestartAtTheEnd(GameBot bot)
     {
+        using var log = new CutSceneLog(bot);
         bot.Restart();
         bot.WaitForStories();
         bot.WaitUntil(() => UIService.IsStateActive("GameEnd"), seconds: 30f, what: "the end of the game again");
+        Assert.False(log.HasPlayed("finale"));
         bot.Wait(1f);
     }
 

@@ -1,9 +1,16 @@
+using Vornale.GameEvents;
+using Vornale.LevelSystem;
+using Vornale.Services;
+
 namespace QuendoMobile.Gameplay.CutScene;
 
 /// <summary>What every cutscene player shares, whatever message brings its turn.</summary>
 public abstract class CutSceneByMessageBase : Component
 {
     protected bool isBlocked;
+
+    [GameEvent("The cutscene has been asked for.")]
+    public event Action? OnStart;
 
     public event Action? OnStarted;
 
@@ -21,7 +28,29 @@ public abstract class CutSceneByMessageBase : Component
 
     public bool CanPlay => !isBlocked && !IsCheatDisabled;
 
+    /// <summary>Asks for the cutscene's turn.</summary>
+    [GameFunction("Queues the cutscene.")]
+    public abstract void Play();
+
+    /// <summary>Asks for the cutscene once the scenes that are loading are in, so that it does not play behind them.</summary>
+    public void PlayOnceLoaded() => PlayOnceLoadedAsync().Forget(this);
+
+    /// <summary>Waits until no scene is loading.</summary>
+    protected static Task UntilScenesLoaded() =>
+        MainLoop.Until(() => !ServiceLocator.Services.OfType<Levels>().Any(levels => levels.IsLoading));
+
+    protected void RaiseStart() => OnStart?.Invoke();
+
     protected void RaiseStarted() => OnStarted?.Invoke();
 
     protected void RaiseStopped() => OnStopped?.Invoke();
+
+    // A frame first: the save that asks is restored before its player has started to listen for its turns.
+    private async Task PlayOnceLoadedAsync()
+    {
+        await MainLoop.NextFrame();
+        await UntilScenesLoaded();
+        if (this.IsAlive)
+            Play();
+    }
 }

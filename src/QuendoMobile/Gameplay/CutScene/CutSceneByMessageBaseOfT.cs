@@ -30,9 +30,6 @@ public abstract class CutSceneByMessageBase<T> : CutSceneByMessageBase, ICheckab
         Playing,
     }
 
-    [GameEvent("The cutscene has been asked for.")]
-    public event Action? OnStart;
-
     public SequenceAsset? CutScene => cutScene;
 
     public Director? Director => director;
@@ -44,13 +41,12 @@ public abstract class CutSceneByMessageBase<T> : CutSceneByMessageBase, ICheckab
     /// Asks for the cutscene's turn, unless it is blocked. A cutscene that is switched off takes its turn too, to do the
     /// work of its lasting clips.
     /// </summary>
-    [GameFunction("Queues the cutscene.")]
-    public void Play()
+    public override void Play()
     {
         if (isBlocked || cutScene is null)
             return;
         Queue(0);
-        OnStart?.Invoke();
+        RaiseStart();
     }
 
     [GameFunction("Holds the cutscene where it is.")]

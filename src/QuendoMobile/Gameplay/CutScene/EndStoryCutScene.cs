@@ -1,5 +1,6 @@
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
+using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Sequencing;
 using Vornale.MessageSystem;
@@ -21,6 +22,8 @@ public sealed class EndStoryCutScene : CutSceneByMessageBase<OnAnyCompleteStoryM
     [Authored]
     private SequenceAsset? cutSceneEndStartStory;
 
+    private bool isRetelling;
+
     public override void Check(CheckReport report)
     {
         base.Check(report);
@@ -32,6 +35,7 @@ public sealed class EndStoryCutScene : CutSceneByMessageBase<OnAnyCompleteStoryM
     {
         base.WhenStarted();
         this.Listen<OnMissionStoryCompletedMessage>(OnStoryCompleted);
+        storiesQueueCutScene.WhenRestored(this, () => TellUntoldEnd().Forget(this));
     }
 
     protected override void Play(OnAnyCompleteStoryMissionCutSeneMessage message)
@@ -56,6 +60,8 @@ public sealed class EndStoryCutScene : CutSceneByMessageBase<OnAnyCompleteStoryM
         if (storiesQueueCutScene.HasStartedStories)
             message.CutScene = cutSceneEndStartStory;
         storiesQueueCutScene.ClearAllStories();
+        if (isRetelling)
+            ListRewardsAgain();
         if (message.CutScene is not { } asset)
         {
             VorDebug.LogError(
@@ -67,6 +73,30 @@ public sealed class EndStoryCutScene : CutSceneByMessageBase<OnAnyCompleteStoryM
         }
         PlayOnDirector(asset);
         OnPlay(message);
+    }
+
+    // Not when the game closes in the middle of it: then it is told again on the next start.
+    protected override void OnStop()
+    {
+        if (IsActiveAndEnabled)
+            storiesQueueCutScene.MarkTold();
+    }
+
+    private async Task TellUntoldEnd()
+    {
+        await UntilScenesLoaded();
+        if (!this.IsAlive || cutScene is null || storiesQueueCutScene.UntoldEnds.FirstOrDefault() is not { } story)
+            return;
+        isRetelling = true;
+        Queue(Priority, message => message.Story = story);
+    }
+
+    // The celebration list is not saved: a story's end told again shows what the story earned once more.
+    private void ListRewardsAgain()
+    {
+        isRetelling = false;
+        foreach (var story in storiesQueueCutScene.UntoldEnds)
+            PlayerFinder.CelebrationItemsList?.AddStoryRewards(story);
     }
 
     private void OnStoryCompleted(OnMissionStoryCompletedMessage message)

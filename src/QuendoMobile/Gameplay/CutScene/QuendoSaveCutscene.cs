@@ -5,7 +5,10 @@ using Vornale.Utils.Logging;
 
 namespace QuendoMobile.Gameplay.CutScene;
 
-/// <summary>Makes a cutscene play once in a save: once it has stopped, its player stays blocked, also after a restart.</summary>
+/// <summary>
+/// Makes a cutscene play once in a save: once it has stopped, its player stays blocked, also after a restart. One that
+/// has been asked for and not seen to its end is asked for again on the next start.
+/// </summary>
 public sealed class QuendoSaveCutscene : EntrySaver<QuendoSaveData, CutsceneSaveData>
 {
     private const string Prefix = "[QuendoSaveCutscene]";
@@ -14,6 +17,9 @@ public sealed class QuendoSaveCutscene : EntrySaver<QuendoSaveData, CutsceneSave
     private CutSceneByMessageBase cutScene = null!;
 
     public bool HasBeenPlayed { get; private set; }
+
+    /// <summary>Asked for, and not yet seen to its end.</summary>
+    public bool IsDue { get; private set; }
 
     public string CutsceneId => Id;
 
@@ -28,19 +34,40 @@ public sealed class QuendoSaveCutscene : EntrySaver<QuendoSaveData, CutsceneSave
 
     protected override ref List<CutsceneSaveData> EntriesIn(QuendoSaveData record) => ref record.CutscenesData;
 
-    protected override CutsceneSaveData Capture() => new(Alias, Id, HasBeenPlayed);
+    protected override CutsceneSaveData Capture() => new(Alias, Id, HasBeenPlayed, IsDue);
 
     protected override void Restore(CutsceneSaveData entry)
     {
         HasBeenPlayed = entry.HasBeenPlayed;
         if (HasBeenPlayed)
             cutScene.IsBlocked = true;
+        IsDue = entry.IsDue && !HasBeenPlayed;
+        if (IsDue)
+            cutScene.PlayOnceLoaded();
         VorDebug.LogVerbose($"{Prefix} Loaded cutscene '{Alias}': HasBeenPlayed={HasBeenPlayed}", this);
     }
 
-    protected override void Subscribe() => cutScene.OnStopped += MarkAsPlayed;
+    protected override void Subscribe()
+    {
+        cutScene.OnStart += MarkAsDue;
+        cutScene.OnStopped += MarkAsPlayed;
+    }
 
-    protected override void Unsubscribe() => cutScene.OnStopped -= MarkAsPlayed;
+    protected override void Unsubscribe()
+    {
+        cutScene.OnStart -= MarkAsDue;
+        cutScene.OnStopped -= MarkAsPlayed;
+    }
+
+    // Kept at once, so that a crash right after does not lose it either. One that is switched off is owed nothing.
+    private void MarkAsDue()
+    {
+        if (IsDue || HasBeenPlayed || cutScene.IsCheatDisabled)
+            return;
+        IsDue = true;
+        if (Write(hotOnly: false))
+            SaveMilestone();
+    }
 
     private void MarkAsPlayed()
     {
@@ -48,6 +75,7 @@ public sealed class QuendoSaveCutscene : EntrySaver<QuendoSaveData, CutsceneSave
         if (!cutScene.IsActiveAndEnabled)
             return;
         HasBeenPlayed = true;
+        IsDue = false;
         cutScene.IsBlocked = true;
         if (Write(hotOnly: false))
             VorDebug.LogVerbose($"{Prefix} Marked cutscene '{Alias}' as played.", this);

@@ -16,6 +16,7 @@ public sealed class StartNewStoryCutScene : CutSceneByMessageBase<OnAnyStartStor
     {
         base.WhenStarted();
         this.Listen<OnMissionStoryAddedMessage>(OnStoryAdded);
+        storiesQueueCutScene.WhenRestored(this, () => TellUntoldStart().Forget(this));
     }
 
     protected override void Play(OnAnyStartStoryMissionCutSceneMessage message)
@@ -28,6 +29,20 @@ public sealed class StartNewStoryCutScene : CutSceneByMessageBase<OnAnyStartStor
             Finish();
         else
             base.Play(message);
+    }
+
+    // Not when the game closes in the middle of it: then it is told again on the next start.
+    protected override void OnStop()
+    {
+        if (IsActiveAndEnabled)
+            storiesQueueCutScene.MarkTold();
+    }
+
+    private async Task TellUntoldStart()
+    {
+        await UntilScenesLoaded();
+        if (this.IsAlive && cutScene is not null && storiesQueueCutScene.UntoldStarts.FirstOrDefault() is { } story)
+            await QueueLater(story);
     }
 
     private void OnStoryAdded(OnMissionStoryAddedMessage message)

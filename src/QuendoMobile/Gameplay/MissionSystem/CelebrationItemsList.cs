@@ -1,3 +1,4 @@
+using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.Player;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Items;
@@ -24,10 +25,9 @@ public sealed class CelebrationItemsList : Component
         this.Listen<OnMissionStoryCompletedMessage>(OnStoryCompleted);
     }
 
-    private void OnStoryCompleted(OnMissionStoryCompletedMessage message)
+    /// <summary>Lists every reward of a story, as its completion does.</summary>
+    public void AddStoryRewards(MissionStoryData story)
     {
-        if (message.Story is not { } story)
-            return;
         foreach (var reward in story.Rewards)
         {
             if (reward.Item is { } item)
@@ -38,6 +38,12 @@ public sealed class CelebrationItemsList : Component
                     this
                 );
         }
+    }
+
+    private void OnStoryCompleted(OnMissionStoryCompletedMessage message)
+    {
+        if (message.Story is { } story)
+            AddStoryRewards(story);
     }
 
     private void OnItemAdded(OnAnyInventoryItemAddedMessage message)

@@ -22,6 +22,10 @@ public sealed class UIStateOpener : Component
     [Authored]
     private AuthoredEvent onOpened = new();
 
+    /// <summary>Called each time the state it opened has been shown and closed, whatever closed it.</summary>
+    [Authored]
+    private AuthoredEvent onClosed = new();
+
     private bool isShown;
 
     /// <summary>Asked to open, and still in its pause.</summary>
@@ -39,10 +43,6 @@ public sealed class UIStateOpener : Component
         IsOpening = true;
         StartRoutine(OpenAfterDelay());
     }
-
-    /// <summary>Due already, before what leads to it has played out: a quit in between opens it on the next start.</summary>
-    [GameFunction]
-    public void MarkDue() => SetDue(true);
 
     [GameFunction]
     public void Settle() => SetDue(false);
@@ -66,6 +66,7 @@ public sealed class UIStateOpener : Component
             isShown = false;
             if (settlesOnClose)
                 SetDue(false);
+            onClosed.Invoke();
         }
     }
 

@@ -8,8 +8,8 @@ using Vornale.MessageSystem;
 namespace QuendoMobile.UI.CutScene;
 
 /// <summary>
-/// The banner with the name of a story just begun or just completed. The names are filled as the stories change; the
-/// story cutscenes show and hide the banner.
+/// The banner with the name of a story just begun or just completed. The names are filled as the stories change and
+/// as their cutscenes take their turns; the story cutscenes show and hide the banner.
 /// </summary>
 public sealed class MissionNameInterjectionUI : Component
 {
@@ -84,6 +84,9 @@ public sealed class MissionNameInterjectionUI : Component
     {
         this.Listen<OnMissionStoryAddedMessage>(SetStoryName);
         this.Listen<OnMissionStoryCompletedMessage>(SetStoryName);
+        // A story cutscene told again after a restart comes without the mission messages that named its story.
+        this.Listen<OnAnyStartStoryMissionCutSceneMessage>(turn => SetStoryName(turn.Story, storyNameStartedText));
+        this.Listen<OnAnyCompleteStoryMissionCutSeneMessage>(turn => SetStoryName(turn.Story, storyNameCompletedText));
         this.Listen<OnShowNewStoryNameCutSceneMessage>(ShowNewStory);
         this.Listen<OnShowACompletedStoryNameCutSceneMessage>(ShowCompletedStory);
         this.Listen<OnHideStoryNameCutSceneMessage>(Hide);

@@ -35,7 +35,7 @@ public sealed class SaveFormatTests : SavingTest
         "BoatsData":[{"BoatId":"a",{{{Place}}},"FishingUpgradeLevel":1,"IsPlayerOnBoat":true,"IsFollowerOnBoat":true,"IsPuddleSuckerUnlocked":true}],
         "FastTravelPointsData":[{"FastTravelPointId":"a","IsActivated":true}],
         "SequentialTeleportersData":[{"TeleporterId":"a","CurrentIndex":1}],
-        "CutscenesData":[{"CutsceneId":"a","HasBeenPlayed":true}],
+        "CutscenesData":[{"CutsceneId":"a","HasBeenPlayed":true,"IsDue":false}],
         "NpcInteractionsData":[{"NpcId":"a","HasInteractedWithPlayer":true}],
         "RegionInfoMysticUnlocksData":[{"MysticUnlockerId":"a","IsUnlocked":true}],
         "ActivatorsData":[{"ActivatorId":"a","IsActivated":false}],

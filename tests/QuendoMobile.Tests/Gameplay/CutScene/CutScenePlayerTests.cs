@@ -67,6 +67,29 @@ public sealed class CutScenePlayerTests : SavingTest
     }
 
     [Fact]
+    public void A_saved_cutscene_asked_for_and_quit_before_its_end_plays_by_itself_on_the_next_start_and_then_never()
+    {
+        var (player, _) = Place();
+        player.Play();
+        RunSeconds(0.5f);
+
+        Reboot();
+        Boot();
+        (_, var director) = Place();
+        RunFrames(3);
+        Assert.Equal(DirectorState.Playing, director.State);
+        RunSeconds(2.5f);
+        Assert.Equal(["lock", "hide", "show", "unlock"], heard);
+
+        Reboot();
+        Boot();
+        (_, director) = Place();
+        RunSeconds(1f);
+        Assert.Equal((DirectorState.Stopped, false), (director.State, Messages.IsChannelExecuting()));
+        Assert.Empty(heard);
+    }
+
+    [Fact]
     public void The_celebration_asked_for_by_content_ends_the_turn_it_began()
     {
         var root = Spawn("components: { Director:, OnCelebrationItemCutSceneAction: { cutScene: cuts/hello } }");

@@ -9,8 +9,8 @@ namespace QuendoMobile.Tests.Gameplay.CutScene;
 public sealed class StoryCutSceneTests : SavingTest
 {
     private readonly List<string> played = [];
-    private readonly Director starts;
-    private readonly Director ends;
+    private Director starts = null!;
+    private Director ends = null!;
 
     public StoryCutSceneTests()
     {
@@ -21,21 +21,7 @@ public sealed class StoryCutSceneTests : SavingTest
             );
         AddContent("test/old.story.yaml", "{ id: old, startOnGameLoadIfIncomplete: true }");
         AddContent("test/new.story.yaml", "{ id: new, startOnGameLoadIfIncomplete: true }");
-        StartWithSaves(new PlayerFinderSettings(), new MissionsServiceSettings());
-        var cutScenes = Spawn(
-            """
-            children:
-              - { name: Stories Queue, components: { StoriesQueueCutScene: } }
-              - name: Start
-                components: { Director:, StartNewStoryCutScene: { cutScene: cuts/start, storiesQueueCutScene: ../Stories Queue } }
-              - name: End
-                components:
-                  Director:
-                  EndStoryCutScene: { cutScene: cuts/end, cutSceneEndStartStory: cuts/both, storiesQueueCutScene: ../Stories Queue }
-            """
-        );
-        (starts, ends) = (Director(cutScenes, "Start"), Director(cutScenes, "End"));
-        RunFrames();
+        Launch();
     }
 
     [Theory]
@@ -60,6 +46,70 @@ public sealed class StoryCutSceneTests : SavingTest
         Assert.Equal([told], played);
         Assert.False(Messages.IsChannelExecuting());
     }
+
+    [Fact]
+    public void A_story_cutscene_cut_short_by_a_quit_or_still_waiting_is_told_on_the_next_start_and_then_never_again()
+    {
+        Messages.Publish<OnMissionStoryCompletedMessage>(message => message.Story = Story("old"));
+        Messages.Publish<OnMissionStoryAddedMessage>(message => message.Story = Story("new"));
+        RunSeconds(0.5f);
+        Assert.Equal("both", PlayingOn(ends));
+
+        // Its player goes first, as the game closes, with the cutscene still on.
+        ends.SceneObject.Destroy();
+        RunFrames();
+        Restart();
+        RunSeconds(0.5f);
+        Assert.Equal("both", PlayingOn(ends));
+        RunSeconds(1f);
+        Assert.Equal((false, false), (ends.IsPlaying, Messages.IsChannelExecuting()));
+
+        // A story begun just before the quit has not had its turn yet.
+        Messages.Publish<OnMissionStoryAddedMessage>(message => message.Story = Story("old"));
+        RunFrames();
+        Restart();
+        RunSeconds(1.5f);
+        Assert.Equal("start", PlayingOn(starts));
+        RunSeconds(1f);
+
+        Restart();
+        RunSeconds(3f);
+        Assert.Equal((DirectorState.Stopped, DirectorState.Stopped), (starts.State, ends.State));
+        Assert.Null(starts.Asset);
+    }
+
+    private void Restart()
+    {
+        Reboot();
+        Launch();
+    }
+
+    private void Launch()
+    {
+        StartWithSaves(
+            new PlayerFinderSettings(),
+            new MissionsServiceSettings { MissionsDatabase = new() { StoryAssets = [Story("old"), Story("new")] } }
+        );
+        var cutScenes = Spawn(
+            """
+            children:
+              - name: Stories Queue
+                components:
+                  StoriesQueueCutScene:
+                  QuendoSaveStoriesQueue: { saveUniqueId: stories, storiesQueueCutScene: . }
+              - name: Start
+                components: { Director:, StartNewStoryCutScene: { cutScene: cuts/start, storiesQueueCutScene: ../Stories Queue } }
+              - name: End
+                components:
+                  Director:
+                  EndStoryCutScene: { cutScene: cuts/end, cutSceneEndStartStory: cuts/both, storiesQueueCutScene: ../Stories Queue }
+            """
+        );
+        (starts, ends) = (Director(cutScenes, "Start"), Director(cutScenes, "End"));
+        RunFrames();
+    }
+
+    private static string? PlayingOn(Director director) => director.IsPlaying ? director.Asset?.Name : null;
 
     private static Director Director(SceneObject cutScenes, string name) =>
         cutScenes.Transform.Find(name)!.RequireComponent<Director>();
