@@ -13,6 +13,9 @@ internal struct NearestSearch(Vector2 point, float radius, AreaMask mask)
 
     public Predicate<Cell>? Accepts { get; init; }
 
+    /// <summary>When given, only the tiles that touch it are searched, as all that is accepted lies within it.</summary>
+    public Rect? Within { get; init; }
+
     public MeshPoint? RunOn(TiledMesh mesh)
     {
         // Written so that a point that is not a number finds nothing.
@@ -25,13 +28,25 @@ internal struct NearestSearch(Vector2 point, float radius, AreaMask mask)
         var fromCentre = Vector2.Abs(point - new Vector2(home.X + 0.5f, home.Z + 0.5f) * Tile.Size);
         var toNextRing = Tile.Size / 2f - MathF.Max(fromCentre.X, fromCentre.Y);
 
+        // A ring is searched row by row, and only where it crosses the tiles that may hold what is sought.
+        var (low, high) = Within is { } within
+            ? (TiledMesh.IndexOf(within.Min), TiledMesh.IndexOf(within.Max))
+            : (first, last);
         for (var ring = 0; ring <= rings; ring++, toNextRing += Tile.Size)
         {
-            for (var z = -ring; z <= ring; z++)
-            for (var x = -ring; x <= ring; x += Math.Abs(z) == ring ? 1 : 2 * ring)
+            for (var z = Math.Max(-ring, low.Z - home.Z); z <= Math.Min(ring, high.Z - home.Z); z++)
             {
-                if (mesh.TileAt(home.X + x, home.Z + z) is { } tile && IsInReach(tile.Square))
-                    Search(tile);
+                var step = Math.Abs(z) == ring ? 1 : 2 * ring;
+                for (var x = -ring; x <= ring; x += step)
+                {
+                    if (
+                        home.X + x >= low.X
+                        && home.X + x <= high.X
+                        && mesh.TileAt(home.X + x, home.Z + z) is { } tile
+                        && IsInReach(tile.Square)
+                    )
+                        Search(tile);
+                }
             }
             if (toNextRing * toNextRing > leastSquared)
                 break;

@@ -14,7 +14,7 @@ internal sealed class Pathfinder(TiledMesh mesh, MeshWalker walker)
     private readonly List<Portal> corridor = [];
 
     // Learning that a goal is out of reach takes a search of all that is in reach, which a herd cannot afford each frame.
-    private readonly List<(AreaMask Mask, HashSet<Cell> Cells)> regions = [];
+    private readonly List<Region> regions = [];
     private int regionsVersion;
 
     public bool TryFind(MeshPoint start, Vector2 target, AreaMask mask, NavigationPath path)
@@ -42,13 +42,13 @@ internal sealed class Pathfinder(TiledMesh mesh, MeshWalker walker)
     private bool TryConnect(MeshPoint start, MeshPoint goal, AreaMask mask, List<MeshPoint> corners)
     {
         var region = KnownRegionOf(start.Cell, mask);
-        if (region?.Contains(goal.Cell) == false)
+        if (region?.Holds(goal.Cell) == false)
             return false;
 
         if (!search.TryFind(start, goal, mask, corridor))
         {
             if (region is null)
-                regions.Add((mask, search.Reached.ToHashSet()));
+                regions.Add(new(mask, search.Reached));
             return false;
         }
 
@@ -60,30 +60,14 @@ internal sealed class Pathfinder(TiledMesh mesh, MeshWalker walker)
 
     private void ConnectToNearest(MeshPoint start, Vector2 target, AreaMask mask, List<MeshPoint> corners)
     {
-        var nearest = KnownRegionOf(start.Cell, mask) is { } region
-            ? NearestIn(region, target, mask)
-            : new NearestSearch(target, Vector2.Distance(start.Point, target), mask).RunOn(mesh);
-        if (nearest is not { } goal || !TryConnect(start, goal, mask, corners))
-            corners.AddRange(start, start);
-    }
-
-    /// <summary>
-    /// Looks through the cells in reach, rather than in widening rings around a goal that may lie far beyond them: from
-    /// a twin, a search in rings would go through every tile of the islands first.
-    /// </summary>
-    private static MeshPoint? NearestIn(HashSet<Cell> region, Vector2 target, AreaMask mask)
-    {
-        var (nearest, least) = ((MeshPoint?)null, float.MaxValue);
-        foreach (var cell in region)
+        var region = KnownRegionOf(start.Cell, mask);
+        var nearest = new NearestSearch(target, Vector2.Distance(start.Point, target), mask)
         {
-            if (!cell.IsIn(mask))
-                continue;
-
-            var candidate = cell.ClosestTo(target);
-            if (Vector2.DistanceSquared(candidate, target) is var squared && squared <= least)
-                (nearest, least) = (new MeshPoint(cell, candidate), squared);
-        }
-        return nearest;
+            Accepts = region?.Holds,
+            Within = region?.Bounds,
+        };
+        if (nearest.RunOn(mesh) is not { } goal || !TryConnect(start, goal, mask, corners))
+            corners.AddRange(start, start);
     }
 
     /// <summary>A corridor may bend the string around the corner of a cell where there is no wall.</summary>
@@ -96,7 +80,7 @@ internal sealed class Pathfinder(TiledMesh mesh, MeshWalker walker)
         }
     }
 
-    private HashSet<Cell>? KnownRegionOf(Cell cell, AreaMask mask)
+    private Region? KnownRegionOf(Cell cell, AreaMask mask)
     {
         if (regionsVersion != mesh.Version)
         {
@@ -106,9 +90,35 @@ internal sealed class Pathfinder(TiledMesh mesh, MeshWalker walker)
 
         foreach (var region in regions)
         {
-            if (region.Mask == mask && region.Cells.Contains(cell))
-                return region.Cells;
+            if (region.Mask == mask && region.Holds(cell))
+                return region;
         }
         return null;
+    }
+
+    /// <summary>
+    /// All that can be reached from somewhere. Its bounds keep a search for its nearest place to a far goal from going
+    /// through every tile on the way: from a twin, far out at sea, that would be every tile of the islands.
+    /// </summary>
+    private sealed class Region
+    {
+        private readonly HashSet<Cell> cells;
+
+        public Region(AreaMask mask, IEnumerable<Cell> reached)
+        {
+            (Mask, cells) = (mask, [.. reached]);
+            Holds = cells.Contains;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var cell in cells)
+                (min, max) = (Vector2.Min(min, cell.Extent.Min), Vector2.Max(max, cell.Extent.Max));
+            Bounds = new(min, max);
+        }
+
+        public AreaMask Mask { get; }
+
+        public Rect Bounds { get; }
+
+        /// <summary>Kept, so that each search handed it allocates nothing.</summary>
+        public Predicate<Cell> Holds { get; }
     }
 }
