@@ -52,7 +52,10 @@ public sealed class QuendoSaveDialogues : BaseSaver<QuendoSaveData>
 
     private DialogueSaveData? Entry(string id)
     {
-        if (SaveData is null)
+        // An entry under an empty id would stand for every dialogue that lacks one.
+        if (id == "")
+            VorDebug.LogError($"{Prefix} Cannot access dialogue data. Dialogue ID is empty!", this);
+        else if (SaveData is null)
             VorDebug.LogError($"{Prefix} Save data is not set!", this);
         else if (SaveData.PlayedDialoguesData is not { } entries)
             VorDebug.LogWarning($"{Prefix} Played dialogues list not found.", this);
