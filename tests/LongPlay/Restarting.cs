@@ -10,6 +10,7 @@ using QuendoMobile.Gameplay.MissionSystem.Tasks;
 using QuendoMobile.Gameplay.Puddle;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.InventorySystem.Inventories;
+using Vornale.InventorySystem.Transfers;
 using Vornale.SaveSystem;
 using Vornale.UI;
 
@@ -51,6 +52,9 @@ public static class Restarting
         public void RestartUnchanged()
         {
             LeaveWork(bot);
+            // What is on its way to an inventory lands as the game quits: it is let land first, to be counted on both
+            // sides.
+            bot.WaitUntil(() => !Scenes.FindAll<ArcTransaction>().Any(arcs => arcs.IsTransferActive()));
             var before = Standing(bot);
             bot.Restart();
             bot.WaitForStories();

@@ -1,6 +1,7 @@
 using Vornale.InventorySystem.Transfers;
 using Vornale.InventorySystem.Transfers.Interactions;
 using Vornale.MessageSystem;
+using Vornale.SaveSystem;
 
 namespace Vornale.Framework.Tests.InventorySystem;
 
@@ -80,6 +81,22 @@ public sealed class TransferTests : ItemTest
         RunSeconds(3f);
 
         Assert.Equal((kept, received), (Held(sender), Held(receiver)));
+    }
+
+    [Fact]
+    public void What_is_under_way_as_the_saves_are_flushed_lands_at_once_and_only_once()
+    {
+        var (sender, receiver) = (MakeSender("slots: 5 wood"), MakeReceiver("", arc: ""));
+        sender.SendTo(receiver);
+        RunSeconds(0.5f);
+        Assert.Equal((0, 0), (Held(sender), Held(receiver)));
+
+        Messages.Publish<OnSavesFlushingMessage>();
+        Assert.Equal((0, 5), (Held(sender), Held(receiver)));
+        Assert.False(receiver.Transaction!.IsTransferActive());
+        RunSeconds(3f);
+
+        Assert.Equal((0, 5), (Held(sender), Held(receiver)));
     }
 
     [Fact]

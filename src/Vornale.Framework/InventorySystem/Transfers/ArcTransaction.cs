@@ -1,5 +1,7 @@
 using Vornale.InventorySystem.Items;
 using Vornale.InventorySystem.Transfers.Arcs;
+using Vornale.MessageSystem;
+using Vornale.SaveSystem;
 
 namespace Vornale.InventorySystem.Transfers;
 
@@ -55,6 +57,9 @@ public sealed class ArcTransaction : Component, IInventoryTransaction
         perItemArcSettings.Find(entry => entry.Item?.Id == item.Id && entry.ArcSettings is not null)?.ArcSettings
         ?? defaultArcSettings;
 
+    // A unit under way is in neither inventory: a save written as the game pauses or quits would lose it.
+    protected override void WhenStarted() => this.Listen<OnSavesFlushingMessage>(LandAllTransfers);
+
     protected override void EachFrame()
     {
         for (var i = activeTransfers.Count - 1; i >= 0; i--)
@@ -65,4 +70,11 @@ public sealed class ArcTransaction : Component, IInventoryTransaction
     }
 
     protected override void WhenDestroyed() => CancelAllTransfers();
+
+    private void LandAllTransfers()
+    {
+        foreach (var transfer in activeTransfers.ToArray())
+            transfer.LandAll();
+        activeTransfers.Clear();
+    }
 }

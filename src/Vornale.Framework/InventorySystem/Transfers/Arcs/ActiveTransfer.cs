@@ -66,6 +66,18 @@ internal sealed class ActiveTransfer(Sender sender, Receiver receiver, ArcTransa
             GiveBack(queue);
     }
 
+    /// <summary>Credits the units in flight and those yet to set off, at once.</summary>
+    public void LandAll()
+    {
+        foreach (var flight in flights.ToArray())
+            End(flight, hasLanded: true);
+        foreach (var queue in itemQueues.ToArray())
+        {
+            itemQueues.Remove(queue);
+            onItemTransferred?.Invoke(queue.Item, queue.RemainingAmount);
+        }
+    }
+
     private ItemQueue? QueueOf(Item item) => itemQueues.Find(queue => queue.Item.Id == item.Id);
 
     private int UnitsSent(Item item) =>
@@ -91,6 +103,9 @@ internal sealed class ActiveTransfer(Sender sender, Receiver receiver, ArcTransa
         flights.Add(flight);
         var item = flight.Item;
         var template = await item.GetTemplateAsync();
+        // It may have been landed, or given back, while its look was loading.
+        if (!flights.Contains(flight))
+            return;
         if (!HasBothEnds)
         {
             End(flight, hasLanded: false);
