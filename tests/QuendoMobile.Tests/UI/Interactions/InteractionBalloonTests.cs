@@ -2,6 +2,7 @@ using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Interactions;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.UI.Interactions;
+using Vornale.Engine.UI;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.Tests.UI.Interactions;
@@ -57,6 +58,30 @@ public sealed class InteractionBalloonTests : FrameworkTest
         balloon.TriggerInteraction();
 
         Assert.Equal(["owner", "event", "bus"], heard);
+    }
+
+    [Theory]
+    [InlineData("people/talk-balloon")]
+    [InlineData("people/station-balloon")]
+    public void A_person_s_near_balloon_has_a_name_label_for_each_colour(string template)
+    {
+        var person = Spawn($"extends: {template}").RequireComponent<InteractionBalloonUI>();
+        var near = person.Transform.Find("Canvas/Near")!;
+        string[] NamesShown() =>
+            [
+                .. near.GetComponentsInChildren<Label>(includeInactive: true)
+                    .Where(label => label.SceneObject.IsActive)
+                    .Select(label => label.SceneObject.Name),
+            ];
+
+        person.SetBalloonColor(isMissionRelated: false);
+        var plain = NamesShown();
+        person.SetBalloonColor(isMissionRelated: true);
+        var mission = NamesShown();
+
+        Assert.Single(plain);
+        Assert.Single(mission);
+        Assert.NotEqual(plain, mission);
     }
 
     private bool IsOn(string path) => balloon.Transform.Find(path)!.SceneObject.IsActive;

@@ -1,6 +1,8 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.UI.Interactions.NpcInteractions;
 using Vornale.Engine.Localization;
+using Vornale.Engine.UI.Widgets;
 
 namespace Quendo.Dev.Tour.Routes;
 
@@ -41,7 +43,14 @@ public sealed class StationsRoute : Route
 
     private static void Look(GameBot bot, string station, string item, string shown)
     {
-        bot.OpenStation(bot.KeeperOf(item));
+        var keeper = bot.KeeperOf(item);
+        var button = keeper
+            .GetComponentInChildren<CraftingInteractionBalloonUI>()!
+            .GetComponentInChildren<Button>(includeInactive: true)!;
+        bot.Chase(keeper.SceneObject, () => button.FindPressPoint() is not null, within: 1.6f, what: "the balloon");
+        bot.Wait(0.5f);
+        bot.Picture($"station-balloon-{station}-{Locales.Selected.Code}");
+        bot.OpenStation(keeper);
         bot.Expect(!bot.StationCardFor(shown).IsLocked, $"the {station} to have shown '{shown}' as the story went on");
         // Long enough for a finished recipe's card to have gone.
         bot.Wait(1.5f);

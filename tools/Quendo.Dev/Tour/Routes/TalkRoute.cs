@@ -2,6 +2,7 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.UI.DialogueSystem;
 using QuendoMobile.UI.Interactions.NpcInteractions;
+using Vornale.Engine.Localization;
 using Vornale.Engine.UI.Widgets;
 
 namespace Quendo.Dev.Tour.Routes;
@@ -44,7 +45,7 @@ public sealed class TalkRoute : Route
             .GetComponentInChildren<Button>(includeInactive: true)!;
         bot.Chase(person.SceneObject, () => button.FindPressPoint() is not null, within: 1.6f, what: "Nana's balloon");
         bot.Wait(0.5f);
-        bot.Picture("talk-balloon-near");
+        bot.Picture($"talk-balloon-near-{Locales.Selected.Code}");
         bot.Press(button);
     }
 
