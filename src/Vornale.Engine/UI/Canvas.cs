@@ -1,4 +1,5 @@
 using Vornale.Engine.Cameras;
+using Vornale.Engine.UI.Painting;
 
 namespace Vornale.Engine.UI;
 
@@ -34,6 +35,12 @@ public sealed class Canvas : UIComponent
         set => SetLayoutValue(ref field, value);
     }
 
+    /// <summary>
+    /// On the screen: the signs in the world move out of the way of what it shows, so that it never hides what they say.
+    /// </summary>
+    [Authored]
+    public bool KeepsWorldClear { get; set; }
+
     /// <summary>In the world: the size of a unit, to shrink with distance. At 0 it is as large as on a screen canvas.</summary>
     [Authored]
     public float MetresPerUnit { get; set; }
@@ -45,6 +52,10 @@ public sealed class Canvas : UIComponent
     public float ScaleFactor => (Rect.RootCanvas ?? this).OwnScaleFactor;
 
     internal Vector2 SizeInUnits => Screen.Size / OwnScaleFactor;
+
+    private int clearedInFrame = -1;
+    private Vector2 clearance;
+    private bool isBeingCleared;
 
     private float OwnScaleFactor =>
         MathF.Min(Screen.Size.X / ReferenceResolution.X, Screen.Size.Y / ReferenceResolution.Y);
@@ -73,10 +84,33 @@ public sealed class Canvas : UIComponent
             (origin, depth) = (new Vector2(point.X, point.Y), point.Z);
             if (MetresPerUnit > 0)
                 scale = (camera.WorldToScreen(Transform.Position + camera.Transform.Up).Y - point.Y) * MetresPerUnit;
+            if (depth > 0 && CanvasStack.IsNearView(origin))
+                origin += Clearance();
         }
 
         var ownScale = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
         toScreen = Matrix3x2.CreateScale(ownScale * scale) * Matrix3x2.CreateTranslation(origin);
         return !InWorld || depth > 0;
+    }
+
+    /// <summary>Worked out once a frame, from where the sign would stand without it.</summary>
+    private Vector2 Clearance()
+    {
+        if (isBeingCleared)
+            return Vector2.Zero;
+        if (clearedInFrame != Time.FrameCount)
+        {
+            isBeingCleared = true;
+            try
+            {
+                clearance = Canvases.Stack.ClearanceOf(this);
+            }
+            finally
+            {
+                isBeingCleared = false;
+            }
+            clearedInFrame = Time.FrameCount;
+        }
+        return clearance;
     }
 }

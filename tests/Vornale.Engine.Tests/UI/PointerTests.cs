@@ -107,6 +107,32 @@ public sealed class PointerTests : InterfaceTest
         Assert.Null(near.FindPressPoint());
     }
 
+    [Theory]
+    [InlineData(1.2f, true)]
+    [InlineData(-1.2f, true)]
+    [InlineData(1.2f, false)]
+    public void A_sign_in_the_world_steps_off_what_a_screen_that_keeps_the_world_clear_shows(float height, bool keeps)
+    {
+        Spawn<Camera>();
+        var sign = Spawn(
+                $"{{ position: [0, {height}, 5], components: {{ Canvas: {{ inWorld: true }} }}, children: [{{ template: ui/kit/button }}] }}"
+            )
+            .GetComponentInChildren<Button>()!;
+        var hud = Show(
+            """
+            - { name: Top, components: { UIRect: { anchor: fill-top, pivot: [0.5, 1], size: [0, 260] }, Image: ui/skins/card } }
+            - { name: Bottom, components: { UIRect: { anchor: fill-bottom, pivot: [0.5, 0], size: [0, 260] }, Image: ui/skins/card } }
+            """
+        );
+        var bars = new[] { RectOf("Top").ScreenRect, RectOf("Bottom").ScreenRect };
+        Assert.Contains(bars, bar => bar.Overlaps(sign.Rect.ScreenRect));
+
+        hud.KeepsWorldClear = keeps;
+        RunFrames();
+
+        Assert.Equal(keeps, !bars.Any(bar => bar.Overlaps(sign.Rect.ScreenRect)));
+    }
+
     [Fact]
     public void Dragging_a_list_scrolls_it_instead_of_clicking()
     {

@@ -24,8 +24,16 @@ internal sealed class CanvasStack
     /// <summary>How far outside the view, in screens, a world canvas may stand before it is not even laid out.</summary>
     private const float Reach = 0.5f;
 
+    /// <summary>Between a sign in the world and what it keeps clear of, in pixels.</summary>
+    private const float ClearGap = 6f;
+
+    /// <summary>Enough for a sign to step past a few things in a row, never to go round in circles.</summary>
+    private const int ClearingSteps = 4;
+
     private readonly List<Canvas> canvases = [];
     private readonly List<CanvasLayer> layers = [];
+    private readonly List<Rect> keptClear = [];
+    private int keptClearInFrame = -1;
 
     public void Add(Canvas canvas) => canvases.Add(canvas);
 
@@ -53,7 +61,72 @@ internal sealed class CanvasStack
         return CollectionsMarshal.AsSpan(layers);
     }
 
-    private static bool IsNearView(Vector2 point)
+    /// <summary>
+    /// How far a sign in the world moves on the screen to keep off each thing that the canvases that keep the world
+    /// clear show: down from what hangs in the upper half of the screen, up from what stands in the lower.
+    /// </summary>
+    public Vector2 ClearanceOf(Canvas sign)
+    {
+        if (KeptClear().Count == 0 || DrawnBounds(sign.SceneObject) is not { } bounds)
+            return Vector2.Zero;
+
+        var offset = Vector2.Zero;
+        for (var step = 0; step < ClearingSteps; step++)
+        {
+            var box = new Rect(bounds.Min + offset, bounds.Max + offset);
+            if (keptClear.FindIndex(box.Overlaps) is not (>= 0 and var index))
+                break;
+
+            // Screen points have y up.
+            var area = keptClear[index];
+            offset.Y +=
+                area.Center.Y > Screen.Size.Y / 2f
+                    ? area.Min.Y - ClearGap - box.Max.Y
+                    : area.Max.Y + ClearGap - box.Min.Y;
+        }
+        return offset;
+    }
+
+    /// <summary>What each element of a canvas that keeps the world clear shows, once a frame.</summary>
+    private List<Rect> KeptClear()
+    {
+        if (keptClearInFrame == Time.FrameCount)
+            return keptClear;
+
+        keptClearInFrame = Time.FrameCount;
+        keptClear.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.KeepsWorldClear || canvas.InWorld)
+                continue;
+
+            // An element with a canvas of its own is drawn apart from this one, perhaps under the world.
+            foreach (var element in canvas.Transform.Children)
+            {
+                if (element.SceneObject.IsActiveInHierarchy && element.GetComponent<Canvas>() is null)
+                    if (DrawnBounds(element.SceneObject) is { } box)
+                        keptClear.Add(box);
+            }
+        }
+        return keptClear;
+    }
+
+    /// <summary>The box around everything shown under the object, or null if nothing is.</summary>
+    private static Rect? DrawnBounds(SceneObject root)
+    {
+        Rect? bounds = null;
+        foreach (var graphic in root.GetComponentsInChildren<Graphic>())
+        {
+            if (!graphic.Rect.IsShown)
+                continue;
+
+            var box = graphic.Rect.ScreenRect;
+            bounds = bounds is { } sofar ? new(Vector2.Min(sofar.Min, box.Min), Vector2.Max(sofar.Max, box.Max)) : box;
+        }
+        return bounds;
+    }
+
+    public static bool IsNearView(Vector2 point)
     {
         var fromCenter = Vector2.Abs(point / Screen.Size - new Vector2(0.5f));
         return MathF.Max(fromCenter.X, fromCenter.Y) < 0.5f + Reach;
