@@ -16,14 +16,15 @@ public sealed class RegionInfoService : BaseService<RegionInfoService, RegionInf
             ? null
             : Mappings.FirstOrDefault(mapping => ReferenceEquals(mapping.RegionInfoSettings, regionInfoSettings));
 
-    /// <summary>An area listed under two regions belongs to the first, and primary areas count before mystic ones.</summary>
+    /// <summary>An area listed under two regions belongs to the one listed first, as a primary or a mystic area.</summary>
     public static RegionInfoSettings? GetRegionInfoSettingsForArea(AreaUniqueId? areaId) =>
         areaId is null
             ? null
-            : (
-                Mappings.FirstOrDefault(mapping => mapping.PrimaryAreaIds.Contains(areaId))
-                ?? Mappings.FirstOrDefault(mapping => mapping.MysticAreaIds.Contains(areaId))
-            )?.RegionInfoSettings;
+            : Mappings
+                .FirstOrDefault(mapping =>
+                    mapping.PrimaryAreaIds.Contains(areaId) || mapping.MysticAreaIds.Contains(areaId)
+                )
+                ?.RegionInfoSettings;
 
     public static AreaUniqueId? GetPrimaryAreaId(RegionInfoSettings? regionInfoSettings) =>
         GetMapping(regionInfoSettings)?.PrimaryAreaIds.FirstOrDefault();
