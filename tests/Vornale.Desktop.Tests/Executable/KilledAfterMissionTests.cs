@@ -44,7 +44,7 @@ public sealed class KilledAfterMissionTests : EngineTest
     }
 
     [LinuxFact]
-    public void A_mission_the_player_completes_outlasts_a_kill_a_second_after_it()
+    public void A_mission_the_player_completes_outlasts_a_kill_that_follows_it_within_a_fifth_of_a_second()
     {
         // The log then tells the moment the intro has been seen and the mission is completed.
         installed.Write(
@@ -60,9 +60,7 @@ public sealed class KilledAfterMissionTests : EngineTest
 
         for (var first = 0; first < Kills; first += AtOnce)
         {
-            // The record is written within a second of the mission: the kills fall from then to a fifth of a second
-            // later, long before the next timed save could keep it.
-            var delays = Enumerable.Range(first, AtOnce).Select(kill => 1.0 + 0.2 * kill / (Kills - 1));
+            var delays = Enumerable.Range(first, AtOnce).Select(kill => 0.1 + 0.1 * kill / (Kills - 1));
             var folders = delays.AsParallel().Select(KillAfterMission).ToList();
             foreach (var (folder, delay) in folders.Zip(delays))
                 Assert.True(IsBerriesDoneInMainRecord(folder), $"A kill {delay:0.000} s after the mission lost it.");
