@@ -2,7 +2,6 @@ using QuendoMobile.Gameplay.FastTravel;
 using QuendoMobile.Gameplay.Followers;
 using QuendoMobile.Gameplay.Followers.Dogs;
 using QuendoMobile.Gameplay.Harvesting;
-using QuendoMobile.Gameplay.Teleport;
 using QuendoMobile.Tests.Gameplay.Player;
 using Vornale.Engine.Animation;
 using Vornale.MessageSystem;
@@ -80,7 +79,7 @@ public sealed class DogTests : PlayerTest
         holes.ForEach(dog.SendDogToHole);
         RunUntil(() => holes[0].IsBeingHarvested);
         var returns = Record<DogReturnedToPlayerMessage, HarvestableSource?>(message => message.DogHole);
-        var arrival = new Stop(Marker(Start + new Vector3(-12f, 0f, 0f)));
+        var arrival = TravelPost(Start + new Vector3(-12f, 0f, 0f));
 
         Messages.Publish<OnFastTravelRequested>(travel => travel.NextPoint = arrival);
         RunSeconds(2.3f);
@@ -110,6 +109,4 @@ public sealed class DogTests : PlayerTest
         RunFrames(2);
         return holes;
     }
-
-    private sealed record Stop(Transform TeleportPosition) : ITeleportDestination;
 }

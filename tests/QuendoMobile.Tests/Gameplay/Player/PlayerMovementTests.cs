@@ -123,7 +123,7 @@ public sealed class PlayerMovementTests : PlayerTest
         Near.Equal(Vector3.Right, Quendo.Forward);
         Assert.Equal(Quendo.Position.X, Camera.Main!.Transform.Position.X, 2f);
 
-        Messages.Publish<OnFastTravelRequested>(message => message.NextPoint = new Exit(Marker(Start)));
+        Messages.Publish<OnFastTravelRequested>(message => message.NextPoint = TravelPost(Start));
         RunSeconds(1f);
         Near.Equal(Start, Quendo.Position);
         Near.Equal(-Vector3.Forward, Quendo.Forward);

@@ -1,4 +1,5 @@
 using QuendoMobile.Core.Saving;
+using QuendoMobile.Gameplay.FastTravel;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
@@ -32,6 +33,14 @@ public abstract class PlayerTest : FrameworkTest
         var marker = new SceneObject("Marker").Transform;
         marker.Position = position;
         return marker;
+    }
+
+    /// <summary>A travel post of the Vale, standing at the given place.</summary>
+    protected FastTravelPoint TravelPost(Vector3 position)
+    {
+        var post = Spawn("components: { FastTravelPoint: { regionInfoSettings: world/clover-vale-region } }");
+        post.Transform.Position = position;
+        return post.RequireComponent<FastTravelPoint>();
     }
 
     protected static void WalkTo(Transform point) =>

@@ -52,7 +52,7 @@ public sealed class TravelScreenTests : MissionTest
         screen.Entries[1].TeleportToPoint();
         Assert.Same(dunes, TeleportService.CurrentSelectedPoint);
         RunFrames(2);
-        Assert.Equal([((ITeleportDestination?)null, (ITeleportDestination?)dunes, 0.5f)], trips);
+        Assert.Equal([((FastTravelPoint?)null, (FastTravelPoint?)dunes, 0.5f)], trips);
         Assert.False(UIService.IsStateActive(Screen));
     }
 
@@ -67,7 +67,7 @@ public sealed class TravelScreenTests : MissionTest
 
         screen.Entries[0].TeleportToPoint();
         RunFrames(2);
-        Assert.Equal([((ITeleportDestination?)vale, 0.75f)], trips);
+        Assert.Equal([((FastTravelPoint?)vale, 0.75f)], trips);
 
         TeleportService.SelectFastTravelPoint(vale);
         UIService.ActivateState(Screen);
