@@ -1,4 +1,3 @@
-using QuendoMobile.Core.Areas;
 using QuendoMobile.Gameplay.CutScene;
 using Vornale.Engine.Rendering;
 using Vornale.LevelSystem.Streaming;

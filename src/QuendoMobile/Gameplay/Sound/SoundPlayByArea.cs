@@ -1,4 +1,3 @@
-using QuendoMobile.Core.Areas;
 using QuendoMobile.Gameplay.CutScene;
 using Vornale.Engine.Audio;
 using Vornale.LevelSystem;

@@ -1,6 +1,6 @@
 using Vornale.LevelSystem.Streaming;
 
-namespace QuendoMobile.Core.Areas;
+namespace QuendoMobile.Gameplay;
 
 /// <summary>A set of areas, such as those of one region.</summary>
 public sealed class AreaIdList : DataAsset
