@@ -83,6 +83,13 @@ public class Mesh : DataAsset
     /// <summary>Puts back bounds that an edit has worked out afresh, for an owner that wants its own kept.</summary>
     public void SetBounds(Bounds kept) => Finished.bounds = kept;
 
+    /// <summary>Lets go of a mesh made at run time: from now on it holds nothing to draw and is no longer alive.</summary>
+    public void Destroy()
+    {
+        SetGeometry([], []);
+        IsDestroyed = true;
+    }
+
     /// <summary>A mesh of the same shape that can be edited without changing this one.</summary>
     public Mesh Copy() => new(Name, [.. Vertices], subMeshes) { BlendShapes = BlendShapes };
 

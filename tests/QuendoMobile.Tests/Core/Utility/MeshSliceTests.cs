@@ -60,11 +60,34 @@ public sealed class MeshSliceTests : EngineTest
         Assert.Equal(Along, Xs(slice.Instance!));
     }
 
+    [Fact]
+    public void Making_the_copy_again_lets_go_of_the_one_before_and_slicing_keeps_the_sources_normals()
+    {
+        var (slice, source) = SpawnSlice();
+        var built = slice.Instance!;
+        slice.Init();
+        var remade = slice.Instance!;
+        slice.Init();
+        slice.V3 = slice.V3 with { X = 3f };
+        slice.Slice();
+
+        Assert.Equal(
+            (false, false, true, true),
+            (built.IsAlive, remade.IsAlive, slice.Instance.IsAlive, source.IsAlive)
+        );
+        Assert.Equal((0, 0), (built.Vertices.Length, built.SubMeshCount));
+        Assert.Same(slice.Instance, slice.RequireComponent<MeshRenderer>().Mesh);
+        var sourceNormals = source.Vertices.ToArray().Select(vertex => vertex.Normal).ToArray();
+        Assert.Equal(sourceNormals, slice.OrigNormals.ToArray());
+        Assert.Equal(sourceNormals, slice.Normals.ToArray());
+        Assert.Equal(sourceNormals, slice.Instance!.Vertices.ToArray().Select(vertex => vertex.Normal));
+    }
+
     private static (MeshSlice Slice, Mesh Source) SpawnSlice(Action<MeshSlice>? setUp = null)
     {
         var source = new Mesh(
             "Rail",
-            [.. Along.Select((x, i) => new Vertex(new(x, i, 0f), Vector3.Up, Color.White))],
+            [.. Along.Select((x, i) => new Vertex(new(x, i, 0f), Vector3.Normalize(new(x, 1f, 0f)), Color.White))],
             [0, 1, 2, 2, 3, 4]
         );
         var slice = Spawn<MeshRenderer>()

@@ -91,6 +91,8 @@ public sealed class MeshSlice : Component
 
     private Vector3[] origVerts = [];
     private Vector3[] verts = [];
+    private Vector3[] origNormals = [];
+    private Vector3[] normals = [];
     private MeshRenderer? mr;
 
     /// <summary>The copy that is drawn.</summary>
@@ -99,6 +101,13 @@ public sealed class MeshSlice : Component
     /// <summary>The copy's bounds as it was made, before any slicing.</summary>
     public Bounds OriginalBounds { get; private set; }
 
+    /// <summary>The source's normals, which slicing leaves as they were.</summary>
+    public ReadOnlySpan<Vector3> OrigNormals => origNormals;
+
+    /// <summary>The copy's normals.</summary>
+    public ReadOnlySpan<Vector3> Normals => normals;
+
+    /// <summary>The renderer that shows the copy; it holds the mesh it draws.</summary>
     public MeshRenderer? Mr => mr.IsAlive ? mr : mr = GetComponent<MeshRenderer>();
 
     public Vector3 V0
@@ -125,7 +134,10 @@ public sealed class MeshSlice : Component
         set => (x3, y3, z3) = (value.X, value.Y, value.Z);
     }
 
-    /// <summary>Makes the copy afresh, with both planes of each axis and their targets on its bounds: nothing moves.</summary>
+    /// <summary>
+    /// Makes the copy afresh, in place of the one before, with both planes of each axis and their targets on its
+    /// bounds: nothing moves.
+    /// </summary>
     public void Init()
     {
         MakeCopy();
@@ -185,11 +197,14 @@ public sealed class MeshSlice : Component
 
     private void MakeCopy()
     {
+        // A copy is made at run time and belongs to this slicer alone, so the one it replaces is let go of at once.
+        Instance?.Destroy();
+
         var source = OriginalMesh.Vertices;
-        origVerts = new Vector3[source.Length];
+        (origVerts, origNormals) = (new Vector3[source.Length], new Vector3[source.Length]);
         for (var i = 0; i < source.Length; i++)
-            origVerts[i] = source[i].Position;
-        verts = [.. origVerts];
+            (origVerts[i], origNormals[i]) = (source[i].Position, source[i].Normal);
+        (verts, normals) = ([.. origVerts], [.. origNormals]);
 
         Instance = OriginalMesh.Copy();
         OriginalBounds = Instance.Bounds;
