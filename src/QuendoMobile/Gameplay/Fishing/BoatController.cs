@@ -33,10 +33,10 @@ public sealed class BoatController : Component
 
     /// <summary>Between boarding and taking the helm, and between landing and walking again.</summary>
     [Authored]
-    private float delayJumpBoat = 0.75f;
+    private float delayJumpBoat;
 
     [Authored]
-    private float delayParking = 0.5f;
+    private float delayParking;
 
     [Authored]
     private float navMeshHitRadius = 0.5f;
@@ -49,7 +49,7 @@ public sealed class BoatController : Component
 
     /// <summary>How far past the shore point, along the stick, the player lands.</summary>
     [Authored]
-    private float characterSpawnDistance = 1f;
+    private float characterSpawnDistance;
 
     /// <summary>The least cosine between the bow and the landing point for the boat to turn its stern to it.</summary>
     [Authored]

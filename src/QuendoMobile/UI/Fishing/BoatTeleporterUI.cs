@@ -30,11 +30,11 @@ public sealed class BoatTeleporterUI : Component
 
     /// <summary>For the last steps up to the bell, and before it swings.</summary>
     [Authored]
-    private float delayToBellAnimation = 0.4f;
+    private float delayToBellAnimation;
 
     /// <summary>From the first swing of the bell to the boat's coming.</summary>
     [Authored]
-    private float delayToTeleport = 1.2f;
+    private float delayToTeleport;
 
     /// <summary>The figure that rings the bell; where it stands is where Quendo walks to.</summary>
     [Authored]
