@@ -102,7 +102,7 @@ public sealed class QuendoSaveBoat : PoseSaver<BoatSaveData>
             puddleSucker.UnlockCleaner();
             VorDebug.LogVerbose("[QuendoSaveBoat] Restored puddle sucker unlocked state");
         }
-        FishingService.SetBoatState(entry.IsPlayerOnBoat, entry.IsPlayerOnBoat && entry.IsFollowerOnBoat);
+        FishingService.SetBoatState(entry.IsPlayerOnBoat, FollowerAboard(entry));
         VorDebug.LogVerbose(
             $"[QuendoSaveBoat] Restored boat state: IsPlayerOnBoat={entry.IsPlayerOnBoat}, IsFollowerOnBoat={entry.IsFollowerOnBoat}"
         );
@@ -127,12 +127,26 @@ public sealed class QuendoSaveBoat : PoseSaver<BoatSaveData>
         VorDebug.LogVerbose($"[QuendoSaveBoat] Restored fishing upgrade level: {level}");
     }
 
+    /// <summary>
+    /// The dog only ever sails with the player. A file that has it aboard alone is damaged, and taken at its word it
+    /// would show Biscuit twice: sitting in the boat and at Quendo's heels ashore.
+    /// </summary>
+    private bool FollowerAboard(BoatSaveData entry)
+    {
+        if (entry.IsFollowerOnBoat && !entry.IsPlayerOnBoat)
+            VorDebug.LogWarning(
+                "[QuendoSaveBoat] The save has the follower aboard without the player; the follower stays ashore.",
+                this
+            );
+        return entry.IsPlayerOnBoat && entry.IsFollowerOnBoat;
+    }
+
     private void Place(BoatSaveData entry)
     {
         // A running agent would pull the boat back to where it believes it is.
         var agent = GetComponent<NavigationAgent>();
         agent?.Enabled = false;
-        Transform.Position = agent is null ? entry.Position : OntoWater(entry.Position, agent.AreaMask);
+        Transform.Position = agent is null ? entry.Position : OntoMesh(entry.Position);
 
         // Four numbers of a damaged file need not make a rotation.
         if (entry.Rotation.LengthSquared() is > 0f and < float.PositiveInfinity)
@@ -143,10 +157,9 @@ public sealed class QuendoSaveBoat : PoseSaver<BoatSaveData>
         );
     }
 
-    /// <summary>Only where the boat may sail: a boat moored by a jetty would otherwise be put on its boards.</summary>
-    private static Vector3 OntoWater(Vector3 saved, AreaMask water)
+    private static Vector3 OntoMesh(Vector3 saved)
     {
-        if (NavigationMesh.TryFindNearest(saved, MeshSearchRadius, out var sampled, water))
+        if (NavigationMesh.TryFindNearest(saved, MeshSearchRadius, out var sampled, AreaMask.All))
         {
             VorDebug.LogVerbose($"[QuendoSaveBoat] Set position to sampled position: {sampled} (original: {saved})");
             return sampled;

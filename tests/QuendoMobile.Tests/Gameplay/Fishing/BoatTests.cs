@@ -1,5 +1,6 @@
 using QuendoMobile.Core.Cameras;
 using QuendoMobile.Core.Saving;
+using QuendoMobile.Core.Saving.Entries;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Fishing.Rods;
 using QuendoMobile.Gameplay.Followers.Dogs;
@@ -184,6 +185,51 @@ public sealed class BoatTests : PlayerTest
         Hold(Control.A, until: () => !Aboard, seconds: 8f);
     }
 
+    [Theory]
+    [InlineData(40f, 4f, 40f, 0f)]
+    [InlineData(0f, 4.8f, 0f, 0.8f)]
+    [InlineData(40f, 6f, 40f, 6f)]
+    public void A_saved_place_off_the_mesh_is_taken_to_the_nearest_mesh_within_five_metres_or_else_kept(
+        float x,
+        float y,
+        float restoredX,
+        float restoredY
+    )
+    {
+        var (_, placed) = RestoreFrom(Entry() with { Position = new(x, y, -13f) });
+
+        Near.Equal(new Vector3(restoredX, restoredY, -13f), placed, 0.05f);
+        if (y == 6f)
+            ExpectWarning("Could not find valid NavMesh position near");
+    }
+
+    [Fact]
+    public void A_save_that_has_Biscuit_aboard_without_Quendo_leaves_him_ashore_and_shows_him_once()
+    {
+        var (restored, _) = RestoreFrom(Entry() with { IsFollowerOnBoat = true });
+
+        ExpectWarning("the follower aboard without the player");
+        Assert.False(FishingService.IsFollowerOnBoat);
+        Assert.True(dog.SceneObject.IsActive);
+        Assert.False(restored.Transform.Find("Hull/Biscuit")!.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void A_boat_taken_out_of_the_world_no_longer_saves_on_what_happens_after()
+    {
+        var writes = 0;
+        var saver = boat.RequireComponent<QuendoSaveBoat>();
+        saver.OnSave += () => writes++;
+        boat.RequireComponent<FishingUpgrader>().UpgradeLevel();
+        Assert.Equal(1, writes);
+
+        boat.SceneObject.Destroy();
+        RunFrames();
+        Messages.Publish<OnFishingAttributesUpgradedMessage>();
+        Messages.Publish<OnPuddleCleanerUnlockedMessage>();
+        Assert.Equal(1, writes);
+    }
+
     [Fact]
     public void A_bell_calls_the_boat_to_its_mooring_once_however_often_it_is_pressed_and_gives_Quendo_back()
     {
@@ -327,6 +373,27 @@ public sealed class BoatTests : PlayerTest
         Assert.True(FollowsBoat());
         RunSeconds(0.3f);
         Assert.False(FollowsBoat());
+    }
+
+    private BoatSaveData Entry() =>
+        new()
+        {
+            BoatId = boat.RequireComponent<QuendoSaveBoat>().BoatId,
+            Position = boat.Transform.Position,
+            Rotation = boat.Transform.Rotation,
+        };
+
+    /// <summary>The boat as a game loaded from that entry brings it back, and where the load put it.</summary>
+    private (BoatController Boat, Vector3 Placed) RestoreFrom(BoatSaveData entry)
+    {
+        boat.SceneObject.Destroy();
+        RunFrames();
+        Saves.Service!.GetSaveData<QuendoSaveData>()!.BoatsData = [entry];
+        var restored = Spawn("{ extends: fishing/boat, position: [27.6, 0, -13], rotation: 90 }");
+        var placed = Vector3.Zero;
+        restored.RequireComponent<QuendoSaveBoat>().OnLoad += () => placed = restored.Transform.Position;
+        RunFrames(2);
+        return (restored.RequireComponent<BoatController>(), placed);
     }
 
     private static bool FollowsBoat() =>
