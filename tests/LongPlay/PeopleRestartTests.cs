@@ -1,16 +1,22 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Core.Saving;
+using QuendoMobile.Gameplay.DialogueSystem;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Tasks;
+using QuendoMobile.Gameplay.Player;
 using QuendoMobile.UI.DialogueSystem;
+using QuendoMobile.UI.Interactions.NpcInteractions;
 using QuendoMobile.UI.InventorySystem.Station;
 using QuendoMobile.UI.Tasks;
+using Vornale.MessageSystem;
+using Vornale.SaveSystem;
 
 namespace LongPlay;
 
 /// <summary>
-/// Quits while someone is talking, with a bench or a stall open, with a craft under way and with a delivery half made,
-/// and goes on by real input. Nothing is lost, and nothing is paid twice.
+/// Quits while someone is talking, with a bench, a stall or a forge open, with a craft under way and with a delivery
+/// half made, and goes on by real input. Nothing is lost, and nothing is paid twice.
 /// </summary>
 public sealed class PeopleRestartTests
 {
@@ -21,7 +27,7 @@ public sealed class PeopleRestartTests
     {
         using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Chickens });
         bot.PlayUntil("pantry-hello");
-        QuitMidTalk(bot);
+        QuitMidTalk(bot, "pantry-hello");
 
         bot.PlayUntil("pantry-shelves");
         QuitAtStation(bot, "plank");
@@ -39,9 +45,10 @@ public sealed class PeopleRestartTests
         using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Causeway });
         bot.PlayUntil("dunes-rope");
         QuitAtStation(bot, "rope");
-        bot.OpenStation(bot.KeeperOf("rope"));
+        var keeper = bot.KeeperOf("rope");
+        bot.OpenStation(keeper);
         bot.CraftOnScreen(bot.StationCardOf("rope"));
-        bot.RestartUnchanged();
+        bot.RestartUnchanged(atQuit: () => ExpectStationOf(keeper));
         bot.FinishMission();
 
         bot.PlayUntil("dunes-boat");
@@ -49,24 +56,49 @@ public sealed class PeopleRestartTests
         bot.FinishMission();
     }
 
-    /// <summary>Quits with the mission's talk under way and a line in its bubble, and then hears it out.</summary>
-    private static void QuitMidTalk(GameBot bot)
+    [Fact]
+    public void Quitting_at_Corvin_s_forge_and_in_the_middle_of_a_levelled_craft_keeps_its_level()
     {
-        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.IsInDialogue && IsBubbleShowing());
-        bot.RestartUnchanged();
+        using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Finished });
+        bot.Gather("clay", 4);
+        QuitAtStation(bot, "brick");
+        var level = LevelOf(bot, "brick");
+        QuitMidCraft(bot, "brick");
+        Assert.Equal(level + 1, LevelOf(bot, "brick"));
+    }
+
+    /// <summary>
+    /// Quits with the talk under way and one of its later lines in the bubble of whoever says it. A talk that is heard
+    /// once is heard only when it has been heard to its end: it begins again, and counts once.
+    /// </summary>
+    private static void QuitMidTalk(GameBot bot, string dialogueId)
+    {
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => LineShown(dialogueId) > 0);
+        bot.RestartUnchanged(atQuit: () => Assert.InRange(LineShown(dialogueId), 1, int.MaxValue));
+
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => LineShown(dialogueId) >= 0);
+        Assert.Equal(0, LineShown(dialogueId));
         bot.FinishMission();
+        Assert.Equal(
+            [$"{dialogueId} heard"],
+            Record
+                .PlayedDialoguesData.Where(talk => talk.DialogueId == dialogueId)
+                .Select(talk => $"{talk.DialogueId} {(talk.HasBeenPlayed ? "heard" : "due")}")
+        );
     }
 
     private static void QuitAtStation(GameBot bot, string item)
     {
-        bot.OpenStation(bot.KeeperOf(item));
-        bot.RestartUnchanged();
+        var keeper = bot.KeeperOf(item);
+        bot.OpenStation(keeper);
+        bot.RestartUnchanged(atQuit: () => ExpectStationOf(keeper));
     }
 
     /// <summary>A craft under way is finished as the game quits: once, from one set of ingredients.</summary>
     private static void QuitMidCraft(GameBot bot, string item)
     {
-        bot.OpenStation(bot.KeeperOf(item));
+        var keeper = bot.KeeperOf(item);
+        bot.OpenStation(keeper);
         var (station, card) = (Screen.Crafting, bot.StationCardOf(item));
         var recipe = card.Recipe!;
         var product = bot.AmountOf(item) + station.GetCurrentAmount(recipe, recipe.Results[0]);
@@ -79,16 +111,19 @@ public sealed class PeopleRestartTests
         bot.ScrollTo(card.CraftButton);
         bot.Press(card.CraftButton);
         bot.WaitUntil(() => station.IsProcessing, what: $"{recipe.Id} to be under way");
+        ExpectStationOf(keeper);
 
-        bot.Restart();
-        bot.WaitForStories();
+        var (saved, now) = bot.RestartMidWay();
+        Assert.Equal(saved, now);
         Assert.Equal(product, bot.AmountOf(item));
         Assert.All(ingredients, left => Assert.Equal(left.Value, bot.AmountOf(left.Key)));
     }
 
     /// <summary>
     /// Quits with some of a task's goods handed in and the rest still counting up or on the way to it. What had landed
-    /// stays with the task, and what was under way is with the task or the player, once.
+    /// stays with the task, and what was under way is with the task or the player, once. A task that the last of its
+    /// goods has made ready is finished as the game comes back, as their landing would have finished it: its mission is
+    /// over and has paid its reward once, and nothing else is lost. Otherwise all stands as it was saved.
     /// </summary>
     private static void QuitMidDelivery(GameBot bot)
     {
@@ -97,6 +132,7 @@ public sealed class PeopleRestartTests
         bot.Expect(HalfDelivered() is not null, $"a delivery of '{id}' to be half made");
         var task = HalfDelivered()!;
         var (path, landed, progress) = (task.SceneObject.Path, task.Inventory.TotalAmountSum, mission.CurrentProgress);
+        var (index, rewards) = (Missions.Service.CurrentMissionIndex, mission.MissionData.Rewards);
         var owned = task.RequiredItems.ToDictionary(
             row => row.Item!.Id,
             row =>
@@ -104,21 +140,79 @@ public sealed class PeopleRestartTests
                 + task.Inventory.GetAmountOf(row.Item!.Id)
                 + (task.Receiver?.Transaction?.GetAmountUnderWay(row.Item!) ?? 0)
         );
+        var kept = Holding(except: owned.Keys);
 
-        bot.Restart();
-        bot.WaitForStories();
+        var (saved, now) = bot.RestartMidWay();
         task = Scenes.FindAll<InventoryTask>(includeInactive: true).Single(each => each.SceneObject.Path == path);
-        Assert.Equal(progress, Missions.Service!.CurrentRuntimeMission!.CurrentProgress);
         Assert.InRange(task.Inventory.TotalAmountSum, landed, long.MaxValue);
         Assert.All(
             owned,
             item => Assert.Equal(item.Value, bot.AmountOf(item.Key) + task.Inventory.GetAmountOf(item.Key))
         );
+        if (Missions.Service!.CurrentMission?.Id == id)
+        {
+            Assert.Equal(saved, now);
+            Assert.Equal(progress, Missions.Service.CurrentMissionProgress);
+            Assert.Equal(kept, Holding(except: owned.Keys));
+            return;
+        }
+
+        Assert.Contains($"{path} ReadyToFinish holding {task.Inventory.TotalAmountSum}", saved);
+        Assert.True(task.IsTaskFinished, $"'{id}' to be over only with its task finished");
+        Assert.Equal(index + 1, Missions.Service.CurrentMissionIndex);
+        foreach (var reward in rewards)
+            kept[reward.Item!.Id] = kept.GetValueOrDefault(reward.Item!.Id) + reward.Amount;
+        Assert.Equal(kept, Holding(except: owned.Keys));
+        // The next mission may open more; what it moved on from is checked above.
+        var movedOn = (string[])
+            [$"{path} ", $"{id} at ", "hearts ", $"{PlayerFinder.PlayerInventory!.SceneObject.Path} "];
+        Assert.DoesNotContain(saved.Except(now), line => !movedOn.Any(line.StartsWith));
     }
+
+    /// <summary>The level that the keeper's station has for the recipe of the item.</summary>
+    private static int LevelOf(GameBot bot, string item)
+    {
+        bot.OpenStation(bot.KeeperOf(item));
+        return Screen.Crafting.RecipeIncrementer!.GetRecipeLevel(bot.StationCardOf(item).Recipe);
+    }
+
+    /// <summary>What the player holds, by item, but for those items.</summary>
+    private static SortedDictionary<string, long> Holding(IEnumerable<string> except) =>
+        new(
+            PlayerFinder
+                .PlayerInventory!.Slots.Where(slot => !slot.IsEmpty && !except.Contains(slot.Item!.Id))
+                .GroupBy(slot => slot.Item!.Id)
+                .ToDictionary(item => item.Key, item => item.Sum(slot => slot.Amount))
+        );
 
     private static GenericCraftingUIScreen Screen => Scenes.FindAll<GenericCraftingUIScreen>().Single();
 
-    private static bool IsBubbleShowing() => Scenes.FindAll<DialogueUI>().Any(bubble => bubble.IsShowingDialogue);
+    private static QuendoSaveData Record => Saves.Service!.GetSaveData<QuendoSaveData>()!;
+
+    private static void ExpectStationOf(InteractionManagerUI keeper)
+    {
+        Assert.True(Stations.IsAtStation, $"the station screen of '{keeper.SceneObject.Name}' to be open");
+        Assert.Equal(keeper.NpcIdHolder?.IdReference, Screen.Crafting.CraftingStationUniqueId);
+    }
+
+    /// <summary>
+    /// Which line of that dialogue is being written or read now in the bubble of the one who says it, and in no other
+    /// bubble; or -1.
+    /// </summary>
+    private static int LineShown(string dialogueId)
+    {
+        if (Messages.Service?.CurrentMessageByPriorityDebug is not DialogueStartedMessage { Dialogue: { } talk })
+            return -1;
+        var line = Scenes
+            .FindAll<DialogueRequester>()
+            .FirstOrDefault(requester => requester.IsPlaying && requester.Dialogue == talk)
+            ?.CurrentSpeechLine;
+        if (talk.Id != dialogueId || line is not { } index || index >= talk.SpeechLines.Count)
+            return -1;
+
+        var bubbles = Scenes.FindAll<DialogueUI>().Where(bubble => bubble.IsShowingDialogue).ToList();
+        return bubbles is [{ } bubble] && bubble.DialogueUIId == talk.SpeechLines[index].Character?.Id ? index : -1;
+    }
 
     /// <summary>A task that holds some of what it was given while its delivery goes on.</summary>
     private static InventoryTask? HalfDelivered() =>

@@ -11,6 +11,7 @@ using QuendoMobile.Gameplay.Puddle;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Transfers;
+using Vornale.MessageSystem;
 using Vornale.SaveSystem;
 using Vornale.UI;
 
@@ -49,16 +50,34 @@ public static class Restarting
         }
 
         /// <summary>Quits and starts again, and expects everything to stand as it stood.</summary>
-        public void RestartUnchanged()
+        /// <param name="atQuit">Checks made in the frame of the quit, that it comes in the middle of what they hold to.</param>
+        public void RestartUnchanged(Action? atQuit = null)
         {
             LeaveWork(bot);
             // What is on its way to an inventory lands as the game quits: it is let land first, to be counted on both
             // sides.
             bot.WaitUntil(() => !Scenes.FindAll<ArcTransaction>().Any(arcs => arcs.IsTransferActive()));
             var before = Standing(bot);
+            atQuit?.Invoke();
             bot.Restart();
             bot.WaitForStories();
             Assert.Equal(before, Standing(bot));
+        }
+
+        /// <summary>
+        /// Quits with work under way and starts again. Gives how everything stood as the game saved on quitting, when
+        /// a craft under way had been made and what was on its way had landed, with all that followed at once, and how
+        /// everything stands now.
+        /// </summary>
+        public (List<string> Saved, List<string> Now) RestartMidWay()
+        {
+            List<string>? saved = null;
+            // Subscribed after every station and transfer, this hears of the quit's save once they have finished.
+            Messages.Subscribe<OnSavesFlushingMessage>(() => saved = Standing(bot));
+            bot.Restart();
+            bot.WaitForStories();
+            Assert.NotNull(saved);
+            return (saved, Standing(bot));
         }
     }
 
