@@ -85,6 +85,12 @@ public sealed class ParticleEmitter : QuadRenderer
     [Authored]
     public float SimulationSpeed { get; set; } = 1f;
 
+    /// <summary>
+    /// Tints each particle as it is thrown; an alpha of 0 throws unseen ones, and one of 1 or more fully seen ones.
+    /// Those already thrown keep the tint they were given.
+    /// </summary>
+    public Color StartColor { get; set; } = Color.White;
+
     public bool IsEmitting { get; private set; }
 
     /// <summary>Whether it emits, or what it emitted still lives.</summary>
@@ -186,11 +192,14 @@ public sealed class ParticleEmitter : QuadRenderer
             Size = Within(size) * Vector3.TransformNormal(Vector3.UnitY, placement).Length(),
             Spin = dice.Range(-spin, spin),
             Phase = dice.Range(0f, MathF.Tau),
-            Color = colors.Length > 0 ? colors[dice.Range(0, colors.Length)] : Color.White,
+            Color = Tinted(colors.Length > 0 ? colors[dice.Range(0, colors.Length)] : Color.White),
         };
 
         float Within(Vector2 range) => dice.Range(range.X, range.Y);
     }
+
+    private Color Tinted(Color color) =>
+        Color.FromVector(color.ToVector() * (StartColor.ToVector() with { W = Maths.Clamp01(StartColor.A) }));
 
     private void Move(float seconds)
     {

@@ -6,8 +6,10 @@ using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Puddle;
 using QuendoMobile.Tests.Gameplay.Player;
+using Vornale.DebugOptions;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Rendering.Models;
+using Vornale.Engine.Rendering.Particles;
 using Vornale.Engine.Rendering.Quads;
 using Vornale.InventorySystem.Inventories;
 using Vornale.MessageSystem;
@@ -113,12 +115,133 @@ public sealed class FishingTests : PlayerTest
         RunFrames();
         Assert.False(refill.IsAlive);
         Assert.Same(first, Assert.Single(school.GetComponentsInChildren<Fish>(includeInactive: true)));
+    }
 
-        static void Catch(Fish fish) =>
-            Messages.Publish<OnFishCapturedMessage, Fish>(
-                fish,
-                static (message, fish) => (message.Fish, message.Success) = (fish, true)
-            );
+    [Fact]
+    public void A_catch_throws_up_a_splash_where_the_fish_was_which_is_unseen_again_a_second_later()
+    {
+        var school = School("items/source-sardine", fish: 1);
+        var splash = school.Transform.Find("Splash")!.RequireComponent<ParticleEmitter>();
+        RunSeconds(2f);
+        // Switched on with the school, it threw a burst of its own, which nobody saw.
+        Assert.Equal(0f, splash.StartColor.A);
+
+        var fish = school.CurrentFish[0];
+        Catch(fish);
+        Near.Equal(fish.Transform.Position, splash.Transform.Position);
+        RunFrames();
+        Assert.Equal(1f, splash.StartColor.A);
+        Assert.True(splash.IsPlaying);
+
+        RunSeconds(0.9f);
+        Assert.Equal(1f, splash.StartColor.A);
+        RunSeconds(0.2f);
+        Assert.Equal(0f, splash.StartColor.A);
+    }
+
+    [Fact]
+    public void A_school_whose_fish_has_no_template_or_that_is_gone_before_its_fish_has_loaded_spawns_none()
+    {
+        AddContent(
+            "test/fish.asset.yaml",
+            """
+            type: Source
+            assets:
+              shapeless: { id: shapeless }
+              far-off: { id: far-off, useTemplateReference: true, templateReference: fishing/fish/sardine }
+            """
+        );
+        var spawned = Record<OnFishSpawnedMessage, Fish?>(message => message.Fish);
+        var shapeless = School("test/shapeless", fish: 2);
+        RunFrames(2);
+        Assert.Empty(shapeless.CurrentFish);
+        shapeless.SceneObject.Destroy();
+        RunFrames();
+
+        var gone = School("test/far-off", fish: 2);
+        gone.SceneObject.Destroy();
+        RunFrames(3);
+        Assert.Empty(spawned);
+        Assert.Empty(Scenes.FindAll<Fish>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_hooked_fish_taken_out_of_the_water_lets_go_of_its_rod_and_takes_one_again_when_it_is_back()
+    {
+        var school = School("items/source-snapper", fish: 1);
+        RunSeconds(2f);
+        Pockets.Add(ItemOf("copper-rod"), 1);
+        SailTo(SchoolAt);
+        var rod = Rods.FishingRods[0];
+        RunUntil(() => !rod.IsEmpty, 4f);
+        var fish = rod.CurrentFish!;
+
+        fish.SceneObject.SetActive(false);
+        Assert.True(rod.IsEmpty);
+        RunFrames();
+        fish.SceneObject.SetActive(true);
+        RunUntil(() => rod.CurrentFish == fish, 1f);
+
+        fish.SceneObject.Destroy();
+        RunFrames(2);
+        Assert.True(rod.IsEmpty);
+        Assert.True(FishingService.CanStartFishing());
+    }
+
+    [Fact]
+    public void A_fish_with_no_look_of_its_own_hangs_on_the_line_by_its_own_place()
+    {
+        var fish = Spawn(
+                "{ extends: fishing/fish/sardine, position: [37, 0, -13], components: { Fish: { fishTransform: null } } }"
+            )
+            .RequireComponent<Fish>();
+        Pockets.Add(ItemOf("cane-rod"), 1);
+        RunFrames();
+        Rods.FishingRods[0].CurrentFish = fish;
+        RunFrames(2);
+
+        var line = Assert.Single(LinesAboard());
+        Assert.True(line.SceneObject.IsActive);
+        // The hull rides the waves after the line is drawn, so only where it lies across the water is compared.
+        Near.Equal(fish.Transform.Position.XZ, line.Transform.ToWorldPoint(line.Points[1]).XZ, 0.05f);
+    }
+
+    [Fact]
+    public void Testers_get_the_first_rod_for_a_school_from_the_debug_panel_while_the_school_is_there()
+    {
+        var school = School("items/source-snapper", fish: 1);
+        var fitted = Record<OnFishingEnabledChangedMessage, bool>(message => message.IsEnabled);
+        var option = DebugPanel.Options.OfType<ActionOption>().Single(option => option.Name == "Add a rod for School");
+        Assert.Equal("Fishing", option.Category);
+
+        option.Invoke();
+        Assert.Equal(1, Pockets.GetAmountOf("copper-rod"));
+        Assert.Equal([true], fitted);
+
+        school.SceneObject.Destroy();
+        RunFrames();
+        Assert.DoesNotContain(option, DebugPanel.Options);
+    }
+
+    [Fact]
+    public void A_piece_of_blight_called_back_while_it_drifts_off_grows_back_where_it_lay_and_stays()
+    {
+        var piece = Spawn(
+            "{ extends: fishing/puddles/blight, position: [40, 0, -13], components: { QuendoSaveHarvestable: { saveUniqueId: test-puddle } } }"
+        )
+            .Transform.Find("PRF_Puddle_Visual/Piece 1")!;
+        var (lay, size) = (piece.LocalPosition, piece.LocalScale);
+        var cleaning = piece.RequireComponent<PuddlePiece>();
+        RunFrames();
+
+        cleaning.TriggerDespawn();
+        RunSeconds(0.5f);
+        Assert.True(piece.LocalScale.X < size.X * 0.9f && piece.LocalPosition != lay);
+        cleaning.ForceRespawn();
+        RunSeconds(2.5f);
+        Assert.True(piece.SceneObject.IsActive && cleaning.IsActive);
+        Near.Equal(size, piece.LocalScale);
+        Near.Equal(lay, piece.LocalPosition);
     }
 
     [Fact]
@@ -269,6 +392,12 @@ public sealed class FishingTests : PlayerTest
         Assert.Equal(0, third.RequireComponent<FishingUpgrader>().CurrentLevel);
     }
 
+    private static void Catch(Fish fish) =>
+        Messages.Publish<OnFishCapturedMessage, Fish>(
+            fish,
+            static (message, fish) => (message.Fish, message.Success) = (fish, true)
+        );
+
     /// <summary>A school that flees within the boat's reach, so that a boat at its heart can catch every fish.</summary>
     private FishSchoolArea School(string source, int fish, string blockers = "", string others = "")
     {
@@ -287,7 +416,9 @@ public sealed class FishingTests : PlayerTest
                         fleeingRadius: 2.5
                         respawnTime: 1.5
                         playerMaxDistance: 60
+                        splashVfx: Splash
                         {{blockers}}
+                    children: [{ name: Splash, template: fishing/splash }]
                   {{others}}
             """
         );

@@ -1,3 +1,4 @@
+using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Tests.Gameplay.Player;
 using Vornale.Engine.Rendering;
 
@@ -17,6 +18,19 @@ public sealed class OceanTests : PlayerTest
         RunFrames();
 
         Near.Equal(new Vector3(surfaceX, -0.2f, 1f - 12f), sea.Position);
+    }
+
+    [Fact]
+    public void With_Quendo_aboard_a_boat_that_is_not_there_yet_the_sea_stays_where_it_was()
+    {
+        var sea = Spawn("{ position: [0, -0.2, 1], components: { OceanFollowPlayer: } }").Transform;
+        Agent.Warp(new Vector3(6f, 0.8f, -13f));
+        RunFrames();
+        var followed = sea.Position;
+
+        FishingService.SetBoatState(isPlayerOnBoat: true, isFollowerOnBoat: false);
+        RunFrames(2);
+        Near.Equal(followed, sea.Position);
     }
 
     [Fact]

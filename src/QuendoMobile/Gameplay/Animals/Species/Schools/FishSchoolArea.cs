@@ -1,8 +1,10 @@
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.Gameplay.Puddle;
+using Vornale.DebugOptions;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Physics;
+using Vornale.Engine.Rendering;
 using Vornale.Engine.Rendering.Particles;
 using Vornale.Engine.Tweening;
 using Vornale.InventorySystem.Items;
@@ -15,11 +17,16 @@ namespace QuendoMobile.Gameplay.Animals.Species.Schools;
 /// A school of fish on the open water. It keeps its number after catches, and hides while the puddles or the groups of
 /// sources that block it are still there.
 /// </summary>
-public sealed class FishSchoolArea : Component
+public sealed class FishSchoolArea : Component, IHasGuides
 {
     private const float NavMeshSearchMultiplier = 3f;
     private const int SpawnAttempts = 100;
     private const float AreaHeight = 10f;
+    private const string DebugCategory = "Fishing";
+    private static readonly Color IdleGuide = new(0f, 0f, 1f);
+    private static readonly Color FleeingGuide = new(1f, 0.92f, 0.016f);
+    private static readonly Color UncoveredIdleGuide = new(1f, 0f, 0f);
+    private static readonly Color UncoveredFleeingGuide = new(1f, 0f, 0f, 0.3f);
 
     /// <summary>Its template is the fish.</summary>
     [Authored]
@@ -41,6 +48,10 @@ public sealed class FishSchoolArea : Component
 
     [Authored]
     private float playerMaxDistance;
+
+    /// <summary>Shows its home circle and the circle that its fish flee on, red where it found no sea to swim in.</summary>
+    [Authored]
+    private bool drawGuides;
 
     [Authored]
     private bool useHarvestableGroup;
@@ -138,6 +149,28 @@ public sealed class FishSchoolArea : Component
         return false;
     }
 
+    /// <summary>For testers: gives the player one of the first rod that can catch this school's fish.</summary>
+    public void DebugAddFishingRodTool()
+    {
+        if (RequiredTools.Count == 0 || PlayerFinder.PlayerInventory is not { } inventory)
+        {
+            this.LogWarning($"[FishSchoolArea] '{Name}' has no rod to give, or there is no player to give it to.");
+            return;
+        }
+
+        inventory.Add(RequiredTools[0], 1, raiseEvents: true);
+    }
+
+    void IHasGuides.DrawGuides(Guides guides)
+    {
+        if (!drawGuides)
+            return;
+
+        var isUncovered = hasBeenInitialized && !hasValidOceanNavMesh;
+        guides.Sphere(isUncovered ? UncoveredIdleGuide : IdleGuide, Transform.Position, idleRadius);
+        guides.Sphere(isUncovered ? UncoveredFleeingGuide : FleeingGuide, Transform.Position, fleeingRadius);
+    }
+
     public Vector3 RandomIdlePoint()
     {
         for (var attempt = 0; attempt < SpawnAttempts; attempt++)
@@ -162,7 +195,7 @@ public sealed class FishSchoolArea : Component
                     + $"({SearchDistance}m). Either move the FishSchoolArea to a location with Ocean NavMesh, or rebake "
                     + "the NavMesh with the 'Ocean' area covering this region."
             );
-        splashVfx?.SceneObject.SetActive(false);
+        SetSplashAlpha(0f);
 
         // A group finished before the school started never raises its event for the school to hear.
         foreach (var group in groupBlockers.Where(group => group.IsFullyDepleted))
@@ -175,6 +208,7 @@ public sealed class FishSchoolArea : Component
         this.Listen<OnFishCapturedMessage>(HandleFishCaptured);
         this.Listen<OnPuddleStartSpawnMessage>(HandlePuddleStartSpawn);
         this.Listen<OnPuddleCleanedMessage>(HandlePuddleCleaned);
+        OfferRodToTesters();
         hasBeenInitialized = true;
     }
 
@@ -198,6 +232,22 @@ public sealed class FishSchoolArea : Component
     }
 
     private float SearchDistance => idleRadius * NavMeshSearchMultiplier;
+
+    /// <summary>Destroyed, or to be at the end of the frame with its object or one that holds it.</summary>
+    private bool IsGoing
+    {
+        get
+        {
+            if (!this.IsAlive || IsDoomed)
+                return true;
+            for (var holder = Transform; holder is not null; holder = holder.Parent)
+            {
+                if (holder.SceneObject.IsDoomed)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     private Vector3 PointAround()
     {
@@ -249,7 +299,7 @@ public sealed class FishSchoolArea : Component
         spawnsUnderway++;
         var template = fishSource is null ? null : await fishSource.GetTemplateAsync();
         spawnsUnderway--;
-        if (template is null || !this.IsAlive || IsDoomed)
+        if (template is null || IsGoing)
             return;
 
         var heading = new Vector3(Rng.Range(-1f, 1f), 0f, Rng.Range(-1f, 1f));
@@ -348,7 +398,7 @@ public sealed class FishSchoolArea : Component
             if (splashVfx is { } splash)
             {
                 splash.Transform.Position = fish.Transform.Position;
-                splash.SceneObject.SetActive(true);
+                SetSplashAlpha(1f);
                 splash.Play();
             }
             currentFish.Remove(fish);
@@ -361,7 +411,24 @@ public sealed class FishSchoolArea : Component
     private void HideSplashLater()
     {
         splashHide?.Kill();
-        splashHide = Tweens.After(delayToHideVfx, () => splashVfx?.SceneObject.SetActive(false)).Unscaled();
+        splashHide = Tweens.After(delayToHideVfx, () => SetSplashAlpha(0f)).Unscaled();
+    }
+
+    /// <summary>
+    /// The splash stays switched on, and is only made unseen: switched back on with the school, it would throw a
+    /// splash where nothing was caught.
+    /// </summary>
+    private void SetSplashAlpha(float alpha)
+    {
+        if (splashVfx.IsAlive)
+            splashVfx.StartColor = splashVfx.StartColor with { A = alpha };
+    }
+
+    private void OfferRodToTesters()
+    {
+        var option = new ActionOption($"Add a rod for {Name}", DebugCategory, DebugAddFishingRodTool);
+        DebugPanel.AddOption(option);
+        UndoWhenDestroyed(() => DebugPanel.RemoveOption(option));
     }
 
     private void WatchGroups()
