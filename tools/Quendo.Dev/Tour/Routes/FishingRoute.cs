@@ -1,6 +1,7 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.UI.InventorySystem.Notifications;
 using Vornale.Engine.UI;
 
 namespace Quendo.Dev.Tour.Routes;
@@ -12,6 +13,9 @@ namespace Quendo.Dev.Tour.Routes;
 /// </summary>
 public sealed class FishingRoute : Route
 {
+    // Longer than a notice takes to slide in, and shorter than it stays.
+    private const float NoticeSeconds = 0.6f;
+
     protected override StoryPoint StartAt => StoryPoint.Finished;
 
     protected override void Play(GameBot bot)
@@ -32,10 +36,14 @@ public sealed class FishingRoute : Route
         bot.GoAboard();
         bot.Clean("Cove Blight West", cleaning: () => bot.Picture("puddle-being-cleaned"));
 
-        bot.PlayUntil("sea-snappers");
-        bot.WaitForMission("sea-snappers");
-        bot.Wait(0.8f);
+        // Marisol's copper rod is announced by its notice once her talk is over: the picture waits for it to slide in.
+        bot.RepeatUntilInterrupted(
+            bot.FollowArrow,
+            when: () => Scenes.FindAll<ResourceNotificationUI>().Any(notice => notice.Item?.Id == "copper-rod")
+        );
+        bot.Wait(NoticeSeconds);
         bot.Picture("rod-upgraded-at-marisol");
+        bot.PlayUntil("sea-snappers");
         bot.RepeatUntilInterrupted(
             bot.FollowArrow,
             when: () => FishingService.Fisher?.FishingRods.Count(rod => !rod.IsEmpty) == 2

@@ -1,13 +1,15 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.UI.Fishing;
 using Vornale.Engine.Rendering;
 
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
-/// After the end, rings every shore's bell for the boat and sails from each jetty to another, so that the boat has
-/// landed at all three, then out to Gull Islet, which only the boat reaches, and into the lagoon by its bell.
+/// After the end, rings every shore's bell for the boat and sails from each jetty to another: to all three of the
+/// islands', out to Gull Islet, which only the boat reaches, and back from it by its own bell, and into the lagoon by
+/// the lagoon's. Every bell rings at least once.
 /// </summary>
 public sealed class SeaRoute : Route
 {
@@ -15,6 +17,10 @@ public sealed class SeaRoute : Route
 
     protected override void Play(GameBot bot)
     {
+        var rung = new HashSet<string>();
+        foreach (var (_, bell) in Sailing.Jetties)
+            bot.Find<BoatTeleporterUI>(bell).OnCallABoat += () => rung.Add(bell);
+
         bot.RingFor("Vale Bell", ringing: () => bot.Picture("sea-bell-ringing"));
         bot.Board(jumping: () => bot.Picture("sea-boarding"));
         bot.SailTo("Harbour Jetty", underWay: () => bot.Picture("sea-sailing"));
@@ -34,7 +40,13 @@ public sealed class SeaRoute : Route
         bot.BoardAgain("Cove Bell");
         bot.SailTo("Islet Jetty", underWay: () => bot.Picture("sea-sailing-to-gull-islet"));
         bot.Picture("sea-gull-islet");
+
+        // Landed alongside the islet's jetty rather than head-on, the boat lies off its mooring, and the bell calls it in.
         bot.BoardAgain("Islet Bell");
+        bot.SailOut(new Vector2(1f, 0f), metres: 6f);
+        bot.SailTo("Islet Jetty");
+        bot.RingFor("Islet Bell", ringing: () => bot.Picture("sea-islet-bell-ringing"));
+        bot.Board();
         bot.SailTo("Harbour Jetty");
 
         bot.RingFor("Lagoon Bell", ringing: () => bot.Picture("sea-lagoon-bell-ringing"));
@@ -42,6 +54,10 @@ public sealed class SeaRoute : Route
         bot.SailOut(new Vector2(0.6f, -1f), metres: 4f);
         bot.Picture("sea-sailing-the-lagoon");
         bot.SailTo("Lagoon Jetty");
+        bot.Expect(
+            rung.Count == Sailing.Jetties.Length,
+            $"every bell to have rung, not only {string.Join(", ", rung)}"
+        );
     }
 
     /// <summary>A picture with what the component shows its authors drawn over the world.</summary>
