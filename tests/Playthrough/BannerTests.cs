@@ -75,6 +75,27 @@ public sealed class BannerTests
         bot.Back();
     }
 
+    [Fact]
+    public void Out_in_the_strait_from_the_Vale_s_jetty_the_card_names_the_Dunes_whose_waters_they_are()
+    {
+        using var bot = GameBot.Start(
+            new() { StartAt = StoryPoint.Finished, FrameSeconds = BotOptions.CoarseFrameSeconds }
+        );
+        var named = bot.Find("Area Name").Find("Text")!.RequireComponent<Label>();
+        bot.RingFor("Vale Bell");
+        Assert.Equal("Clover Vale", named.Text);
+
+        bot.Board();
+        var school = bot.School("Strait Sardines").Transform.Position.XZ;
+        bot.LieIn(
+            "Strait Sardines",
+            until: () => Vector2.Distance(bot.Boat.Transform.Position.XZ, school) < 2f,
+            what: "to lie in the strait"
+        );
+        bot.WaitUntil(() => named.Text == "Amber Dunes", seconds: 3f, what: "the card to name the Dunes");
+        Assert.Equal("Harbour", bot.Area);
+    }
+
     private static string Shown(GameBot bot) =>
         string.Join(
             " | ",

@@ -4,10 +4,20 @@ using Vornale.LevelSystem.Streaming;
 
 namespace Vornale.Framework.Tests.LevelSystem;
 
-/// <summary>Four areas in a row, ten metres apart. West and Mid share a scene, and Far has one that cannot load.</summary>
+/// <summary>
+/// Four areas in a row, ten metres apart, in a sea whose open water is an area of its own. West and Mid share a scene,
+/// and Far has one that cannot load.
+/// </summary>
 public sealed class StreamingTests : FrameworkTest
 {
     private static readonly string[] Areas = ["west", "mid", "east", "far"];
+
+    // From fifteen metres west of West's ground to ten east of Far's.
+    private const string Sea = """
+          - position: [15, 0, 0]
+            components: { OpenWaterArea: { areaId: sea, raycastMask: all, size: [60, 20] } }
+
+        """;
 
     private readonly Transform player;
     private readonly List<string> loads;
@@ -20,9 +30,9 @@ public sealed class StreamingTests : FrameworkTest
         AddContent(
             "areas.ids.yaml",
             "type: AreaUniqueId\nassets:\n"
-                + string.Concat(Areas.Select(id => $"  {id}: {{ id: {id}, alias: {id} }}\n"))
+                + string.Concat(Areas.Append("sea").Select(id => $"  {id}: {{ id: {id}, alias: {id} }}\n"))
         );
-        AddContent("land.scene.yaml", "objects:\n" + string.Concat(Areas.Select(Ground)));
+        AddContent("land.scene.yaml", "objects:\n" + string.Concat(Areas.Select(Ground)) + Sea);
         AddContent("game.group.yaml", "sceneGroup: { sceneReferences: [land] }");
         AddContent(
             "tree.asset.yaml",
@@ -33,6 +43,7 @@ public sealed class StreamingTests : FrameworkTest
               - { area: mid, mainScene: mid, additionalScenes: [shared] }
               - { area: east, mainScene: east }
               - { area: far, mainScene: broken, additionalScenes: [far] }
+              - { area: sea, mainScene: shared }
             """
         );
         StartServices(
@@ -123,6 +134,21 @@ public sealed class StreamingTests : FrameworkTest
         Visit(0);
 
         Assert.Equal(["land", "west", "shared"], Loaded);
+    }
+
+    [Fact]
+    public void Open_water_is_the_sea_s_own_area_wherever_no_ground_lies_under_it_and_nowhere_past_its_edge()
+    {
+        var changes = Record<OnPlayerAreaChangedMessage, string>(m =>
+            $"{m.PreviousArea?.AreaAlias}>{m.NewArea?.AreaAlias}"
+        );
+        Boot();
+
+        // East of Far's ground, on East's, west of West's, on West's, and out past the edge of the sea.
+        foreach (var index in new[] { 4, 2, -1, 0, -5 })
+            Visit(index);
+
+        Assert.Equal([">sea", "sea>east", "east>sea", "sea>west", "west>"], changes);
     }
 
     private static string Ground(string area, int index) =>

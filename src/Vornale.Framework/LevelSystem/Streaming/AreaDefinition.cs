@@ -21,8 +21,11 @@ public class AreaDefinition : Component
 
     /// <summary>Whether the highest ground at that place, above or below it, is this area's.</summary>
     public virtual bool ContainsPosition(Vector3 position) =>
-        Casts.Ray(new Ray(position with { Y = RayHeight }, -Vector3.UnitY), 2f * RayHeight, raycastMask, out var hit)
-        && groundColliders.Contains(hit.Collider);
+        TryFindGroundUnder(position, out var hit) && groundColliders.Contains(hit.Collider);
+
+    /// <summary>The highest ground of the area's layers at that place, above or below it, whoever's it is.</summary>
+    protected bool TryFindGroundUnder(Vector3 position, out CastHit hit) =>
+        Casts.Ray(new Ray(position with { Y = RayHeight }, -Vector3.UnitY), 2f * RayHeight, raycastMask, out hit);
 
     protected override void WhenStarted()
     {
