@@ -30,6 +30,7 @@ public static class Sailing
     private const float BoardingMargin = 0.6f;
     private const float ClearingMargin = 1.5f;
     private const int ClearingTries = 12;
+    private const float BellReach = 1.8f;
 
     // The sea end of a jetty's deck, from the jetty's middle.
     private const float JettyReach = 3.2f;
@@ -122,13 +123,17 @@ public static class Sailing
 
         /// <summary>
         /// Walks up to a shore's bell, presses its balloon, and waits for the boat to lie at its mooring. The callback
-        /// runs as the bell swings.
+        /// runs as the bell swings. Should Quendo walk into the boat on the way, he stays aboard and rings nothing.
         /// </summary>
         public void RingFor(string bellName, Action? ringing = null)
         {
             var bell = bot.Find<BoatTeleporter>(bellName);
             var call = bell.RequireComponent<BoatTeleporterUI>();
-            bot.WalkTo(bell.Transform.Position.XZ, within: 1.8f);
+            var foot = bell.Transform.Position.XZ;
+            // A boat that lies by the way takes in a Quendo who walks into it, and then no bell is needed.
+            bot.Chase(() => foot, () => bot.IsAboard || Vector2.Distance(bot.Position, foot) <= BellReach, BellReach);
+            if (bot.IsAboard)
+                return;
             bot.Press($"{bellName}/Balloon/Canvas/Near");
             if (ringing is not null)
             {
@@ -161,9 +166,11 @@ public static class Sailing
         {
             var (centre, radius) = BoardingReach(bot.Boat);
             var player = bot.Player.Position;
+            // Straight away from the boat first, then ever more aside: a way past the boat would walk into it.
+            var outward = MathF.Atan2(player.Z - centre.Z, player.X - centre.X);
             for (var turn = 0; turn < ClearingTries; turn++)
             {
-                var angle = turn * MathF.Tau / ClearingTries;
+                var angle = outward + (turn + 1) / 2 * (turn % 2 == 0 ? 1 : -1) * MathF.Tau / ClearingTries;
                 var away = player + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (radius + ClearingMargin);
                 if (
                     NavigationMesh.TryFindNearest(away, ClearingMargin, out var ground, AreaMask.Land)
@@ -178,11 +185,15 @@ public static class Sailing
             throw bot.Failure("No ground clear of the boat's boarding reach can be walked to.");
         }
 
-        /// <summary>Whether the boat lies where Quendo can walk into it: its boarding reach takes in some land.</summary>
+        /// <summary>
+        /// Whether the boat lies where Quendo can walk into it: its boarding reach takes in land that he can walk to,
+        /// which a railing may keep from him.
+        /// </summary>
         public bool CanWalkAboard()
         {
             var (centre, radius) = BoardingReach(bot.Boat);
-            return NavigationMesh.TryFindNearest(centre, radius - BoardingMargin, out _, AreaMask.Land);
+            return NavigationMesh.TryFindNearest(centre, radius - BoardingMargin, out var ground, AreaMask.Land)
+                && WalksBetween(bot.Player.Position, ground);
         }
 
         /// <summary>
