@@ -35,28 +35,28 @@ public sealed class FishingTests
     public void The_boat_fishes_every_kind_of_school_once_the_blight_that_keeps_it_away_is_clean()
     {
         using var bot = GameBot.StartAt(StoryPoint.Finished);
-        Gifts.Give("cane-rod");
-        Gifts.Give("blight-pump");
+        // Marisol's cane rod, from her own hands.
+        bot.PlayUntil("sea-sardines");
+        bot.Expect(bot.AmountOf("cane-rod") == 1, "the cane rod from Marisol");
         bot.Expect(bot.School("Strait Sardines").SceneObject.IsActive, "the strait's school to swim");
         bot.Expect(!bot.School("Cove Snappers").SceneObject.IsActive, "the cove's school to keep away");
         bot.Expect(!bot.School("Headland Sardines").SceneObject.IsActive, "the lagoon's school to keep away");
+        Afloat(bot, "Strait Sardines");
+        bot.FishAt("Strait Sardines", "sardine");
 
-        bot.WalkTo(bot.Find(Fishing.Landing));
-        bot.GoAboard();
+        // Old Tam's pump, once the story has its sardines.
+        bot.PlayUntil("sea-blight");
+        Afloat(bot, "Cove Snappers");
         Assert.Equal("Ready", Pump(bot).CurrentState());
         var strokes = 0;
         FishingService.BoatController!.Sucker!.OnPuddleStartedCleaning += () =>
             strokes += Pump(bot).GetBool("Working") ? 1 : 0;
-        bot.FishAt("Strait Sardines", "sardine");
         foreach (var puddle in CoveBlight)
             bot.Clean(puddle);
         bot.Wait(1f);
         Assert.True(strokes > 0, "the pump works while blight lies within its reach");
         Assert.Equal("Ready", Pump(bot).CurrentState());
         bot.Expect(bot.School("Cove Snappers").SceneObject.IsActive, "the cove's school to come back");
-
-        Gifts.Give("copper-rod");
-        bot.FishAt("Cove Snappers", "snapper");
 
         // The lagoon is water of its own: the boat lands, and the lagoon's bell calls it in.
         bot.LandAtHarbour();
@@ -70,13 +70,24 @@ public sealed class FishingTests
         bot.FishAt("Headland Sardines", "sardine", count: 2);
         bot.SailTo("Lagoon Jetty");
 
-        // Only Old Tam's pearl rod lands a moonfish, and only the sea leads to them.
-        Gifts.Give("pearl-rod");
-        bot.RingFor("Harbour Bell");
-        bot.Board();
+        // With the blight gone, Marisol's copper rod, for the snappers that laugh at cane.
+        bot.PlayUntil("sea-snappers");
+        bot.Expect(bot.AmountOf("copper-rod") == 1, "the copper rod from Marisol");
+        Afloat(bot, "Cove Snappers");
+        bot.FishAt("Cove Snappers", "snapper");
+        bot.LandAtHarbour();
+
+        // Only Old Tam's pearl rod, fetched from his camp on Gull Islet, lands a moonfish, and only the sea leads to them.
+        bot.PlayUntil("sea-moonfish");
+        bot.Expect(bot.AmountOf("pearl-rod") == 1, "the pearl rod from Old Tam's camp");
+        Afloat(bot, "Islet Moonfish");
         bot.FishAt("Islet Moonfish", "moonfish");
         bot.LandAtHarbour();
     }
+
+    /// <summary>Aboard on the water of that school, wherever the boat lies.</summary>
+    private static void Afloat(GameBot bot, string school) =>
+        bot.GoAfloatFor(bot.School(school).Transform.Position, approach: place => bot.WalkTo(place));
 
     /// <summary>The pump on the boat's bow, which shows once fitted and works while blight lies within its reach.</summary>
     private static Animator Pump(GameBot bot) => bot.Find<PuddleSuckerVisual>("Pump").RequireComponent<Animator>();
