@@ -1,6 +1,5 @@
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
-using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Sequencing;
 using Vornale.MessageSystem;
@@ -21,8 +20,6 @@ public sealed class EndStoryCutScene : CutSceneByMessageBase<OnAnyCompleteStoryM
 
     [Authored]
     private SequenceAsset? cutSceneEndStartStory;
-
-    private bool isRetelling;
 
     public override void Check(CheckReport report)
     {
@@ -60,8 +57,6 @@ public sealed class EndStoryCutScene : CutSceneByMessageBase<OnAnyCompleteStoryM
         if (storiesQueueCutScene.HasStartedStories)
             message.CutScene = cutSceneEndStartStory;
         storiesQueueCutScene.ClearAllStories();
-        if (isRetelling)
-            ListRewardsAgain();
         if (message.CutScene is not { } asset)
         {
             VorDebug.LogError(
@@ -82,21 +77,14 @@ public sealed class EndStoryCutScene : CutSceneByMessageBase<OnAnyCompleteStoryM
             storiesQueueCutScene.MarkTold();
     }
 
+    // What the story earned is in the bag already, and the reveal's list is not kept over a restart: told again, the
+    // end shows no rewards.
     private async Task TellUntoldEnd()
     {
         await UntilScenesLoaded();
         if (!this.IsAlive || cutScene is null || storiesQueueCutScene.UntoldEnds.FirstOrDefault() is not { } story)
             return;
-        isRetelling = true;
         Queue(Priority, message => message.Story = story);
-    }
-
-    // The celebration list is not saved: a story's end told again shows what the story earned once more.
-    private void ListRewardsAgain()
-    {
-        isRetelling = false;
-        foreach (var story in storiesQueueCutScene.UntoldEnds)
-            PlayerFinder.CelebrationItemsList?.AddStoryRewards(story);
     }
 
     private void OnStoryCompleted(OnMissionStoryCompletedMessage message)

@@ -25,8 +25,7 @@ public sealed class CelebrationItemsList : Component
         this.Listen<OnMissionStoryCompletedMessage>(OnStoryCompleted);
     }
 
-    /// <summary>Lists every reward of a story, as its completion does.</summary>
-    public void AddStoryRewards(MissionStoryData story)
+    private void AddStoryRewards(MissionStoryData story)
     {
         foreach (var reward in story.Rewards)
         {

@@ -1,3 +1,4 @@
+using QuendoMobile.Gameplay.CutScene;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.Player;
@@ -11,15 +12,21 @@ public sealed class StoryCutSceneTests : SavingTest
     private readonly List<string> played = [];
     private Director starts = null!;
     private Director ends = null!;
+    private bool withPlayer;
 
     public StoryCutSceneTests()
     {
-        foreach (var name in (string[])["start", "end", "both"])
+        UseGameContent();
+        foreach (var name in (string[])["start", "both"])
             AddContent(
                 $"cuts/{name}.sequence.yaml",
                 "tracks: [{ clips: [{ start: 0, duration: 1, clip: LockPlayerAction }] }]"
             );
-        AddContent("test/old.story.yaml", "{ id: old, startOnGameLoadIfIncomplete: true }");
+        AddContent(
+            "cuts/end.sequence.yaml",
+            "tracks: [{ clips: [{ start: 0, duration: 1, clip: LockPlayerAction }, { start: 0.2, duration: 0.3, clip: ShowCelebrationItemsAction }] }]"
+        );
+        AddContent("test/old.story.yaml", "{ id: old, startOnGameLoadIfIncomplete: true, rewards: [2 items/wood] }");
         AddContent("test/new.story.yaml", "{ id: new, startOnGameLoadIfIncomplete: true }");
         Launch();
     }
@@ -78,6 +85,30 @@ public sealed class StoryCutSceneTests : SavingTest
         Assert.Null(starts.Asset);
     }
 
+    [Fact]
+    public void A_story_end_told_again_after_a_quit_shows_no_rewards_for_they_were_paid_and_the_list_is_not_kept()
+    {
+        withPlayer = true;
+        Restart();
+        var shown = Record<OnShowItemCelebrationItemsMessage, string>(message => message.Item!.Id);
+        Messages.Publish<OnMissionStoryCompletedMessage>(message => message.Story = Story("old"));
+        RunSeconds(1f);
+        Assert.Equal("end", ends.Asset?.Name);
+        Assert.Equal(["wood"], shown);
+
+        ends.SceneObject.Destroy();
+        RunFrames();
+        Restart();
+        shown = Record<OnShowItemCelebrationItemsMessage, string>(message => message.Item!.Id);
+        RunSeconds(0.5f);
+        Assert.Equal("end", ends.Asset?.Name);
+        RunSeconds(1f);
+
+        Assert.Empty(shown);
+        Assert.False(PlayerFinder.CelebrationItemsList!.HasItems);
+        Assert.Equal((false, false), (ends.IsPlaying, Messages.IsChannelExecuting()));
+    }
+
     private void Restart()
     {
         Reboot();
@@ -106,6 +137,15 @@ public sealed class StoryCutSceneTests : SavingTest
             """
         );
         (starts, ends) = (Director(cutScenes, "Start"), Director(cutScenes, "End"));
+        if (withPlayer)
+        {
+            Spawn(
+                "components: { PlayerFinderSetTransform:, CelebrationItemsList: }\nchildren: [{ name: Bag, components: { Inventory: } }]"
+            );
+            Spawn(
+                "components: { Canvas:, CelebrationItemUI: { image: Icon } }\nchildren: [{ name: Icon, components: { Image: } }]"
+            );
+        }
         RunFrames();
     }
 
