@@ -14,6 +14,8 @@ namespace LongPlay;
 /// <summary>The first chapter, played in the ways that its route does not.</summary>
 public sealed class ChapterTests
 {
+    private const float RatingSeconds = 30f;
+
     private static readonly BotOptions Quick = new() { FrameSeconds = BotOptions.CoarseFrameSeconds };
 
     /// <summary>In Portuguese, so that those texts are seen to fit as well.</summary>
@@ -143,9 +145,11 @@ public sealed class ChapterTests
         bot.Wait(1f);
 
         bot.Back();
+        var deadline = bot.SecondsPlayed + RatingSeconds;
         bot.RepeatUntilInterrupted(
             () =>
             {
+                bot.Expect(bot.SecondsPlayed < deadline, "the rating screen to open once the chapter's end is closed");
                 if (bot.IsInDialogue)
                     bot.Listen();
                 else
