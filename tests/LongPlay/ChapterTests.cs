@@ -136,7 +136,7 @@ public sealed class ChapterTests
     }
 
     [Fact]
-    public void The_chapter_s_end_closed_by_going_back_still_asks_for_a_rating_once_and_going_back_from_that_frees_him()
+    public void The_chapter_s_end_closed_by_going_back_still_asks_for_a_rating_once_also_over_a_quit_and_going_back_from_that_frees_him()
     {
         using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Cows });
         bot.PlayUntil("home-fig");
@@ -145,6 +145,10 @@ public sealed class ChapterTests
         bot.Wait(1f);
 
         bot.Back();
+        // Quits as the question is being asked, before the rating screen has opened.
+        bot.WaitUntil(() => bot.IsInDialogue, what: "the question");
+        bot.Restart();
+        bot.WaitForStories();
         var deadline = bot.SecondsPlayed + RatingSeconds;
         bot.RepeatUntilInterrupted(
             () =>

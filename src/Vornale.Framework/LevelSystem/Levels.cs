@@ -23,6 +23,10 @@ public sealed class Levels : BaseService<Levels, LevelsServiceSettings>
 
     public bool IsLoading { get; private set; }
 
+    /// <summary>Waits until no scene group is being loaded.</summary>
+    public static Task UntilNoneLoading() =>
+        MainLoop.Until(() => !ServiceLocator.Services.OfType<Levels>().Any(levels => levels.IsLoading));
+
     /// <summary>Keeps its last values between loads.</summary>
     public LoadingProgress CurrentProgress { get; private set; } = new();
 

@@ -1,6 +1,5 @@
 using Vornale.GameEvents;
 using Vornale.LevelSystem;
-using Vornale.Services;
 
 namespace QuendoMobile.Gameplay.CutScene;
 
@@ -35,10 +34,6 @@ public abstract class CutSceneByMessageBase : Component
     /// <summary>Asks for the cutscene once the scenes that are loading are in, so that it does not play behind them.</summary>
     public void PlayOnceLoaded() => PlayOnceLoadedAsync().Forget(this);
 
-    /// <summary>Waits until no scene is loading.</summary>
-    protected static Task UntilScenesLoaded() =>
-        MainLoop.Until(() => !ServiceLocator.Services.OfType<Levels>().Any(levels => levels.IsLoading));
-
     protected void RaiseStart() => OnStart?.Invoke();
 
     protected void RaiseStarted() => OnStarted?.Invoke();
@@ -49,7 +44,7 @@ public abstract class CutSceneByMessageBase : Component
     private async Task PlayOnceLoadedAsync()
     {
         await MainLoop.NextFrame();
-        await UntilScenesLoaded();
+        await Levels.UntilNoneLoading();
         if (this.IsAlive)
             Play();
     }

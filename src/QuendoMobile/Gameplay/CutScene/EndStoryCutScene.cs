@@ -2,6 +2,7 @@ using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using Vornale.Engine.Content.Checking;
 using Vornale.Engine.Sequencing;
+using Vornale.LevelSystem;
 using Vornale.MessageSystem;
 using Vornale.Utils.Logging;
 
@@ -81,7 +82,7 @@ public sealed class EndStoryCutScene : CutSceneByMessageBase<OnAnyCompleteStoryM
     // end shows no rewards.
     private async Task TellUntoldEnd()
     {
-        await UntilScenesLoaded();
+        await Levels.UntilNoneLoading();
         if (!this.IsAlive || cutScene is null || storiesQueueCutScene.UntoldEnds.FirstOrDefault() is not { } story)
             return;
         Queue(Priority, message => message.Story = story);

@@ -1,6 +1,7 @@
 using QuendoMobile.Core.Platform;
 using QuendoMobile.Gameplay.DialogueSystem;
 using Vornale.GameEvents;
+using Vornale.LevelSystem;
 using Vornale.MessageSystem;
 using Vornale.UI;
 using Vornale.Utils.Logging;
@@ -10,6 +11,7 @@ namespace QuendoMobile.Gameplay.CutScene;
 /// <summary>
 /// The short scene in which someone asks the player to rate the game: the player is held, the HUD and the world make
 /// way, the question is spoken, and the rating screen opens. However that screen closes, everything is given back once.
+/// A request is due until its screen has been shown, so that a save can keep it over a quit.
 /// </summary>
 public sealed class RequestInAppReviewCutscene : Component
 {
@@ -32,20 +34,44 @@ public sealed class RequestInAppReviewCutscene : Component
 
     private bool isHolding;
 
+    /// <summary>Asked for, and its rating screen not yet shown.</summary>
+    public bool IsDue { get; private set; }
+
+    public event Action? OnDueChanged;
+
     /// <summary>Queues the scene ahead of everything else that waits.</summary>
     [GameFunction("Asks the player for a rating, at the next free moment.")]
-    public void StartCutScene() => QueueLater().Forget(this);
+    public void StartCutScene()
+    {
+        SetDue(true);
+        QueueLater().Forget(this);
+    }
+
+    /// <summary>A request that a quit kept from its screen is made again, once the scenes that are loading are in.</summary>
+    public void RestoreState(bool isDue)
+    {
+        if (isDue && !IsDue)
+            AskAgainOnceLoaded().Forget(this);
+    }
 
     protected override void WhenEnabled()
     {
         this.ListenWhileEnabled<OnAnyRateUsCutSceneMessage>(OnTurn);
         this.ListenWhileEnabled<UIChangeStateClickedToDeactivate>(OnClosing);
+        this.ListenWhileEnabled<UIStateActivatedMessage>(OnOpened);
         this.ListenWhileEnabled<UIStateDeactivatedMessage>(OnClosed);
         this.ListenWhileEnabled<OnRequestInAppReviewMessage>(_ => OnRatingChosen());
     }
 
     // Whatever takes the scene away, also its object's end, must not keep the player held for good.
     protected override void WhenDisabled() => Release();
+
+    private async Task AskAgainOnceLoaded()
+    {
+        await Levels.UntilNoneLoading();
+        if (this.IsAlive)
+            StartCutScene();
+    }
 
     private async Task QueueLater()
     {
@@ -58,7 +84,10 @@ public sealed class RequestInAppReviewCutscene : Component
     {
         Messages.PublishNextElementOnActionQueue<OnAnyRateUsCutSceneMessage>(ActionId);
         if (!inAppReview.IsAvailable)
+        {
+            SetDue(false);
             return;
+        }
 
         isHolding = true;
         Messages.Publish<LockPlayerMessage>();
@@ -79,7 +108,16 @@ public sealed class RequestInAppReviewCutscene : Component
             !UIService.IsStateActive(stateToChangeTo)
             && UIService.Instance?.Settings?.GetStateData(stateToChangeTo) is not { UseActionQueue: true }
         )
+        {
+            SetDue(false);
             Release();
+        }
+    }
+
+    private void OnOpened(UIStateActivatedMessage message)
+    {
+        if (message.StateId == stateToChangeTo)
+            SetDue(false);
     }
 
     private void OnClosing(UIChangeStateClickedToDeactivate message)
@@ -99,6 +137,14 @@ public sealed class RequestInAppReviewCutscene : Component
     {
         inAppReview.RequestReview();
         VorDebug.Log("RequestInAppReviewCutScene: ShowInAppReview", this);
+    }
+
+    private void SetDue(bool isDue)
+    {
+        if (IsDue == isDue)
+            return;
+        IsDue = isDue;
+        OnDueChanged?.Invoke();
     }
 
     private void Release()

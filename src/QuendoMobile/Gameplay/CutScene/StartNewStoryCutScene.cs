@@ -1,5 +1,6 @@
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
+using Vornale.LevelSystem;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.Gameplay.CutScene;
@@ -40,7 +41,7 @@ public sealed class StartNewStoryCutScene : CutSceneByMessageBase<OnAnyStartStor
 
     private async Task TellUntoldStart()
     {
-        await UntilScenesLoaded();
+        await Levels.UntilNoneLoading();
         if (this.IsAlive && cutScene is not null && storiesQueueCutScene.UntoldStarts.FirstOrDefault() is { } story)
             await QueueLater(story);
     }

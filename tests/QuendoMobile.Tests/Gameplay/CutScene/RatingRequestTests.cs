@@ -12,6 +12,46 @@ public sealed class RatingRequestTests : SavingTest
     public RatingRequestTests()
     {
         UseGameContent();
+        Launch();
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    [InlineData(3.5f)]
+    public void A_request_that_a_quit_kept_from_its_screen_is_made_again_until_the_screen_has_been_shown(float quitAt)
+    {
+        var request = SpawnSavedRequest();
+        RunFrames();
+        request.StartCutScene();
+        RunSeconds(quitAt);
+        Assert.False(UIService.IsStateActive("RatingUs"));
+
+        Restart();
+        SpawnSavedRequest();
+        RunSeconds(1.5f);
+        Assert.Equal(["lock", "hide", "bars"], heard);
+        Messages.PublishNextElementOnActionQueue<DialogueStartedMessage>("rating-ask");
+        RunSeconds(2f);
+        Assert.True(UIService.IsStateActive("RatingUs"));
+
+        // Once seen, a quit with the screen still open asks for nothing more.
+        Restart();
+        SpawnSavedRequest();
+        RunSeconds(5f);
+        Assert.Empty(heard);
+        Assert.False(UIService.IsStateActive("RatingUs"));
+    }
+
+    private void Restart()
+    {
+        Reboot();
+        heard.Clear();
+        Launch();
+    }
+
+    private void Launch()
+    {
         StartWithSaves(AssetCatalog.Load<UIServiceSettings>("ui/states"));
         Hear<LockPlayerMessage>("lock");
         Hear<UnLockPlayerMessage>("unlock");
@@ -83,6 +123,18 @@ public sealed class RatingRequestTests : SavingTest
         Assert.Equal(["lock", "hide", "bars", "unlock", "show", "no bars"], heard);
         Assert.False(UIService.IsStateActive("RatingUs"));
     }
+
+    private RequestInAppReviewCutscene SpawnSavedRequest() =>
+        Spawn(
+                """
+                components:
+                  InAppReview:
+                  DialogueRequester: { dialogue: story/rating-ask, useTriggerDirectly: false }
+                  RequestInAppReviewCutscene: { inAppReview: ., stateToChangeTo: RatingUs, dialogueRequester: ., delayToShowRateUsScreen: 2 }
+                  QuendoSaveRatingRequest: { saveUniqueId: rating-request, request: . }
+                """
+            )
+            .RequireComponent<RequestInAppReviewCutscene>();
 
     private void Hear<T>(string name)
         where T : BaseMessage => Messages.Subscribe<T>(() => heard.Add(name));
