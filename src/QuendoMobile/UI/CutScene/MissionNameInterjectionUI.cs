@@ -84,12 +84,20 @@ public sealed class MissionNameInterjectionUI : Component
     {
         this.Listen<OnMissionStoryAddedMessage>(SetStoryName);
         this.Listen<OnMissionStoryCompletedMessage>(SetStoryName);
-        // A story cutscene told again after a restart comes without the mission messages that named its story.
+        // A story cutscene told again after a restart comes without the mission messages that named its stories.
         this.Listen<OnAnyStartStoryMissionCutSceneMessage>(turn => SetStoryName(turn.Story, storyNameStartedText));
-        this.Listen<OnAnyCompleteStoryMissionCutSeneMessage>(turn => SetStoryName(turn.Story, storyNameCompletedText));
+        this.Listen<OnAnyCompleteStoryMissionCutSeneMessage>(NameEndedAndBegun);
         this.Listen<OnShowNewStoryNameCutSceneMessage>(ShowNewStory);
         this.Listen<OnShowACompletedStoryNameCutSceneMessage>(ShowCompletedStory);
         this.Listen<OnHideStoryNameCutSceneMessage>(Hide);
+    }
+
+    // A story's end may tell of one begun meanwhile, which only the queue of stories to tell still knows of.
+    private void NameEndedAndBegun(OnAnyCompleteStoryMissionCutSeneMessage turn)
+    {
+        SetStoryName(turn.Story, storyNameCompletedText);
+        if (Scenes.FindFirst<StoriesQueueCutScene>()?.UntoldStarts.FirstOrDefault() is { } begun)
+            SetStoryName(begun, storyNameStartedText);
     }
 
     private static async Task WriteTitle(MissionStoryData story, Label label) =>

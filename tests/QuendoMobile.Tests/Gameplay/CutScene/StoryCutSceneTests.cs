@@ -3,6 +3,7 @@ using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Sequencing;
+using Vornale.Engine.UI;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.Tests.Gameplay.CutScene;
@@ -13,6 +14,7 @@ public sealed class StoryCutSceneTests : SavingTest
     private Director starts = null!;
     private Director ends = null!;
     private bool withPlayer;
+    private SceneObject banner = null!;
 
     public StoryCutSceneTests()
     {
@@ -26,8 +28,14 @@ public sealed class StoryCutSceneTests : SavingTest
             "cuts/end.sequence.yaml",
             "tracks: [{ clips: [{ start: 0, duration: 1, clip: LockPlayerAction }, { start: 0.2, duration: 0.3, clip: ShowCelebrationItemsAction }] }]"
         );
-        AddContent("test/old.story.yaml", "{ id: old, startOnGameLoadIfIncomplete: true, rewards: [2 items/wood] }");
-        AddContent("test/new.story.yaml", "{ id: new, startOnGameLoadIfIncomplete: true }");
+        AddContent(
+            "test/old.story.yaml",
+            "{ id: old, startOnGameLoadIfIncomplete: true, localizedTitle: story/home.title, rewards: [2 items/wood] }"
+        );
+        AddContent(
+            "test/new.story.yaml",
+            "{ id: new, startOnGameLoadIfIncomplete: true, localizedTitle: story/sea.title }"
+        );
         Launch();
     }
 
@@ -68,6 +76,7 @@ public sealed class StoryCutSceneTests : SavingTest
         Restart();
         RunSeconds(0.5f);
         Assert.Equal("both", PlayingOn(ends));
+        Assert.Equal(("The Old Fig", "The Sea Remembers"), (BannerName("Completed"), BannerName("Started")));
         RunSeconds(1f);
         Assert.Equal((false, false), (ends.IsPlaying, Messages.IsChannelExecuting()));
 
@@ -121,6 +130,7 @@ public sealed class StoryCutSceneTests : SavingTest
             new PlayerFinderSettings(),
             new MissionsServiceSettings { MissionsDatabase = new() { StoryAssets = [Story("old"), Story("new")] } }
         );
+        banner = AssetCatalog.Load<ObjectTemplate>("ui/cutscene/story-banner").Instantiate();
         var cutScenes = Spawn(
             """
             children:
@@ -148,6 +158,8 @@ public sealed class StoryCutSceneTests : SavingTest
         }
         RunFrames();
     }
+
+    private string BannerName(string card) => banner.Transform.Find($"{card}/Name")!.RequireComponent<Label>().Text;
 
     private static string? PlayingOn(Director director) => director.IsPlaying ? director.Asset?.Name : null;
 
