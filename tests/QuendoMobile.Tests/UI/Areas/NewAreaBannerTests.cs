@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.CutScene;
+using QuendoMobile.Gameplay.MissionSystem.Data;
 using QuendoMobile.UI.Areas;
 using Vornale.Engine.Localization;
 using Vornale.Engine.UI;
@@ -22,7 +23,8 @@ public sealed class NewAreaBannerTests : FrameworkTest
             {
                 AvailableStates = [new("Hud", 0), new("NewArea", 1), new("Backpack", 1), new("Settings", 5)],
             },
-            new GameEventsServiceSettings()
+            new GameEventsServiceSettings(),
+            new MissionsServiceSettings()
         );
         var root = Spawn(
             """
@@ -107,10 +109,18 @@ public sealed class NewAreaBannerTests : FrameworkTest
     }
 
     [Fact]
-    public void Every_place_that_a_banner_names_fits_it_in_either_language()
+    public void Every_place_that_a_banner_names_fits_it_in_either_language_and_leaves_the_mission_card_clear()
     {
         var real = AssetCatalog.Load<ObjectTemplate>("ui/areas/new-area").Instantiate<NewAreaInterjectionUI>();
+        var hud = Spawn("components: { Canvas:, UIRect: fill }").Transform;
+        var card = AssetCatalog.Load<ObjectTemplate>("ui/missions/card").Instantiate(hud).Transform.Find("Card")!;
         RunFrames();
+        hud.RequireComponent<UIRect>().RebuildLayout();
+        Rect[] mission =
+        [
+            card.RequireComponent<UIRect>().ScreenRect,
+            card.Find("Show Me")!.RequireComponent<UIRect>().ScreenRect,
+        ];
         var labels = real.GetComponentsInChildren<Label>(includeInactive: true);
         List<string> misfits = [];
         foreach (var locale in Locales.Available)
@@ -133,6 +143,12 @@ public sealed class NewAreaBannerTests : FrameworkTest
             foreach (var label in labels.Where(label => label.SceneObject.IsActiveInHierarchy))
                 if (label.Overflows || label.Rect.ScreenRect.Width > 900f)
                     misfits.Add($"{place} in {Locales.Selected.Code}: '{label.Text}'");
+            foreach (var panel in new[] { "Region", "Part" }.Select(name => real.Transform.Find(name)!))
+                if (
+                    panel.SceneObject.IsActiveInHierarchy
+                    && Array.Exists(mission, panel.RequireComponent<UIRect>().ScreenRect.Overlaps)
+                )
+                    misfits.Add($"{place} in {Locales.Selected.Code} covers the mission card");
         }
     }
 
