@@ -103,6 +103,14 @@ public sealed class HarvestableSource : Component
             Deplete(null, isRestored: false);
     }
 
+    /// <summary>Works the source to nothing at one blow, as a harvester does over its hits: all it drops on the way drops.</summary>
+    public void HarvestToNothing(Harvester? harvester)
+    {
+        ApplyDamage((long)MathF.Ceiling(CurrentHealth), harvester);
+        if (!IsDepleted)
+            ForceDeplete();
+    }
+
     /// <summary>A forced depletion that listeners can tell from a new one.</summary>
     public void RestoreDepletion()
     {

@@ -8,6 +8,8 @@ using Vornale.Engine.Navigation;
 using Vornale.InventorySystem.Recipes;
 using Vornale.LevelSystem;
 using Vornale.MessageSystem;
+using Vornale.Pools;
+using Vornale.Services;
 using Vornale.UniqueIds;
 
 namespace QuendoMobile.Tests.Gameplay.MissionSystem;
@@ -189,6 +191,20 @@ public sealed class MissionsTests : MissionTest
     }
 
     [Fact]
+    public void A_skipped_harvest_brings_the_player_what_working_its_sources_to_nothing_drops()
+    {
+        Launch(
+            "MissionHarvest: { missionData: $, requirementMode: SourceType, sourceTypes: [{ source: items/source-fig-seed-pod, requiredAmount: 1 }] }"
+        );
+        Spawn("extends: sources/fig-seed-pod\ncomponents: { QuendoSaveHarvestable: { saveUniqueId: pod } }");
+        RunFrames();
+
+        First.CompleteMissionThroughSimulation();
+        RunSeconds(3f);
+        Assert.Equal((true, 1), (First.HasCompleted, Bag.GetAmountOf("fig-seed")));
+    }
+
+    [Fact]
     public void The_arrow_leads_round_the_bends_of_the_way_and_never_over_open_water()
     {
         Spawn<BentWay>();
@@ -214,6 +230,9 @@ public sealed class MissionsTests : MissionTest
         RunSeconds(1f);
         Assert.Null(arrow.RequireComponent<RotateArrowToMission>().PointedAt);
     }
+
+    // The drops that a source lets go come from the pool.
+    protected override IEnumerable<BaseServiceSettings> OtherServices() => [new PoolServiceSettings { Priority = 30 }];
 
     private static Vector3 At(float x, float z) => new(x, 0f, z);
 

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.Player;
 using Vornale.InventorySystem.Items;
 using Vornale.MessageSystem;
 
@@ -60,14 +61,17 @@ public sealed class MissionHarvest : BaseRuntimeMission
             }
         ).Where(source => source.IsAlive);
 
+    // As the player would: what the sources drop comes to him, and what his taking of them sets off, as a twin's fig
+    // seed being found, happens.
     public override void CompleteMissionThroughSimulation()
     {
         var standing = Sources.Where(source => !source.IsDepleted);
         if (requirementMode == RequirementMode.SourceType)
             standing = standing.Where(source => !Tallies.ContainsKey(KeyOf(source)));
 
+        var harvester = PlayerFinder.PlayerTransform?.GetComponent<Harvester>();
         foreach (var source in standing.ToList())
-            source.ForceDeplete();
+            source.HarvestToNothing(harvester);
     }
 
     /// <summary>Counts what lies depleted already.</summary>
