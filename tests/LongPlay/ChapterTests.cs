@@ -136,7 +136,7 @@ public sealed class ChapterTests
     }
 
     [Fact]
-    public void The_chapter_s_end_closed_by_going_back_still_asks_for_a_rating_once_also_over_a_quit_and_going_back_from_that_frees_him()
+    public void The_chapter_s_end_closed_by_going_back_still_asks_for_a_rating_once_and_going_back_from_that_frees_him()
     {
         using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Cows });
         bot.PlayUntil("home-fig");
@@ -145,10 +145,6 @@ public sealed class ChapterTests
         bot.Wait(1f);
 
         bot.Back();
-        // Quits as the question is being asked, before the rating screen has opened.
-        bot.WaitUntil(() => bot.IsInDialogue, what: "the question");
-        bot.Restart();
-        bot.WaitForStories();
         var deadline = bot.SecondsPlayed + RatingSeconds;
         bot.RepeatUntilInterrupted(
             () =>
@@ -172,6 +168,33 @@ public sealed class ChapterTests
             what: "the player to have control, the HUD and a free queue"
         );
         Assert.False(bot.TryWaitUntil(() => UIService.IsStateActive("RatingUs"), seconds: 5f));
+    }
+
+    [Fact]
+    public void A_quit_between_the_chapter_s_end_and_the_rating_screen_asks_for_the_rating_again_and_then_never_more()
+    {
+        using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Cows });
+        var shown = 0;
+        var wasShown = false;
+        bot.FrameEnded += () =>
+        {
+            var isShown = UIService.IsStateActive("RatingUs");
+            shown += isShown && !wasShown ? 1 : 0;
+            wasShown = isShown;
+        };
+        bot.PlayUntil("home-fig");
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.Mission?.Id != "home-fig");
+        bot.WaitUntil(() => UIService.IsStateActive("ChapterEnd"), seconds: 30f, what: "the chapter's end");
+        bot.Wait(1f);
+        bot.Press("Keep Playing");
+
+        // Quits as the question is being asked.
+        bot.WaitUntil(() => bot.IsInDialogue, what: "the question");
+        bot.Restart();
+        Assert.Equal(1, shown);
+        bot.Restart();
+        Assert.False(bot.TryWaitUntil(() => UIService.IsStateActive("RatingUs"), seconds: 5f));
+        Assert.Equal(1, shown);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
+using QuendoMobile.Gameplay.CutScene;
 using Vornale.Desktop;
 using Vornale.LevelSystem.Streaming;
 using Vornale.SaveSystem;
@@ -110,6 +111,9 @@ public sealed class GameBot : IDisposable
 
         // The middle of the Highmoor bridge lies in no area.
         TryWaitUntil(() => SceneStreamingService.Instance!.CurrentArea is not null, seconds: 3f);
+        // A rating request that a quit kept from its screen is made again a moment after the load.
+        if (Scenes.FindFirst<RequestInAppReviewCutscene>() is { IsDue: true })
+            WaitUntil(() => this.IsInCutScene, what: "the rating to be asked for again");
         this.SitThroughCutScenes();
     }
 

@@ -50,8 +50,10 @@ public sealed class RequestInAppReviewCutscene : Component
     /// <summary>A request that a quit kept from its screen is made again, once the scenes that are loading are in.</summary>
     public void RestoreState(bool isDue)
     {
-        if (isDue && !IsDue)
-            AskAgainOnceLoaded().Forget(this);
+        if (!isDue || IsDue)
+            return;
+        SetDue(true);
+        AskAgainOnceLoaded().Forget(this);
     }
 
     protected override void WhenEnabled()
@@ -69,8 +71,7 @@ public sealed class RequestInAppReviewCutscene : Component
     private async Task AskAgainOnceLoaded()
     {
         await Levels.UntilNoneLoading();
-        if (this.IsAlive)
-            StartCutScene();
+        await QueueLater();
     }
 
     private async Task QueueLater()
