@@ -18,8 +18,12 @@ public sealed class TerrainCollider : GroundCollider
     protected override void WhenCreated()
     {
         base.WhenCreated();
-        var facets = terrain.Relief.RaisedFacets.Where(IsInStrip);
-        SetTriangles(terrain.Relief.Corners, [.. facets.SelectMany(facet => new[] { facet.A, facet.B, facet.C })]);
+        // Filled in place: a land has hundreds of thousands of facets, and an array for each would be as many objects.
+        Facet[] facets = [.. terrain.Relief.RaisedFacets.Where(IsInStrip)];
+        var indices = new int[facets.Length * 3];
+        for (var i = 0; i < facets.Length; i++)
+            (indices[i * 3], indices[i * 3 + 1], indices[i * 3 + 2]) = (facets[i].A, facets[i].B, facets[i].C);
+        SetTriangles(terrain.Relief.Corners, indices);
     }
 
     private bool IsInStrip(Facet facet) => terrain.Relief.CentreOf(facet).X is var x && x >= west && x < east;

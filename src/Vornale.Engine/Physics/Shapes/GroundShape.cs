@@ -7,19 +7,40 @@ internal sealed class GroundShape : Shape
 {
     private const float CellSize = 4f;
 
-    private readonly Dictionary<Cell, List<Triangle>> cells = [];
+    /// <summary>Where each cell's triangles lie in <see cref="entries"/>.</summary>
+    private readonly Dictionary<Cell, (int Start, int Count)> cells = [];
+
+    /// <summary>Every cell's triangles, one cell after another: a triangle over several cells is in each of them.</summary>
+    private readonly Triangle[] entries;
 
     public GroundShape(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> indices)
     {
         Bounds = Bounds.Of(vertices);
+
+        // Counted first, so that one array made to size holds them all: a list for each cell would leave twice as
+        // much behind as it grew, and thousands of objects for every collection to trace.
+        var counts = new Dictionary<Cell, int>();
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
-            var triangle = new Triangle(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
-            foreach (var cell in CellRange.Under(Bounds.Of(triangle.A, triangle.B, triangle.C), CellSize))
+            foreach (var cell in CellRange.Under(TriangleAt(vertices, indices, i).Bounds, CellSize))
+                CollectionsMarshal.GetValueRefOrAddDefault(counts, cell, out _)++;
+        }
+
+        var start = 0;
+        foreach (var (cell, count) in counts)
+        {
+            cells[cell] = (start, 0);
+            start += count;
+        }
+
+        entries = new Triangle[start];
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var triangle = TriangleAt(vertices, indices, i);
+            foreach (var cell in CellRange.Under(triangle.Bounds, CellSize))
             {
-                if (!cells.TryGetValue(cell, out var list))
-                    cells[cell] = list = [];
-                list.Add(triangle);
+                ref var slot = ref CollectionsMarshal.GetValueRefOrNullRef(cells, cell);
+                entries[slot.Start + slot.Count++] = triangle;
             }
         }
     }
@@ -85,12 +106,18 @@ internal sealed class GroundShape : Shape
     private CellRange CellsUnder(Bounds area) =>
         CellRange.Under(new(Bounds.ClosestPoint(area.Min), Bounds.ClosestPoint(area.Max)), CellSize);
 
-    private ReadOnlySpan<Triangle> TrianglesIn(Cell cell) => CollectionsMarshal.AsSpan(cells.GetValueOrDefault(cell));
+    private ReadOnlySpan<Triangle> TrianglesIn(Cell cell) =>
+        cells.TryGetValue(cell, out var slot) ? entries.AsSpan(slot.Start, slot.Count) : [];
+
+    private static Triangle TriangleAt(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> indices, int first) =>
+        new(vertices[indices[first]], vertices[indices[first + 1]], vertices[indices[first + 2]]);
 
     /// <summary>One face of the ground.</summary>
     private readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C)
     {
         private Vector3 Normal => Vector3.Cross(B - A, C - A).Normalized();
+
+        public Bounds Bounds => Bounds.Of(A, B, C);
 
         public float? Cast(Ray ray)
         {
