@@ -43,16 +43,25 @@ internal sealed class Surface
         if (sides < 3)
             return;
 
+        // Every model is made of thousands of these faces, so each costs one array and nothing more.
+        Span<int> corners = stackalloc int[4];
         for (var side = 0; side < sides; side++)
         {
-            int[] corners =
-            [
-                from[side % from.Length],
-                from[(side + 1) % from.Length],
-                to[(side + 1) % to.Length],
-                to[side % to.Length],
-            ];
-            Faces.Add([.. corners.Distinct()]);
+            var count = 0;
+            foreach (
+                var corner in (ReadOnlySpan<int>)
+                    [
+                        from[side % from.Length],
+                        from[(side + 1) % from.Length],
+                        to[(side + 1) % to.Length],
+                        to[side % to.Length],
+                    ]
+            )
+            {
+                if (!corners[..count].Contains(corner))
+                    corners[count++] = corner;
+            }
+            Faces.Add(corners[..count].ToArray());
         }
     }
 
@@ -84,7 +93,9 @@ internal sealed class Surface
                 normals[corner] += area;
         }
 
-        return [.. normals.Select(sum => sum.Length() > 1e-12f ? Vector3.Normalize(sum) : Vector3.UnitY)];
+        for (var i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].Length() > 1e-12f ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+        return normals;
     }
 
     public float Volume() => Faces.Sum(face => Vector3.Dot(Points[face[0]], AreaVector(face))) / 3f;
