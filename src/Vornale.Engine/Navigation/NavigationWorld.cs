@@ -10,6 +10,9 @@ internal sealed class NavigationWorld
     private const int TilesBuiltAheadPerFrame = 6;
     private const float SecondsBetweenMoveChecks = 0.25f;
 
+    /// <summary>As long as a scene that streams in may take of a frame, so that the two together still fit in one.</summary>
+    private static readonly TimeSpan TimeBuildingAheadPerFrame = TimeSpan.FromMilliseconds(2);
+
     private readonly HashSet<NavigationSource> changed = [];
     private readonly HashSet<NavigationSource> moved = [];
     private float sinceMoveCheck;
@@ -50,7 +53,8 @@ internal sealed class NavigationWorld
     {
         ApplyChanges();
         FollowMoves(seconds);
-        Mesh.BuildAhead(TilesBuiltAheadPerFrame);
+        // On a manual clock the work is counted, not timed, so that a run can be repeated.
+        Mesh.BuildAhead(TilesBuiltAheadPerFrame, App.Options.Lockstep ? TimeSpan.MaxValue : TimeBuildingAheadPerFrame);
         Crowd.Step(seconds);
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vornale.Engine.Navigation.Meshes;
 
 /// <summary>
@@ -47,13 +49,19 @@ internal sealed class TiledMesh
         }
     }
 
-    /// <summary>Builds a few waiting tiles, so that a long search seldom has to build many at once.</summary>
-    public void BuildAhead(int tileCount)
+    /// <summary>
+    /// Builds a few waiting tiles, so that a long search seldom has to build many at once. It stops early once it has
+    /// taken its time, for a tile by a long coast and its neighbours can take milliseconds.
+    /// </summary>
+    public void BuildAhead(int tileCount, TimeSpan time)
     {
+        var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < tileCount && unbuilt.TryDequeue(out var tile); i++)
         {
             foreach (var cell in tile.Build())
                 _ = cell.Portals;
+            if (Stopwatch.GetElapsedTime(start) >= time)
+                return;
         }
     }
 
