@@ -12,17 +12,33 @@ public sealed class Synthesiser
     private readonly SoundEvent sound;
     private readonly SeededRandom random;
     private readonly Vector2[] frames;
-    private readonly List<float> scratch = [];
+
+    /// <summary>Room for the longest note, made once for the render: a tune plays thousands, each a second or more long.</summary>
+    private readonly float[] scratch;
 
     private Synthesiser(SoundEvent sound, int take)
     {
         this.sound = sound;
         random = new(take + 1);
         frames = new Vector2[SoundClip.FramesIn(sound.Seconds)];
+        scratch = new float[LongestNote(sound)];
     }
 
     /// <summary>The same recipe and take always give the same clip.</summary>
     public static SoundClip Render(SoundEvent sound, int take = 0) => new Synthesiser(sound, take).Render();
+
+    private static int LongestNote(SoundEvent sound)
+    {
+        var longest = 0;
+        foreach (var layer in sound.Layers)
+        {
+            // Worked out as the phrase works it out, so that the room fits the note to the sample.
+            var stepSeconds = layer.Step * sound.BeatSeconds;
+            foreach (var note in layer.Notes.Notes)
+                longest = Math.Max(longest, layer.Instrument.ScratchFor(note.Steps * stepSeconds));
+        }
+        return longest;
+    }
 
     private SoundClip Render()
     {

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vornale.Engine.Audio.Synthesis.Instruments;
 
 /// <summary>Makes single notes. A subclass makes the raw tone; the bends, the filter and the envelope are shared.</summary>
@@ -43,13 +41,18 @@ public abstract class Instrument : DataAsset
     [Authored]
     public float Release { get; set; } = 0.05f;
 
+    /// <summary>How much room <see cref="Play"/> takes for a note held that long: its samples, then its pitches.</summary>
+    internal int ScratchFor(float heldSeconds) => SamplesFor(heldSeconds) + PitchesFor(SamplesFor(heldSeconds));
+
     /// <summary>The note is written into <paramref name="scratch"/>, and lasts until that is used again.</summary>
-    internal ReadOnlySpan<float> Play(float semitones, float heldSeconds, SeededRandom random, List<float> scratch)
+    internal ReadOnlySpan<float> Play(float semitones, float heldSeconds, SeededRandom random, Span<float> scratch)
     {
-        CollectionsMarshal.SetCount(scratch, SoundClip.FramesIn(heldSeconds + Release));
-        var samples = CollectionsMarshal.AsSpan(scratch);
+        var count = SamplesFor(heldSeconds);
+        var samples = scratch[..count];
+        var hertz = scratch.Slice(count, PitchesFor(count));
         samples.Clear();
-        Generate(samples, TrackPitch(semitones, samples.Length), random);
+        TrackPitch(semitones, hertz);
+        Generate(samples, hertz, random);
         Shape(samples, Soften(samples));
         return samples;
     }
@@ -61,17 +64,18 @@ public abstract class Instrument : DataAsset
     protected static float Falloff(float seconds, float stepsPerSecond) =>
         MathF.Pow(0.001f, 1f / (seconds * stepsPerSecond));
 
-    private float[] TrackPitch(float semitones, int sampleCount)
+    private static int PitchesFor(int sampleCount) => sampleCount / ControlStride + 1;
+
+    private int SamplesFor(float heldSeconds) => SoundClip.FramesIn(heldSeconds + Release);
+
+    private void TrackPitch(float semitones, Span<float> hertz)
     {
-        var hertz = new float[sampleCount / ControlStride + 1];
         for (var i = 0; i < hertz.Length; i++)
         {
             var bend = glide?.Evaluate((float)i / hertz.Length) ?? 0f;
             var wobble = vibrato.X * MathF.Sin(MathF.Tau * vibrato.Y * i * ControlStride / SoundClip.Rate);
             hertz[i] = Pitch.Hertz(semitones + bend + wobble);
         }
-
-        return hertz;
     }
 
     /// <summary>Rolls off the highs and any constant offset, and returns the gain that brings what is left to full level.</summary>
