@@ -95,9 +95,22 @@ public sealed class Crossing : Component
             .OrderBy(place => Vector3.Distance(place.Position, goal.Position))
             .FirstOrDefault(place => Ways.Find(from, place.Position) is not null);
 
-    private static Crossing? FirstBetween(Vector2 start, Vector2 end, Vector3 player) =>
-        All.Where(crossing => crossing.IsAheadOf(player) && crossing.LiesBetween(start, end))
-            .MinBy(crossing => Vector2.Distance(start, crossing.Place));
+    /// <summary>Asked for every stretch of the way each time the arrow is brought up to date, so it makes no query.</summary>
+    private static Crossing? FirstBetween(Vector2 start, Vector2 end, Vector3 player)
+    {
+        var (first, nearest) = ((Crossing?)null, float.MaxValue);
+        foreach (var crossing in All)
+        {
+            if (
+                crossing.IsAheadOf(player)
+                && crossing.LiesBetween(start, end)
+                && Vector2.Distance(start, crossing.Place) is var distance
+                && distance < nearest
+            )
+                (first, nearest) = (crossing, distance);
+        }
+        return first;
+    }
 
     private bool IsAheadOf(Vector3 player) => Vector2.Distance(player.XZ, Place) > radius + 1f;
 
