@@ -1,5 +1,7 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using QuendoMobile.Core.Saving;
@@ -68,9 +70,10 @@ internal static class Warmup
 
     private static void Compile(Assembly assembly)
     {
+        foreach (var method in CompilableMethods(assembly))
+            RuntimeHelpers.PrepareMethod(method);
+
         var types = assembly.GetTypes();
-        foreach (var method in types.SelectMany(CompilableMethods))
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
 
         // Generic code is compiled for each kind of type that it is given, which a generic definition does not tell:
         // these are the kinds that the assembly's own types derive from and keep in their fields.
@@ -80,6 +83,32 @@ internal static class Warmup
             foreach (var method in CompilableMethods(generic))
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
         }
+    }
+
+    /// <summary>
+    /// Read from the assembly's metadata rather than through reflection, which would make and keep an object for each
+    /// of its tens of thousands of methods.
+    /// </summary>
+    private static unsafe List<RuntimeMethodHandle> CompilableMethods(Assembly assembly)
+    {
+        List<RuntimeMethodHandle> methods = [];
+        if (!assembly.TryGetRawMetadata(out var blob, out var length))
+            return methods;
+
+        var metadata = new MetadataReader(blob, length);
+        var module = assembly.ManifestModule.ModuleHandle;
+        foreach (var handle in metadata.MethodDefinitions)
+        {
+            var method = metadata.GetMethodDefinition(handle);
+            if (
+                (method.Attributes & MethodAttributes.Abstract) == 0
+                && (method.ImplAttributes & MethodImplAttributes.CodeTypeMask) != MethodImplAttributes.Runtime
+                && method.GetGenericParameters().Count == 0
+                && metadata.GetTypeDefinition(method.GetDeclaringType()).GetGenericParameters().Count == 0
+            )
+                methods.Add(module.ResolveMethodHandle(MetadataTokens.GetToken(handle)));
+        }
+        return methods;
     }
 
     private static IEnumerable<MethodBase> CompilableMethods(Type type) =>
