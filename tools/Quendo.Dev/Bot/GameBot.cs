@@ -138,16 +138,24 @@ public sealed class GameBot : IDisposable
     {
         // Writes that are under way get to finish, or no two runs would be alike.
         Saves.Service!.ActiveStrategy!.SaveWhenQuit();
-        var files = Directory
-            .GetFiles(DataFolder, "*", SearchOption.AllDirectories)
-            .ToDictionary(path => path, File.ReadAllBytes);
+        var files = ReadDataFolder();
         Quit();
+        RestoreDataFolder(files);
+        Launch();
+        WaitForControl();
+    }
+
+    /// <summary>Every file in the data folder, as it is now, by its path.</summary>
+    public Dictionary<string, byte[]> ReadDataFolder() =>
+        Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+
+    /// <summary>Puts the data folder back as it was read, and nothing else in it. No game may be running.</summary>
+    public void RestoreDataFolder(Dictionary<string, byte[]> files)
+    {
         foreach (var path in Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories))
             File.Delete(path);
         foreach (var (path, bytes) in files)
             File.WriteAllBytes(path, bytes);
-        Launch();
-        WaitForControl();
     }
 
     public void Step(int frames = 1)

@@ -2,12 +2,14 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Unlocking;
 using Vornale.Engine.Animation;
+using Vornale.Engine.Localization;
 
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
 /// The second chapter from the end of the sea's story: each seed planted by its fig, the dome that it lifts, and the Dunes' fig
-/// awake. It pictures each sprout as it stands up and each dome half-way up.
+/// awake. It pictures each sprout as it stands up and each dome half-way up, and the fig's waking and the chapter's end
+/// in each language.
 /// </summary>
 public sealed class FigsRoute : Route
 {
@@ -54,18 +56,23 @@ public sealed class FigsRoute : Route
         }
 
         bot.FrameEnded += Look;
-        bot.PlayThrough("dunes-fig");
+        bot.PlayUntil("dunes-fig-wake");
         bot.FrameEnded -= Look;
         bot.Expect(
             taken.Count == moments.Count,
             $"each planting and dome pictured, not only {string.Join(", ", taken)}"
         );
 
-        bot.WalkTo("Dunes Fig", within: 5f);
-        bot.Wait(1f);
-        bot.Picture("dunes-fig-awake");
-        bot.WalkTo(98.5f, -22.5f, within: 1.5f);
-        bot.Wait(1f);
-        bot.Picture("lagoon-far-shore-open");
+        // The fig wakes once, and the chapter's end with it.
+        bot.PlayInEachLanguage(() =>
+        {
+            bot.PlayThrough("dunes-fig");
+            bot.WalkTo("Dunes Fig", within: 5f);
+            bot.Wait(1f);
+            bot.Picture($"dunes-fig-awake-{Locales.Selected.Code}");
+            bot.WalkTo(98.5f, -22.5f, within: 1.5f);
+            bot.Wait(1f);
+            bot.Picture($"lagoon-far-shore-open-{Locales.Selected.Code}");
+        });
     }
 }

@@ -1,13 +1,15 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Core.Utility;
+using Vornale.Engine.Localization;
 using Vornale.UI;
 
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
 /// Follows the search for Pip: Hedda's worry, the trips by travel post, Pip alone at the labyrinth's heart, the stones
-/// that wake as he is found, the last seed in the Twilight Moor, and the festival at Highmoor's fig that ends the game.
+/// that wake as he is found, the last seed in the Twilight Moor, and the festival at Highmoor's fig that ends the game,
+/// each in both languages.
 /// </summary>
 public sealed class StagRoute : Route
 {
@@ -17,37 +19,44 @@ public sealed class StagRoute : Route
     {
         bot.WaitForStories();
         bot.PlayUntil("stag-vale");
-        bot.OpenTravelFromHud();
-        bot.Picture("stag-travel");
-        bot.Back();
+        bot.PictureInEachLanguage("stag-travel", bot.OpenTravelFromHud);
 
         bot.PlayUntil("stag-heart");
         bot.WalkTo(104, 69);
-        bot.Picture("stag-pip-lost");
+        bot.PictureInEachLanguage("stag-pip-lost");
 
         bot.PlayUntil("stag-pip");
-        bot.Picture("stag-pip-found");
+        bot.PictureInEachLanguage("stag-pip-found");
         bot.PlayUntil("stag-seed");
         bot.Wait(1f);
-        bot.Picture("stag-stones-awake");
+        bot.PictureInEachLanguage("stag-stones-awake");
         bot.FinishMission();
         // The island streams in again around him.
         bot.Wait(3f);
-        bot.Picture("stag-last-seed");
+        bot.PictureInEachLanguage("stag-last-seed");
 
-        // The last seed planted by its fig, its dome lifts and the fig wakes beside him; everyone comes up, and the
-        // toast follows by itself among them.
         bot.PlayUntil("festival-plant");
+        bot.PlayInEachLanguage(() => Celebrate(bot));
+    }
+
+    /// <summary>
+    /// The last seed planted by its fig, its dome lifts and the fig wakes beside him; everyone comes up, and the toast
+    /// follows by itself among them, and the end of the game.
+    /// </summary>
+    private static void Celebrate(GameBot bot)
+    {
+        var language = Locales.Selected.Code;
         var festival = bot.Find<ObjectActivator>("Festival");
         bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => festival.IsShown);
         bot.Wait(1f);
-        bot.Picture("festival");
+        bot.Picture($"festival-{language}");
         bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => UIService.IsStateActive("GameEnd"));
         bot.Wait(1f);
-        bot.Picture("game-end");
+        bot.Picture($"game-end-{language}");
+        bot.ExpectTextsToFit();
         bot.Press("Keep Playing");
         bot.SitThroughCutScenes();
         bot.Wait(1.5f);
-        bot.Picture("festival-over");
+        bot.Picture($"festival-over-{language}");
     }
 }
