@@ -8,6 +8,7 @@ using QuendoMobile.Gameplay.Puddle;
 using QuendoMobile.Tests.Gameplay.Player;
 using Vornale.DebugOptions;
 using Vornale.Engine.Navigation;
+using Vornale.Engine.Rendering;
 using Vornale.Engine.Rendering.Models;
 using Vornale.Engine.Rendering.Particles;
 using Vornale.Engine.Rendering.Quads;
@@ -21,6 +22,9 @@ namespace QuendoMobile.Tests.Gameplay.Fishing;
 public sealed class FishingTests : PlayerTest
 {
     private static readonly Vector3 SchoolAt = new(50f, 0f, -13f);
+    private static readonly Color Blue = new(0f, 0f, 1f);
+    private static readonly Color Yellow = new(1f, 0.92f, 0.016f);
+    private static readonly Color Red = new(1f, 0f, 0f);
 
     private readonly BoatController boat;
 
@@ -221,6 +225,45 @@ public sealed class FishingTests : PlayerTest
         school.SceneObject.Destroy();
         RunFrames();
         Assert.DoesNotContain(option, DebugPanel.Options);
+    }
+
+    [Fact]
+    public void A_school_s_guides_ring_its_home_in_blue_and_its_flight_in_yellow_and_both_in_red_once_it_found_no_sea()
+    {
+        const string School =
+            "FishSchoolArea: { fishSource: items/source-sardine, idleRadius: 2, fleeingRadius: 2.5, drawGuides: true }";
+        var atSea = Spawn($"{{ position: [50, 0, -13], components: {{ {School} }} }}")
+            .RequireComponent<FishSchoolArea>();
+        var ashore = Spawn($"{{ position: [0, 0.8, -13], components: {{ {School} }} }}")
+            .RequireComponent<FishSchoolArea>();
+        // Drawn before it has started, as for a picture of the scene, it knows nothing of the sea yet.
+        Assert.Equal([(Blue, 2f), (Yellow, 2.5f)], Rings(ashore));
+
+        RunFrames();
+        ExpectError("has no Ocean NavMesh coverage");
+        Assert.Equal([(Blue, 2f), (Yellow, 2.5f)], Rings(atSea));
+        Assert.Equal([(Red, 2f), (Red with { A = 0.3f }, 2.5f)], Rings(ashore));
+
+        static List<(Color, float)> Rings(FishSchoolArea school)
+        {
+            var holder = new SceneObject("Guides");
+            ((IHasGuides)school).DrawGuides(new Guides(holder.Transform));
+            var rings = holder
+                .GetComponentsInChildren<LineRenderer>()
+                .Select(line =>
+                    (
+                        line.Color,
+                        MathF.Round(
+                            Vector3.Distance(school.Transform.Position, line.Transform.ToWorldPoint(line.Points[0])),
+                            2
+                        )
+                    )
+                )
+                .Distinct()
+                .ToList();
+            holder.Destroy();
+            return rings;
+        }
     }
 
     [Fact]
