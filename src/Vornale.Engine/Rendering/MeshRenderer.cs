@@ -8,6 +8,7 @@ public class MeshRenderer : Renderer
     private MeshSection? placedSection;
     private int placedVersion;
     private Bounds bounds;
+    private bool isFollowed;
 
     [Authored]
     public Mesh? Mesh { get; set; }
@@ -37,8 +38,8 @@ public class MeshRenderer : Renderer
     /// <summary>The moment, in unscaled seconds, at which <see cref="SeeThrough"/> was last brought up to date.</summary>
     internal float SeeThroughFollowedAt { get; set; } = float.NegativeInfinity;
 
-    /// <summary>The frame in which it was last found to have moved or changed shape.</summary>
-    internal int ChangedInFrame { get; private set; }
+    /// <summary>The frame in which it was last found to have moved or changed shape; long ago, if it never was.</summary>
+    internal int ChangedInFrame { get; private set; } = int.MinValue / 2;
 
     /// <summary>The box around the mesh as it is drawn, in the object's own space.</summary>
     protected virtual Bounds LocalBounds => Section?.Bounds ?? Mesh?.Bounds ?? default;
@@ -52,6 +53,16 @@ public class MeshRenderer : Renderer
 
         (placement, placedMesh, placedVersion, placedSection) = (current, Mesh, version, Section);
         bounds = LocalBounds.Transformed(current);
-        ChangedInFrame = Time.FrameCount;
+        NoteChange();
+    }
+
+    /// <summary>Notes that it has moved or changed shape since it was last looked at.</summary>
+    private protected void NoteChange()
+    {
+        // What is looked at for the first time has not been seen to move, so it goes straight into the kept shadows
+        // rather than being drawn afresh in every frame until it has settled.
+        if (isFollowed)
+            ChangedInFrame = Time.FrameCount;
+        isFollowed = true;
     }
 }

@@ -17,6 +17,10 @@ public class PosedMeshRenderer : MeshRenderer
     private Mesh? sharedFrom;
     private int sharedVersion;
     private Bounds?[] shares = [];
+    private Matrix4x4 followedPlacement;
+    private Matrix4x4[] followedJoints = [];
+    private Mesh? followedMesh;
+    private int followedVersion;
 
     /// <summary>
     /// For each joint, what takes a vertex from where the mesh has it to where the pose has it, both in the object's
@@ -50,7 +54,14 @@ public class PosedMeshRenderer : MeshRenderer
     /// The box around the mesh as posed, in the world: each joint's share of the mesh is carried where the pose has
     /// it, so that a model whose pose walks it far from its origin is still drawn where it stands.
     /// </summary>
-    public override Bounds Bounds => LocalBounds.Transformed(Transform.WorldMatrix);
+    public override Bounds Bounds
+    {
+        get
+        {
+            FollowPose();
+            return LocalBounds.Transformed(Transform.WorldMatrix);
+        }
+    }
 
     // Bending within a share reaches a little beyond its box, and measuring each vertex would cost more than drawing a
     // little too much.
@@ -73,6 +84,29 @@ public class PosedMeshRenderer : MeshRenderer
             var box = posed ?? mesh.Bounds;
             return box.Grown(0.25f + mesh.Bounds.Extents.Length() * 0.25f);
         }
+    }
+
+    /// <summary>
+    /// Notes the frame in which its placement, its pose or its blended shape last differed from the frame before, so
+    /// that a model that holds still is kept in the shadow map like anything else that does.
+    /// </summary>
+    private void FollowPose()
+    {
+        var (placement, mesh) = (Transform.WorldMatrix, BlendedMesh);
+        var version = mesh?.Version ?? 0;
+        if (
+            placement == followedPlacement
+            && mesh == followedMesh
+            && version == followedVersion
+            && Joints.AsSpan().SequenceEqual(followedJoints)
+        )
+            return;
+
+        (followedPlacement, followedMesh, followedVersion) = (placement, mesh, version);
+        if (followedJoints.Length != Joints.Length)
+            followedJoints = new Matrix4x4[Joints.Length];
+        Joints.CopyTo(followedJoints, 0);
+        NoteChange();
     }
 
     /// <summary>A blend shape's weight, from 0 to 100.</summary>

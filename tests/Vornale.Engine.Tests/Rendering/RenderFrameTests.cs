@@ -2,6 +2,7 @@ using Vornale.Engine.Cameras;
 using Vornale.Engine.Rendering;
 using Vornale.Engine.Rendering.Frames;
 using Vornale.Engine.Rendering.Lighting;
+using Vornale.Engine.Rendering.Models;
 using Vornale.Engine.Rendering.Pipeline;
 using Vornale.Engine.Rendering.Quads;
 using Vornale.Engine.Rendering.Sight;
@@ -101,11 +102,43 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
+    public void What_is_met_for_the_first_time_and_a_posed_model_that_holds_its_pose_are_kept_in_the_shadows()
+    {
+        AddContent(
+            "cart.model.yaml",
+            "shapes: [{ name: Body, blob: 0.6, at: [0, 0.3, 0], shapes: [{ name: Wheel, blob: 0.3 }] }]"
+        );
+        var cart = Spawn("components: { ModelView: cart }").RequireComponent<ModelView>();
+        cart.Joints = [Matrix4x4.Identity, Matrix4x4.Identity];
+
+        // Met for the first time, it has not been seen to move.
+        Gather();
+        var kept = frame.SettledCasters.Signature;
+        Assert.Equal((1, 0), (frame.SettledCasters.Batch().Length, frame.MovingCasters.Batches.Length));
+
+        // Posed again just as it stood, it is still.
+        cart.Joints[1] = Matrix4x4.Identity;
+        Gather();
+        Assert.Equal(kept, frame.SettledCasters.Signature);
+
+        cart.Joints[1] = Matrix4x4.CreateRotationX(0.5f);
+        Gather();
+        Assert.Equal((0, 1), (frame.SettledCasters.Batch().Length, frame.MovingCasters.Batches.Length));
+
+        Settle();
+        Assert.Equal((1, 0), (frame.SettledCasters.Batch().Length, frame.MovingCasters.Batches.Length));
+        Assert.NotEqual(kept, frame.SettledCasters.Signature);
+    }
+
+    [Fact]
     public void Something_out_of_view_still_casts_its_shadow_into_it()
     {
-        Place(new(-13f, 6f, 0f));
-        Place(new(13f, 6f, 0f));
+        Renderer[] casters = [Place(new(-13f, 6f, 0f)), Place(new(13f, 6f, 0f))];
+        Gather();
 
+        // On the move, each is drawn into the map only if its shadow falls where it is seen.
+        foreach (var caster in casters)
+            caster.Transform.Position += Vector3.Up * 0.1f;
         Gather();
 
         Assert.True(frame.Meshes.Batches.IsEmpty);
@@ -168,8 +201,9 @@ public sealed class RenderFrameTests : EngineTest
 
         Gather();
 
-        var caster = Assert.Single(frame.MovingCasters.Batches.ToArray());
+        var caster = Assert.Single(frame.SettledCasters.Batch().ToArray());
         Assert.Equal("cart", caster.Key.Mesh.Name);
+        Assert.True(frame.MovingCasters.Batches.IsEmpty);
         var shadow = frame.Quads.Corners[..6].ToArray();
         Assert.Equal(6, frame.Quads.Corners.Length);
         Assert.All(shadow, corner => Assert.Equal(0.04f, corner.Position.Y, 1e-4f));

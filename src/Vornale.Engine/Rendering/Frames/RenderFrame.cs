@@ -98,7 +98,7 @@ public sealed class RenderFrame
             if (!HasShadows || !mesh.CastsShadows || !shadowed.Touches(bounds))
                 continue;
 
-            if (mesh is not PosedMeshRenderer && frameCount - mesh.ChangedInFrame > FramesToSettle)
+            if (frameCount - mesh.ChangedInFrame > FramesToSettle)
                 SettledCasters.Add(mesh);
             else if (ShadowFallsWithin(frustum, bounds, sunDirection))
                 MovingCasters.Add(mesh, opaqueOnly: true);
