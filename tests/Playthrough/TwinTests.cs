@@ -7,7 +7,10 @@ using QuendoMobile.Gameplay.Sound;
 using QuendoMobile.Gameplay.Unlocking;
 using QuendoMobile.UI.MedallionScreen;
 using Vornale.Engine.Audio;
+using Vornale.Engine.Input;
 using Vornale.Engine.Rendering.Particles;
+using Vornale.Engine.UI.Widgets;
+using Vornale.UI;
 
 namespace Playthrough;
 
@@ -70,6 +73,30 @@ public sealed class TwinTests
                 .Select(card => card.Name)
                 .Order()
         );
+    }
+
+    [Fact]
+    public void In_a_twin_the_travel_button_says_to_leave_by_the_portal_and_takes_him_nowhere()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        var twin = Twinning.Twins[0];
+        bot.OpenTravelFromHud();
+        bot.Back();
+
+        bot.EnterTwin(twin);
+        Assert.True(bot.Sees("Leave by the portal first"));
+        var button = bot.Find<Button>("Travel Button");
+        Assert.False(button.Interactable);
+        bot.Click(button.Rect.ScreenCenter);
+        bot.Tap(Control.T);
+        bot.Wait(1f);
+        Assert.False(UIService.IsStateActive("FastTravel"));
+        Assert.Equal(twin.Area, bot.Area);
+
+        bot.Wait(3f);
+        Assert.False(bot.Sees("Leave by the portal first"));
+        bot.LeaveTwin(twin);
+        Assert.True(bot.Find<Button>("Travel Button").Interactable);
     }
 
     /// <summary>The tunes and ambiences that play where the player stands.</summary>

@@ -2,14 +2,15 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.UI.Fishing;
+using Vornale.Engine.Localization;
 using Vornale.Engine.Rendering;
 
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
 /// After the end, rings every shore's bell for the boat and sails from each jetty to another: to all three of the
-/// islands', out to Gull Islet, which only the boat reaches, and back from it by its own bell, and into the lagoon by
-/// the lagoon's. Every bell rings at least once.
+/// islands', out to Gull Islet, which only the boat reaches and which is named as he lands, in each language, and back
+/// from it by its own bell, and into the lagoon by the lagoon's. Every bell rings at least once.
 /// </summary>
 public sealed class SeaRoute : Route
 {
@@ -18,8 +19,13 @@ public sealed class SeaRoute : Route
     protected override void Play(GameBot bot)
     {
         var rung = new HashSet<string>();
-        foreach (var (_, bell) in Sailing.Jetties)
-            bot.Find<BoatTeleporterUI>(bell).OnCallABoat += () => rung.Add(bell);
+        void HearTheBells()
+        {
+            foreach (var (_, bell) in Sailing.Jetties)
+                bot.Find<BoatTeleporterUI>(bell).OnCallABoat += () => rung.Add(bell);
+        }
+
+        HearTheBells();
 
         bot.RingFor("Vale Bell", ringing: () => bot.Picture("sea-bell-ringing"));
         bot.Board(jumping: () => bot.Picture("sea-boarding"));
@@ -37,9 +43,18 @@ public sealed class SeaRoute : Route
         bot.SailTo("Cove Jetty");
         bot.Picture("sea-landed");
 
-        bot.BoardAgain("Cove Bell");
-        bot.SailTo("Islet Jetty", underWay: () => bot.Picture("sea-sailing-to-gull-islet"));
-        bot.Picture("sea-gull-islet");
+        // The islet is named as the boat first brings him, so the sail is played once in each language.
+        bot.PlayInEachLanguage(() =>
+        {
+            var language = Locales.Selected.Code;
+            bot.BoardAgain("Cove Bell");
+            bot.SailTo("Islet Jetty", underWay: () => bot.Picture($"sea-sailing-to-gull-islet-{language}"));
+            bot.Picture($"sea-gull-islet-{language}");
+            bot.ExpectTextsToFit();
+        });
+        bot.SpeakTheNextLanguage();
+        // Launched again, the game has bells of its own.
+        HearTheBells();
 
         // Landed alongside the islet's jetty rather than head-on, the boat lies off its mooring, and the bell calls it in.
         bot.BoardAgain("Islet Bell");
