@@ -81,7 +81,7 @@ public sealed class CutSceneRestartTests
         }
         Assert.False(bot.TryWaitUntil(() => UIService.IsStateActive(RatingState), seconds: 5f));
 
-        // Every kind of cutscene came, and each, once watched, never again.
+        // Every kind of cutscene came and was quit in, and the intro, once watched, never came again.
         Assert.Equal(
             new HashSet<string>
             {
