@@ -1,6 +1,8 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.UI.DialogueSystem;
+using QuendoMobile.UI.Interactions.NpcInteractions;
 using Vornale.Engine.Input;
 using Vornale.Engine.UI;
 using Vornale.Engine.UI.Widgets;
@@ -44,6 +46,25 @@ public sealed class KeyTests
         Assert.True(button.Transform.Find("Key")!.SceneObject.IsActive);
         bot.PressWithKey("Balloon/Canvas/Near", Control.E);
         bot.WaitUntil(() => bot.AmountOf("egg") == eggs + 2);
+    }
+
+    [Fact]
+    public void E_opens_the_talk_of_whoever_is_in_reach_and_the_press_that_opens_it_skips_no_line()
+    {
+        using var bot = GameBot.Start();
+        bot.WaitForMission("morning-hello");
+        var nana = bot.Find<InteractionManagerUI>("Nana Odile");
+        var button = nana.GetComponentInChildren<DialogueInteractionBalloonUI>(includeInactive: true)!
+            .GetComponentInChildren<Button>(includeInactive: true)!;
+
+        bot.Chase(nana.SceneObject, () => button.FindPressPoint() is not null, within: 1.6f);
+        Assert.True(button.Transform.Find("Key")!.SceneObject.IsActive);
+        bot.Tap(Control.E);
+        bot.WaitUntil(() => Scenes.FindAll<DialogueUI>().Exists(bubble => bubble.IsShowingDialogue));
+        Assert.True(Scenes.FindAll<DialogueUI>().Single(bubble => bubble.IsShowingDialogue).IsTyping());
+
+        bot.Listen();
+        bot.WaitForMission("morning-berries");
     }
 
     [Fact]
