@@ -5,7 +5,9 @@ namespace Vornale.Engine.UI.Widgets;
 
 /// <summary>
 /// Lets a key press a button, and shows that key on a small cap by it while the player is at the keyboard. A key
-/// presses only a button that a click could reach just then, and one press presses only one button.
+/// presses only a button that a click could reach just then, and one press presses only one button: of several that
+/// it could press, the one of the highest rank, and of those the nearest to the middle of the screen, where the camera
+/// keeps the player.
 /// </summary>
 public sealed class KeyShortcut : Component
 {
@@ -19,6 +21,10 @@ public sealed class KeyShortcut : Component
     /// <summary>Off when something else answers the key already, and the cap only tells of it.</summary>
     [Authored]
     private bool presses = true;
+
+    /// <summary>Below zero for a button that gives way to any other of its key in reach, as a fallback does.</summary>
+    [Authored]
+    private int rank;
 
     [Authored]
     private SceneObject? keyCap;
@@ -52,30 +58,55 @@ public sealed class KeyShortcut : Component
 
         bound.Enable();
         bound.Performed += Press;
+        Pressed.Add(this);
     }
 
-    protected override void WhenDestroyed() => bound?.Performed -= Press;
+    protected override void WhenDestroyed()
+    {
+        bound?.Performed -= Press;
+        Pressed.Remove(this);
+    }
 
     protected override void EachFrame() =>
         keyCap?.SetActive(bound is not null && Controls.LastDevice == InputDevice.KeysAndMouse);
 
     private void Press()
     {
-        if (!bound!.IsPressed || Pressed.Frame(bound) == Time.FrameCount || button?.FindPressPoint() is null)
+        if (!bound!.IsPressed || Pressed.Frame(bound) == Time.FrameCount)
+            return;
+
+        // Every shortcut of the key hears the press; the first to hear it chooses for them all.
+        var middle = Screen.Size / 2f;
+        var chosen = Pressed
+            .Of(bound)
+            .Select(shortcut => (shortcut.button, point: shortcut.button?.FindPressPoint(), shortcut.rank))
+            .Where(candidate => candidate.point is not null)
+            .OrderByDescending(candidate => candidate.rank)
+            .ThenBy(candidate => Vector2.DistanceSquared(candidate.point!.Value, middle))
+            .FirstOrDefault();
+        if (chosen.button is null)
             return;
 
         // The button may open a screen whose own button answers the same key, later in this same call.
         Pressed.Mark(bound);
-        button.Click();
+        chosen.button.Click();
     }
 
-    /// <summary>The frame in which each action last pressed a button.</summary>
+    /// <summary>The shortcuts that press, and the frame in which each action last pressed a button.</summary>
     private sealed class PressedKeys
     {
         private readonly Dictionary<InputAction, int> frames = [];
+        private readonly List<KeyShortcut> shortcuts = [];
 
         public int Frame(InputAction action) => frames.GetValueOrDefault(action, -1);
 
         public void Mark(InputAction action) => frames[action] = Time.FrameCount;
+
+        public void Add(KeyShortcut shortcut) => shortcuts.Add(shortcut);
+
+        public void Remove(KeyShortcut shortcut) => shortcuts.Remove(shortcut);
+
+        public IEnumerable<KeyShortcut> Of(InputAction action) =>
+            shortcuts.Where(shortcut => shortcut.bound == action && shortcut.IsAlive);
     }
 }
