@@ -3,7 +3,10 @@ using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Core.Utility;
 using QuendoMobile.Gameplay.Environment;
 using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.Gameplay.MissionSystem;
+using QuendoMobile.Gameplay.MissionSystem.Guidance;
 using QuendoMobile.Gameplay.Sound;
+using QuendoMobile.Gameplay.Teleport;
 using QuendoMobile.Gameplay.Unlocking;
 using QuendoMobile.UI.MedallionScreen;
 using Vornale.Engine.Audio;
@@ -26,6 +29,18 @@ public sealed class TwinTests
         bot.WalkTo(Twinning.Twins[0].HomeGate, within: 0.2f);
         bot.Wait(1.5f);
         Assert.Equal("Farmyard", bot.Area);
+    }
+
+    [Fact]
+    public void Following_only_the_arrow_leads_through_the_stones_to_the_twins_seed_and_home_again()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Sea);
+        bot.PlayUntil("dunes-fig-vale-seed");
+        var twin = Twinning.Twins[0];
+
+        FollowArrow(bot, () => bot.Area == twin.Area);
+        FollowArrow(bot, () => bot.Mission?.Id != "dunes-fig-vale-seed");
+        FollowArrow(bot, () => bot.Area == twin.Home);
     }
 
     [Fact]
@@ -111,4 +126,31 @@ public sealed class TwinTests
     private static bool IsDusk(GameBot bot) =>
         bot.Find<ChangeWorldLights>("World Lights").RequireComponent<ObjectSelector>().SelectedIndex
         == ChangeWorldLights.MYSTIC_WORLD_LIGHTS_INDEX;
+
+    /// <summary>
+    /// Walks the way the arrow points. Once it hides, what it led to is in sight: he walks onto a ring of stones, or up
+    /// to anything else, and stands still there, as a player would.
+    /// </summary>
+    private static void FollowArrow(GameBot bot, Func<bool> until)
+    {
+        const float Stride = 0.1f;
+        var arrow = Scenes.FindAll<RotateArrowToMission>().Single();
+        for (var deadline = bot.SecondsPlayed + 90f; !until(); )
+        {
+            bot.Expect(bot.SecondsPlayed < deadline, "the arrow to lead there");
+            if (arrow.PointedAt is { } point)
+            {
+                bot.Push(Vector2.Normalize(point.XZ - bot.Position), Stride);
+                continue;
+            }
+
+            var goal = Missions.Service?.CurrentMissionTarget?.Transform;
+            var stop = goal is null ? null : Crossing.NextStop(bot.Player.Position, goal);
+            var within = stop?.GetComponent<DirectTeleport>() is null ? 1.4f : 0.3f;
+            if (stop is not null && bot.DistanceTo(stop.SceneObject) > within)
+                bot.WalkTo(stop.SceneObject, within);
+            else
+                bot.Step();
+        }
+    }
 }

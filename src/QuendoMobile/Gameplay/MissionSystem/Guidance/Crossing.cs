@@ -1,11 +1,13 @@
 using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.Teleport;
 using Vornale.Engine.Navigation;
 
 namespace QuendoMobile.Gameplay.MissionSystem.Guidance;
 
 /// <summary>
 /// A narrow place on the way to others, such as a bridge or the gate of a yard. The guide arrow points at it first,
-/// and not across the water or the fence.
+/// and not across the water or the fence. On a portal it is the way to what can be walked to only from the portal's far
+/// side, such as an island's twin.
 /// </summary>
 public sealed class Crossing : Component
 {
@@ -13,6 +15,9 @@ public sealed class Crossing : Component
 
     /// <summary>How far from a landing the water may lie: a jetty is about this long.</summary>
     private const float MooringReach = 9f;
+
+    /// <summary>How many times nearer the goal the way from a portal's far side must come to lead through it.</summary>
+    private const float FarNearer = 2f;
 
     /// <summary>A way that comes this near leads through it, and a player this near is past needing it.</summary>
     [Authored]
@@ -29,6 +34,9 @@ public sealed class Crossing : Component
     /// <summary>Whether the way on from here is by boat.</summary>
     public bool LeadsToSea => leadsToSea;
 
+    /// <summary>Where the portal that this crosses into sends the player; null for a crossing on foot.</summary>
+    private Vector3? FarSide => GetComponent<DirectTeleport>()?.ResolveDestination()?.TeleportPosition.Position;
+
     /// <summary>Where to head for now: the next crossing on the way to the goal, or else the goal itself.</summary>
     public static Transform NextStop(Vector3 from, Transform goal)
     {
@@ -40,7 +48,7 @@ public sealed class Crossing : Component
             Ways.Find(from, goal.Position) is not null ? goal
             : IsAtSea(goal.Position) ? NearestLanding(from, goal.Position) ?? goal
             : IsOverTheSea(goal, from) && NearestLanding(from, null) is { } landing ? landing
-            : NearestOpenTo(goal, from) ?? goal;
+            : NearestPortalTo(goal, from) ?? NearestOpenTo(goal, from) ?? goal;
         if (Ways.Find(from, end.Position) is not { } way)
             return end;
 
@@ -90,19 +98,40 @@ public sealed class Crossing : Component
         return NavigationMesh.CalculatePath(water, mooring, path, AreaMask.Ocean) && path.Status == PathStatus.Complete;
     }
 
+    /// <summary>
+    /// The nearest portal that can be walked to, from whose far side the way comes far nearer the goal than from here.
+    /// Only the twin that the player is in has all its paths, so the way from its far side may still stop short.
+    /// </summary>
+    private static Transform? NearestPortalTo(Transform goal, Vector3 from)
+    {
+        var shortfall = Ways.Shortfall(from, goal.Position);
+        return All.Where(crossing =>
+                crossing.FarSide is { } far && Ways.Shortfall(far, goal.Position) * FarNearer < shortfall
+            )
+            .Select(crossing => crossing.Transform)
+            .OrderBy(place => Vector3.Distance(place.Position, from))
+            .FirstOrDefault(place => Ways.Find(from, place.Position) is not null);
+    }
+
+    /// <summary>Of the crossings on foot, the nearest to the goal that can be walked to.</summary>
     private static Transform? NearestOpenTo(Transform goal, Vector3 from) =>
-        All.Select(crossing => crossing.Transform)
+        All.Where(crossing => crossing.FarSide is null)
+            .Select(crossing => crossing.Transform)
             .OrderBy(place => Vector3.Distance(place.Position, goal.Position))
             .FirstOrDefault(place => Ways.Find(from, place.Position) is not null);
 
-    /// <summary>Asked for every stretch of the way each time the arrow is brought up to date, so it makes no query.</summary>
+    /// <summary>
+    /// Asked for every stretch of the way each time the arrow is brought up to date, so it makes no query. A portal beside
+    /// the way is passed by, not walked into.
+    /// </summary>
     private static Crossing? FirstBetween(Vector2 start, Vector2 end, Vector3 player)
     {
         var (first, nearest) = ((Crossing?)null, float.MaxValue);
         foreach (var crossing in All)
         {
             if (
-                crossing.IsAheadOf(player)
+                crossing.FarSide is null
+                && crossing.IsAheadOf(player)
                 && crossing.LiesBetween(start, end)
                 && Vector2.Distance(start, crossing.Place) is var distance
                 && distance < nearest

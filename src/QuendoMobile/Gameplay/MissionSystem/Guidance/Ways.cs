@@ -18,6 +18,14 @@ internal static class Ways
             : null;
     }
 
+    /// <summary>How far from the place the nearest way to it ends; infinite if none leaves from there.</summary>
+    public static float Shortfall(Vector3 from, Vector3 to)
+    {
+        var path = PerBoot.Get<Scratch>().Path;
+        NavigationMesh.CalculatePath(from, to, path, AreaMask.Land);
+        return path.CornerCount > 0 ? Vector3.Distance(path.Corner(path.CornerCount - 1), to) : float.PositiveInfinity;
+    }
+
     /// <summary>A path that is reused, so that measuring a way allocates nothing.</summary>
     private sealed class Scratch
     {
