@@ -15,13 +15,13 @@ public sealed class BannerTests
     {
         using var bot = new GameBot();
         List<string> cutScenes = [];
-        List<(string Names, bool HudShown, bool Free, Vector2 At)> bannerFrames = [];
+        List<(string Names, bool HudShown, bool Free, Vector2 At, string Covered)> bannerFrames = [];
         bot.FrameEnded += () =>
         {
             if (bot.CutSceneNow is { } name && cutScenes.LastOrDefault() != name)
                 cutScenes.Add(name);
             if (UIService.IsStateActive("NewArea"))
-                bannerFrames.Add((Shown(bot), IsHudShown(bot), IsFree(), bot.Position));
+                bannerFrames.Add((Shown(bot), IsHudShown(bot), IsFree(), bot.Position, Covered(bot)));
         };
         bot.Launch();
         bot.WaitForControl();
@@ -38,6 +38,7 @@ public sealed class BannerTests
         bot.WaitUntil(() => !UIService.IsStateActive("NewArea"), what: "the banner to go");
         Assert.Contains(bannerFrames, frame => frame.Names == "Clover Vale | Oak Wood");
         Assert.All(bannerFrames, frame => Assert.True(frame.HudShown && frame.Free, $"Held under {frame.Names}."));
+        Assert.All(bannerFrames, frame => Assert.True(frame.Covered == "", $"{frame.Names} covers {frame.Covered}."));
         Assert.InRange(Vector2.Distance(bannerFrames[0].At, bannerFrames[^1].At), 2f, 20f);
 
         bot.WalkTo(1, -12);
@@ -104,6 +105,33 @@ public sealed class BannerTests
                 .Where(label => label.Rect.IsShown)
                 .Select(label => label.Text)
         );
+
+    /// <summary>What of the HUD's top row the banner lies over, if anything.</summary>
+    private static string Covered(GameBot bot)
+    {
+        var banner = bot.Find("New Area Banner")
+            .GetComponentsInChildren<Image>()
+            .Where(image => image.Rect.IsShown)
+            .Select(image => image.Rect.ScreenRect)
+            .ToList();
+        string[] hud =
+        [
+            "Mission Card/Card",
+            "Mission Card/Chips",
+            "Area Name",
+            "Counters",
+            "Hearts",
+            "Settings Button",
+        ];
+        return string.Join(
+            ", ",
+            Scenes
+                .FindAll<UIRect>()
+                .Where(rect => rect.IsShown && hud.Any(path => rect.SceneObject.Path.EndsWith(path)))
+                .Where(rect => banner.Exists(rect.ScreenRect.Overlaps))
+                .Select(rect => rect.SceneObject.Name)
+        );
+    }
 
     private static bool IsHudShown(GameBot bot) =>
         bot.Find("Hud").RequireComponent<Canvas>() is { Enabled: true, SceneObject.IsActiveInHierarchy: true }
