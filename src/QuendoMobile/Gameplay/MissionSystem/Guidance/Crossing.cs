@@ -27,6 +27,9 @@ public sealed class Crossing : Component
     [Authored]
     private bool leadsToSea;
 
+    /// <summary>The portal that this crosses into, if it is one.</summary>
+    private DirectTeleport? portal;
+
     private static List<Crossing> All => PerBoot.Get<Registry>().Crossings;
 
     private Vector2 Place => Transform.Position.XZ;
@@ -35,7 +38,7 @@ public sealed class Crossing : Component
     public bool LeadsToSea => leadsToSea;
 
     /// <summary>Where the portal that this crosses into sends the player; null for a crossing on foot.</summary>
-    private Vector3? FarSide => GetComponent<DirectTeleport>()?.ResolveDestination()?.TeleportPosition.Position;
+    private Vector3? FarSide => portal?.ResolveDestination()?.TeleportPosition.Position;
 
     /// <summary>Where to head for now: the next crossing on the way to the goal, or else the goal itself.</summary>
     public static Transform NextStop(Vector3 from, Transform goal)
@@ -59,6 +62,8 @@ public sealed class Crossing : Component
         }
         return end;
     }
+
+    protected override void WhenCreated() => portal = GetComponent<DirectTeleport>();
 
     protected override void WhenEnabled() => All.Add(this);
 
@@ -115,7 +120,7 @@ public sealed class Crossing : Component
 
     /// <summary>Of the crossings on foot, the nearest to the goal that can be walked to.</summary>
     private static Transform? NearestOpenTo(Transform goal, Vector3 from) =>
-        All.Where(crossing => crossing.FarSide is null)
+        All.Where(crossing => crossing.portal is null)
             .Select(crossing => crossing.Transform)
             .OrderBy(place => Vector3.Distance(place.Position, goal.Position))
             .FirstOrDefault(place => Ways.Find(from, place.Position) is not null);
@@ -130,7 +135,7 @@ public sealed class Crossing : Component
         foreach (var crossing in All)
         {
             if (
-                crossing.FarSide is null
+                crossing.portal is null
                 && crossing.IsAheadOf(player)
                 && crossing.LiesBetween(start, end)
                 && Vector2.Distance(start, crossing.Place) is var distance
