@@ -67,10 +67,11 @@ public sealed class InteractionBalloonTests : FrameworkTest
     {
         var person = Spawn($"extends: {template}").RequireComponent<InteractionBalloonUI>();
         var near = person.Transform.Find("Canvas/Near")!;
+        // The button's own labels: the key's cap under it has one too.
         string[] NamesShown() =>
             [
                 .. near.GetComponentsInChildren<Label>(includeInactive: true)
-                    .Where(label => label.SceneObject.IsActive)
+                    .Where(label => label.SceneObject.IsActive && label.Transform.Parent == near)
                     .Select(label => label.SceneObject.Name),
             ];
 
