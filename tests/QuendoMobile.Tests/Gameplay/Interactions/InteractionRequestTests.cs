@@ -1,7 +1,11 @@
+using QuendoMobile.Gameplay.DialogueSystem;
 using QuendoMobile.Gameplay.Interactions;
 using QuendoMobile.Gameplay.MissionSystem.Data;
+using QuendoMobile.Gameplay.Unlocking;
 using QuendoMobile.Tests.Gameplay.MissionSystem;
+using QuendoMobile.UI.Interactions;
 using QuendoMobile.UI.Interactions.NpcInteractions;
+using Vornale.Engine.UI;
 
 namespace QuendoMobile.Tests.Gameplay.Interactions;
 
@@ -46,6 +50,51 @@ public sealed class InteractionRequestTests : MissionTest
 
         var queue = bram.GetComponent<InteractionManagerUI>()!.Queue;
         Assert.Equal(["DialogueInteraction_bram_planks"], queue.Select(request => request?.RequestId));
+    }
+
+    [Fact]
+    public void A_press_that_a_locked_talk_refuses_brings_the_balloon_back_and_waits_for_the_next_press()
+    {
+        AddContent(
+            "talk/talks.dialogue.yaml",
+            "assets: { planks: { id: planks, characterOwner: people/bram, playbackBehavior: AlwaysPlayable } }"
+        );
+        Launch(OneWood);
+        var bram = Spawn(
+            """
+            components: { NpcUniqueIdHolder: people/bram, InteractionManagerUI: { dialogueBalloon: Talk Balloon } }
+            children: [{ name: Talk Balloon, template: people/talk-balloon }]
+            """
+        );
+        var talk = Spawn(
+                """
+                components:
+                  Unlocker: { startsUnlocked: true }
+                  DialogueRequester: { dialogue: talk/planks, unlocker: . }
+                  DialogueInteractionRequester:
+                """
+            )
+            .RequireComponent<DialogueInteractionRequester>();
+        var balloon = bram.Transform.Find("Talk Balloon")!;
+        bool Shown() => balloon.Find("Canvas")!.SceneObject.RequireComponent<Canvas>().Enabled;
+        var starts = Record<DialogueStartedMessage, string>(start => start.DialogueDataId);
+        RunFrames();
+        Assert.True(Shown());
+
+        var gate = talk.RequireComponent<Unlocker>();
+        gate.Lock();
+        balloon.SceneObject.RequireComponent<InteractionBalloonUI>().TriggerInteraction();
+        RunFrames();
+        ExpectWarning("it is locked");
+        Assert.True(Shown());
+        Assert.False(talk.IsHandlingRequest);
+
+        // Opening the gate offers the talk again, and it still waits for a press.
+        gate.Unlock();
+        RunFrames();
+        Assert.Empty(starts);
+        balloon.SceneObject.RequireComponent<InteractionBalloonUI>().TriggerInteraction();
+        Assert.Equal(["planks"], starts);
     }
 
     private DialogueInteractionRequester Talk(string dialogue)
