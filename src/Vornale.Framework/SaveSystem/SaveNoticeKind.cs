@@ -18,6 +18,12 @@ public enum SaveNoticeKind
     /// <summary>It was missing, and the copy from before its last write was read instead.</summary>
     MissingRestoredFromBackup,
 
+    /// <summary>
+    /// Where the player last stood was written with another game than the one loaded, so it was moved aside and the
+    /// loaded game's own place used.
+    /// </summary>
+    PositionsSetAside,
+
     /// <summary>Some of its values could not be read and were left out.</summary>
     CutDown,
 

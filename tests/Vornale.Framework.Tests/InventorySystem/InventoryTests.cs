@@ -95,6 +95,7 @@ public sealed class InventoryTests : ItemTest
         {
             Id = "oak",
             Alias = "Oak",
+            MaxInventoryAmount = Item.MostInSlot + 1,
             VisualStates = [new() { HealthPercentage = 50 }],
         };
 
@@ -102,6 +103,7 @@ public sealed class InventoryTests : ItemTest
         Assert.Equal(
             [
                 "Icon or Template must be assigned",
+                "Max Amount must be at most 9999",
                 "Visual state at 50% has no visual template",
                 "Visual states must include a 0% health state",
             ],

@@ -18,7 +18,10 @@ public sealed class PlayBenchmark : Benchmark
             {
                 AtMost = 16,
             },
-            new("first harvest and first screens, worst frame with the rasterizer", "ms", WorstFirstUseFrame),
+            new("first harvest and first screens, worst frame with the rasterizer", "ms", WorstFirstUseFrame)
+            {
+                AtMost = 50,
+            },
             new("first conversation, worst frame with the rasterizer", "ms", WorstFirstConversationFrame)
             {
                 AtMost = 50,

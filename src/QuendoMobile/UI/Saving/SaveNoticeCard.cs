@@ -6,7 +6,8 @@ namespace QuendoMobile.UI.Saving;
 
 /// <summary>
 /// Tells the player, once and briefly, what became of their save: set aside, read from its backup or cut down to what
-/// could be read, and when writing it fails and when it works again. The log keeps the detail.
+/// could be read, or parted from where they last stood, and when writing it fails and when it works again. The log
+/// keeps the detail.
 /// </summary>
 public sealed class SaveNoticeCard : Component
 {
@@ -36,6 +37,9 @@ public sealed class SaveNoticeCard : Component
 
     [Authored]
     private LocalizedString missingRestoredFromBackup;
+
+    [Authored]
+    private LocalizedString positionsSetAside;
 
     [Authored]
     private LocalizedString cutDown;
@@ -71,6 +75,7 @@ public sealed class SaveNoticeCard : Component
             SaveNoticeKind.NewerRestoredFromBackup => newerRestoredFromBackup,
             SaveNoticeKind.RestoredFromBackup => restoredFromBackup,
             SaveNoticeKind.MissingRestoredFromBackup => missingRestoredFromBackup,
+            SaveNoticeKind.PositionsSetAside => positionsSetAside,
             SaveNoticeKind.CutDown => cutDown,
             SaveNoticeKind.WriteFailed => writeFailed,
             _ => writingAgain,

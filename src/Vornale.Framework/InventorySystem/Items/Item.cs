@@ -26,8 +26,13 @@ public abstract class Item : DatabaseElement
     [Authored]
     public AssetReference<ObjectTemplate>? TemplateReference { get; init; }
 
+    /// <summary>
+    /// The most that one slot of any item holds. A saved amount above it can only be damage, so it is read as this.
+    /// </summary>
+    public const long MostInSlot = 9999;
+
     [Authored]
-    public long MaxInventoryAmount { get; init; } = 9999;
+    public long MaxInventoryAmount { get; init; } = MostInSlot;
 
     [Authored]
     public float WeightPerUnit { get; init; }
@@ -101,6 +106,8 @@ public abstract class Item : DatabaseElement
             yield return "Icon or Template must be assigned";
         if (MaxAmountInSlot < 1)
             yield return "Max Amount must be at least 1";
+        if (MaxAmountInSlot > MostInSlot)
+            yield return $"Max Amount must be at most {MostInSlot}";
         if (UseTemplateReference && Template is not null)
             yield return "Template must be empty when a template reference is used";
     }

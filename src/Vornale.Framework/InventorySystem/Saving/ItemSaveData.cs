@@ -1,3 +1,4 @@
+using Vornale.InventorySystem.Items;
 using Vornale.SaveSystem;
 
 namespace Vornale.InventorySystem.Saving;
@@ -7,7 +8,7 @@ public sealed class ItemSaveData
 {
     public string ItemId = "";
 
-    [SaveRange(0, long.MaxValue)]
+    [SaveRange(0, Item.MostInSlot)]
     public long Amount;
 
     public ItemSaveData() { }

@@ -74,16 +74,19 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
     }
 
     /// <summary>Moves the file and its backup out of the way of reading and writing.</summary>
-    public void SetAside(string extension)
+    /// <returns>Where the first of them is now kept, or null if there was nothing to move.</returns>
+    public string? SetAside(string extension)
     {
+        string? kept = null;
         try
         {
-            SetAside([path, backup], extension);
+            SetAside([path, backup], extension, moved => kept ??= moved);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             VorDebug.LogError($"{logPrefix}Failed to set {path} aside: {error.Message}");
         }
+        return kept;
     }
 
     public bool WriteAtomic(string text, bool flushToDisk = true) => WriteAtomic(Disk.Utf8.GetBytes(text), flushToDisk);
@@ -224,7 +227,7 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
         SetAside(newer, SaveFileNames.NEWER_EXTENSION);
     }
 
-    private void SetAside(List<string> files, string extension)
+    private void SetAside(List<string> files, string extension, Action<string>? moved = null)
     {
         while (files is [var file, ..])
         {
@@ -232,6 +235,7 @@ internal sealed class SaveFile(string path, string what, string logPrefix, Disk 
             {
                 var kept = SaveFileNames.FreeAsideName(file, extension, System.IO.Path.Exists);
                 disk.Move(file, kept);
+                moved?.Invoke(kept);
                 if (file == path)
                 {
                     isCurrentWritten = false;

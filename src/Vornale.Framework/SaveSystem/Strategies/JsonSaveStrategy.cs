@@ -75,7 +75,8 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
     public override void SetHotAside()
     {
         HotWrites.Cancel();
-        HotFile.SetAside(SaveFileNames.STALE_EXTENSION);
+        if (HotFile.SetAside(SaveFileNames.STALE_EXTENSION) is { } kept)
+            Tell(new(SaveNoticeKind.PositionsSetAside, kept));
     }
 
     public override void DeleteAll()

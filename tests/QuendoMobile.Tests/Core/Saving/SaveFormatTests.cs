@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Text;
 using System.Text.Json.Nodes;
 using QuendoMobile.Core.Saving.Entries;
+using Vornale.InventorySystem.Items;
 using Vornale.SaveSystem;
 using Vornale.SaveSystem.Strategies;
 
@@ -16,7 +17,7 @@ public sealed class SaveFormatTests : SavingTest
     // Players have files like this one: a change that fails here loses their progress.
     private const string EveryMember = $$$"""
         {"SaveVersion":3,
-        "InventoriesData":[{"InventoryId":"a","Items":[{"ItemId":"wood","Amount":9007199254740993}]}],
+        "InventoriesData":[{"InventoryId":"a","Items":[{"ItemId":"wood","Amount":9999}]}],
         "TasksData":[{"TaskId":"a","IsTaskFinished":true,"IsAvailable":false}],
         "FogsData":[{"FogId":"a","IsActivated":false}],
         "UnlockersData":[{"UnlockerId":"a","IsUnlocked":true}],
@@ -105,6 +106,21 @@ public sealed class SaveFormatTests : SavingTest
         Assert.True(record.SettingsSaveData is { QualityLevel: 2, MusicVolume: 1f });
     }
 
+    [Theory]
+    [InlineData("1e30", Item.MostInSlot)]
+    [InlineData("10000", Item.MostInSlot)]
+    [InlineData("-5", 0)]
+    public void An_absurd_amount_becomes_the_nearest_that_a_slot_can_hold(string amount, long kept)
+    {
+        File.WriteAllText(
+            MainPath,
+            $$"""{"InventoriesData":[{"InventoryId":"a","Items":[{"ItemId":"wood","Amount":{{amount}}}]}]}"""
+        );
+
+        var slot = Assert.Single(Assert.Single(StartWithSaves().InventoriesData).Items);
+        Assert.Equal(("wood", kept), (slot.ItemId, slot.Amount));
+    }
+
     [Fact]
     public void A_stray_value_does_not_stop_a_save()
     {
@@ -142,6 +158,10 @@ public sealed class SaveFormatTests : SavingTest
             File.Exists(HotPath + ".stale") ? File.ReadAllText(HotPath + ".stale") : null
         );
         Assert.Equal(record.SaveMark, JsonNode.Parse(File.ReadAllText(HotPath))!["SaveMark"]!.GetValue<long>());
+        List<SaveNotice> told = [];
+        while (Saves.TakeNotice() is { } notice)
+            told.Add(notice);
+        Assert.Equal(!counts, told.Contains(new(SaveNoticeKind.PositionsSetAside, HotPath + ".stale")));
     }
 
     [Fact]
