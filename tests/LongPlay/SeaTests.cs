@@ -103,7 +103,6 @@ public sealed class SeaTests
         bot.Wait(1f);
         bot.Expect(bot.IsAboard && FishingService.IsFollowerOnBoat, "Quendo and Biscuit to be aboard");
         bot.Expect(Vector2.Distance(bot.Boat.Transform.Position.XZ, near.XZ) < 0.5f, $"the boat to lie at {near}");
-        bot.Expect(bot.Find("Hull/Quendo").SceneObject.IsActiveInHierarchy, "Quendo to sit in the boat");
-        bot.Expect(!bot.Player.SceneObject.IsActiveInHierarchy, "Quendo to be nowhere else");
+        bot.ExpectSeatedAboard("after the restart");
     }
 }

@@ -193,7 +193,7 @@ public sealed class SeaTests(ITestOutputHelper output)
     /// <summary>
     /// Puts the boat on that water and steers at a point until Quendo lands or a while has passed. Landed, he must be
     /// ashore and seen, and gets back aboard where the boat lies or by the nearest jetty's bell; still aboard, the boat
-    /// must be afloat with him in it.
+    /// must be afloat with him, and Biscuit if he sails, on their seats in it.
     /// </summary>
     /// <returns>The landings and the boardings from where the boat landed, each with one more if it happened.</returns>
     private (int Landings, int Boardings) SteerAt(
@@ -216,11 +216,7 @@ public sealed class SeaTests(ITestOutputHelper output)
                 NavigationMesh.TryFindNearest(boat, 0.3f, out _, AreaMask.Ocean),
                 $"The boat left the water {where}, at {boat}."
             );
-            Assert.True(
-                bot.Find("Hull/Quendo").SceneObject.IsActiveInHierarchy,
-                $"Quendo is not seen in the boat {where}."
-            );
-            Assert.False(bot.Player.SceneObject.IsActiveInHierarchy, $"Quendo is seen outside the boat {where}.");
+            bot.ExpectSeatedAboard(where);
             return counted;
         }
 

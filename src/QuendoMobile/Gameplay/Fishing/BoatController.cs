@@ -21,6 +21,16 @@ public sealed class BoatController : Component
     private const float LeastSquaredInput = 1e-10f;
     private const float LeastLength = 1e-5f;
 
+    /// <summary>Gives the boat its speed at each fishing level; found on the boat when left out.</summary>
+    [Authored]
+    private FishingUpgrader? fishingUpgrader;
+
+    [Authored]
+    private Fisher? fisher;
+
+    [Authored]
+    private PuddleSucker? sucker;
+
     [Authored]
     private TriggerEventSender? enterBoatTrigger;
 
@@ -55,10 +65,6 @@ public sealed class BoatController : Component
     [Authored]
     private float directionAllowingFactor;
 
-    /// <summary>Gives the boat its speed at each fishing level; found on the boat when left out.</summary>
-    [Authored]
-    private FishingUpgrader? fishingUpgrader;
-
     private NavMeshAgentController agentController = null!;
     private float currentSpeedModifier = 1f;
     private Tween? parkingTween;
@@ -70,8 +76,8 @@ public sealed class BoatController : Component
     public float DelayJumpBoat => delayJumpBoat;
     public AreaMask TransitionMask { get; private set; }
     public Collider? FishingAreaCollider => fishingAreaCollider;
-    public Fisher? Fisher => GetComponent<Fisher>();
-    public PuddleSucker? Sucker => GetComponent<PuddleSucker>();
+    public Fisher? Fisher => fisher;
+    public PuddleSucker? Sucker => sucker;
     public NavMeshAgentController AgentController => agentController;
     public static Inputs? InputService => Inputs.Instance;
 

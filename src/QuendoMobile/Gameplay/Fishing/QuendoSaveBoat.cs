@@ -102,9 +102,10 @@ public sealed class QuendoSaveBoat : PoseSaver<BoatSaveData>
             puddleSucker.UnlockCleaner();
             VorDebug.LogVerbose("[QuendoSaveBoat] Restored puddle sucker unlocked state");
         }
-        FishingService.SetBoatState(entry.IsPlayerOnBoat, FollowerAboard(entry));
+        var isFollowerOnBoat = FollowerAboard(entry);
+        FishingService.SetBoatState(entry.IsPlayerOnBoat, isFollowerOnBoat);
         VorDebug.LogVerbose(
-            $"[QuendoSaveBoat] Restored boat state: IsPlayerOnBoat={entry.IsPlayerOnBoat}, IsFollowerOnBoat={entry.IsFollowerOnBoat}"
+            $"[QuendoSaveBoat] Restored boat state: IsPlayerOnBoat={entry.IsPlayerOnBoat}, IsFollowerOnBoat={isFollowerOnBoat}"
         );
         VorDebug.Log("[QuendoSaveBoat] Loaded boat state for ID: " + BoatId);
     }

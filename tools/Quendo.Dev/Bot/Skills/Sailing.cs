@@ -31,6 +31,7 @@ public static class Sailing
     private const float ClearingMargin = 1.5f;
     private const int ClearingTries = 12;
     private const float BellReach = 1.8f;
+    private const float SeatedReach = 0.1f;
 
     // The sea end of a jetty's deck, from the jetty's middle.
     private const float JettyReach = 3.2f;
@@ -260,6 +261,29 @@ public static class Sailing
             bot.Expect(bot.IsAboard, $"the boat to be still at sea {metres} m out");
         }
 
+        /// <summary>
+        /// Quendo, and Biscuit when he sails too, are seen only in the boat, each on his seat. Biscuit's figure shows
+        /// exactly while the boat holds him aboard.
+        /// </summary>
+        public void ExpectSeatedAboard(string where)
+        {
+            bot.Expect(bot.IsAboard, $"to be aboard {where}");
+            ExpectSeated(bot, "Quendo", FigureOf(bot, "Quendo"), FishingService.PlayerPointInBoat, where);
+            bot.Expect(!bot.Player.SceneObject.IsActiveInHierarchy, $"Quendo to be nowhere but in the boat {where}");
+
+            var biscuit = FigureOf(bot, "Biscuit");
+            if (!FishingService.IsFollowerOnBoat)
+            {
+                bot.Expect(!biscuit.SceneObject.IsActiveInHierarchy, $"Biscuit not to be shown in the boat {where}");
+                return;
+            }
+            ExpectSeated(bot, "Biscuit", biscuit, FishingService.FollowerPointInBoat, where);
+            bot.Expect(
+                PlayerFinder.FollowerTransform is not { } dog || !dog.SceneObject.IsActiveInHierarchy,
+                $"Biscuit to be nowhere but in the boat {where}"
+            );
+        }
+
         /// <summary>Quendo, and Biscuit if he follows, are seen on land.</summary>
         public void ExpectAshore()
         {
@@ -305,6 +329,19 @@ public static class Sailing
         PlayerFinder.PlayerTransform is { } player
         && player.SceneObject.IsActiveInHierarchy
         && player.GetComponent<NavMeshAgentController>() is { Enabled: true };
+
+    /// <summary>The boat's own figure of him, shown or not.</summary>
+    private static Transform FigureOf(GameBot bot, string who) =>
+        bot.Boat.Transform.Find($"Hull/{who}") ?? throw bot.Failure($"The boat has no figure of {who}.");
+
+    private static void ExpectSeated(GameBot bot, string who, Transform figure, Transform? seat, string where)
+    {
+        bot.Expect(figure.SceneObject.IsActiveInHierarchy, $"{who} to be seen in the boat {where}");
+        bot.Expect(
+            seat is not null && Vector3.Distance(figure.Position, seat.Position) < SeatedReach,
+            $"{who} to sit on his seat {where}, not at {figure.Position}"
+        );
+    }
 
     private static IEnumerable<(string, Transform)> Ashore()
     {
