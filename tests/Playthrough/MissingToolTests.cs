@@ -1,12 +1,51 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.DialogueSystem;
+using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.UI.DialogueSystem;
+using Vornale.MessageSystem;
 
 namespace Playthrough;
 
 /// <summary>Quendo says what he lacks where he stands, also aboard, where the boat carries his words.</summary>
 public sealed class MissingToolTests
 {
+    private const float Cooldown = 60f;
+
+    [Fact]
+    public void Before_the_axe_Quendo_wishes_for_one_at_an_oak_once_for_a_while()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Backpack);
+        var (tries, wishes) = (0, 0);
+        Messages.Subscribe<OnMissingToolMessage>(news => tries += news.Kind == ToolRequirementKind.Missing ? 1 : 0);
+        Messages.Subscribe<StartDialogueLineMessage>(line =>
+            wishes += line.DialogueData?.Id == "quendo-missing-tool" ? 1 : 0
+        );
+        var oak = bot.Find<HarvestableSource>("Old Oak");
+        var aside = oak.Transform.Position.XZ + new Vector2(0f, 6f);
+
+        bot.WalkTo(aside);
+        bot.WalkTo(oak, within: 1.45f);
+        bot.WaitUntil(() => bot.Sees("If only I had an axe"), seconds: 3f, what: "Quendo to wish for an axe");
+        bot.WaitUntil(() => !bot.IsInDialogue, seconds: 5f, what: "the wish to go by on its own");
+
+        // Each approach tries the oak again, and the wish waits out its while.
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            bot.WalkTo(aside);
+            bot.WalkTo(oak, within: 1.45f);
+            bot.Wait(1f);
+        }
+        Assert.True(tries >= 3, $"The oak was tried {tries} times.");
+        Assert.Equal((1, 1f), (wishes, oak.HealthPercent));
+
+        bot.Wait(Cooldown);
+        bot.WalkTo(aside);
+        bot.WalkTo(oak, within: 1.45f);
+        bot.WaitUntil(() => bot.Sees("If only I had an axe"), seconds: 3f, what: "the wish again after a while");
+        Assert.Equal(2, wishes);
+    }
+
     [Fact]
     public void Aboard_without_a_rod_Quendo_wishes_for_one_from_the_boat_once_for_a_while()
     {
