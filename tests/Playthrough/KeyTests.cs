@@ -2,7 +2,9 @@ using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Animals;
 using QuendoMobile.UI.DialogueSystem;
+using QuendoMobile.UI.FastTravel;
 using QuendoMobile.UI.Interactions.NpcInteractions;
+using QuendoMobile.UI.InventorySystem.Station;
 using Vornale.Engine.Input;
 using Vornale.Engine.UI;
 using Vornale.Engine.UI.Widgets;
@@ -68,6 +70,37 @@ public sealed class KeyTests
     }
 
     [Fact]
+    public void The_number_keys_press_the_cards_of_a_stall_and_the_places_to_travel_to_in_the_order_shown()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        bot.OpenStation(bot.KeeperOf("rope"));
+        var stall = Scenes.FindAll<GenericCraftingUIScreen>().Single();
+        var cards = stall.Cards;
+        Assert.Equal(["1", "2", "3", "4"], cards.Select(card => CapOn(card.CraftButton)));
+
+        var unaffordable = cards[3].Recipe!;
+        var traded = stall.Crafting.GetTimesCrafted(unaffordable);
+        Assert.False(stall.Crafting.CanCraft(unaffordable));
+        bot.Tap(Control.Digit4);
+        Assert.True(cards[3].Transform.Find("Refusal")!.SceneObject.IsActive);
+        Assert.Equal(traded, stall.Crafting.GetTimesCrafted(unaffordable));
+
+        var copper = bot.AmountOf("copper");
+        Gifts.Give("shell", 3);
+        bot.Tap(Control.Digit2);
+        bot.WaitUntil(() => bot.AmountOf("copper") == copper + 2);
+        bot.Back();
+
+        bot.OpenTravelFromHud();
+        var places = Scenes.FindAll<FastTravelUIScreen>().Single().Entries;
+        Assert.Equal(["1", "2", "3"], places.Select(place => CapOn(place.SelectButton)));
+        var to = places.First(place => place.SelectButton.Interactable).FastTravelPoint!;
+        bot.Tap(Control.Digit9);
+        Assert.True(UIService.IsStateActive("FastTravel"));
+        bot.TravelTo(to);
+    }
+
+    [Fact]
     public void The_caps_name_the_keys_and_hide_once_a_finger_or_a_controller_is_used()
     {
         using var bot = GameBot.StartAt(StoryPoint.Chickens);
@@ -97,4 +130,9 @@ public sealed class KeyTests
                     .Select(label => label.Text),
             ];
     }
+
+    private static string? CapOn(Button button) =>
+        button.Transform.Find("Key") is { SceneObject.IsActiveInHierarchy: true } cap
+            ? cap.GetComponentInChildren<Label>()!.Text
+            : null;
 }

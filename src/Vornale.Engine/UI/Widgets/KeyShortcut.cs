@@ -7,7 +7,7 @@ namespace Vornale.Engine.UI.Widgets;
 /// Lets a key press a button, and shows that key on a small cap by it while the player is at the keyboard. A key
 /// presses only a button that a click could reach just then, and one press presses only one button: of several that
 /// it could press, the one of the highest rank, and of those the nearest to the middle of the screen, where the camera
-/// keeps the player.
+/// keeps the player. A button that is one of a row of choices takes the key of its place in the row instead.
 /// </summary>
 public sealed class KeyShortcut : Component
 {
@@ -25,6 +25,13 @@ public sealed class KeyShortcut : Component
     /// <summary>Below zero for a button that gives way to any other of its key in reach, as a fallback does.</summary>
     [Authored]
     private int rank;
+
+    /// <summary>
+    /// The choice this button stands for, one of its parent's children: the first of them shown takes the action's
+    /// first key, the second its second, and so on, so that cards that come and go keep their keys in order.
+    /// </summary>
+    [Authored]
+    private Transform? choice;
 
     [Authored]
     private SceneObject? keyCap;
@@ -52,7 +59,6 @@ public sealed class KeyShortcut : Component
         if (bound is null)
             return;
 
-        keyText?.Text = NameOf(bound.FirstControl);
         if (!presses)
             return;
 
@@ -67,8 +73,35 @@ public sealed class KeyShortcut : Component
         Pressed.Remove(this);
     }
 
-    protected override void EachFrame() =>
-        keyCap?.SetActive(bound is not null && Controls.LastDevice == InputDevice.KeysAndMouse);
+    protected override void EachFrame()
+    {
+        var key = Key;
+        if (key != Control.None)
+            keyText?.Text = NameOf(key);
+        keyCap?.SetActive(key != Control.None && Controls.LastDevice == InputDevice.KeysAndMouse);
+    }
+
+    /// <summary>The key that presses the button now, or none.</summary>
+    public Control Key
+    {
+        get
+        {
+            if (bound is null)
+                return Control.None;
+            if (choice?.Parent is not { } row)
+                return bound.FirstControl;
+
+            var place = 0;
+            foreach (var sibling in row.Children)
+            {
+                if (sibling == choice)
+                    return place < bound.Bindings.Count ? bound.Bindings[place] : Control.None;
+                if (sibling.SceneObject.IsActive)
+                    place++;
+            }
+            return Control.None;
+        }
+    }
 
     private void Press()
     {
@@ -79,6 +112,7 @@ public sealed class KeyShortcut : Component
         var middle = Screen.Size / 2f;
         var chosen = Pressed
             .Of(bound)
+            .Where(shortcut => shortcut.choice is null || Controls.IsDown(shortcut.Key))
             .Select(shortcut => (shortcut.button, point: shortcut.button?.FindPressPoint(), shortcut.rank))
             .Where(candidate => candidate.point is not null)
             .OrderByDescending(candidate => candidate.rank)

@@ -45,6 +45,19 @@ public static class Pressing
             bot.Tap(key);
         }
 
+        /// <summary>Presses a button with the key that its cap shows, as soon as a click could reach it.</summary>
+        public void PressWithKey(Widget widget)
+        {
+            bot.SitThroughCutScenes();
+            bot.Stick.Release();
+            if (!bot.TryWaitUntil(() => IsReachable(widget), PatienceSeconds))
+                throw bot.Failure($"Cannot press {Describe(widget)}.");
+            var key = widget.RequireComponent<KeyShortcut>().Key;
+            if (key == Control.None)
+                throw bot.Failure($"No key presses {Describe(widget)}.");
+            bot.Tap(key);
+        }
+
         /// <summary>Clicks a slider at a share of its width.</summary>
         public void Slide(string name, float share)
         {

@@ -1,6 +1,7 @@
 using QuendoMobile.UI.Interactions.NpcInteractions;
 using QuendoMobile.UI.InventorySystem.Cards;
 using QuendoMobile.UI.InventorySystem.Station;
+using Vornale.Engine.Input;
 using Vornale.Engine.UI.Widgets;
 using Vornale.UI;
 
@@ -8,7 +9,7 @@ namespace Quendo.Dev.Bot.Skills;
 
 /// <summary>
 /// How the bot crafts and trades at the islanders' benches, stalls and forges: it walks up to the keeper, presses the
-/// station's balloon, and presses the recipe's card on the station screen. Items are named by their ids.
+/// station's balloon, and presses the key of the recipe's card on the station screen. Items are named by their ids.
 /// </summary>
 public static class Stations
 {
@@ -49,7 +50,11 @@ public static class Stations
                 $"{Screen.NpcName} to make {recipe.Id}, its recipe open and its ingredients held"
             );
             bot.ScrollTo(card.CraftButton);
-            bot.Press(card.CraftButton);
+            // At the keyboard, as a player who came by the station balloon's key would; a card beyond the keys by click.
+            if (card.CraftButton.RequireComponent<KeyShortcut>().Key == Control.None)
+                bot.Press(card.CraftButton);
+            else
+                bot.PressWithKey(card.CraftButton);
             bot.WaitUntil(() => station.GetTimesCrafted(recipe) > made, what: $"{recipe.Id} to be made");
             bot.Wait(SettleSeconds);
         }

@@ -65,8 +65,8 @@ public static class Travelling
             ExpectHeldStill(bot, "the travel screen");
         }
 
-        /// <summary>Picks a place on the open travel screen, and goes on at once.</summary>
-        public void SetOff(FastTravelPoint post) => bot.Press(Entry(bot, post).SelectButton);
+        /// <summary>Picks a place on the open travel screen with the key on its button, and goes on at once.</summary>
+        public void SetOff(FastTravelPoint post) => bot.PressWithKey(Entry(bot, post).SelectButton);
 
         /// <summary>
         /// Picks a place on the open travel screen, and waits to stand there with the trip over, checking that the
