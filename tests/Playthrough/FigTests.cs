@@ -1,7 +1,9 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Unlocking;
+using QuendoMobile.UI.Animals;
 using QuendoMobile.UI.MedallionScreen;
+using Vornale.Engine.UI;
 
 namespace Playthrough;
 
@@ -26,11 +28,16 @@ public sealed class FigTests
         bot.LeaveTwin(vale);
         bot.WaitForMission("dunes-fig-plant-vale");
 
+        // The paws over Biscuit's holes nearby say that he could dig, but not over the cutscenes.
+        Assert.NotEmpty(PawsShown());
         bot.WalkTo("Vale Sprout Spot", within: 0.9f);
         bot.WaitUntil(() => bot.IsInCutScene, what: "the planting to begin");
+        bot.Wait(0.5f);
+        Assert.Empty(PawsShown());
         // A quit before the glass lifts leaves the sprout up and the dome due: it lifts after the restart.
         bot.WaitUntil(() => bot.CutSceneNow == "lift-dome", what: "the dome cutscene to begin");
         bot.Wait(0.3f);
+        Assert.Empty(PawsShown());
         Assert.False(bot.Find<Unlocker>("Vale Dome").IsUnlocked);
         bot.Restart();
         bot.WaitForStories();
@@ -54,6 +61,12 @@ public sealed class FigTests
         }
         Assert.Equal("dunes-fig-marisol", bot.Mission?.Id);
     }
+
+    private static IEnumerable<string> PawsShown() =>
+        Scenes
+            .FindAll<DogNearIconInteractionUI>()
+            .Where(paw => paw.Transform.Find("Balloon")!.RequireComponent<UIRect>().IsShown)
+            .Select(paw => paw.SceneObject.Path);
 
     private static SceneObject GlassOf(GameBot bot, string dome) => bot.Find(dome).Find("Glass")!.SceneObject;
 }
