@@ -61,6 +61,30 @@ public sealed class HudContextTests : FrameworkTest
     }
 
     [Fact]
+    public void A_word_in_passing_leaves_the_HUD_as_it_is_and_a_talk_that_holds_the_player_takes_it()
+    {
+        StartServices(new PlayerFinderSettings(), AssetCatalog.Load<HudContextServiceSettings>("hud"));
+        var map = Spawn("components: { HudElementBehavior: Map }");
+        RunFrames();
+        var heard = Record<OnHudContextOnChangeStateMessage, HudStates>(message => message.HudState);
+        var (shout, talk) = (new DialogueData(), new DialogueData { BlocksPlayerMovement = true });
+
+        Messages.Publish<DialogueStartedMessage>(message => message.Dialogue = shout);
+        Messages.Publish<DialogueFinishedMessage>(message => message.Dialogue = shout);
+        Assert.Empty(heard);
+        Assert.True(map.IsActive);
+
+        Messages.Publish<DialogueStartedMessage>(message => message.Dialogue = talk);
+        Messages.Publish<DialogueStartedMessage>(message => message.Dialogue = shout);
+        Messages.Publish<DialogueFinishedMessage>(message => message.Dialogue = shout);
+        Assert.False(map.IsActive);
+        Messages.Publish<DialogueFinishedMessage>(message => message.Dialogue = talk);
+
+        Assert.Equal([HudStates.DialogueActive, HudStates.Default], heard);
+        Assert.True(map.IsActive);
+    }
+
+    [Fact]
     public void The_check_finds_a_state_without_a_rule_and_unknown_elements()
     {
         AddContent("hud.scene.yaml", "objects: [{ components: { HudElementBehavior: Mop } }]");

@@ -65,13 +65,23 @@ public sealed class HudContextService : BaseService<HudContextService, HudContex
         HandleAnimalHud();
     }
 
-    private void OnDialogueStarted() => SwitchState(HudStates.DialogueActive);
-
-    private void OnDialogueFinished()
+    private void OnDialogueStarted(DialogueStartedMessage message)
     {
+        if (!IsInPassing(message.Dialogue))
+            SwitchState(HudStates.DialogueActive);
+    }
+
+    private void OnDialogueFinished(DialogueFinishedMessage message)
+    {
+        if (IsInPassing(message.Dialogue))
+            return;
+
         SwitchState(HudStates.Default);
         HandleAnimalHud();
     }
+
+    /// <summary>A word in passing, as a shout or Quendo's wish for a tool, leaves the player free, and the HUD with him.</summary>
+    private static bool IsInPassing(DialogueData? dialogue) => dialogue is { BlocksPlayerMovement: false };
 
     private bool IsPopup(string stateId) => Settings?.PopupScreens.Contains(stateId) ?? false;
 
