@@ -13,7 +13,8 @@ namespace Quendo.Dev.Benchmarks;
 
 /// <summary>
 /// The stretch of play that is measured: through every area of a game played to its end and all three twins, working on
-/// the way, and through the labyrinth to its heart and back.
+/// the way, by boat out to Gull Islet, fishing on the way, and back, and through the labyrinth to its heart and back. A
+/// round that has not stood in every area of the content fails, so that none can be left out of the figures unseen.
 /// </summary>
 internal static class Round
 {
@@ -22,15 +23,41 @@ internal static class Round
 
     public static bool IsStreaming => SceneStreamingService.Instance!.IsStreamingOperationInProgress;
 
+    private const string IsletSchool = "Islet Moonfish";
+
+    // The middle of Old Tam's camp, beside his tent.
+    private static readonly Vector2 IsletCamp = new(29.4f, 52.6f);
+
     public static void Play(GameBot bot)
     {
-        foreach (var (area, place) in IslandsRoute.Stops)
+        var visited = new HashSet<string>();
+        void NoteTheArea()
         {
-            bot.WalkTo(place);
-            // Out of lockstep, the bot's clock may run far ahead of the workers.
-            bot.WaitUntil(() => !IsStreaming, seconds: 600f);
-            WorkIn(area, bot);
+            if (bot.Area is { } area)
+                visited.Add(area);
         }
+
+        bot.FrameEnded += NoteTheArea;
+        try
+        {
+            foreach (var (area, place) in IslandsRoute.Stops)
+            {
+                bot.WalkTo(place);
+                // Out of lockstep, the bot's clock may run far ahead of the workers.
+                bot.WaitUntil(() => !IsStreaming, seconds: 600f);
+                WorkIn(area, bot);
+            }
+        }
+        finally
+        {
+            bot.FrameEnded -= NoteTheArea;
+        }
+
+        var missed = AssetCatalog.All<AreaUniqueId>().Select(area => area.Alias).Except(visited).Order().ToList();
+        bot.Expect(
+            missed.Count == 0,
+            $"the round to go through every area, not to leave out {string.Join(", ", missed)}"
+        );
     }
 
     public static void DrawOn(string quality) =>
@@ -65,6 +92,9 @@ internal static class Round
             case "Oak Wood":
                 bot.Harvest("Old Oak");
                 break;
+            case "Harbour":
+                SailToTheIslet(bot);
+                break;
             case "Farmyard":
                 Herd(AnimalType.Chicken, bot);
                 VisitTwin("Twilight Vale", bot);
@@ -98,6 +128,19 @@ internal static class Round
             bot.FindNearest<HarvestableSource>(source => source.Name.StartsWith("Glowing", StringComparison.Ordinal))!
         );
         bot.LeaveTwin(twin);
+        bot.WaitUntil(() => !IsStreaming, seconds: 600f);
+    }
+
+    /// <summary>Out from the harbour to fish the islet's moonfish, ashore at Old Tam's camp, and back by his bell.</summary>
+    private static void SailToTheIslet(GameBot bot)
+    {
+        bot.GoAfloatFor(bot.School(IsletSchool).Transform.Position, approach: place => bot.WalkTo(place));
+        bot.FishAt(IsletSchool, "moonfish");
+        bot.SailTo("Islet Jetty");
+        bot.WalkTo(IsletCamp);
+        bot.WaitUntil(() => bot.Area == "Gull Islet" && !IsStreaming, seconds: 600f, what: "to stand on Gull Islet");
+        bot.BoardAgain("Islet Bell");
+        bot.SailTo("Harbour Jetty");
         bot.WaitUntil(() => !IsStreaming, seconds: 600f);
     }
 
