@@ -11,10 +11,13 @@ public sealed record Figure(string Name, string Unit, Func<double> Measure)
     public string Report()
     {
         var value = Measure();
-        var aim =
-            AtMost is { } most ? $" (aim <= {most})"
-            : AtLeast is { } least ? $" (aim >= {least})"
-            : "";
+        var aim = (AtLeast, AtMost) switch
+        {
+            ({ } least, { } most) => $" (aim {least}-{most})",
+            (_, { } most) => $" (aim <= {most})",
+            ({ } least, _) => $" (aim >= {least})",
+            _ => "",
+        };
         var verdict = value > AtMost || value < AtLeast ? " MISSED" : "";
         return $"{Name}: {value.ToString(value < 1 ? "0.####" : "0.#")} {Unit}{aim}{verdict}";
     }
