@@ -93,23 +93,32 @@ public sealed class TwinTests
     [Fact]
     public void In_a_twin_the_travel_button_says_to_leave_by_the_portal_and_takes_him_nowhere()
     {
+        const string Why = "Leave by the portal first";
         using var bot = GameBot.StartAt(StoryPoint.Finished);
         var twin = Twinning.Twins[0];
         bot.OpenTravelFromHud();
         bot.Back();
 
         bot.EnterTwin(twin);
-        Assert.True(bot.Sees("Leave by the portal first"));
+        Assert.True(bot.Sees(Why));
         var button = bot.Find<Button>("Travel Button");
         Assert.False(button.Interactable);
+        bot.Wait(3.2f);
+        Assert.False(bot.Sees(Why));
+
+        // Each press in vain says why again, for as long.
         bot.Click(button.Rect.ScreenCenter);
+        Assert.True(bot.Sees(Why));
+        bot.Wait(3.2f);
+        Assert.False(bot.Sees(Why));
         bot.Tap(Control.T);
+        Assert.True(bot.Sees(Why));
         bot.Wait(1f);
         Assert.False(UIService.IsStateActive("FastTravel"));
         Assert.Equal(twin.Area, bot.Area);
 
         bot.Wait(3f);
-        Assert.False(bot.Sees("Leave by the portal first"));
+        Assert.False(bot.Sees(Why));
         bot.LeaveTwin(twin);
         Assert.True(bot.Find<Button>("Travel Button").Interactable);
     }

@@ -11,7 +11,7 @@ namespace QuendoMobile.UI.FastTravel;
 
 /// <summary>
 /// Lets the HUD's fast-travel button be pressed only on foot, outside the pens and outside the listed areas, and says
-/// which of them holds the player back.
+/// which of them holds the player back as it begins and whenever the button is pressed in vain.
 /// </summary>
 public sealed class FastTravelButtonInteractable : Component
 {
@@ -53,9 +53,15 @@ public sealed class FastTravelButtonInteractable : Component
             return;
 
         shownReason = reason;
+        ShowRefusal();
+    }
+
+    /// <summary>Says why for a while: as the reason begins, and at each press that it refuses.</summary>
+    public void ShowRefusal()
+    {
         refusalShown?.Kill();
-        refusal?.SetActive(reason is not null);
-        if (reason is not { } said || refusal is null)
+        refusal?.SetActive(shownReason is not null);
+        if (shownReason is not { } said || refusal is null)
             return;
         if (refusal.GetComponentInChildren<Label>(includeInactive: true) is { } label)
             label.Localized = said;
@@ -65,9 +71,17 @@ public sealed class FastTravelButtonInteractable : Component
     public bool IsPlayerInBlockedArea() =>
         SceneStreamingService.Instance?.CurrentArea?.AreaId is { } area && areasThatDisableButton.Contains(area);
 
-    protected override void WhenCreated() => refusal?.SetActive(false);
+    protected override void WhenCreated()
+    {
+        refusal?.SetActive(false);
+        fastTravelButton.Refused += ShowRefusal;
+    }
 
-    protected override void WhenDestroyed() => refusalShown?.Kill();
+    protected override void WhenDestroyed()
+    {
+        fastTravelButton.Refused -= ShowRefusal;
+        refusalShown?.Kill();
+    }
 
     protected override void WhenStarted()
     {

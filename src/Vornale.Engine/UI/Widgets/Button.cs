@@ -21,6 +21,9 @@ public sealed class Button : Widget
 
     public event Action? Clicked;
 
+    /// <summary>A press or its key found it switched off: whatever switched it off may say why.</summary>
+    public event Action? Refused;
+
     internal override Shade Shade => !Interactable && restingSprite is not null ? Shade.None : base.Shade;
 
     internal override float Sink => IsPressed ? sink : 0;
@@ -30,6 +33,8 @@ public sealed class Button : Widget
     {
         if (IsUsable)
             WhenClicked();
+        else if (IsRefusing)
+            WhenRefused();
     }
 
     protected override void WhenEnabled()
@@ -43,6 +48,8 @@ public sealed class Button : Widget
         Clicked?.Invoke();
         onClick.Invoke();
     }
+
+    protected internal override void WhenRefused() => Refused?.Invoke();
 
     protected override void WhenLookChanged() =>
         GetComponent<Image>()?.StateSprite =

@@ -7,7 +7,8 @@ namespace Vornale.Engine.UI.Widgets;
 /// Lets a key press a button, and shows that key on a small cap by it while the player is at the keyboard. A key
 /// presses only a button that a click could reach just then, and one press presses only one button: of several that
 /// it could press, the one of the highest rank, and of those the nearest to the middle of the screen, where the camera
-/// keeps the player. A button that is one of a row of choices takes the key of its place in the row instead.
+/// keeps the player. A button that is switched off refuses the key as it would a click. A button that is one of a row
+/// of choices takes the key of its place in the row instead.
 /// </summary>
 public sealed class KeyShortcut : Component
 {
@@ -108,22 +109,31 @@ public sealed class KeyShortcut : Component
         if (!bound!.IsPressed || Pressed.Frame(bound) == Time.FrameCount)
             return;
 
-        // Every shortcut of the key hears the press; the first to hear it chooses for them all.
-        var middle = Screen.Size / 2f;
-        var chosen = Pressed
-            .Of(bound)
-            .Where(shortcut => shortcut.choice is null || Controls.IsDown(shortcut.Key))
-            .Select(shortcut => (shortcut.button, point: shortcut.button?.FindPressPoint(), shortcut.rank))
-            .Where(candidate => candidate.point is not null)
-            .OrderByDescending(candidate => candidate.rank)
-            .ThenBy(candidate => Vector2.DistanceSquared(candidate.point!.Value, middle))
-            .FirstOrDefault();
-        if (chosen.button is null)
+        // Every shortcut of the key hears the press; the first to hear it chooses for them all. A button that is
+        // switched off is pressed only when no other is in reach, and refuses as it would a click, saying why.
+        var pressing = Pressed.Of(bound).Where(shortcut => shortcut.choice is null || Controls.IsDown(shortcut.Key));
+        var chosen =
+            Best(pressing, button => button.FindPressPoint()) ?? Best(pressing, button => button.FindRefusingPoint());
+        if (chosen is null)
             return;
 
         // The button may open a screen whose own button answers the same key, later in this same call.
         Pressed.Mark(bound);
-        chosen.button.Click();
+        chosen.Click();
+    }
+
+    private static Button? Best(IEnumerable<KeyShortcut> shortcuts, Func<Button, Vector2?> pointOf)
+    {
+        var middle = Screen.Size / 2f;
+        return shortcuts
+            .Select(shortcut =>
+                (shortcut.button, point: shortcut.button is { } button ? pointOf(button) : null, shortcut.rank)
+            )
+            .Where(candidate => candidate.point is not null)
+            .OrderByDescending(candidate => candidate.rank)
+            .ThenBy(candidate => Vector2.DistanceSquared(candidate.point!.Value, middle))
+            .FirstOrDefault()
+            .button;
     }
 
     /// <summary>The shortcuts that press, and the frame in which each action last pressed a button.</summary>

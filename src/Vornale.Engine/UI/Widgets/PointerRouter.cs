@@ -64,6 +64,9 @@ internal sealed class PointerRouter
         if (focused is not null && !IsWithin(element, focused))
             MoveFocus(null);
 
+        if (widget is { IsRefusing: true })
+            widget.WhenRefused();
+
         // A list must scroll even when it is grabbed by a button that is switched off.
         var taker = widget is { Interactable: false } ? Widget.Around<ScrollView>(element) : widget;
         if (taker is { Interactable: true })

@@ -62,12 +62,17 @@ public abstract class Widget : UIComponent
 
     internal bool IsUsable => this.IsAlive && Enabled && Interactable && Rect.IsShown;
 
-    /// <summary>A point where a press would really reach it, as near its middle as may be; null if there is none.</summary>
-    public Vector2? FindPressPoint()
-    {
-        if (!IsUsable)
-            return null;
+    /// <summary>Shown and in the way of presses, but switched off.</summary>
+    internal bool IsRefusing => this.IsAlive && Enabled && !Interactable && Rect.IsShown;
 
+    /// <summary>A point where a press would really reach it, as near its middle as may be; null if there is none.</summary>
+    public Vector2? FindPressPoint() => IsUsable ? FindPointOnTop() : null;
+
+    /// <summary>A point where a press would reach it though it is switched off, as a key would that it refuses.</summary>
+    internal Vector2? FindRefusingPoint() => IsRefusing ? FindPointOnTop() : null;
+
+    private Vector2? FindPointOnTop()
+    {
         foreach (var y in ProbeFractions)
         foreach (var x in ProbeFractions)
         {
@@ -107,6 +112,9 @@ public abstract class Widget : UIComponent
 
     /// <summary>Pressed and released without leaving it.</summary>
     protected internal virtual void WhenClicked() { }
+
+    /// <summary>Pressed while switched off.</summary>
+    protected internal virtual void WhenRefused() { }
 
     /// <summary>The last widget clicked has lost its hold: the player pressed elsewhere, or it can no longer be used.</summary>
     protected internal virtual void WhenFocusLost() { }
