@@ -8,7 +8,8 @@ namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
 /// The second chapter from the end of the sea's story: each seed planted by its fig, the dome that it lifts, and the Dunes' fig
-/// awake. It pictures each sprout as it stands up and each dome half-way up, and the fig's waking and the chapter's end
+/// awake. It pictures each sprout as it stands up and each dome half-way up, the card that sends Quendo to the fig, and
+/// the fig's waking and the chapter's end
 /// in each language.
 /// </summary>
 public sealed class FigsRoute : Route
@@ -62,6 +63,9 @@ public sealed class FigsRoute : Route
             taken.Count == moments.Count,
             $"each planting and dome pictured, not only {string.Join(", ", taken)}"
         );
+        bot.WaitForMission("dunes-fig-wake");
+        bot.Wait(0.5f);
+        bot.Picture("dunes-fig-wake-card");
 
         // The fig wakes once, and the chapter's end with it.
         bot.PlayInEachLanguage(() =>
