@@ -41,6 +41,7 @@ public sealed class KeyShortcut : Component
     private Label? keyText;
 
     private InputAction? bound;
+    private Control namedKey;
 
     private static PressedKeys Pressed => PerBoot.Get<PressedKeys>();
 
@@ -77,8 +78,9 @@ public sealed class KeyShortcut : Component
     protected override void EachFrame()
     {
         var key = Key;
-        if (key != Control.None)
+        if (key != namedKey && key != Control.None)
             keyText?.Text = NameOf(key);
+        namedKey = key;
         keyCap?.SetActive(key != Control.None && Controls.LastDevice == InputDevice.KeysAndMouse);
     }
 
