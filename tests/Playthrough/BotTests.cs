@@ -6,6 +6,7 @@ using QuendoMobile.Gameplay.Npcs;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
+using Vornale.Engine.Rendering.Sight;
 using Vornale.MessageSystem;
 
 namespace Playthrough;
@@ -85,6 +86,29 @@ public sealed class BotTests
         AssertFails("the player to be free to move, not held by held", () => bot.Wait(21f));
         locks.Unlock("held");
         bot.Wait(25f);
+    }
+
+    [Fact]
+    public void It_fails_where_a_person_or_a_low_bough_hides_the_player_and_does_not_fade()
+    {
+        using var bot = GameBot.Start();
+        var sight = bot.Player.RequireComponent<KeepInSight>();
+        foreach (
+            var (behind, hider) in new[]
+            {
+                (new Vector2(8f, -2.6f), "'Pip/Look'"),
+                (new(1.4f, -0.6f), "'blossom-tree'"),
+            }
+        )
+        {
+            bot.WalkTo(behind, within: 0.1f);
+            bot.Wait(0.5f);
+
+            // Looked for above his head, he is left hidden once what hid him has come back whole.
+            sight.Height = 6f;
+            AssertFails(hider, () => bot.Wait(1f));
+            sight.Height = 1.5f;
+        }
     }
 
     private static void AssertFails(string reason, Action attempt) =>

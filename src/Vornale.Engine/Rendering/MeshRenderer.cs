@@ -33,7 +33,7 @@ public class MeshRenderer : Renderer
     }
 
     /// <summary>From 0, solid, to 1, as see-through as it gets, while it stands in front of what must stay in sight.</summary>
-    internal float SeeThrough { get; set; }
+    public float SeeThrough { get; internal set; }
 
     /// <summary>The moment, in unscaled seconds, at which <see cref="SeeThrough"/> was last brought up to date.</summary>
     internal float SeeThroughFollowedAt { get; set; } = float.NegativeInfinity;

@@ -186,6 +186,27 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
+    public void A_low_bough_over_the_legs_and_an_arm_that_a_pose_swings_into_the_way_turn_see_through()
+    {
+        Spawn<KeepInSight>();
+
+        // A narrow plank across the line to his legs, above the one to his middle.
+        var bough = Place(new(0f, 1.37f, -0.9f));
+        bough.Transform.LocalScale = new(1f, 1f, 0.15f);
+
+        // At rest the arm is well to his side; posed, it lies across the line to his middle.
+        AddContent("figure.model.yaml", "shapes: [{ name: Arm, blob: 0.3, at: [3, 1.4, -0.7] }]");
+        var figure = Spawn("components: { ModelView: figure }").RequireComponent<ModelView>();
+        figure.Joints = [Matrix4x4.Identity, Matrix4x4.Identity];
+        Settle();
+        Assert.Equal([1f, 0f], [bough.SeeThrough, figure.SeeThrough]);
+
+        figure.Joints = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(-3f, 0f, 0f)];
+        Settle();
+        Assert.Equal(1f, figure.SeeThrough);
+    }
+
+    [Fact]
     public void Under_round_shadows_a_creature_and_what_it_wears_leave_the_map_and_it_lies_on_a_shadow_unless_carried()
     {
         AddContent(

@@ -24,6 +24,7 @@ public sealed class GameBot : IDisposable
     private readonly ArrowWatch arrowWatch;
     private readonly SnagWatch snagWatch;
     private readonly HoldWatch holdWatch;
+    private readonly SightWatch sightWatch;
     private GameRun? run;
     private double secondsPlayed;
 
@@ -34,10 +35,12 @@ public sealed class GameBot : IDisposable
         DataFolder = this.options.DataFolder ?? Directory.CreateTempSubdirectory("quendo-bot-").FullName;
         Stick = new(this);
 
-        // Every run, whatever it plays, is held to the arrow's way, to smooth walking and to a queue that moves on.
+        // Every run, whatever it plays, is held to the arrow's way, to smooth walking, to a queue that moves on and
+        // to a player whom nothing hides.
         arrowWatch = new(this);
         snagWatch = new(this);
         holdWatch = new(this);
+        sightWatch = new(this);
         StorySaves.Write(this.options.StartAt, DataFolder);
     }
 
@@ -239,6 +242,7 @@ public sealed class GameBot : IDisposable
         arrowWatch.Dispose();
         snagWatch.Dispose();
         holdWatch.Dispose();
+        sightWatch.Dispose();
         EndRun();
         if (options.DataFolder is null && Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);

@@ -20,6 +20,7 @@ public sealed class RenderFrame
     private const int FramesToSettle = 30;
 
     private readonly List<(QuadRenderer Renderer, float Distance)> quadRenderers = [];
+    private readonly List<MeshRenderer> meshRenderers = [];
     private readonly SightLines sightLines = new();
     private readonly CreatureShadows creatureShadows = new();
     private bool isShown;
@@ -30,6 +31,9 @@ public sealed class RenderFrame
 
     /// <summary>The meshes in view, in drawing order.</summary>
     public BatchList Meshes { get; } = new();
+
+    /// <summary>The renderers of the meshes in view, in no particular order.</summary>
+    public IReadOnlyList<MeshRenderer> MeshRenderers => meshRenderers;
 
     /// <summary>The particles, sprites, lines, fog and halos in view, drawn over the meshes.</summary>
     public QuadList Quads { get; } = new();
@@ -128,6 +132,7 @@ public sealed class RenderFrame
         LandProjection.Cover(View.Footprint(LandMapReach), -Vector3.UnitY, LandMapResolution);
 
         Meshes.Clear();
+        meshRenderers.Clear();
         LandPaint.Clear();
         MovingCasters.Clear();
         quadRenderers.Clear();
@@ -147,6 +152,7 @@ public sealed class RenderFrame
         else if (renderer is MeshRenderer mesh)
         {
             Meshes.Add(mesh, distance, seeThrough: mesh.SeeThrough > 0f);
+            meshRenderers.Add(mesh);
             HasWater |= mesh.Material.Shader == Shader.Water;
         }
     }

@@ -26,12 +26,19 @@ internal sealed class SightLines
         {
             var transform = keeper.Transform;
             var (foot, height, side) = (transform.Position, keeper.Height, right * keeper.Radius);
-            var middle = foot + Vector3.UnitY * (height * 0.55f);
+            var middle = foot + Vector3.UnitY * (height * 0.5f);
 
-            // Something that hides only his feet, like a fence, leaves him in plain sight.
+            // Something that hides no more than his shins, like a fence, leaves him in plain sight; something short
+            // that hides the rest of his legs, like a child or a low bough, does not.
             foreach (
                 var point in (ReadOnlySpan<Vector3>)
-                    [middle, foot + Vector3.UnitY * (height * 0.9f), middle + side, middle - side]
+                    [
+                        middle,
+                        foot + Vector3.UnitY * (height * 0.3f),
+                        foot + Vector3.UnitY * (height * 0.9f),
+                        middle + side,
+                        middle - side,
+                    ]
             )
             {
                 lines.Add((eye, point, transform));
@@ -79,9 +86,13 @@ internal sealed class SightLines
 
             var length = Vector3.Distance(from, to);
             var farthest = 1f - MathF.Min(NearestCover / MathF.Max(length, 1e-3f), 1f);
+            var (mesh, joints) = renderer is PosedMeshRenderer posed
+                ? (posed.BlendedMesh!, posed.Joints)
+                : (renderer.Mesh!, []);
             if (
                 HitsTriangle(
-                    renderer.Mesh!,
+                    mesh,
+                    joints,
                     Vector3.Transform(from, toLocal.Value),
                     Vector3.Transform(to, toLocal.Value),
                     farthest
@@ -119,8 +130,11 @@ internal sealed class SightLines
         return true;
     }
 
-    /// <summary>Whether the segment meets a triangle before the given share of its length, faced either way.</summary>
-    private static bool HitsTriangle(Mesh mesh, Vector3 from, Vector3 to, float farthest)
+    /// <summary>
+    /// Whether the segment meets a triangle before the given share of its length, faced either way. A posed mesh is
+    /// met where its joints carry it, since a figure's arms and head are seldom where they rest.
+    /// </summary>
+    private static bool HitsTriangle(Mesh mesh, Matrix4x4[] joints, Vector3 from, Vector3 to, float farthest)
     {
         var direction = to - from;
         var vertices = mesh.Vertices;
@@ -129,8 +143,11 @@ internal sealed class SightLines
             var triangles = mesh.Triangles(subMesh);
             for (var i = 0; i + 2 < triangles.Length; i += 3)
             {
-                var a = vertices[triangles[i]].Position;
-                var (ab, ac) = (vertices[triangles[i + 1]].Position - a, vertices[triangles[i + 2]].Position - a);
+                var a = Drawn(vertices[triangles[i]], joints);
+                var (ab, ac) = (
+                    Drawn(vertices[triangles[i + 1]], joints) - a,
+                    Drawn(vertices[triangles[i + 2]], joints) - a
+                );
                 var across = Vector3.Cross(direction, ac);
                 var determinant = Vector3.Dot(ab, across);
                 if (MathF.Abs(determinant) < 1e-9f)
@@ -154,4 +171,9 @@ internal sealed class SightLines
 
         return false;
     }
+
+    private static Vector3 Drawn(in Vertex vertex, Matrix4x4[] joints) =>
+        (uint)vertex.Joint < (uint)joints.Length
+            ? Vector3.Transform(vertex.Position, joints[vertex.Joint])
+            : vertex.Position;
 }

@@ -5,8 +5,8 @@ using Vornale.Engine.Rendering.Pipeline;
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
-/// Walks behind the farmhouse and the windmill, where whatever stands in front of Quendo must let him show, then looks
-/// at the hens on Low, where every creature keeps a soft shadow.
+/// Walks behind the farmhouse, the windmill, the blossom tree's low boughs and Pip, where whatever stands in front of
+/// Quendo must let him show, then looks at the hens on Low, where every creature keeps a soft shadow.
 /// </summary>
 public sealed class SightRoute : Route
 {
@@ -15,6 +15,8 @@ public sealed class SightRoute : Route
     [
         ("farmhouse", new(-3f, -3.6f)),
         ("windmill", new(10f, -2.8f)),
+        ("blossom-tree", new(1.4f, -0.6f)),
+        ("pip", new(8f, -2.6f)),
     ];
 
     protected override void Play(GameBot bot)

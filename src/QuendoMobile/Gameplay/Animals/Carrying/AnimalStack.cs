@@ -31,6 +31,8 @@ public sealed class AnimalStack : Component, IHasGuides
 
     public int CurrentStackCount => held.Count;
 
+    public IEnumerable<AnimalEntity> HeldAnimals => held.Select(each => each.Animal);
+
     public int StackLimit => activeSettings?.MaxAnimals ?? 0;
 
     public StackMode Mode => activeSettings?.Mode ?? StackMode.Stack;
