@@ -85,6 +85,29 @@ public sealed class FishingTests
         bot.LandAtHarbour();
     }
 
+    [Fact]
+    public void Aboard_the_arrow_rides_with_the_boat_and_steered_by_alone_finds_the_school_the_blight_and_Gull_Islet()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        bot.PlayUntil("sea-sardines");
+        Afloat(bot, "Strait Sardines");
+        bot.SteerByArrow(() => bot.Mission?.Id != "sea-sardines", "the sardines that the card asks for");
+
+        bot.PlayUntil("sea-blight");
+        Afloat(bot, "Cove Snappers");
+        bot.SteerByArrow(
+            () => CoveBlight.All(puddle => bot.Find<PuddleController>(puddle).HarvestableSource!.IsDepleted),
+            "the cove's blight"
+        );
+
+        // Gull Islet is over the sea from everywhere: the arrow takes the boat to its jetty, where Quendo goes ashore.
+        bot.PlayUntil("sea-camp");
+        if (!bot.IsAfloat)
+            Afloat(bot, "Strait Sardines");
+        bot.SteerByArrow(() => !bot.IsAfloat, "a landing");
+        bot.Expect(bot.Area == "Gull Islet", $"to have landed on Gull Islet, not in {bot.Area}");
+    }
+
     /// <summary>Aboard on the water of that school, wherever the boat lies.</summary>
     private static void Afloat(GameBot bot, string school) =>
         bot.GoAfloatFor(bot.School(school).Transform.Position, approach: place => bot.WalkTo(place));

@@ -1,11 +1,13 @@
+using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
+using Vornale.Engine.Navigation;
 using Vornale.MessageSystem;
 
 namespace QuendoMobile.Gameplay.MissionSystem;
 
 /// <summary>
-/// The guide arrow: stays with the object it was placed under, and points along the way on foot to the current
-/// mission's target.
+/// The guide arrow: stays with the object it was placed under, or with the boat while that carries the player, and points
+/// along the way on foot or by water to the current mission's target.
 /// </summary>
 public sealed class RotateArrowToMission : Component
 {
@@ -28,9 +30,15 @@ public sealed class RotateArrowToMission : Component
     private Missions? missionsService;
     private Transform? cachedMissionTargetTransform;
     private float targetRefreshTimer;
+    private bool plannedAfloat;
 
     /// <summary>The point of the way that the arrow turns to while it is shown.</summary>
     public Vector3? PointedAt { get; private set; }
+
+    /// <summary>Aboard, the player is left on the jetty, hidden, and the boat is where he is.</summary>
+    private static bool IsAfloat => FishingService.IsPlayerOnBoat && FishingService.BoatTransform.IsAlive;
+
+    private Transform? Carrier => IsAfloat ? FishingService.BoatTransform : parentTransform;
 
     private bool HasTargetToShow =>
         cachedMissionTargetTransform.IsAlive && missionsService?.CurrentRuntimeMission is { ShowGuideArrow: true };
@@ -64,11 +72,11 @@ public sealed class RotateArrowToMission : Component
         if (missionsService is not { RuntimeMissionsInitialized: true })
             return;
 
-        if (parentTransform.IsAlive)
-            Transform.Position = parentTransform.Position;
+        if (Carrier is { IsAlive: true } carrier)
+            Transform.Position = carrier.Position;
 
         targetRefreshTimer -= Time.Delta;
-        if (targetRefreshTimer <= 0f)
+        if (targetRefreshTimer <= 0f || IsAfloat != plannedAfloat)
             LookUpTarget();
 
         var offset = HasTargetToShow ? cachedMissionTargetTransform!.Position - Transform.Position : Vector3.Zero;
@@ -91,11 +99,14 @@ public sealed class RotateArrowToMission : Component
 
     private void LookUpTarget()
     {
+        plannedAfloat = IsAfloat;
         cachedMissionTargetTransform = missionsService?.CurrentMissionTarget is { } target
-            ? Crossing.NextStop(Transform.Position, target.Transform)
+            ? plannedAfloat
+                ? Crossing.NextStopAfloat(Transform.Position, target.Transform)
+                : Crossing.NextStop(Transform.Position, target.Transform)
             : null;
         if (cachedMissionTargetTransform?.Position is { } stop)
-            way.Plan(Transform.Position, stop);
+            way.Plan(Transform.Position, stop, plannedAfloat ? AreaMask.Ocean : AreaMask.Land);
         targetRefreshTimer = targetRefreshInterval;
     }
 

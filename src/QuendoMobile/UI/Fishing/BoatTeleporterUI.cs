@@ -93,7 +93,8 @@ public sealed class BoatTeleporterUI : Component
         if (!isBoatInPosition && wasBoatInPosition)
             hasTeleported = false;
 
-        if (isBoatInPosition || hasTeleported || isGoingToBellAnimation)
+        // Aboard, the boat is already with him: a bell sailed past has nothing to offer.
+        if (isBoatInPosition || hasTeleported || isGoingToBellAnimation || FishingService.IsPlayerOnBoat)
             interactionBalloonUI.HideBalloon();
         else
             interactionBalloonUI.ShowBalloon();

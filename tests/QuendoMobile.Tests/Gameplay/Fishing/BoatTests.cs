@@ -269,6 +269,36 @@ public sealed class BoatTests : PlayerTest
     }
 
     [Fact]
+    public void A_bell_by_the_jetty_offers_no_call_while_Quendo_is_aboard_and_offers_it_again_once_he_has_landed()
+    {
+        // Its mooring lies out at sea, so that the boat at the jetty is elsewhere as far as the bell knows.
+        var bell = Spawn(
+            "{ extends: fishing/bell, position: [24, 0.8, -11], overrides: { Mooring: { position: [16, -0.8, -12] } } }"
+        );
+        var balloon = bell.Transform.Find("Balloon/Canvas")!.RequireComponent<Canvas>();
+        RunSeconds(0.5f);
+        Assert.True(balloon.Enabled);
+
+        Hold(Control.D, until: () => Aboard, seconds: 6f);
+        RunUntil(() => boat.Enabled, 2f);
+        foreach (var steer in (Control[])[Control.S, Control.W])
+        {
+            // Out along the bell's reach, and in again.
+            InputFeed.Press(steer);
+            RunSeconds(0.6f);
+            InputFeed.Release(steer);
+            Assert.False(
+                balloon.Enabled,
+                $"The bell offers to call the boat to Quendo aboard it, at {boat.Transform.Position}."
+            );
+        }
+
+        Hold(Control.A, until: () => !Aboard, seconds: 8f);
+        RunSeconds(2f);
+        Assert.True(balloon.Enabled);
+    }
+
+    [Fact]
     public void Landing_in_the_middle_of_boarding_lands_Quendo_and_Biscuit_once_and_leaves_no_jump_behind()
     {
         var landings = 0;

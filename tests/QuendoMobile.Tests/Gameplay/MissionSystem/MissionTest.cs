@@ -1,4 +1,5 @@
 using QuendoMobile.Core.Saving;
+using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.MissionSystem.Data;
@@ -64,6 +65,8 @@ public abstract class MissionTest : SavingTest
             StartWithSaves([
                 AssetCatalog.Load<ItemDatabaseServiceSettings>("items/catalogue"),
                 new PlayerFinderSettings { Priority = 60 },
+                // The targets are looked for from wherever the player is, ashore or aboard.
+                new FishingServiceSettings(),
                 new MissionsServiceSettings
                 {
                     Priority = 90,

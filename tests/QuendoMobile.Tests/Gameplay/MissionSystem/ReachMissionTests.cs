@@ -1,6 +1,4 @@
-using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Player;
-using Vornale.Services;
 
 namespace QuendoMobile.Tests.Gameplay.MissionSystem;
 
@@ -54,8 +52,6 @@ public sealed class ReachMissionTests : MissionTest
 
         Assert.Equal("second", Service.CurrentMission?.Id);
     }
-
-    protected override IEnumerable<BaseServiceSettings> OtherServices() => [new FishingServiceSettings()];
 
     private SceneObject Walker()
     {

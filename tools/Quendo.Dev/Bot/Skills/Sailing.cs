@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.Fishing;
+using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Player;
 using QuendoMobile.UI.Fishing;
 using Vornale.Characters;
@@ -245,6 +246,30 @@ public static class Sailing
             bot.WaitUntil(CanWalk, JumpSeconds, "Quendo to walk again after landing");
             bot.Wait(0.3f);
             bot.ExpectAshore();
+        }
+
+        /// <summary>
+        /// Pushes the stick the way that the guide arrow points, as a newcomer who knows nothing else would, until
+        /// something has happened. Where the arrow is hidden, near what it led to, the boat lies still. A landing on
+        /// the way ends the steering once Quendo can walk.
+        /// </summary>
+        public void SteerByArrow(Func<bool> until, string what)
+        {
+            var arrow = Scenes.FindAll<RotateArrowToMission>().Single();
+            var deadline = bot.SecondsPlayed + LongestVoyageSeconds;
+            while (!until() && bot.IsAboard)
+            {
+                bot.Expect(bot.SecondsPlayed < deadline, $"to be led to {what} within {LongestVoyageSeconds} s");
+                if (arrow.PointedAt is { } point)
+                    bot.Stick.Push(point.XZ - bot.Boat.Transform.Position.XZ);
+                else
+                    bot.Stick.Release();
+                bot.Wait(ReplanSeconds / 2f);
+            }
+            bot.Stick.Release();
+            if (!bot.IsAboard)
+                bot.WaitUntil(CanWalk, JumpSeconds, "Quendo to walk again after landing");
+            bot.Expect(until(), $"to be led to {what} by sea");
         }
 
         /// <summary>Holds the stick one way until the boat lies that far from where it was, still at sea.</summary>

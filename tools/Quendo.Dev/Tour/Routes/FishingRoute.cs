@@ -8,7 +8,7 @@ namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
 /// Plays the sea's story from Marisol's rod on: the rod shown off on its card as she hands it over, a sardine on the
-/// line with its bar, a puddle of blight drifting off as the pump cleans it, the card once Marisol's copper rod is in
+/// line with its bar after the arrow has pointed the way over the water, a puddle of blight drifting off as the pump cleans it, the card once Marisol's copper rod is in
 /// hand, and the boat fishing on both its lines.
 /// </summary>
 public sealed class FishingRoute : Route
@@ -29,6 +29,9 @@ public sealed class FishingRoute : Route
         bot.PlayUntil("sea-sardines");
         bot.WalkTo(bot.Find(Fishing.Landing));
         bot.GoAboard();
+        // Aboard, the arrow rides at the bow and points over the water to the school.
+        bot.Wait(1f);
+        bot.Picture("sea-arrow-to-the-sardines");
         bot.FishAt("Strait Sardines", "sardine", hooked: () => bot.Picture("fishing-with-the-bar"));
 
         bot.PlayUntil("sea-blight");

@@ -63,6 +63,34 @@ public sealed class Crossing : Component
         return end;
     }
 
+    /// <summary>
+    /// Where to steer the boat for now: the goal itself on the water that the boat is on, else the landing to go ashore
+    /// at, the nearest of those from which the goal can be walked to. A goal on other water is reached from its own landing.
+    /// </summary>
+    public static Transform NextStopAfloat(Vector3 boat, Transform goal)
+    {
+        var isAtSea = IsAtSea(goal.Position);
+        if (isAtSea && Sails(boat, goal.Position))
+            return goal;
+
+        var ashore = isAtSea
+            ? All.Find(crossing =>
+                crossing.leadsToSea && SailsTo(crossing.Transform.Position, goal.Position)
+            )?.Transform
+            : goal;
+        if (ashore is null)
+            return goal;
+
+        var landings = All.Where(crossing => crossing.leadsToSea && SailsTo(crossing.Transform.Position, boat))
+            .Select(crossing => crossing.Transform)
+            .ToList();
+        return landings
+                .Where(place => Ways.Find(place.Position, ashore.Position) is not null)
+                .MinBy(place => Vector3.Distance(place.Position, boat))
+            ?? landings.MinBy(place => Vector3.Distance(place.Position, ashore.Position))
+            ?? goal;
+    }
+
     protected override void WhenCreated() => portal = GetComponent<DirectTeleport>();
 
     protected override void WhenEnabled() => All.Add(this);
@@ -95,12 +123,13 @@ public sealed class Crossing : Component
             ?? landings.FirstOrDefault();
     }
 
-    private static bool SailsTo(Vector3 landing, Vector3 water)
+    private static bool SailsTo(Vector3 landing, Vector3 water) =>
+        NavigationMesh.TryFindNearest(landing, MooringReach, out var mooring, AreaMask.Ocean) && Sails(water, mooring);
+
+    private static bool Sails(Vector3 from, Vector3 to)
     {
-        if (!NavigationMesh.TryFindNearest(landing, MooringReach, out var mooring, AreaMask.Ocean))
-            return false;
         var path = PerBoot.Get<Registry>().Voyage;
-        return NavigationMesh.CalculatePath(water, mooring, path, AreaMask.Ocean) && path.Status == PathStatus.Complete;
+        return NavigationMesh.CalculatePath(from, to, path, AreaMask.Ocean) && path.Status == PathStatus.Complete;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.MissionSystem.Kinds;
 using QuendoMobile.Gameplay.Player;
 using Vornale.InventorySystem.Items;
@@ -7,7 +8,8 @@ namespace QuendoMobile.Gameplay.MissionSystem.Guidance;
 
 /// <summary>
 /// A mission target that stands wherever the current mission's next errand is, so that a player who has spent an
-/// ingredient or dropped a hen is led to another. With nowhere to go it stays by the player, which hides the arrow.
+/// ingredient or dropped a hen is led to another. With nowhere to go it stays by the player, or by the boat that carries
+/// him, which hides the arrow.
 /// A task mission points at its tasks itself, but its errands are worked out here too: what to fetch before handing in.
 /// </summary>
 public sealed class Signpost : Component
@@ -39,7 +41,7 @@ public sealed class Signpost : Component
         if (mission != plannedFor || Time.Now >= nextPlanTime)
             (plannedFor, place, nextPlanTime) = (mission, FindErrand()?.Place, Time.Now + refreshInterval);
 
-        if ((place.IsAlive ? place : PlayerFinder.PlayerTransform) is { } target)
+        if ((place.IsAlive ? place : FishingService.PlayerOrBoatTransform) is { } target)
             Transform.Position = target.Position;
     }
 }

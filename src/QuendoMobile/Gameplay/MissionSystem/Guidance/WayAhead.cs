@@ -3,8 +3,9 @@ using Vornale.Engine.Navigation;
 namespace QuendoMobile.Gameplay.MissionSystem.Guidance;
 
 /// <summary>
-/// The way on foot to a place, and the point on it to head for now: the farthest corner that can be walked to in a
-/// straight line, so that whoever follows it goes round walls and along the shore, never over them.
+/// The way to a place, on foot or by boat, and the point on it to head for now: the farthest corner that can be reached
+/// in a straight line, so that whoever follows it goes round walls and along the shore, never over them, and the boat
+/// round headlands, never over land.
 /// </summary>
 internal sealed class WayAhead
 {
@@ -17,19 +18,20 @@ internal sealed class WayAhead
     private readonly NavigationPath path = new();
     private Vector3 plannedFrom;
     private Vector3 goal;
+    private AreaMask areas = AreaMask.Land;
     private int next;
 
-    /// <summary>Plans afresh. Off the ground, with nothing to plan on, the way is a straight line.</summary>
-    public void Plan(Vector3 from, Vector3 to)
+    /// <summary>Plans afresh, on land or on the water. Off them, with nothing to plan on, the way is a straight line.</summary>
+    public void Plan(Vector3 from, Vector3 to, AreaMask over)
     {
-        (plannedFrom, goal, next) = (from, to, 1);
-        NavigationMesh.CalculatePath(from, to, path, AreaMask.Land);
+        (plannedFrom, goal, areas, next) = (from, to, over, 1);
+        NavigationMesh.CalculatePath(from, to, path, areas);
     }
 
     public Vector3 PointToHeadFor(Vector3 from)
     {
         if (path.CornerCount >= 2 && !CanWalkTo(from, path.Corner(next)) && Flat(from - plannedFrom) > Stray)
-            Plan(from, goal);
+            Plan(from, goal, areas);
         if (path.CornerCount < 2)
             return goal;
 
@@ -41,7 +43,7 @@ internal sealed class WayAhead
         return next == path.CornerCount - 1 && Flat(corner - from) < ReachedEnd ? goal : corner;
     }
 
-    private static bool CanWalkTo(Vector3 from, Vector3 to) => NavigationMesh.CanWalkStraight(from, to, AreaMask.Land);
+    private bool CanWalkTo(Vector3 from, Vector3 to) => NavigationMesh.CanWalkStraight(from, to, areas);
 
     private static float Flat(Vector3 offset) => offset.XZ.Length();
 }

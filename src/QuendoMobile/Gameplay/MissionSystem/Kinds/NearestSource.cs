@@ -1,9 +1,12 @@
+using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Harvesting;
-using QuendoMobile.Gameplay.Player;
 
 namespace QuendoMobile.Gameplay.MissionSystem.Kinds;
 
-/// <summary>Picks the target of a mission that any of several sources would serve.</summary>
+/// <summary>
+/// Picks the target of a mission that any of several sources would serve: the one nearest the player, or the boat that
+/// carries him.
+/// </summary>
 internal static class NearestSource
 {
     /// <param name="candidates">Given where the player is, the sources to choose from.</param>
@@ -12,7 +15,7 @@ internal static class NearestSource
         Func<Vector3, IEnumerable<HarvestableSource?>> candidates
     )
     {
-        if (!mission.IsMissionTargetEnabled || PlayerFinder.PlayerTransform?.Position is not { } player)
+        if (!mission.IsMissionTargetEnabled || FishingService.PlayerOrBoatTransform?.Position is not { } player)
             return null;
 
         return candidates(player)
