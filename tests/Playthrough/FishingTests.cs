@@ -1,9 +1,12 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using Quendo.Dev.Bot.Watching;
+using QuendoMobile.Gameplay.Animals.Species.Schools;
 using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Puddle;
 using Vornale.Engine.Animation;
+using Vornale.Engine.Navigation;
+using Vornale.MessageSystem;
 
 namespace Playthrough;
 
@@ -83,6 +86,33 @@ public sealed class FishingTests
         Afloat(bot, "Islet Moonfish");
         bot.FishAt("Islet Moonfish", "moonfish");
         bot.LandAtHarbour();
+    }
+
+    [Fact]
+    public void A_school_at_the_edge_of_the_boat_s_reach_keeps_away_from_it_rather_than_take_the_hook_again_and_again()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Finished);
+        bot.PlayUntil("sea-sardines");
+        Afloat(bot, "Strait Sardines");
+        var hooks = new Dictionary<Fish, int>();
+        Messages.Subscribe<OnFishBeingCapturedMessage>(message =>
+            hooks[message.Fish!] = hooks.GetValueOrDefault(message.Fish!) + 1
+        );
+
+        // The school's heart just on the ring: the near half of it is within reach, the far half out of it.
+        var heart = bot.School("Strait Sardines").Transform.Position;
+        var edge = heart + Vector3.UnitZ * FishingService.Fisher!.FishingRadius;
+        Assert.True(NavigationMesh.TryFindNearest(edge, 0.5f, out var water, AreaMask.Ocean));
+        bot.Boat.AgentController.Agent.Warp(water);
+        bot.Wait(20f);
+        Assert.True(hooks.Count > 0, "No fish came within reach of the ring's edge.");
+        Assert.True(
+            hooks.Values.All(count => count <= 2),
+            $"Fish took the hook again and again: {string.Join(", ", hooks.Values)} times in 20 s."
+        );
+
+        // In the heart of the school, they are within reach wherever they flee.
+        bot.FishAt("Strait Sardines", "sardine");
     }
 
     [Fact]
