@@ -116,7 +116,7 @@ public sealed class FishingTests
     }
 
     [Fact]
-    public void Aboard_the_arrow_rides_with_the_boat_and_steered_by_alone_finds_the_school_the_blight_and_Gull_Islet()
+    public void Aboard_the_arrow_rides_with_the_boat_and_steered_by_alone_finds_the_schools_the_blight_and_Gull_Islet()
     {
         using var bot = GameBot.StartAt(StoryPoint.Finished);
         bot.PlayUntil("sea-sardines");
@@ -136,6 +136,11 @@ public sealed class FishingTests
             Afloat(bot, "Strait Sardines");
         bot.SteerByArrow(() => !bot.IsAfloat, "a landing");
         bot.Expect(bot.Area == "Gull Islet", $"to have landed on Gull Islet, not in {bot.Area}");
+
+        // The moonfish swim between the islet and Highmoor, which the arrow leads to from the islet's jetty.
+        bot.PlayUntil("sea-moonfish");
+        Afloat(bot, "Islet Moonfish");
+        bot.SteerByArrow(() => bot.Mission?.Id != "sea-moonfish", "the moonfish that the card asks for");
     }
 
     /// <summary>Aboard on the water of that school, wherever the boat lies.</summary>
