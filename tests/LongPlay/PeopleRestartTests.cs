@@ -31,7 +31,13 @@ public sealed class PeopleRestartTests
 
         bot.PlayUntil("pantry-shelves");
         QuitAtStation(bot, "plank");
-        QuitMidCraft(bot, "plank");
+        var counted = Missions.Service!.CurrentMissionProgress;
+        var made = QuitMidCraft(bot, "plank");
+        // Bram's shelves count the plank finished as the game quit, and count it once.
+        Assert.Equal(
+            ("pantry-shelves", counted + made),
+            (Missions.Service!.CurrentMission?.Id, Missions.Service.CurrentMissionProgress)
+        );
         bot.FinishMission();
 
         bot.PlayUntil("pantry-stock");
@@ -95,13 +101,15 @@ public sealed class PeopleRestartTests
     }
 
     /// <summary>A craft under way is finished as the game quits: once, from one set of ingredients.</summary>
-    private static void QuitMidCraft(GameBot bot, string item)
+    /// <returns>How many it made.</returns>
+    private static long QuitMidCraft(GameBot bot, string item)
     {
         var keeper = bot.KeeperOf(item);
         bot.OpenStation(keeper);
         var (station, card) = (Screen.Crafting, bot.StationCardOf(item));
         var recipe = card.Recipe!;
-        var product = bot.AmountOf(item) + station.GetCurrentAmount(recipe, recipe.Results[0]);
+        var made = station.GetCurrentAmount(recipe, recipe.Results[0]);
+        var product = bot.AmountOf(item) + made;
         var ingredients = recipe
             .Ingredients.Select(entry => entry.ItemAmountNeeded)
             .ToDictionary(
@@ -117,6 +125,7 @@ public sealed class PeopleRestartTests
         Assert.Equal(saved, now);
         Assert.Equal(product, bot.AmountOf(item));
         Assert.All(ingredients, left => Assert.Equal(left.Value, bot.AmountOf(left.Key)));
+        return made;
     }
 
     /// <summary>
