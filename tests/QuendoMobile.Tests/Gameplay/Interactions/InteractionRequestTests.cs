@@ -30,6 +30,32 @@ public sealed class InteractionRequestTests : MissionTest
     }
 
     [Fact]
+    public void A_shown_talk_keeps_its_colours_until_a_mission_starts()
+    {
+        Launch(OneWood);
+        var bram = Spawn(
+                """
+                components: { NpcUniqueIdHolder: people/bram, InteractionManagerUI: { dialogueBalloon: Talk Balloon } }
+                children: [{ name: Talk Balloon, template: people/talk-balloon }]
+                """
+            )
+            .RequireComponent<InteractionManagerUI>();
+        List<MissionData> missions = [];
+        bram.AddRequest(new("talk", InteractionType.Dialogue, null, null, missions, null));
+        RunFrames();
+        Assert.Equal("Dialogue", bram.CurrentActiveType);
+
+        // A refresh of the requester relates the talk to this mission and the next one, which no start announces.
+        missions.AddRange([new() { Id = "first" }, new() { Id = "second" }]);
+        RunSeconds(0.3f);
+        Assert.Equal("Dialogue", bram.CurrentActiveType);
+
+        Give("wood");
+        Assert.Equal("second", Service.CurrentMission?.Id);
+        Assert.Equal("Mission Dialogue", bram.CurrentActiveType);
+    }
+
+    [Fact]
     public void A_person_whose_scene_comes_after_their_requesters_finds_what_they_still_offer()
     {
         AddContent(

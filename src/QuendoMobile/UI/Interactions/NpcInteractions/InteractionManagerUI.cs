@@ -35,7 +35,6 @@ public sealed class InteractionManagerUI : Component
     private bool isPlayingDialogue;
     private bool isCraftingComboActive;
     private bool forceBalloonRefresh;
-    private bool shownAsMission;
     private float nextQueuePollTime;
 
     public string NpcId => NpcIdHolder?.Id ?? "";
@@ -213,14 +212,8 @@ public sealed class InteractionManagerUI : Component
 
         var combination = hasCrafting && lastTask is not null;
         var chosen = combination ? lastTask : best;
-        // A request's missions are found when the missions are set up, which may be after it was first shown.
-        var isMission = chosen?.IsRelatedToCurrentMission() ?? false;
-        if (
-            !forceBalloonRefresh
-            && chosen == currentActiveRequest
-            && combination == isCraftingComboActive
-            && isMission == shownAsMission
-        )
+        // The shown request keeps its colours while it stays the choice: a mission's start re-shows it.
+        if (!forceBalloonRefresh && chosen == currentActiveRequest && combination == isCraftingComboActive)
             return;
 
         forceBalloonRefresh = false;
@@ -238,7 +231,7 @@ public sealed class InteractionManagerUI : Component
         if (request is null)
             return;
 
-        var related = shownAsMission = request.IsRelatedToCurrentMission();
+        var related = request.IsRelatedToCurrentMission();
         var mission = related ? "Mission " : "";
         switch (request.Type)
         {
