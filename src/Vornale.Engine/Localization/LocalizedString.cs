@@ -37,8 +37,14 @@ public record struct LocalizedString : ICheckable
     public readonly string Format(params ReadOnlySpan<object?> arguments) =>
         string.Format(CultureInfo.InvariantCulture, Text, arguments);
 
-    /// <summary>The text as an awaitable. Tables are small enough to read on the spot, so it is never late.</summary>
-    public readonly Task<string> GetTextAsync() => Task.FromResult(Text);
+    /// <summary>
+    /// The text as an awaitable, faulted when there is no such text, so that whoever waits for it can give up rather
+    /// than show its name. Tables are small enough to read on the spot, so it is never late.
+    /// </summary>
+    public readonly Task<string> GetTextAsync() =>
+        IsEmpty ? Task.FromResult("")
+        : TextTable.Find(Table)?.Find(Key, Locales.Selected) is { } text ? Task.FromResult(text)
+        : Task.FromException<string>(new KeyNotFoundException($"There is no text '{id}'."));
 
     /// <summary>Reports the text now and after every change of language, until the result is disposed.</summary>
     public readonly IDisposable Bind(Action<string> report) => new Binding(this, report);

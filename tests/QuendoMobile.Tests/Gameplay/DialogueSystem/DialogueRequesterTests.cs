@@ -48,6 +48,13 @@ public sealed class DialogueRequesterTests : SavingTest
                 speechLines:
                   - { localizedText: talk.eggs, character: people/odile, lifetime: 1 }
                   - { localizedText: talk.planks, character: people/odile, lifetime: 1 }
+              lost:
+                id: lost
+                blocksPlayerMovement: true
+                playbackBehavior: PlayOnceGlobally
+                speechLines:
+                  - { localizedText: talk.hello, character: people/odile }
+                  - { localizedText: talk.farewell, character: people/odile }
               promise:
                 id: promise
                 canSkipByTapping: false
@@ -150,6 +157,26 @@ public sealed class DialogueRequesterTests : SavingTest
         var starts = Record<DialogueStartedMessage, string>(start => start.DialogueDataId);
         promise.RequestSpeech();
         Assert.Empty(starts);
+    }
+
+    [Fact]
+    public void A_talk_whose_text_is_missing_is_given_up_unheard_and_hands_the_queue_on()
+    {
+        var lost = Start("lost");
+        var lines = Record<StartDialogueLineMessage, int>(line => line.LineIndex);
+        var movement = Record<TogglePlayerMovementMessage, bool>(toggle => toggle.BlockMovement);
+        var ends = Record<DialogueFinishedMessage, bool>(end => end.WasHeard);
+
+        lost.RequestSpeech();
+        Messages.PublishOnActionQueue<DialogueStartedMessage>(next => next.ActionId = "later");
+        ExpectError("could not load its lines: There is no text 'talk.farewell'");
+
+        Assert.Empty(lines);
+        Assert.Empty(movement);
+        Assert.Equal([false], ends);
+        Assert.Equal("later", Messages.Service!.CurrentMessageByPriorityDebug?.ActionId);
+        Assert.DoesNotContain(SaveRecord.PlayedDialoguesData, entry => entry.HasBeenPlayed);
+        Assert.False(lost.IsSpeechPlaying());
     }
 
     [Fact]
