@@ -24,6 +24,9 @@ public enum SaveNoticeKind
     /// </summary>
     PositionsSetAside,
 
+    /// <summary>Where the player last stood could not be read, so it was moved aside and an earlier place used.</summary>
+    PositionsDamaged,
+
     /// <summary>Some of its values could not be read and were left out.</summary>
     CutDown,
 

@@ -6,8 +6,8 @@ namespace QuendoMobile.UI.Saving;
 
 /// <summary>
 /// Tells the player, once and briefly, what became of their save: set aside, read from its backup or cut down to what
-/// could be read, or parted from where they last stood, and when writing it fails and when it works again. The log
-/// keeps the detail.
+/// could be read, or parted from where they last stood because that did not belong with it or could not be read; and
+/// when writing it fails and when it works again. The log keeps the detail.
 /// </summary>
 public sealed class SaveNoticeCard : Component
 {
@@ -40,6 +40,9 @@ public sealed class SaveNoticeCard : Component
 
     [Authored]
     private LocalizedString positionsSetAside;
+
+    [Authored]
+    private LocalizedString positionsDamaged;
 
     [Authored]
     private LocalizedString cutDown;
@@ -76,6 +79,7 @@ public sealed class SaveNoticeCard : Component
             SaveNoticeKind.RestoredFromBackup => restoredFromBackup,
             SaveNoticeKind.MissingRestoredFromBackup => missingRestoredFromBackup,
             SaveNoticeKind.PositionsSetAside => positionsSetAside,
+            SaveNoticeKind.PositionsDamaged => positionsDamaged,
             SaveNoticeKind.CutDown => cutDown,
             SaveNoticeKind.WriteFailed => writeFailed,
             _ => writingAgain,

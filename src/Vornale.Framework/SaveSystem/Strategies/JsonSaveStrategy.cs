@@ -23,7 +23,10 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
     protected override (string, string) NamedFileWords => ("custom file", "save file");
 
     private SaveFile HotFile =>
-        field ??= new(SaveFileNames.GetPath(SaveFileNames.JSON_HOT_SAVE), "hot save data", LogPrefix, Disk);
+        field ??= new(SaveFileNames.GetPath(SaveFileNames.JSON_HOT_SAVE), "hot save data", LogPrefix, Disk, TellOfHot);
+
+    // Whether the last read of the hot file found it damaged.
+    private bool isHotDamaged;
 
     private WriteQueue MainWrites => field ??= new(MainFile, Workers);
     private WriteQueue HotWrites =>
@@ -58,6 +61,7 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
     public override bool LoadHot(ISaveData? hotData)
     {
         HotWrites.Drain();
+        isHotDamaged = false;
         if (!CanLoad(hotData, "hot save data") || !HotFile.ReadWithRecovery(hotData))
             return false;
 
@@ -75,7 +79,8 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
     public override void SetHotAside()
     {
         HotWrites.Cancel();
-        if (HotFile.SetAside(SaveFileNames.STALE_EXTENSION) is { } kept)
+        // A backup read in place of a damaged file is often older than the main file: the damage is what to tell.
+        if (HotFile.SetAside(SaveFileNames.STALE_EXTENSION) is { } kept && !isHotDamaged)
             Tell(new(SaveNoticeKind.PositionsSetAside, kept));
     }
 
@@ -103,6 +108,21 @@ public sealed class JsonSaveStrategy : FileSaveStrategy
                 ? $"{LogPrefix}Save file contents:\n{File.ReadAllText(MainFile.Path)}"
                 : $"{LogPrefix}No save file found at {MainFile.Path}"
         );
+
+    /// <summary>
+    /// The hot file holds only where the player stood: losing it costs a few steps, not the game, whatever the main
+    /// file's words for the same fate would say. One missing beside its backup has lost nothing worth a word.
+    /// </summary>
+    private void TellOfHot(SaveNotice notice)
+    {
+        if (notice.Kind == SaveNoticeKind.CutDown)
+            Tell(notice);
+        else if (notice.Kind != SaveNoticeKind.MissingRestoredFromBackup)
+        {
+            isHotDamaged = true;
+            Tell(notice with { Kind = SaveNoticeKind.PositionsDamaged });
+        }
+    }
 
     private Task<bool> WriteMainSave(ISaveData? saveData, bool writeAsync)
     {

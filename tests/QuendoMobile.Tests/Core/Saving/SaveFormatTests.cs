@@ -164,6 +164,29 @@ public sealed class SaveFormatTests : SavingTest
         Assert.Equal(!counts, told.Contains(new(SaveNoticeKind.PositionsSetAside, HotPath + ".stale")));
     }
 
+    /// <summary>A hot file that is not a record costs the player where they stood, and is told of, with where it is kept.</summary>
+    [Theory]
+    [InlineData("{broken", null, "")]
+    [InlineData("[1,2]", null, "")]
+    [InlineData("\"here\"", """{"TransformsData":[{"TransformId":"earlier"}],"SaveMark":41}""", "earlier")]
+    [InlineData("\"here\"", """{"TransformsData":[{"TransformId":"earlier"}],"SaveMark":40}""", "")]
+    public void A_damaged_hot_file_is_kept_aside_and_told_of(string hot, string? backup, string standing)
+    {
+        File.WriteAllText(MainPath, """{"CurrentAreaId":"area","SaveMark":41}""");
+        File.WriteAllText(HotPath, hot);
+        if (backup is not null)
+            File.WriteAllText(HotPath + ".bak", backup);
+
+        var record = StartWithSaves();
+        ExpectError("Failed to load hot save data");
+
+        Assert.Equal("area", record.CurrentAreaId);
+        Assert.Equal(standing, string.Concat(record.TransformsData.Select(entry => entry.TransformId)));
+        Assert.Equal(hot, File.ReadAllText(HotPath + ".corrupt"));
+        Assert.Equal(new SaveNotice(SaveNoticeKind.PositionsDamaged, HotPath + ".corrupt"), Saves.TakeNotice());
+        Assert.Null(Saves.TakeNotice());
+    }
+
     [Fact]
     public void The_hot_file_wins_and_shares_its_lists_again_after_a_deletion()
     {
