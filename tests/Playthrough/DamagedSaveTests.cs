@@ -1,11 +1,18 @@
 using System.Text.Json.Nodes;
 using Quendo.Dev.Bot;
 using QuendoMobile.Core.Saving;
+using Vornale.Engine;
+using Vornale.MessageSystem;
 using Vornale.SaveSystem;
+using Vornale.SaveSystem.Files;
+using Vornale.Services;
 
 namespace Playthrough;
 
-/// <summary>A save that a disk or a hand has damaged in one place still holds the rest of a whole chapter.</summary>
+/// <summary>
+/// A save that a disk or a hand has damaged in one place still holds the rest of a whole chapter, as the game reads it
+/// when it starts.
+/// </summary>
 public sealed class DamagedSaveTests
 {
     private const int Trials = 200;
@@ -27,39 +34,101 @@ public sealed class DamagedSaveTests
     [Fact]
     public void One_damaged_value_of_a_finished_game_costs_only_its_entry()
     {
-        using var bot = GameBot.StartAt(StoryPoint.Finished);
-        bot.Quit();
-        var file = Path.Combine(bot.DataFolder, "SaveGame.json");
-        var text = File.ReadAllText(file);
-        var whole = Reread(text);
-        var places = PlacesIn(JsonNode.Parse(text)!).ToList();
-        var random = new Random(20261229);
-
-        for (var trial = 0; trial < Trials; trial++)
+        string text;
+        using (var bot = GameBot.StartAt(StoryPoint.Finished))
         {
-            var damaged = JsonNode.Parse(text)!;
-            var path = places[random.Next(places.Count)];
-            var damage = Damages[random.Next(Damages.Length)];
-            Replace(damaged, path, JsonNode.Parse(damage));
-            File.WriteAllText(file, damaged.ToJsonString());
+            bot.Quit();
+            text = File.ReadAllText(Path.Combine(bot.DataFolder, SaveFileNames.JSON_SAVE));
+        }
+        var content = ContentSource.FromFolder(ContentSource.FindFolder());
+        var folder = Directory.CreateTempSubdirectory("quendo-damaged-");
+        try
+        {
+            var whole = Load(content, folder, text);
+            var places = PlacesIn(JsonNode.Parse(text)!).ToList();
+            var random = new Random(20261229);
 
-            var loaded = Reread(File.ReadAllText(file));
+            for (var trial = 0; trial < Trials; trial++)
+            {
+                var damaged = JsonNode.Parse(text)!;
+                var path = places[random.Next(places.Count)];
+                var damage = Damages[random.Next(Damages.Length)];
+                Replace(damaged, path, JsonNode.Parse(damage));
 
-            var expected = WithoutEmptyLists(Without(whole.DeepClone(), path, loaded));
-            var actual = WithoutEmptyLists(Without(loaded, path, whole));
-            Assert.True(
-                JsonNode.DeepEquals(expected, actual),
-                $"{damage} at {string.Join('/', path)} cost more than its entry."
-            );
+                var loaded = Load(content, folder, damaged.ToJsonString());
+
+                var expected = WithoutEmptyLists(Without(whole.DeepClone(), path, loaded));
+                var actual = WithoutEmptyLists(Without(loaded, path, whole));
+                var lost = EntriesThatDiffer(expected, actual);
+                Assert.True(lost.Count == 0, $"{damage} at {string.Join('/', path)} cost {string.Join(", ", lost)}.");
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
         }
     }
 
-    /// <summary>What the game makes of the text, as the text it would write.</summary>
-    private static JsonNode Reread(string text)
+    /// <summary>
+    /// What the game makes of a save file as it starts, through its own save service and loader with the content's
+    /// settings, as the text it would write. The file is alone in the folder, so no backup can stand in for it.
+    /// </summary>
+    private static JsonNode Load(ContentSource content, DirectoryInfo folder, string text)
     {
-        var record = new QuendoSaveData();
-        Assert.NotNull(SaveJson.OverwriteIfNotNewer(record, text));
-        return JsonNode.Parse(SaveJson.Serialize(record, prettyPrint: false))!;
+        foreach (var file in folder.GetFiles())
+            file.Delete();
+        File.WriteAllText(Path.Combine(folder.FullName, SaveFileNames.JSON_SAVE), text);
+
+        List<string> errors = [];
+        using var host = new EngineHost(
+            new HostOptions
+            {
+                DataFolder = folder.FullName,
+                Content = content,
+                IsUnseen = true,
+                Lockstep = true,
+                LogSink = entry =>
+                {
+                    if (entry.Channel == LogChannel.Error)
+                        lock (errors)
+                            errors.Add(entry.Text);
+                },
+            }
+        );
+        var settings = AssetCatalog.Load<SavesServiceSettings>("saves/settings");
+        ServiceLocator.Create(
+            new() { Settings = [new MessagesServiceSettings(), settings] },
+            typeof(Messages),
+            typeof(Saves)
+        );
+        new SceneObject("Save").AddComponent<QuendoSaveInitializer>();
+        var saves = Saves.Service!;
+        saves.ActiveStrategy!.SaveWhenQuit();
+
+        Assert.True(saves.HasLoadedSave, "the game to read the save, not to begin afresh");
+        Assert.Empty(errors);
+        return JsonNode.Parse(SaveJson.Serialize(saves.GetSaveData<QuendoSaveData>()!, prettyPrint: false))!;
+    }
+
+    /// <summary>The members of the record, and the elements of its lists, that are not the same in both.</summary>
+    private static List<string> EntriesThatDiffer(JsonNode expected, JsonNode actual)
+    {
+        var (was, now) = (expected.AsObject(), actual.AsObject());
+        List<string> differ = [];
+        foreach (var name in was.Select(member => member.Key).Union(now.Select(member => member.Key)))
+        {
+            if (was[name] is JsonArray before && now[name] is JsonArray after)
+            {
+                for (var index = 0; index < Math.Max(before.Count, after.Count); index++)
+                {
+                    if (!JsonNode.DeepEquals(before.ElementAtOrDefault(index), after.ElementAtOrDefault(index)))
+                        differ.Add($"{name}/{index}");
+                }
+            }
+            else if (!JsonNode.DeepEquals(was[name], now[name]))
+                differ.Add(name);
+        }
+        return differ;
     }
 
     /// <summary>Every member and every element below the top, each as its path of names and indices.</summary>
