@@ -125,8 +125,8 @@ public sealed class ChapterTests
     public void The_ending_waits_for_a_player_who_is_in_the_settings()
     {
         using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Cows });
-        bot.PlayUntil("home-fig");
-        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.Mission?.Id != "home-fig");
+        bot.PlayUntil("home-odile");
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.Mission?.Id != "home-odile");
 
         bot.Press("Settings Button");
         bot.Wait(10f);
@@ -139,8 +139,8 @@ public sealed class ChapterTests
     public void The_chapter_s_end_closed_by_going_back_still_asks_for_a_rating_once_and_going_back_from_that_frees_him()
     {
         using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Cows });
-        bot.PlayUntil("home-fig");
-        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.Mission?.Id != "home-fig");
+        bot.PlayUntil("home-odile");
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.Mission?.Id != "home-odile");
         bot.WaitUntil(() => UIService.IsStateActive("ChapterEnd"), seconds: 30f, what: "the chapter's end");
         bot.Wait(1f);
 
@@ -182,8 +182,8 @@ public sealed class ChapterTests
             shown += isShown && !wasShown ? 1 : 0;
             wasShown = isShown;
         };
-        bot.PlayUntil("home-fig");
-        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.Mission?.Id != "home-fig");
+        bot.PlayUntil("home-odile");
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.Mission?.Id != "home-odile");
         bot.WaitUntil(() => UIService.IsStateActive("ChapterEnd"), seconds: 30f, what: "the chapter's end");
         bot.Wait(1f);
         bot.Press("Keep Playing");
@@ -201,7 +201,7 @@ public sealed class ChapterTests
     public void A_quit_inside_the_last_story_s_end_keeps_the_chapter_s_end_that_waits_behind_it_until_it_is_closed()
     {
         using var bot = GameBot.Start(Quick with { StartAt = StoryPoint.Cows });
-        bot.PlayUntil("home-fig");
+        bot.PlayUntil("home-odile");
         bot.RepeatUntilInterrupted(
             bot.FollowArrow,
             when: () => bot.CutSceneNow is "story-end" or "story-end-and-start"

@@ -9,7 +9,7 @@ namespace Quendo.Dev.Bot;
 /// </summary>
 internal static class StorySaves
 {
-    public const string LastMission = "home-fig";
+    public const string LastMission = "home-odile";
 
     /// <summary>The Dunes' fig's waking, which ends the second chapter.</summary>
     public const string LastMissionOfChapterTwo = "dunes-fig-wake";

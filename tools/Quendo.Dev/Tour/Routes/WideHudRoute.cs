@@ -24,7 +24,7 @@ public sealed class WideHudRoute : Route
 
         bot.EnterPasture(AnimalType.Cow);
         Look(bot, "pasture");
-        bot.PlayUntil("home-fig");
+        bot.PlayUntil("home-odile");
         Look(bot, "last-mission");
         bot.FinishMission();
     }
