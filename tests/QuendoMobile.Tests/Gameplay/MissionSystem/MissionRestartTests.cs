@@ -101,6 +101,26 @@ public sealed class MissionRestartTests : MissionTest
     }
 
     [Fact]
+    public void A_mission_put_before_the_one_saved_is_not_played_and_nothing_is_paid_twice()
+    {
+        Launch(OneWood);
+        Give("wood");
+
+        // As a save from before the story began with its first mission reads.
+        Restart(save =>
+        {
+            var main = save.MissionStoriesData[0];
+            main.MissionProgress.RemoveAt(0);
+            main.CurrentMissionIndex = 0;
+        });
+        Assert.Equal(("second", 1, 1), (Service.CurrentMission!.Id, Service.CurrentMissionIndex, Eggs));
+        Assert.False(First.HasStarted);
+
+        Restart();
+        Assert.Equal(("second", 1), (Service.CurrentMission!.Id, Eggs));
+    }
+
+    [Fact]
     public void The_saved_state_replaces_a_story_that_was_started_too_early()
     {
         BeforeRestore = () => Missions.StartStory("main", followStory: true);

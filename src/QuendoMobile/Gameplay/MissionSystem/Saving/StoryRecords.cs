@@ -132,17 +132,32 @@ internal sealed class StoryRecords(Missions service, MissionRegistry registry, S
 
     private void RestoreStory(MissionStoryData story, MissionStorySaveData record)
     {
-        var isCompleted = record.IsCompleted || record.CurrentMissionIndex >= story.Missions.Count;
+        var place = PlaceIn(story, record);
+        var isCompleted = record.IsCompleted || place >= story.Missions.Count;
         if (!isCompleted && !record.WasStarted)
             return;
 
         Forget(story);
-        var state = new MissionStoryRuntimeState(
-            story,
-            isCompleted ? story.Missions.Count : record.CurrentMissionIndex
-        );
+        var state = new MissionStoryRuntimeState(story, isCompleted ? story.Missions.Count : place);
         (isCompleted ? progress.Completed : progress.Active).Add(state);
         registry.Find(state.CurrentMission)?.IsResumed = true;
+    }
+
+    /// <summary>
+    /// Where the story has come to. The record lists its missions as they stood when it was written, so the one it had
+    /// come to is found by its id: a mission added to the story since then, before or after it, is neither played nor
+    /// passed over. A record that lists too few, or a mission that has gone, is taken at its word.
+    /// </summary>
+    private static int PlaceIn(MissionStoryData story, MissionStorySaveData record)
+    {
+        var (index, listed) = (record.CurrentMissionIndex, record.MissionProgress);
+        if (index < 0 || index >= listed.Count)
+            return index;
+
+        var place = story
+            .Missions.ToList()
+            .FindIndex(mission => mission.IsAlive && mission.Id == listed[index].MissionId);
+        return place >= 0 ? place : index;
     }
 
     /// <summary>A story has one state. If it was started before the save was read, the saved one wins.</summary>
