@@ -12,7 +12,7 @@ internal static class StorySaves
     public const string LastMission = "home-odile";
 
     /// <summary>The Dunes' fig's waking, which ends the second chapter.</summary>
-    public const string LastMissionOfChapterTwo = "dunes-fig-wake";
+    public const string LastMissionOfChapterTwo = "dunes-fig-awake";
 
     /// <summary>The festival's toast, after which the game is over.</summary>
     public const string LastMissionOfTheGame = "festival-toast";
