@@ -24,6 +24,8 @@ public sealed class MissionReachPosition : BaseRuntimeMission
 
     private readonly List<(TriggerEventSender Trigger, TriggerEventSender.ColliderEvent Handler)> listening = [];
 
+    public IReadOnlyList<TriggerEventSender> Triggers => triggerEventSendersList ?? [];
+
     public string TagToDetect => usePlayerTag ? FishingService.PlayerOrBoatTag : customTagToDetect;
 
     public override int ProgressMaxAmount => triggerEventSendersList?.Count ?? 1;
