@@ -77,8 +77,14 @@ public static class Questing
             // What happens at one mission's end may carry the story on through the next ones, up to a chapter's end.
             var endsAhead = Endings.Where(end => !IsOver(end.Key)).ToList();
 
-            // It may finish by itself, as led cows walk in, while the card still celebrates the one before.
-            bot.WaitUntil(() => bot.Mission?.Id != id || bot.Sees(text), what: $"the card to show mission '{id}'");
+            // It may finish by itself, as led cows walk in, while the card still celebrates the one before. A cutscene
+            // that comes meanwhile, as the rating's after a chapter's end, hides the card until it is over.
+            bool IsShown() => bot.Mission?.Id != id || bot.Sees(text);
+            do
+            {
+                bot.WaitUntil(() => IsShown() || bot.IsInCutScene, what: $"the card to show mission '{id}'");
+                bot.SitThroughCutScenes();
+            } while (!IsShown());
             for (var deadline = bot.SecondsPlayed + LongestMissionSeconds; bot.Mission?.Id == id; bot.FollowArrow())
                 bot.Expect(bot.SecondsPlayed < deadline, $"'{id}' to be done within {LongestMissionSeconds} s");
 
