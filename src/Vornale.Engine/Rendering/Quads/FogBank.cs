@@ -1,7 +1,8 @@
 namespace Vornale.Engine.Rendering.Quads;
 
 /// <summary>
-/// A bank of fog that stands on its object: soft billows that roll slowly along it over a mist lying on the ground.
+/// A bank of fog that stands on its object: soft billows with sunlit crowns that roll slowly along it over a mist lying
+/// on the ground.
 /// It grows and shrinks with its object, and thins out and lifts as it shrinks, so that fog that clears melts away.
 /// </summary>
 public sealed class FogBank : QuadRenderer
@@ -32,7 +33,7 @@ public sealed class FogBank : QuadRenderer
     protected override void WhenCreated()
     {
         var random = new SeededRandom((int)(Transform.Position.X * 73f + Transform.Position.Z * 191f));
-        var spacing = MathF.Max(BillowSize, 0.5f) * 0.45f;
+        var spacing = MathF.Max(BillowSize, 0.5f) * 0.36f;
         var (columns, rows) = (Math.Max((int)(Size.X / spacing), 1), Math.Max((int)(Size.Z / spacing), 1));
         billows = new Billow[columns * rows];
         for (var i = 0; i < billows.Length; i++)
@@ -69,8 +70,8 @@ public sealed class FogBank : QuadRenderer
         var opacity = fullness;
         var (right, up) = (view.Right * scale, view.Up * scale);
         var (shadow, light) = (
-            quads.Lit(Color.Lerp(Color, Shade, 0.35f)),
-            quads.Lit(Color.Lerp(Color, Color.White, 0.4f))
+            quads.Lit(Color.Lerp(Color, Shade, 0.4f)),
+            quads.Lit(Color.Lerp(Color, Color.White, 0.55f))
         );
         foreach (var billow in billows)
         {
@@ -84,6 +85,17 @@ public sealed class FogBank : QuadRenderer
             var across = (right + up * lean) * half;
             var upward = (up - right * lean) * (half * 0.62f);
             quads.Add(QuadAtlas.Texture, QuadAtlas.AreaOf(QuadShape.Mist), center, across, upward, paint);
+
+            // A sunlit crown on its upper side gives each billow a body of its own.
+            var crown = light * (billow.Thickness * opacity * 0.55f);
+            quads.Add(
+                QuadAtlas.Texture,
+                QuadAtlas.AreaOf(QuadShape.Mist),
+                center + upward * 0.45f,
+                across * 0.6f,
+                upward * 0.55f,
+                crown
+            );
         }
     }
 

@@ -13,14 +13,17 @@ public sealed class FogRoute : Route
     protected override void Play(GameBot bot)
     {
         var fog = bot.Find<Fog>("Fog");
-        bot.WalkTo(41f, -7f);
+
+        // As a player meets it: at its edge, just short of where the lantern makes it lift.
+        bot.WalkTo(45f, -7f);
         bot.Wait(0.5f);
         bot.Expect(fog.IsActive, "the fog to wait on the causeway");
         bot.Picture("fog-on-the-causeway");
 
+        // Part way through its lifting, when the banks have thinned and drawn back.
         bot.WalkTo(47f, -7f);
         bot.WaitUntil(() => !fog.IsActive, what: "the fog to lift");
-        bot.Wait(0.3f);
+        bot.Wait(0.9f);
         bot.Picture("fog-clearing");
 
         bot.Wait(3f);
