@@ -26,18 +26,20 @@ internal sealed class SightLines
         {
             var transform = keeper.Transform;
             var (foot, height, side) = (transform.Position, keeper.Height, right * keeper.Radius);
-            var middle = foot + Vector3.UnitY * (height * 0.5f);
+            var (middle, legs) = (foot + Vector3.UnitY * (height * 0.5f), foot + Vector3.UnitY * (height * 0.3f));
 
             // Something that hides no more than his shins, like a fence, leaves him in plain sight; something short
-            // that hides the rest of his legs, like a child or a low bough, does not.
+            // that hides the rest of his legs or one side of him, like a child or a low bough, does not.
             foreach (
                 var point in (ReadOnlySpan<Vector3>)
                     [
                         middle,
-                        foot + Vector3.UnitY * (height * 0.3f),
-                        foot + Vector3.UnitY * (height * 0.9f),
                         middle + side,
                         middle - side,
+                        legs,
+                        legs + side,
+                        legs - side,
+                        foot + Vector3.UnitY * (height * 0.9f),
                     ]
             )
             {

@@ -5,7 +5,7 @@ using Vornale.Engine.Rendering.Pipeline;
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
-/// Walks behind the farmhouse, the windmill, the blossom tree's low boughs and Pip, where whatever stands in front of
+/// Walks behind the farmhouse, the windmill, the blossom tree's low boughs and Bram, where whatever stands in front of
 /// Quendo must let him show, then looks at the hens on Low, where every creature keeps a soft shadow.
 /// </summary>
 public sealed class SightRoute : Route
@@ -16,7 +16,7 @@ public sealed class SightRoute : Route
         ("farmhouse", new(-3f, -3.6f)),
         ("windmill", new(10f, -2.8f)),
         ("blossom-tree", new(1.4f, -0.6f)),
-        ("pip", new(8f, -2.6f)),
+        ("bram", new(-13.1f, -1.25f)),
     ];
 
     protected override void Play(GameBot bot)
