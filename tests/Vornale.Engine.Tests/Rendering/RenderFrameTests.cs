@@ -207,6 +207,17 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
+    public void What_carries_a_thing_kept_in_sight_stays_solid_where_it_stands_in_front()
+    {
+        // Where a roof would fade.
+        var boat = Place(new(0f, 3f, -2.1f));
+        Spawn<KeepInSight>(kept => kept.Carrier = boat.Transform);
+        Settle();
+
+        Assert.Equal(0f, boat.SeeThrough);
+    }
+
+    [Fact]
     public void Under_round_shadows_a_creature_and_what_it_wears_leave_the_map_and_it_lies_on_a_shadow_unless_carried()
     {
         AddContent(

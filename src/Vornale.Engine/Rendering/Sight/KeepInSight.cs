@@ -2,7 +2,7 @@ namespace Vornale.Engine.Rendering.Sight;
 
 /// <summary>
 /// Marks something that the player must never lose from view. Whatever stands between it and the camera is drawn
-/// see-through while it does, except what belongs to the marked thing itself.
+/// see-through while it does, except what belongs to the marked thing itself or to what carries it.
 /// </summary>
 public sealed class KeepInSight : Component
 {
@@ -13,6 +13,13 @@ public sealed class KeepInSight : Component
     /// <summary>How far it reaches to either side of its middle, in metres.</summary>
     [Authored]
     public float Radius { get; set; } = 0.35f;
+
+    /// <summary>
+    /// What carries it, none of which fades for its sake: a boat, say, for the figure sitting in it. Its own object
+    /// when left out.
+    /// </summary>
+    [Authored]
+    public Transform? Carrier { get; set; }
 
     protected override void WhenEnabled() => Stage.Current.KeptInSight.Add(this);
 

@@ -43,7 +43,7 @@ internal sealed class SightLines
                     ]
             )
             {
-                lines.Add((eye, point, transform));
+                lines.Add((eye, point, keeper.Carrier ?? transform));
                 reach = reach.Including(point);
             }
         }

@@ -1,3 +1,4 @@
+using QuendoMobile.Gameplay.Fishing;
 using QuendoMobile.Gameplay.Player;
 using Vornale.Engine.Cameras;
 using Vornale.Engine.Physics;
@@ -10,7 +11,8 @@ namespace Quendo.Dev.Bot.Watching;
 
 /// <summary>
 /// Fails the bot when something solid is drawn whole across the line from the camera to the middle of the player, or
-/// to his legs, or to those of an animal he handles: whatever stands in front of them must fade. It gathers a picture
+/// to his legs, or to those of his figure in the boat or of an animal he handles: whatever stands in front of them
+/// must fade. It gathers a picture
 /// as the window would, so that the game decides what fades just as it does for a player, and then judges that by
 /// the triangles as they are drawn, posed figures in their poses.
 /// </summary>
@@ -51,13 +53,12 @@ public sealed class SightWatch : IDisposable
 
         frame.Gather(Viewpoint.Of(camera), shadowless, isShown: false);
         var (eye, drawn) = (camera.Transform.Position, frame.MeshRenderers);
-        foreach (var (watched, body) in Watched(player))
+        foreach (var (watched, belonging, foot, height) in Watched(player))
         {
-            var (feet, top) = (watched.Position.Y, body.Bounds.Max.Y);
-            foreach (var height in Heights)
+            foreach (var share in Heights)
             {
-                var point = body.Bounds.Center with { Y = feet + (top - feet) * height };
-                if (!IsOnScreen(camera, point) || HiderOf(drawn, watched, eye, point) is not { } hider)
+                var point = foot + Vector3.UnitY * (height * share);
+                if (!IsOnScreen(camera, point) || HiderOf(drawn, belonging, eye, point) is not { } hider)
                     continue;
 
                 bot.Expect(
@@ -87,15 +88,40 @@ public sealed class SightWatch : IDisposable
         return hiders.FirstOrDefault(hider => !figures.Exists(figure => hider.Transform.IsWithin(figure)));
     }
 
-    /// <summary>The player while one of his own figures shows, and the animals he handles, with their bodies.</summary>
-    private IEnumerable<(Transform Watched, Collider Body)> Watched(Transform player)
+    /// <summary>
+    /// The player while one of his own figures shows, or his figure in the boat while he is aboard, and the animals he
+    /// handles: each with what belongs to it, where it stands and how tall it is.
+    /// </summary>
+    private IEnumerable<(Transform Watched, Transform Belonging, Vector3 Foot, float Height)> Watched(Transform player)
     {
-        if (player.GetComponent<Collider>() is { IsActiveAndEnabled: true } body && LookWatch.ShownLooks(bot).Any())
-            yield return (player, body);
+        if (player.GetComponent<Collider>() is not { } body)
+            yield break;
+
+        var height = body.Bounds.Max.Y - player.Position.Y;
+        if (body.IsActiveAndEnabled && LookWatch.ShownLooks(bot).Any())
+            yield return (player, player, body.Bounds.Center with { Y = player.Position.Y }, height);
+        else if (FishingService.IsPlayerOnBoat && FishingService.BoatController is { } boat)
+        {
+            // Whatever is aboard with him belongs to the boat.
+            foreach (var figure in QuendoFigures().Where(figure => figure.IsWithin(boat.Transform)))
+                yield return (figure, boat.Transform, figure.Position, height);
+        }
+
         foreach (var animal in PlayerFinder.PlayerAnimalStack?.HeldAnimals ?? [])
         {
             if (animal.GetComponent<Collider>() is { } animalBody)
-                yield return (animal.Transform, animalBody);
+            {
+                var (feet, top) = (animal.Transform.Position, animalBody.Bounds.Max.Y);
+                yield return (
+                    animal.Transform,
+                    animal.Transform,
+                    animalBody.Bounds.Center with
+                    {
+                        Y = feet.Y,
+                    },
+                    top - feet.Y
+                );
+            }
         }
     }
 
