@@ -47,6 +47,27 @@ public sealed class MissingToolTests
     }
 
     [Fact]
+    public void With_only_the_stone_pickaxe_Quendo_asks_a_sturdier_one_of_the_iron_once_for_a_while()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Cows);
+        var said = new List<string?>();
+        Messages.Subscribe<StartDialogueLineMessage>(line => said.Add(line.DialogueData?.Id));
+        var iron = bot.Find<HarvestableSource>("Smithy Iron 1");
+        var aside = iron.Transform.Position.XZ + new Vector2(-6f, 0f);
+
+        bot.WalkTo(aside);
+        bot.WalkTo(iron, within: 1.45f);
+        bot.WaitUntil(() => bot.Sees("This needs a sturdier pickaxe!"), seconds: 3f, what: "Quendo to ask more of it");
+        bot.WaitUntil(() => !bot.IsInDialogue, seconds: 5f, what: "the words to go by on their own");
+        bot.WalkTo(aside);
+        bot.WalkTo(iron, within: 1.45f);
+        bot.Wait(3f);
+
+        Assert.Equal(["quendo-better-tool"], said);
+        Assert.Equal(1f, iron.HealthPercent);
+    }
+
+    [Fact]
     public void Aboard_without_a_rod_Quendo_wishes_for_one_from_the_boat_once_for_a_while()
     {
         using var bot = GameBot.StartAt(StoryPoint.Finished);

@@ -26,6 +26,16 @@ public sealed class MissionMarkTests
         Assert.Equal((false, true), (IsMarked(bot, "plank"), IsMarked(bot, "copper-axe")));
     }
 
+    [Fact]
+    public void For_the_pantry_the_jam_and_the_plank_that_its_rows_ask_for_are_marked()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Chickens);
+        bot.PlayUntil("pantry-stock");
+
+        bot.OpenRecipes();
+        Assert.Equal((true, true, false), (IsMarked(bot, "jam"), IsMarked(bot, "plank"), IsMarked(bot, "dog-treat")));
+    }
+
     private static bool IsMarked(GameBot bot, string item) =>
         bot.CardOf(item).Transform.Find("Mission Border")!.SceneObject.IsActive;
 }

@@ -195,6 +195,54 @@ public sealed class DialogueRequesterTests : SavingTest
     }
 
     [Fact]
+    public void A_stopped_talk_counts_as_heard_and_one_stopped_while_it_waits_still_plays()
+    {
+        var promise = Start("promise");
+        var morning = Requester("morning");
+        RunFrames();
+        var ends = Record<DialogueFinishedMessage, (string, bool)>(end => (end.DialogueDataId, end.WasHeard));
+        var lines = Record<StartDialogueLineMessage, string?>(line => line.DialogueData?.Id);
+
+        promise.RequestSpeech();
+        morning.RequestSpeech();
+        morning.StopSpeech();
+        RunSeconds(0.3f);
+        promise.StopSpeech();
+        RunFrames();
+
+        Assert.Equal([("morning", true), ("promise", true)], ends);
+        Assert.True(
+            Assert.Single(SaveRecord.PlayedDialoguesData, entry => entry.DialogueId == "promise").HasBeenPlayed
+        );
+        Assert.Equal(["promise", "morning"], lines);
+        Assert.Equal("morning", Messages.Service!.CurrentMessageByPriorityDebug?.ActionId);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_requester_that_goes_with_a_talk_that_holds_the_player_lets_him_walk_at_once(bool playing)
+    {
+        var morning = Start("morning");
+        var chatter = Requester("chatter");
+        RunFrames();
+        var movement = Record<TogglePlayerMovementMessage, bool>(toggle => toggle.BlockMovement);
+
+        if (!playing)
+            chatter.RequestSpeech();
+        morning.RequestSpeech();
+        Messages.PublishOnActionQueue<DialogueStartedMessage>(next => next.ActionId = "later");
+        RunSeconds(0.5f);
+        morning.SceneObject.Destroy();
+        RunFrames();
+        Assert.Equal(playing ? [true, false] : [], movement);
+
+        RunSeconds(2.5f);
+        Assert.Equal(playing ? [true, false] : [], movement);
+        Assert.Equal("later", Messages.Service!.CurrentMessageByPriorityDebug?.ActionId);
+    }
+
+    [Fact]
     public void A_line_that_comes_while_the_bubble_shrinks_pops_it_up_again()
     {
         var chatter = Start("chatter");

@@ -20,12 +20,14 @@ public sealed class MissingToolWordsTests : SavingTest
 
     public MissingToolWordsTests() => UseGameContent();
 
-    // Steps: a tool is missed, a number waits that many seconds, "talk" starts his other talk, "lock" and "unlock"
+    // Steps: a tool is missed ("+" joins the tools that one source would take), a number waits that many seconds, "talk" starts his other talk, "lock" and "unlock"
     // shut and open the gate of his words.
     [Theory]
     [InlineData("axe 3 axe", new[] { Axe })]
     [InlineData("axe 6 axe", new[] { Axe, Axe })]
     [InlineData("axe 3 pickaxe 3 axe 3 pickaxe", new[] { Axe, Pickaxe, Axe })]
+    [InlineData("axe+pickaxe", new[] { Axe })]
+    [InlineData("rod+pickaxe", new[] { Pickaxe })]
     [InlineData("talk axe", new string[0])]
     [InlineData("talk axe 3 axe", new[] { Axe })]
     [InlineData("lock axe unlock 3 axe", new string[0])]
@@ -69,12 +71,6 @@ public sealed class MissingToolWordsTests : SavingTest
         {
             switch (step)
             {
-                case "axe":
-                    Miss(ToolType.Axe);
-                    break;
-                case "pickaxe":
-                    Miss(ToolType.Pickaxe);
-                    break;
                 case "talk":
                     other.RequestSpeech();
                     break;
@@ -84,8 +80,11 @@ public sealed class MissingToolWordsTests : SavingTest
                 case "unlock":
                     gate.Unlock();
                     break;
+                case var _ when float.TryParse(step, out var seconds):
+                    RunSeconds(seconds);
+                    break;
                 default:
-                    RunSeconds(float.Parse(step));
+                    Miss(step.Split('+').Select(tool => Tools[tool]));
                     break;
             }
             RunFrames();
@@ -103,10 +102,17 @@ public sealed class MissingToolWordsTests : SavingTest
             ExpectWarning("it is locked");
     }
 
-    private static void Miss(ToolType tool) =>
+    private static readonly Dictionary<string, ToolType> Tools = new()
+    {
+        ["axe"] = ToolType.Axe,
+        ["pickaxe"] = ToolType.Pickaxe,
+        ["rod"] = ToolType.FishingRod,
+    };
+
+    private static void Miss(IEnumerable<ToolType> tools) =>
         Messages.Publish<OnMissingToolMessage>(message =>
         {
             message.Kind = ToolRequirementKind.Missing;
-            message.RequiredToolTypes.Add(tool);
+            message.RequiredToolTypes.AddRange(tools);
         });
 }

@@ -131,6 +131,20 @@ public sealed class TaskPanelTests : MissionTest
         Assert.True(panel.FinishTaskButton.SceneObject.IsActive);
     }
 
+    [Fact]
+    public void Rows_brought_back_by_the_save_are_drawn_at_once()
+    {
+        var (task, panel) = Place("useTransactionVisual: false");
+        Show(task);
+        task.Inventory.Add(ItemOf("wood"), 2, raiseEvents: false);
+        Messages.Publish<OnAnyInventoryLoadedMessage>(message => message.Inventory = Bag);
+        var row = Assert.Single(panel.DisplayedItems).UIItem;
+        Assert.Equal("0/2", row.TextLabel!.Text);
+
+        Messages.Publish<OnAnyInventoryLoadedMessage>(message => message.Inventory = task.Inventory);
+        Assert.Equal("2/2", row.TextLabel.Text);
+    }
+
     protected override IEnumerable<BaseServiceSettings> OtherServices() =>
         [
             AssetCatalog.Load<UIServiceSettings>("ui/states"),
