@@ -16,7 +16,7 @@ internal sealed class ClipCache
     public Task<SoundClip>[] Request(SoundEvent sound) =>
         takesBySound.TryGetValue(sound, out var takes) ? takes : takesBySound[sound] = Synthesise(sound);
 
-    /// <summary>A tune or an ambience is some ten megabytes, so unless a bank has asked for it, only its voice holds it.</summary>
+    /// <summary>A tune or an ambience is some five megabytes, so unless a bank has asked for it, only its voice holds it.</summary>
     public Task<SoundClip>[] ForPlaying(SoundEvent sound) =>
         sound.Seconds > LongestKeptSeconds && !takesBySound.ContainsKey(sound) ? Synthesise(sound) : Request(sound);
 

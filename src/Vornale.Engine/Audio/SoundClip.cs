@@ -1,12 +1,51 @@
 namespace Vornale.Engine.Audio;
 
-/// <summary>Finished stereo samples: X is the left channel, Y the right.</summary>
-public sealed class SoundClip(Vector2[] frames)
+/// <summary>
+/// Finished stereo samples, held as whole numbers of 16 bits, left and right in turn: half the memory of floating
+/// point, for a tune of a minute a few megabytes, and far finer than anything soft and wooden needs.
+/// </summary>
+public sealed class SoundClip
 {
     /// <summary>Frames a second, everywhere in the engine. Nothing soft and wooden needs more.</summary>
     public const int Rate = 32000;
 
-    public ReadOnlySpan<Vector2> Frames => frames;
+    private readonly short[] samples;
+    private readonly float step;
+
+    /// <summary>Keeps the frames, X left and Y right, scaled so that the loudest sample is as loud as it was.</summary>
+    public SoundClip(ReadOnlySpan<Vector2> frames)
+    {
+        var peak = 0f;
+        foreach (var frame in frames)
+            peak = MathF.Max(peak, MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y)));
+
+        // Rounding would otherwise leave the loudest sample a hair below the level that it was made to.
+        step = peak / short.MaxValue;
+        while (step * short.MaxValue < peak)
+            step = MathF.BitIncrement(step);
+
+        samples = new short[frames.Length * 2];
+        var toWhole = peak > 0f ? short.MaxValue / peak : 0f;
+        for (var i = 0; i < frames.Length; i++)
+        {
+            samples[2 * i] = (short)MathF.Round(frames[i].X * toWhole);
+            samples[2 * i + 1] = (short)MathF.Round(frames[i].Y * toWhole);
+        }
+    }
+
+    public int Length => samples.Length / 2;
+
+    /// <summary>The frame at that index: X is the left channel, Y the right.</summary>
+    public Vector2 this[int index] => new Vector2(samples[2 * index], samples[2 * index + 1]) * step;
+
+    /// <summary>Every frame, as a new array.</summary>
+    public Vector2[] ToFrames()
+    {
+        var frames = new Vector2[Length];
+        for (var i = 0; i < frames.Length; i++)
+            frames[i] = this[i];
+        return frames;
+    }
 
     public static int FramesIn(float seconds) => (int)MathF.Ceiling(seconds * Rate);
 

@@ -53,6 +53,6 @@ public sealed class SynthesisTests : EngineTest
     private Vector2[] Render(string recipe)
     {
         AddContent("a.sound.yaml", recipe);
-        return Synthesiser.Render(AssetCatalog.Load<SoundEvent>("a")).Frames.ToArray();
+        return Synthesiser.Render(AssetCatalog.Load<SoundEvent>("a")).ToFrames();
     }
 }

@@ -46,7 +46,7 @@ public static class HearCommand
         var clip = Synthesiser.Render(sound);
         var path = Path.Combine(folder.FullName, sound.Key.Replace('/', '-') + ".wav");
         Console.WriteLine($"{path}: {sound.Seconds:0.0} s, made in {clock.ElapsedMilliseconds} ms");
-        WriteWave(path, MemoryMarshal.AsBytes(clip.Frames));
+        WriteWave(path, MemoryMarshal.AsBytes(clip.ToFrames().AsSpan()));
     }
 
     private static void WriteWave(string path, ReadOnlySpan<byte> samples)

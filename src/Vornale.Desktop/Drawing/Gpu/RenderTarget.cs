@@ -92,7 +92,10 @@ internal sealed class RenderTarget(GL gl, TargetKind kind) : IDisposable
 
     private void AttachDepthTexture()
     {
-        var depths = AttachTexture(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent32f);
+        // A shadow map's depths are parallel, so 16 bits step evenly by millimetres over its whole depth, far finer than
+        // a shadow shows; at the finest resolution that halves two maps of 17 MB each.
+        var format = kind == TargetKind.Shadow ? InternalFormat.DepthComponent16 : InternalFormat.DepthComponent32f;
+        var depths = AttachTexture(FramebufferAttachment.DepthAttachment, format);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
         if (kind == TargetKind.Shadow)

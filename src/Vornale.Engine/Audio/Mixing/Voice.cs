@@ -29,7 +29,7 @@ internal sealed class Voice(Task<SoundClip> clip, float speed, bool loops, float
         if (!clip.IsCompletedSuccessfully)
             return !clip.IsCompleted && !isStopping;
 
-        var frames = clip.Result.Frames;
+        var frames = clip.Result;
         var wanted = SoundClip.Balance(wantedPan) * wantedVolume;
         var gains = level ?? wanted;
         var fadeStep = isStopping ? -fadePerFrame : fadePerFrame;
@@ -37,7 +37,7 @@ internal sealed class Voice(Task<SoundClip> clip, float speed, bool loops, float
         {
             if (position >= frames.Length)
             {
-                if (!loops || frames.IsEmpty)
+                if (!loops || frames.Length == 0)
                     return false;
                 position -= frames.Length;
             }

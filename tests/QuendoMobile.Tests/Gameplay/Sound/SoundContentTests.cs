@@ -15,7 +15,7 @@ public sealed class SoundContentTests : EngineTest
             sounds,
             sound =>
             {
-                var samples = Synthesiser.Render(sound).Frames.ToArray().Select(frame => frame.X + frame.Y).ToArray();
+                var samples = Synthesiser.Render(sound).ToFrames().Select(frame => frame.X + frame.Y).ToArray();
                 var steps = samples.Zip(samples.Skip(1), (before, after) => Math.Abs(after - before)).ToArray();
                 Assert.InRange(samples.Max(Math.Abs), sound.Volume, 2.001f * sound.Volume);
 
