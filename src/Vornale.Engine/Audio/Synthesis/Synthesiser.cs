@@ -11,7 +11,7 @@ public sealed class Synthesiser
 
     private readonly SoundEvent sound;
     private readonly SeededRandom random;
-    private readonly Vector2[] frames;
+    private readonly WorkingFrames working;
 
     /// <summary>Room for the longest note, made once for the render: a tune plays thousands, each a second or more long.</summary>
     private readonly float[] scratch;
@@ -20,7 +20,7 @@ public sealed class Synthesiser
     {
         this.sound = sound;
         random = new(take + 1);
-        frames = new Vector2[SoundClip.FramesIn(sound.Seconds)];
+        working = new(SoundClip.FramesIn(sound.Seconds));
         scratch = new float[LongestNote(sound)];
     }
 
@@ -42,22 +42,26 @@ public sealed class Synthesiser
 
     private SoundClip Render()
     {
-        foreach (var layer in sound.Layers)
+        using (working)
         {
-            if (layer.Scatter > 0)
-                PlayScattered(layer);
-            else
-                PlayInTime(layer);
+            foreach (var layer in sound.Layers)
+            {
+                if (layer.Scatter > 0)
+                    PlayScattered(layer);
+                else
+                    PlayInTime(layer);
+            }
+
+            var frames = working.Frames;
+            if (sound.Reverb > 0f)
+                Room.Reverberate(frames, sound.Reverb, sound.Loops);
+
+            var peak = Mixer.Peak(frames);
+            var gain = peak > 0f ? sound.Volume / peak : 0f;
+            foreach (ref var frame in frames)
+                frame *= gain;
+            return new(frames);
         }
-
-        if (sound.Reverb > 0f)
-            Room.Reverberate(frames, sound.Reverb, sound.Loops);
-
-        var peak = Mixer.Peak(frames);
-        var gain = peak > 0f ? sound.Volume / peak : 0f;
-        foreach (ref var frame in frames.AsSpan())
-            frame *= gain;
-        return new(frames);
     }
 
     private void PlayInTime(SoundLayer layer)
@@ -88,6 +92,7 @@ public sealed class Synthesiser
             var samples = layer.Instrument.Play(note.Semitones + shift, note.Steps * stepSeconds, random, scratch);
 
             // What rings past the end of a loop comes round to its start, which is what hides the seam.
+            var frames = working.Frames;
             var start = (int)(seconds * SoundClip.Rate);
             for (var i = 0; i < samples.Length; i++)
                 frames[(start + i) % frames.Length] += gains * (samples[i] * touch);
