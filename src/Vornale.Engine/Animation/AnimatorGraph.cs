@@ -1,5 +1,6 @@
 using Vornale.Engine.Animation.Clips;
 using Vornale.Engine.Animation.Graphs;
+using Vornale.Engine.Animation.Playback;
 using Vornale.Engine.Content.Checking;
 
 namespace Vornale.Engine.Animation;
@@ -50,5 +51,6 @@ public sealed class AnimatorGraph : DataAsset, ICheckable
         Links = new GraphLinks([.. parameters.Select(each => new AnimatorParameter(each.Key, each.Value))], known);
         foreach (var layer in Layers)
             layer.Link(Links);
+        MemberAccess.CompileAhead([.. Links.Targets.Select(target => target.Member).OfType<string>()]);
     }
 }

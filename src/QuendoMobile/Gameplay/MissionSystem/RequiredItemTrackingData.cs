@@ -3,7 +3,11 @@ using Vornale.InventorySystem.Items;
 namespace QuendoMobile.Gameplay.MissionSystem;
 
 /// <summary>One item that a mission asks for, and how far the player has come with it.</summary>
-public readonly record struct RequiredItemTrackingData(
+/// <remarks>
+/// A class, so that the lists and queries over it share the code compiled ahead of time; over a struct, each would be
+/// compiled on first use, in the frame in which a mission that counts items begins.
+/// </remarks>
+public sealed record RequiredItemTrackingData(
     ItemAmount Required,
     int CurrentAmount,
     bool IsDelivered,

@@ -68,7 +68,7 @@ public sealed class MissionPanelRequiredItemUI : Component
     [Authored]
     private int completeScaleVibrato = 3;
 
-    private RequiredItemTrackingData shown;
+    private RequiredItemTrackingData? shown;
 
     public void Setup(RequiredItemTrackingData entry)
     {
@@ -78,10 +78,10 @@ public sealed class MissionPanelRequiredItemUI : Component
 
     public void Refresh(RequiredItemTrackingData entry)
     {
-        if (entry with { Required = shown.Required } == shown)
+        if (shown is not null && entry with { Required = shown.Required } == shown)
             return;
 
-        var isNewlyDelivered = entry.IsDelivered && !shown.IsDelivered;
+        var isNewlyDelivered = entry.IsDelivered && shown?.IsDelivered != true;
         ApplyState(entry);
         if (isNewlyDelivered)
             PlayCompletionAnimation();

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Vornale.Engine.Content.Schema;
 
 namespace Vornale.Engine.Animation.Playback;
 
@@ -22,6 +23,27 @@ internal sealed record MemberAccess(Func<object, float> Read, Action<object, flo
             owner => ((SceneObject)owner).IsActive ? 1f : 0f,
             (owner, value) => ((SceneObject)owner).SetActive(value >= 0.5f)
         );
+
+    /// <summary>
+    /// Has a worker compile, for each component class of that name, what members such as "Light.intensity" need. A
+    /// compilation takes milliseconds, which the first frame that plays a clip on them would otherwise spend.
+    /// </summary>
+    public static void CompileAhead(string[] members)
+    {
+        if (members.Length == 0)
+            return;
+
+        Task.Run(() =>
+        {
+            foreach (var path in members)
+            {
+                if (path.Split('.', 2) is not [var typeName, var member])
+                    continue;
+                foreach (var type in KnownTypes.Named(typeName, typeof(Component)))
+                    Find(type, member);
+            }
+        });
+    }
 
     /// <summary>For a number, a switch, or a part of a vector or colour such as "color.a"; null for anything else.</summary>
     public static MemberAccess? Find(Type owner, string path) =>
