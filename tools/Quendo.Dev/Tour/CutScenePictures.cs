@@ -46,14 +46,15 @@ internal sealed class CutScenePictures : IDisposable
 
     private static Func<bool> Either(Func<bool> one, Func<bool> other) => () => one() || other();
 
-    // They wait hidden until their moment comes.
+    // They wait hidden until their moment comes. A relaunch builds them anew, and until then nothing is shown.
     private static Func<bool> Shown(GameBot bot, string path)
     {
-        var rect =
-            Scenes.FindAll<UIRect>(includeInactive: true).Find(each => Looking.IsNamed(each, path))
-            ?? throw bot.Failure($"Nothing is named '{path}'.");
-        return () => rect.IsShown;
+        var rect = Find(path) ?? throw bot.Failure($"Nothing is named '{path}'.");
+        return () => (rect = rect.IsAlive ? rect : Find(path)) is { IsShown: true };
     }
+
+    private static UIRect? Find(string path) =>
+        Scenes.FindAll<UIRect>(includeInactive: true).Find(each => Looking.IsNamed(each, path));
 
     // Named for the place and the language, as a banner plays once for each place in a save.
     private string? BannerUp()

@@ -9,7 +9,10 @@ using Vornale.Engine.Animation;
 
 namespace Quendo.Dev.Tour.Routes;
 
-/// <summary>The first chapter from a new game, side stories included, with a picture of each mission as it is set.</summary>
+/// <summary>
+/// The first chapter from a new game, side stories included, with a picture of each mission as it is set, and its end in
+/// each language.
+/// </summary>
 public sealed class ChapterRoute : Route
 {
     /// <summary>The side story that the bot picks in the journal when the card shows each of these missions.</summary>
@@ -58,12 +61,19 @@ public sealed class ChapterRoute : Route
                 bot.Wait(0.8f);
                 bot.Picture($"chapter-{beat:00}-{mission.Id}-task");
             }
-            bot.FinishMission();
+            // The chapter ends once, and its end screen with it.
+            if (mission.Id == StorySaves.LastMission)
+                bot.PlayInEachLanguage(() =>
+                {
+                    bot.WaitForMission(mission.Id);
+                    bot.FinishMission();
+                });
+            else
+                bot.FinishMission();
         }
 
         bot.ExpectChapterOver();
         bot.PlayPastTheEnd();
-        Console.WriteLine($"The chapter took the bot {TimeSpan.FromSeconds(bot.SecondsPlayed):m\\:ss} of game time.");
     }
 
     /// <summary>
