@@ -129,6 +129,13 @@ public sealed class FishingTests
             () => CoveBlight.All(puddle => bot.Find<PuddleController>(puddle).HarvestableSource!.IsDepleted),
             "the cove's blight"
         );
+        // The lagoon's blight is on other water: the arrow takes the boat to a landing from which the lagoon's can be
+        // walked to, and there the lagoon's bell calls the boat in.
+        bot.SteerByArrow(() => !bot.IsAfloat, "a landing");
+        bot.Expect(bot.Area == "Harbour", $"to have landed at the harbour, not in {bot.Area}");
+        bot.RingFor("Lagoon Bell");
+        bot.Board();
+        bot.SteerByArrow(() => bot.Mission?.Id != "sea-blight", "the lagoon's blight");
 
         // Gull Islet is over the sea from everywhere: the arrow takes the boat to its jetty, where Quendo goes ashore.
         bot.PlayUntil("sea-camp");
