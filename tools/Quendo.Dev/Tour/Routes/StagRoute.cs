@@ -1,6 +1,7 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Core.Utility;
+using QuendoMobile.UI.DialogueSystem;
 using Vornale.Engine.Localization;
 using Vornale.UI;
 
@@ -9,7 +10,7 @@ namespace Quendo.Dev.Tour.Routes;
 /// <summary>
 /// Follows the search for Pip: Hedda's worry, the trips by travel post, Pip alone at the labyrinth's heart, the stones
 /// that wake as he is found, the last seed in the Twilight Moor, and the festival at Highmoor's fig that ends the game,
-/// each in both languages.
+/// each in both languages; and in English, Hedda's and Corvin's words on the seed.
 /// </summary>
 public sealed class StagRoute : Route
 {
@@ -35,8 +36,23 @@ public sealed class StagRoute : Route
         bot.Wait(3f);
         bot.PictureInEachLanguage("stag-last-seed");
 
+        bot.PlayUntil("stag-thanks");
+        Overhear(bot, "stag-hedda-on-the-seed");
+        Overhear(bot, "festival-corvin-on-the-seed");
         bot.PlayUntil("festival-plant");
         bot.PlayInEachLanguage(() => Celebrate(bot));
+    }
+
+    /// <summary>Goes to whoever the card sends him to, and pictures their first line once it is written.</summary>
+    private static void Overhear(GameBot bot, string picture)
+    {
+        bot.RepeatUntilInterrupted(
+            bot.FollowArrow,
+            when: () => Scenes.FindAll<DialogueUI>().Any(bubble => bubble.IsShowingDialogue)
+        );
+        bot.Wait(2.5f);
+        bot.Picture(picture);
+        bot.Listen();
     }
 
     /// <summary>
