@@ -44,6 +44,41 @@ public sealed class TwinTests
     }
 
     [Fact]
+    public void The_moor_s_stones_wake_around_quendo_and_wait_for_him_and_the_arrow_leads_through_them_and_out_of_the_maze()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.ChapterTwo);
+        bot.PlayUntil("stag-pip");
+        var twin = Twinning.Twins[2];
+        var (stones, pip) = (bot.Find(twin.HomeGate).Position.XZ, bot.Find("Pip").Position.XZ);
+
+        // Pip is talked to from the edge of the sleeping stones: they wake around Quendo, and leave him be.
+        bot.WalkTo(stones + Vector2.Normalize(pip - stones) * 0.8f, within: 0.2f);
+        bot.FollowArrow();
+        bot.WaitForMission("stag-seed");
+        bot.Wait(3f);
+        Assert.Equal(twin.Home, bot.Area);
+        Assert.InRange(Vector2.Distance(bot.Position, stones), 0f, 1.1f);
+
+        bot.Push(Vector2.Normalize(bot.Position - stones), 1f);
+        FollowArrow(bot, () => bot.Area == twin.Area);
+        FollowArrow(bot, () => bot.Mission?.Id != "stag-seed");
+        FollowArrow(bot, () => bot.Area == twin.Home);
+
+        // Wherever he stands in the heart, the arrow leads out past the stones, not across them.
+        var heart = bot.Find("Labyrinth Heart").Position.XZ;
+        for (var heading = 0f; heading < 360f; heading += 45f)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(heading));
+            var spot = heart + new Vector2(sin, cos) * 2.6f;
+            if (Vector2.Distance(spot, stones) < 2.2f)
+                continue;
+            bot.WalkTo(spot, within: 0.3f);
+            bot.Wait(1.5f);
+        }
+        FollowArrow(bot, () => !bot.IsInTheLabyrinth);
+    }
+
+    [Fact]
     public void Each_open_twin_is_lit_by_dusk_keeps_the_player_across_restarts_and_gives_its_seed_once()
     {
         using var bot = GameBot.StartAt(StoryPoint.Finished);

@@ -133,11 +133,37 @@ public sealed class DirectTeleport : BaseTeleportDestination, ITeleportOrigin, I
         triggerEventSender.OnExit += HandleTriggerExited;
     }
 
+    /// <summary>
+    /// Stones that wake around the player leave him be until he has stepped out of them, so that going through stays his
+    /// own choice.
+    /// </summary>
+    protected override void WhenEnabled()
+    {
+        if (
+            useCollider
+            && triggerEventSender is not null
+            && PlayerFinder.PlayerTransform?.GetComponent<Collider>() is { } player
+            && player.Bounds.Overlaps(triggerEventSender.TriggerBounds)
+        )
+        {
+            isTeleportBlocked = true;
+            StartRoutine(UnblockOnceOutOf(triggerEventSender.TriggerBounds, player));
+        }
+    }
+
     protected override void WhenStarted()
     {
         base.WhenStarted();
         if (useCollider)
             this.Listen<OnTeleportRequestedMessage>(HandleIncomingTeleport);
+    }
+
+    /// <summary>The volume is kept as it was on waking, since a portal that wakes swells up from nothing meanwhile.</summary>
+    private IEnumerator<Wait> UnblockOnceOutOf(Bounds volume, Collider player)
+    {
+        while (player.IsAlive && player.Bounds.Overlaps(volume))
+            yield return Wait.NextFrame;
+        isTeleportBlocked = false;
     }
 
     protected override void WhenDestroyed()

@@ -40,6 +40,25 @@ public sealed class DirectTeleportTests : PlayerTest
     }
 
     [Fact]
+    public void A_portal_that_wakes_around_the_player_takes_him_only_once_he_has_stepped_out_and_in_again()
+    {
+        var north = Portal("north", leadsTo: "south", east: 10);
+        Portal("south", leadsTo: "north", east: -10);
+        north.SceneObject.SetActive(false);
+        RunFrames();
+        Stand(10.5f);
+
+        north.SceneObject.SetActive(true);
+        RunSeconds(3f);
+        Assert.Equal(10.5f, Quendo.Position.X, 0.01f);
+
+        Stand(5f);
+        Stand(10f);
+        RunSeconds(2f);
+        Assert.Equal(-10f, Quendo.Position.X, 0.01f);
+    }
+
+    [Fact]
     public void A_portal_whose_destination_is_not_loaded_sends_nobody_and_a_wired_call_ignores_the_block()
     {
         var lost = Portal("north", leadsTo: "nowhere", east: 10);

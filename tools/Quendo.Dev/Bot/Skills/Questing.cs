@@ -104,8 +104,7 @@ public static class Questing
                     bot.Mission != mission
                     || FindErrand() is not null
                     || PersonToSee() is not null
-                    || PlaceToReach() is not null
-                    || TwinToVisit() is not null,
+                    || PlaceToReach() is not null,
                 LongestRegrowthSeconds,
                 "something to do"
             );
@@ -123,12 +122,6 @@ public static class Questing
             }
             if (bot.IsAfloat)
                 bot.LandAtHarbour();
-            if (bot.Mission == mission && TwinToVisit() is { } twin)
-            {
-                FetchSeed(bot, twin);
-                bot.Step();
-                return;
-            }
             if (bot.Mission == mission && PlaceToReach() is { } place)
             {
                 Reach(bot, place);
@@ -220,12 +213,6 @@ public static class Questing
             is { } story
         && Missions.GetCompletedStoryStateById(story.Id) is not null;
 
-    /// <summary>The twin whose gate at home the mission points at.</summary>
-    private static Twinning.Twin? TwinToVisit() =>
-        Missions.Service?.CurrentMissionTarget is { } target
-            ? Twinning.Twins.FirstOrDefault(twin => twin.HomeGate == target.Name)
-            : null;
-
     /// <summary>
     /// Travels to a post that lies farther than a walk; walks into anything else, near enough to be inside what it marks
     /// and to stand on a bed that waits for its seed. What is reached on the way may end the mission, and what opens then
@@ -259,18 +246,6 @@ public static class Questing
         );
         bot.Stick.Release();
         bot.Wait(1f);
-    }
-
-    /// <summary>Into the twin, unless a restart has left him there already, for its seed, and home again.</summary>
-    private static void FetchSeed(GameBot bot, Twinning.Twin twin)
-    {
-        if (bot.Area != twin.Area)
-        {
-            GoThroughCrossings(bot, bot.Find(twin.HomeGate));
-            bot.EnterTwin(twin);
-        }
-        bot.TakeSeed(twin);
-        bot.LeaveTwin(twin);
     }
 
     private static void GoThroughCrossings(GameBot bot, Transform? to = null)

@@ -32,7 +32,8 @@ public sealed class StagRoute : Route
         bot.Wait(1f);
         bot.PictureInEachLanguage("stag-stones-awake");
         bot.FinishMission();
-        // The island streams in again around him.
+        // Home through the stones, where the island streams in again around him.
+        bot.FollowArrow();
         bot.Wait(3f);
         bot.PictureInEachLanguage("stag-last-seed");
 
