@@ -46,8 +46,9 @@ public sealed class StagTests
             story => Assert.NotNull(Missions.GetCompletedStoryStateById(story.Id))
         );
 
+        // Going back closes the end as its button does, and sends everyone home just the same.
         bot.Wait(1f);
-        bot.Press("Keep Playing");
+        bot.Back();
         bot.WaitUntil(() => !UIService.IsStateActive("GameEnd") && !bot.IsInCutScene, what: "everyone to go home");
         Assert.All(People, name => Assert.InRange(Vector2.Distance(Place(bot, name), homes[name]), 0f, 0.5f));
     }

@@ -54,7 +54,13 @@ public sealed class DirectTeleport : BaseTeleportDestination, ITeleportOrigin, I
     [GameEvent]
     public event Action? OnTeleported;
 
+    /// <summary>The portals that take whoever stands in them, loaded and open now.</summary>
+    public static IReadOnlyList<DirectTeleport> Open => PerBoot.Get<Registry>().Portals;
+
     public override UniqueId? TeleportUniqueId => uniqueId;
+
+    /// <summary>Where the portal takes whoever stands in it; null for one that only a game function fires.</summary>
+    public Bounds? Volume => useCollider ? triggerEventSender?.TriggerBounds : null;
 
     public Transform TeleportOriginPosition => Transform;
 
@@ -139,6 +145,7 @@ public sealed class DirectTeleport : BaseTeleportDestination, ITeleportOrigin, I
     /// </summary>
     protected override void WhenEnabled()
     {
+        PerBoot.Get<Registry>().Portals.Add(this);
         if (
             useCollider
             && triggerEventSender is not null
@@ -150,6 +157,8 @@ public sealed class DirectTeleport : BaseTeleportDestination, ITeleportOrigin, I
             StartRoutine(UnblockOnceOutOf(triggerEventSender.TriggerBounds, player));
         }
     }
+
+    protected override void WhenDisabled() => PerBoot.Get<Registry>().Portals.Remove(this);
 
     protected override void WhenStarted()
     {
@@ -174,5 +183,11 @@ public sealed class DirectTeleport : BaseTeleportDestination, ITeleportOrigin, I
 
         triggerEventSender.OnEnter -= HandleTriggerEntered;
         triggerEventSender.OnExit -= HandleTriggerExited;
+    }
+
+    /// <summary>The open portals of this boot.</summary>
+    private sealed class Registry
+    {
+        public List<DirectTeleport> Portals { get; } = [];
     }
 }
