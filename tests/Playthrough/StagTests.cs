@@ -3,6 +3,8 @@ using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Npcs;
 using QuendoMobile.Gameplay.Unlocking;
+using QuendoMobile.UI.Interactions.NpcInteractions;
+using Vornale.Engine.UI;
 using Vornale.UI;
 
 namespace Playthrough;
@@ -13,6 +15,8 @@ namespace Playthrough;
 /// </summary>
 public sealed class StagTests
 {
+    private const float Graze = 4f;
+
     private static readonly string[] People = ["Nana Odile", "Bram", "Pip", "Marisol", "Old Tam", "Hedda", "Corvin"];
 
     [Fact]
@@ -37,6 +41,16 @@ public sealed class StagTests
         Assert.Equal(seeds + 1, bot.AmountOf("fig-seed"));
         Assert.All(People, name => Assert.InRange(Vector2.Distance(Place(bot, name), homes[name]), 0f, 0.5f));
 
+        // Wherever he goes among them before the toast, no one's balloon lies over another's.
+        bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.Mission?.Id == "festival-toast");
+        bot.SitThroughCutScenes();
+        void ExpectBalloonsApart() =>
+            bot.Expect(Overlapping() is null, $"no balloon over another, not {Overlapping()}");
+        bot.FrameEnded += ExpectBalloonsApart;
+        foreach (var name in People.Where(name => name != "Nana Odile").Append("Nana Odile"))
+            bot.WalkTo(bot.Find<Npc>(name).SceneObject, within: 2f);
+        bot.FrameEnded -= ExpectBalloonsApart;
+
         // The festival lasts until its end is closed.
         bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => UIService.IsStateActive("GameEnd"));
         var festival = bot.Find("Festival").Transform.Position.XZ;
@@ -52,6 +66,34 @@ public sealed class StagTests
         bot.WaitUntil(() => !UIService.IsStateActive("GameEnd") && !bot.IsInCutScene, what: "everyone to go home");
         Assert.All(People, name => Assert.InRange(Vector2.Distance(Place(bot, name), homes[name]), 0f, 0.5f));
     }
+
+    /// <summary>Two people whose balloons lie over each other on the screen now, if any.</summary>
+    private static string? Overlapping()
+    {
+        var shown = Scenes
+            .FindAll<InteractionManagerUI>()
+            .SelectMany(person =>
+                person
+                    .GetComponentsInChildren<UIRect>()
+                    .Where(rect => rect.SceneObject.Name is "Near" or "Far" && rect.IsShown)
+                    .Select(rect => (person.NpcId, Box: rect.ScreenRect))
+            )
+            .ToList();
+        return shown
+            .SelectMany(
+                (one, i) =>
+                    shown
+                        .Skip(i + 1)
+                        .Where(other => other.NpcId != one.NpcId && Covers(one.Box, other.Box))
+                        .Select(other => $"{one.NpcId}'s and {other.NpcId}'s")
+            )
+            .FirstOrDefault();
+    }
+
+    /// <summary>More than a graze of the edges, which nobody sees.</summary>
+    private static bool Covers(Rect one, Rect other) =>
+        MathF.Min(one.Max.X, other.Max.X) - MathF.Max(one.Min.X, other.Min.X) > Graze
+        && MathF.Min(one.Max.Y, other.Max.Y) - MathF.Max(one.Min.Y, other.Min.Y) > Graze;
 
     private static Vector2 Place(GameBot bot, string name) =>
         Scenes.FindAll<Npc>().Single(npc => npc.Name == name).Transform.Position.XZ;
