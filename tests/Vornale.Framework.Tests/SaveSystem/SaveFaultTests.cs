@@ -174,23 +174,33 @@ public sealed class SaveFaultTests : SaveSystemTest
         Assert.Null(Saves.TakeNotice());
     }
 
-    [Fact]
-    public void Saving_that_fails_is_told_once_and_so_is_saving_that_works_again()
+    /// <summary>Each row is a way in which the system refuses to write the save.</summary>
+    public static TheoryData<string> Refusals =>
+        ["a folder where the file should be", "a read-only folder", "a full disk"];
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void Saving_that_fails_is_told_once_and_so_is_saving_that_works_again(string refusal)
     {
-        Start();
-        Directory.CreateDirectory(MainPath);
-        Assert.False(Saves.SaveImmediate());
-        Assert.False(Saves.SaveImmediate());
+        Start().TotalCoins = New;
+        Saves.RegisterAndLoadHot(new ExampleSaveData());
+
+        using (Refuse(refusal))
+        {
+            Assert.False(Saves.SaveImmediate());
+            Assert.False(Saves.SaveImmediate());
+            Assert.False(File.Exists(MainPath));
+        }
         ExpectAnyErrors("Failed to write");
         Assert.Equal(new SaveNotice(SaveNoticeKind.WriteFailed, MainPath), Saves.TakeNotice());
         Assert.Null(Saves.TakeNotice());
 
-        Directory.Delete(MainPath);
         Assert.True(Saves.SaveImmediate());
         Assert.True(Saves.SaveImmediate());
 
         Assert.Equal(new SaveNotice(SaveNoticeKind.WritingAgain, MainPath), Saves.TakeNotice());
         Assert.Null(Saves.TakeNotice());
+        Assert.Equal(New, CoinsIn(MainPath));
     }
 
     [Fact]
@@ -280,5 +290,26 @@ public sealed class SaveFaultTests : SaveSystemTest
         Reboot();
 
         Assert.Equal(New, CoinsIn(MainPath));
+    }
+
+    /// <summary>Makes the system refuse to write the save until the result is disposed.</summary>
+    private IDisposable Refuse(string refusal)
+    {
+        string[] drafts = [MainPath + ".tmp", HotPath + ".tmp"];
+        return refusal switch
+        {
+            "a read-only folder" => new RefusedFiles(RefusedFiles.ReadOnly, drafts),
+            "a full disk" => new RefusedFiles(RefusedFiles.FullDisk, drafts),
+            _ => new FolderInTheWay(MainPath),
+        };
+    }
+
+    private sealed class FolderInTheWay : IDisposable
+    {
+        private readonly string path;
+
+        public FolderInTheWay(string path) => Directory.CreateDirectory(this.path = path);
+
+        public void Dispose() => Directory.Delete(path);
     }
 }
