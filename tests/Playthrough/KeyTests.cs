@@ -101,6 +101,19 @@ public sealed class KeyTests
     }
 
     [Fact]
+    public void A_locked_card_takes_no_number_and_the_next_card_takes_its_number()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Sheep);
+        bot.OpenStation(bot.KeeperOf("plank"));
+        var cards = Scenes.FindAll<GenericCraftingUIScreen>().Single().Cards;
+        Assert.Equal([false, true, false], cards.Select(card => card.IsLocked));
+        Assert.Equal(["1", null, "2"], cards.Select(card => CapOn(card.CraftButton)));
+
+        bot.Tap(Control.Digit2);
+        Assert.True(cards[2].Transform.Find("Refusal")!.SceneObject.IsActive);
+    }
+
+    [Fact]
     public void The_caps_name_the_keys_and_hide_once_a_finger_or_a_controller_is_used()
     {
         using var bot = GameBot.StartAt(StoryPoint.Chickens);

@@ -49,12 +49,12 @@ public sealed class InteractionRequest
     public string? CustomData { get; }
 
     /// <summary>Whether the followed story's current mission is among the related ones, compared by id.</summary>
-    /// <summary>Asked of every queued request each time a balloon is chosen, so counted through without a closure.</summary>
     public bool IsRelatedToCurrentMission()
     {
         if (RelatedMissions.Count == 0 || Missions.Service?.CurrentMission is not { IsAlive: true } current)
             return false;
 
+        // Asked of every queued request each time a balloon is chosen, so counted through without a closure.
         for (var i = 0; i < RelatedMissions.Count; i++)
         {
             if (RelatedMissions[i] is { IsAlive: true } mission && mission.Id == current.Id)

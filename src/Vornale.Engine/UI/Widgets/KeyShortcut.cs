@@ -8,7 +8,8 @@ namespace Vornale.Engine.UI.Widgets;
 /// presses only a button that a click could reach just then, and one press presses only one button: of several that
 /// it could press, the one of the highest rank, and of those the nearest to the middle of the screen, where the camera
 /// keeps the player. A button that is switched off refuses the key as it would a click. A button that is one of a row
-/// of choices takes the key of its place in the row instead.
+/// of choices takes the key of its place in the row instead. A shortcut that is switched off takes no key, and in a
+/// row no place either, as a locked card's.
 /// </summary>
 public sealed class KeyShortcut : Component
 {
@@ -28,8 +29,8 @@ public sealed class KeyShortcut : Component
     private int rank;
 
     /// <summary>
-    /// The choice this button stands for, one of its parent's children: the first of them shown takes the action's
-    /// first key, the second its second, and so on, so that cards that come and go keep their keys in order.
+    /// The choice this button stands for, one of its parent's children: the first of them that can be pressed takes the
+    /// action's first key, the second its second, and so on, so that cards that come and go keep their keys in order.
     /// </summary>
     [Authored]
     private Transform? choice;
@@ -69,6 +70,8 @@ public sealed class KeyShortcut : Component
         Pressed.Add(this);
     }
 
+    protected override void WhenDisabled() => keyCap?.SetActive(false);
+
     protected override void WhenDestroyed()
     {
         bound?.Performed -= Press;
@@ -93,13 +96,15 @@ public sealed class KeyShortcut : Component
                 return Control.None;
             if (choice?.Parent is not { } row)
                 return bound.FirstControl;
+            if (!IsActiveAndEnabled)
+                return Control.None;
 
             var place = 0;
             foreach (var sibling in row.Children)
             {
                 if (sibling == choice)
                     return place < bound.Bindings.Count ? bound.Bindings[place] : Control.None;
-                if (sibling.SceneObject.IsActive)
+                if (Pressed.TakesPlace(bound, sibling))
                     place++;
             }
             return Control.None;
@@ -153,6 +158,21 @@ public sealed class KeyShortcut : Component
         public void Remove(KeyShortcut shortcut) => shortcuts.Remove(shortcut);
 
         public IEnumerable<KeyShortcut> Of(InputAction action) =>
-            shortcuts.Where(shortcut => shortcut.bound == action && shortcut.IsAlive);
+            shortcuts.Where(shortcut => shortcut.bound == action && shortcut.IsAlive && shortcut.Enabled);
+
+        /// <summary>Whether a choice is shown with a button that its key could press, or with no shortcut at all.</summary>
+        public bool TakesPlace(InputAction action, Transform choice)
+        {
+            if (!choice.SceneObject.IsActive)
+                return false;
+
+            // A plain loop: every cap of a row asks this of every card before it, each frame.
+            foreach (var shortcut in shortcuts)
+            {
+                if (shortcut.choice == choice && shortcut.bound == action && shortcut.IsAlive)
+                    return shortcut.IsActiveAndEnabled;
+            }
+            return true;
+        }
     }
 }

@@ -108,6 +108,8 @@ public sealed class CraftingContentUI : Component
         spawnedIngredientsUIs.Resize(recipe.Ingredients.Count, ingredientTemplate, ingredientsContainer);
         RefreshIngredients();
         reveal.ShowLock(isLocked);
+        // A locked card cannot be pressed, so its number goes to the next card that can.
+        CraftButton.GetComponent<KeyShortcut>()?.Enabled = !isLocked;
     }
 
     /// <summary>Refreshes the button's state as well.</summary>
