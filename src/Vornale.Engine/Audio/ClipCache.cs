@@ -14,11 +14,18 @@ internal sealed class ClipCache
 
     /// <summary>Makes the takes if need be, and keeps them.</summary>
     public Task<SoundClip>[] Request(SoundEvent sound) =>
-        takesBySound.TryGetValue(sound, out var takes) ? takes : takesBySound[sound] = Synthesise(sound);
+        takesBySound.TryGetValue(sound, out var takes)
+            ? takes
+            : takesBySound[sound] = Synthesise(sound, Enumerable.Range(0, sound.Takes));
 
-    /// <summary>A tune or an ambience is some five megabytes, so unless a bank has asked for it, only its voice holds it.</summary>
-    public Task<SoundClip>[] ForPlaying(SoundEvent sound) =>
-        sound.Seconds > LongestKeptSeconds && !takesBySound.ContainsKey(sound) ? Synthesise(sound) : Request(sound);
+    /// <summary>
+    /// A take to play. A tune or an ambience is some five megabytes, so unless a bank has asked for it, it is made for
+    /// this playing alone, and its voice owns it.
+    /// </summary>
+    public (Task<SoundClip> Clip, bool IsOwn) ForPlaying(SoundEvent sound, int take) =>
+        sound.Seconds > LongestKeptSeconds && !takesBySound.ContainsKey(sound)
+            ? (Synthesise(sound, [take])[0], true)
+            : (Request(sound)[take], false);
 
     public void ReportFailures()
     {
@@ -34,12 +41,9 @@ internal sealed class ClipCache
         }
     }
 
-    private Task<SoundClip>[] Synthesise(SoundEvent sound)
+    private Task<SoundClip>[] Synthesise(SoundEvent sound, IEnumerable<int> which)
     {
-        Task<SoundClip>[] takes =
-        [
-            .. Enumerable.Range(0, sound.Takes).Select(take => Task.Run(() => Synthesiser.Render(sound, take))),
-        ];
+        Task<SoundClip>[] takes = [.. which.Select(take => Task.Run(() => Synthesiser.Render(sound, take)))];
         unfinished.Add((sound, Task.WhenAll(takes)));
         return takes;
     }

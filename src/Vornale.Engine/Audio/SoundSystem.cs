@@ -30,7 +30,7 @@ internal sealed class SoundSystem
         var loops = mayLoop && sound.Loops;
         var speed = Pitch.Ratio(random.Range(-sound.PitchSpread, sound.PitchSpread));
         var take = random.Range(0, sound.Takes);
-        var voice = Mixer is null ? null : new Voice(Clips.ForPlaying(sound)[take], speed, loops, sound.FadeSeconds);
+        var voice = Mixer is null ? null : new Voice(Clips.ForPlaying(sound, take), speed, loops, sound.FadeSeconds);
         var playback = new Playback(sound, source, loops, sound.Seconds / speed, voice);
         playback.Place(ListenerPosition, Volumes[(int)sound.Group]);
         playing.Add(playback);

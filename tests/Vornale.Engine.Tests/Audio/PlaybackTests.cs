@@ -22,6 +22,8 @@ public sealed class PlaybackTests : EngineTest
               hum: { extends: beep, loopBeats: 1, range: 20, group: Ambience }
             """
         );
+        // Longer than any sound that is kept, and in no bank: made for each playing.
+        AddContent("tune.sound.yaml", "loopBeats: 21\nlayers: [{ instrument: { type: Reed }, notes: A2 }]");
     }
 
     private static SoundEvent Beep => AssetCatalog.Load<SoundEvent>("beep");
@@ -91,6 +93,25 @@ public sealed class PlaybackTests : EngineTest
     }
 
     [Fact]
+    public void A_tune_made_for_its_playing_fades_out_when_stopped_and_is_made_again_for_the_next()
+    {
+        ConnectMixer();
+        var tune = Spawn<SoundEmitter>(emitter => emitter.Sound = AssetCatalog.Load<SoundEvent>("tune"));
+
+        List<bool> heard = [];
+        for (var playing = 0; playing < 2; playing++)
+        {
+            tune.Play();
+            WaitForSounds();
+            heard.Add(Peak(Listen(0.5f)).X > 0.1f);
+            tune.Stop();
+            heard.Add(Peak(Listen(0.5f)[^1000..]).X > 0.1f);
+        }
+
+        Assert.Equal([true, false, true, false], heard);
+    }
+
+    [Fact]
     public void A_sound_with_a_range_follows_its_object_past_the_listener()
     {
         ConnectMixer();
@@ -127,6 +148,10 @@ public sealed class PlaybackTests : EngineTest
     {
         Sounds.Connect(mixer);
         Sounds.LoadBank(AssetCatalog.Load<SoundBank>("all"));
+        WaitForSounds();
+    }
+
+    private void WaitForSounds() =>
         RunUntil(
             () =>
             {
@@ -135,7 +160,6 @@ public sealed class PlaybackTests : EngineTest
             },
             timeoutSeconds: 100f
         );
-    }
 
     private List<Vector2> Listen(float seconds)
     {

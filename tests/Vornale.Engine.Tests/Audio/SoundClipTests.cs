@@ -24,4 +24,14 @@ public sealed class SoundClipTests
             Assert.InRange(kept[i].Y - frames[i].Y, -halfStep, halfStep);
         }
     }
+
+    [Fact]
+    public void A_clip_given_back_can_no_longer_be_read()
+    {
+        var clip = new SoundClip([Vector2.One, -Vector2.One]);
+        clip.Dispose();
+
+        Assert.Throws<ObjectDisposedException>(() => clip[0]);
+        clip.Dispose();
+    }
 }

@@ -43,7 +43,7 @@ public static class HearCommand
     private static void Export(SoundEvent sound, DirectoryInfo folder)
     {
         var clock = Stopwatch.StartNew();
-        var clip = Synthesiser.Render(sound);
+        using var clip = Synthesiser.Render(sound);
         var path = Path.Combine(folder.FullName, sound.Key.Replace('/', '-') + ".wav");
         Console.WriteLine($"{path}: {sound.Seconds:0.0} s, made in {clock.ElapsedMilliseconds} ms");
         WriteWave(path, MemoryMarshal.AsBytes(clip.ToFrames().AsSpan()));

@@ -2,9 +2,10 @@ namespace Vornale.Engine.Audio.Mixing;
 
 /// <summary>
 /// One clip on its way through the mixer. The main thread sets its level and stops it, the audio thread reads it;
-/// every change is glided to, because a step in level is heard as a click.
+/// every change is glided to, because a step in level is heard as a click. A clip made for this playing alone is given
+/// back as the voice ends.
 /// </summary>
-internal sealed class Voice(Task<SoundClip> clip, float speed, bool loops, float fadeSeconds)
+internal sealed class Voice((Task<SoundClip> Clip, bool IsOwn) take, float speed, bool loops, float fadeSeconds)
 {
     private const float ShortestFadeSeconds = 0.01f;
     private const float GlidePerFrame = 1f / (0.015f * SoundClip.Rate);
@@ -26,10 +27,24 @@ internal sealed class Voice(Task<SoundClip> clip, float speed, bool loops, float
     /// <summary>Adds the next stretch of the clip to the block. Returns false once there is no more to come.</summary>
     public bool AddTo(Span<Vector2> block)
     {
-        if (!clip.IsCompletedSuccessfully)
-            return !clip.IsCompleted && !isStopping;
+        if (Mix(block))
+            return true;
 
-        var frames = clip.Result;
+        // A voice stopped while its clip was still being made gives the clip back once it is.
+        if (take.IsOwn)
+            take.Clip.ContinueWith(
+                static made => made.Result.Dispose(),
+                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously
+            );
+        return false;
+    }
+
+    private bool Mix(Span<Vector2> block)
+    {
+        if (!take.Clip.IsCompletedSuccessfully)
+            return !take.Clip.IsCompleted && !isStopping;
+
+        var frames = take.Clip.Result;
         var wanted = SoundClip.Balance(wantedPan) * wantedVolume;
         var gains = level ?? wanted;
         var fadeStep = isStopping ? -fadePerFrame : fadePerFrame;
