@@ -264,9 +264,28 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         if (succeeded == isWriteFailing)
         {
             isWriteFailing = !succeeded;
-            var where = (ActiveStrategy as FileSaveStrategy)?.GetSavePath() ?? "";
-            Tell(new(succeeded ? SaveNoticeKind.WritingAgain : SaveNoticeKind.WriteFailed, where));
+            TellOfWriting();
         }
+    }
+
+    /// <summary>
+    /// Says that writing has begun to fail, or works again. A turn that the player has not heard of yet is undone by
+    /// this one, so that what they hear last is how things stand.
+    /// </summary>
+    private void TellOfWriting()
+    {
+        var undone = isWriteFailing ? SaveNoticeKind.WritingAgain : SaveNoticeKind.WriteFailed;
+        var waiting = notices.Count;
+        for (var i = 0; i < waiting; i++)
+        {
+            if (notices.Dequeue() is var notice && notice.Kind != undone)
+                notices.Enqueue(notice);
+        }
+        if (notices.Count < waiting)
+            return;
+
+        var where = (ActiveStrategy as FileSaveStrategy)?.GetSavePath() ?? "";
+        Tell(new(isWriteFailing ? SaveNoticeKind.WriteFailed : SaveNoticeKind.WritingAgain, where));
     }
 
     /// <summary>

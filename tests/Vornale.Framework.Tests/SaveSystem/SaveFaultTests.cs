@@ -203,6 +203,36 @@ public sealed class SaveFaultTests : SaveSystemTest
         Assert.Equal(New, CoinsIn(MainPath));
     }
 
+    /// <summary>
+    /// Each row is how writes went, "x" for one that the disk refused and "." for one that worked, with "|" where the
+    /// card takes what there is to tell; and what the player hears there, "-" for nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("x|.|", "WriteFailed WritingAgain")]
+    [InlineData("x|.x.|", "WriteFailed WritingAgain")]
+    [InlineData("x|.x|", "WriteFailed -")]
+    [InlineData("x.|", "-")]
+    public void The_player_hears_how_saving_stands_however_often_it_turns(string writes, string heard)
+    {
+        Start();
+        Saves.RegisterAndLoadHot(new ExampleSaveData());
+        List<string> told = [];
+        foreach (var step in writes)
+        {
+            if (step == '|')
+                told.Add(Saves.TakeNotice()?.Kind.ToString() ?? "-");
+            else
+            {
+                using var refusal = step == 'x' ? Refuse("a full disk") : null;
+                Assert.Equal(step == '.', Saves.SaveImmediate());
+            }
+        }
+
+        ExpectAnyErrors("Failed to write");
+        Assert.Equal(heard, string.Join(' ', told));
+        Assert.Null(Saves.TakeNotice());
+    }
+
     [Fact]
     public void An_unreadable_file_is_not_written_over_even_if_it_cannot_be_moved_at_first()
     {
