@@ -1,5 +1,7 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.Harvesting;
+using Vornale.SaveSystem;
 using Vornale.SaveSystem.Files;
 
 namespace Playthrough;
@@ -27,14 +29,19 @@ public sealed class RefusedSaveTests
 
         foreach (var (failing, again) in Words)
         {
+            bot.WaitUntil(() => Saves.Service is { IsDirty: false, IsHotDirty: false });
+            // A write on a worker would otherwise still be using the files.
+            Saves.Service!.ActiveStrategy!.SaveWhenQuit();
             var saved = File.ReadAllBytes(main);
             using (new RefusedFiles(refuser, main + SaveFileNames.TEMP_EXTENSION, hot + SaveFileNames.TEMP_EXTENSION))
             {
-                bot.Gather("berry", bot.AmountOf("berry") + 1);
+                // Where he stands is written first, before any progress: he steps away from what he would gather.
+                var source = bot.Nearest<HarvestableSource>().Transform.Position.XZ;
+                bot.Push(Vector2.Normalize(bot.Position - source), 1f);
                 bot.WaitUntil(() => bot.Sees(failing) && bot.Sees(main), what: $"'{failing}'");
+                bot.Gather("berry", bot.AmountOf("berry") + 1);
 
                 // Each write is tried again, and fails again, while the card fades and after.
-                bot.Gather("berry", bot.AmountOf("berry") + 1);
                 bot.Wait(CardSeconds);
                 bot.Expect(!bot.Sees(failing));
                 bot.Expect(File.ReadAllBytes(main).SequenceEqual(saved));

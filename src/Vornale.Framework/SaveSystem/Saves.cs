@@ -18,7 +18,10 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
     private ISaveData? currentSaveData;
     private ISaveData? hotSaveData;
     private bool isMilestoneReached;
-    private bool isWriteFailing;
+
+    // Whether the last write of each record failed. Saving fails while either does.
+    private bool isMainWriteFailing;
+    private bool isHotWriteFailing;
     private readonly Queue<SaveNotice> notices = [];
 
     public static Saves? Service => Instance;
@@ -35,6 +38,7 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
     public bool PrintLogs => Settings?.PrintLogs ?? false;
 
     private bool IsReadyToWrite => IsInitialized && ActiveStrategy is not null && currentSaveData is not null;
+    private bool IsWriteFailing => isMainWriteFailing || isHotWriteFailing;
     private bool UsesHotSave => hotSaveData is not null && ActiveStrategy is { SupportsHotSave: true };
 
     public void RegisterAndLoad<T>(T? saveData)
@@ -117,7 +121,7 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
 
     public void DiscardHotSave()
     {
-        hotSaveData = null;
+        (hotSaveData, isHotWriteFailing) = (null, false);
         hotSaveTimer.Reset();
         ActiveStrategy?.DeleteHot();
     }
@@ -243,7 +247,7 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         if (hotSaveData is IMarkedSaveData hot)
             hot.Mark = (currentSaveData as IMarkedSaveData)?.Mark ?? 0;
         hotSaveTimer.Reset(ActiveStrategy!.SaveHot(hotSaveData, immediate));
-        hotSaveTimer.ConcludeWrite();
+        ConcludeWrites();
     }
 
     internal void Tell(SaveNotice notice)
@@ -255,17 +259,17 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
 
     private void ConcludeWrites()
     {
-        hotSaveTimer.ConcludeWrite();
-        if (autoSaveTimer.ConcludeWrite() is not { } succeeded)
-            return;
-
-        if (succeeded)
-            LogDetail($"Saved data for type: {currentSaveData?.GetType().Name}");
-        if (succeeded == isWriteFailing)
+        var wasFailing = IsWriteFailing;
+        if (hotSaveTimer.ConcludeWrite() is { } hotWritten)
+            isHotWriteFailing = !hotWritten;
+        if (autoSaveTimer.ConcludeWrite() is { } written)
         {
-            isWriteFailing = !succeeded;
-            TellOfWriting();
+            if (written)
+                LogDetail($"Saved data for type: {currentSaveData?.GetType().Name}");
+            isMainWriteFailing = !written;
         }
+        if (IsWriteFailing != wasFailing)
+            TellOfWriting();
     }
 
     /// <summary>
@@ -274,7 +278,7 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
     /// </summary>
     private void TellOfWriting()
     {
-        var undone = isWriteFailing ? SaveNoticeKind.WritingAgain : SaveNoticeKind.WriteFailed;
+        var undone = IsWriteFailing ? SaveNoticeKind.WritingAgain : SaveNoticeKind.WriteFailed;
         var waiting = notices.Count;
         for (var i = 0; i < waiting; i++)
         {
@@ -285,7 +289,7 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
             return;
 
         var where = (ActiveStrategy as FileSaveStrategy)?.GetSavePath() ?? "";
-        Tell(new(isWriteFailing ? SaveNoticeKind.WriteFailed : SaveNoticeKind.WritingAgain, where));
+        Tell(new(IsWriteFailing ? SaveNoticeKind.WriteFailed : SaveNoticeKind.WritingAgain, where));
     }
 
     /// <summary>

@@ -203,6 +203,22 @@ public sealed class SaveFaultTests : SaveSystemTest
         Assert.Equal(New, CoinsIn(MainPath));
     }
 
+    [Fact]
+    public void A_refused_write_of_where_the_player_stands_is_told_as_well()
+    {
+        Start();
+        Saves.RegisterAndLoadHot(new ExampleSaveData());
+
+        using (Refuse("a read-only folder"))
+            Saves.SaveHot();
+        Assert.Equal(new SaveNotice(SaveNoticeKind.WriteFailed, MainPath), Saves.TakeNotice());
+        Saves.SaveHot();
+
+        ExpectAnyErrors("Failed to write");
+        Assert.Equal(new SaveNotice(SaveNoticeKind.WritingAgain, MainPath), Saves.TakeNotice());
+        Assert.Null(Saves.TakeNotice());
+    }
+
     /// <summary>
     /// Each row is how writes went, "x" for one that the disk refused and "." for one that worked, with "|" where the
     /// card takes what there is to tell; and what the player hears there, "-" for nothing.
