@@ -78,6 +78,9 @@ public sealed class ContentSource
     internal ParsedFile Parse(string path) =>
         parsed.GetOrAdd(path, static (path, source) => new Lazy<ParsedFile>(() => source.ParseNow(path)), this).Value;
 
+    /// <summary>Whether <see cref="Parse"/> would give the file at once.</summary>
+    internal bool IsParsed(string path) => parsed.TryGetValue(path, out var file) && file.IsValueCreated;
+
     /// <summary>
     /// Has workers parse every file, look through the assemblies for the classes that content may name and work out how
     /// each is read, so that the main thread rarely waits for any of it.

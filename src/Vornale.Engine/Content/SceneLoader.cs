@@ -45,7 +45,10 @@ public static class SceneLoader
     public static async Task<Scene> LoadAsync(string keyOrName, SceneLoadMode mode = SceneLoadMode.Additive)
     {
         var asset = Require(keyOrName);
-        await MainLoop.OnWorker(() => asset.Library.Source.Parse(asset.File.Path));
+        var (source, path) = (asset.Library.Source, asset.File.Path);
+        // The launch parses every file ahead, and the workers may have frames of meshes to make before they get to it.
+        if (!source.IsParsed(path))
+            await MainLoop.OnWorker(() => source.Parse(path));
 
         var errors = new ErrorList();
         var build = new SceneBuild(asset, errors);
