@@ -77,6 +77,31 @@ public sealed class TouchStrategyTests : InputTest
     }
 
     [Fact]
+    public void A_finger_on_the_interface_holds_no_joystick_and_lifting_it_lets_go_of_no_keys()
+    {
+        var strategy = StartInputs<JoyboardStrategy>("updateMethod: Frame");
+        Spawn("{ components: { Canvas: }, children: [{ template: ui/kit/button }] }");
+        RunFrames();
+        var starts = Record<InputStartedMessage, InputType>(message => message.InputType);
+        var ends = Record<InputEndedMessage, InputType>(message => message.InputType);
+        Press(Control.UpArrow);
+
+        InputFeed.Touch(1, TouchPhase.Began, Screen.Size / 2f);
+        InputFeed.Touch(1, TouchPhase.Moved, Screen.Size / 2f + new Vector2(300, 0));
+        RunFrames(2);
+        Assert.False(strategy.IsHoldingDownTap);
+        InputFeed.Touch(1, TouchPhase.Ended, Screen.Size / 2f + new Vector2(300, 0));
+        RunFrames();
+        Assert.Equal([InputType.Keyboard], starts);
+        Assert.Empty(ends);
+        Assert.Equal(Vector2.UnitY, State.ScreenNormalDirection);
+
+        InputFeed.Touch(2, TouchPhase.Began, Start);
+        RunFrames();
+        Assert.True(strategy.IsHoldingDownTap);
+    }
+
+    [Fact]
     public void A_missing_action_is_logged_and_the_others_still_work()
     {
         StartInputs<JoyboardStrategy>("touchContactActionName: Poke");

@@ -21,7 +21,11 @@ public abstract class TapInputActionUI : Component
             return;
 
         var wasUp = tapHoldingUp;
-        tapHoldingUp = joyboardStrategy is not { IsHoldingDownTap: true } && !Controls.IsDown(Control.MouseLeft);
+        // A press on the interface plants no joystick, and is a tap all the same.
+        tapHoldingUp =
+            joyboardStrategy is not { IsHoldingDownTap: true }
+            && !Pointer.IsDown
+            && !Controls.IsDown(Control.MouseLeft);
         if (wasUp && !tapHoldingUp)
             OnTap();
     }

@@ -38,9 +38,8 @@ public sealed class LegacyJoystickStrategy : TouchStrategy
     {
         Touch? touch = Touch.All.Count > 0 ? Touch.All[0] : null;
         touchPosition = touch?.Position ?? touchPosition;
-        if (touch?.Phase == TouchPhase.Began)
+        if (touch?.Phase == TouchPhase.Began && TryPlantJoystick())
         {
-            PlantJoystick();
             Inputs!.PublishInputStarted(touchPosition);
             State.IsInteracting = true;
         }

@@ -17,6 +17,7 @@ public abstract class TouchActionStrategy : TouchStrategy
     private InputAction? contact;
     private InputAction? position;
     private InputAction? delta;
+    private bool isPressOnInterface;
 
     [Authored]
     protected string ActionMapName { get; private set; } = "Player";
@@ -25,7 +26,7 @@ public abstract class TouchActionStrategy : TouchStrategy
 
     public override void SubscribeToBindings()
     {
-        Bind(contact, started: StartTouch, canceled: ClearInput);
+        Bind(contact, started: StartTouch, canceled: EndTouch);
         Bind(delta, performed: UpdateOnCallback);
     }
 
@@ -38,7 +39,17 @@ public abstract class TouchActionStrategy : TouchStrategy
 
     private void StartTouch()
     {
-        PlantJoystick();
-        StartInput(InputType.Joystick, StartPosition);
+        isPressOnInterface = !TryPlantJoystick();
+        if (!isPressOnInterface)
+            StartInput(InputType.Joystick, StartPosition);
+    }
+
+    /// <summary>A press that the interface had started nothing, so its release has nothing to end, keys included.</summary>
+    private void EndTouch()
+    {
+        if (isPressOnInterface)
+            isPressOnInterface = false;
+        else
+            ClearInput();
     }
 }

@@ -1,3 +1,5 @@
+using Vornale.Engine.UI;
+
 namespace Vornale.InputSystem.Strategies;
 
 /// <summary>
@@ -94,10 +96,18 @@ public abstract class TouchStrategy : InputStrategy
         EndInput(EndPosition);
     }
 
-    protected void PlantJoystick()
+    /// <summary>
+    /// Puts the centre under the finger, unless the finger landed on the interface: that press is the interface's, and
+    /// dragging it off a button must not walk the player.
+    /// </summary>
+    protected bool TryPlantJoystick()
     {
+        if (Canvases.IsOverInterface(TouchPosition))
+            return false;
+
         InputCenter = StartPosition = CurrentPosition = TouchPosition;
         IsHoldingDownTap = true;
+        return true;
     }
 
     private void ProcessJoystick()

@@ -54,6 +54,25 @@ public sealed class SmallComponentTests : FrameworkTest
         Assert.Equal(2, counter.Taps);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_finger_on_the_screen_is_one_tap_whether_or_not_it_lands_on_the_interface(bool onInterface)
+    {
+        if (onInterface)
+            Spawn("{ components: { Canvas: }, children: [{ template: ui/kit/button }] }");
+        var counter = Spawn<TapCounter>();
+        RunFrames();
+
+        InputFeed.Touch(1, TouchPhase.Began, Screen.Size / 2f);
+        RunFrames(5);
+        InputFeed.Touch(1, TouchPhase.Ended, Screen.Size / 2f);
+        RunFrames(5);
+
+        Assert.Equal(1, counter.Taps);
+        Assert.Equal(onInterface, Canvases.IsOverInterface(Screen.Size / 2f));
+    }
+
     [Fact]
     public void A_detached_canvas_follows_only_the_position_and_goes_with_its_parent()
     {
