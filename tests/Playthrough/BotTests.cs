@@ -1,5 +1,6 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Gameplay.Followers.Dogs;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
 using QuendoMobile.Gameplay.Npcs;
@@ -109,6 +110,24 @@ public sealed class BotTests
             AssertFails(hider, () => bot.Wait(1f));
             sight.Height = 1.5f;
         }
+    }
+
+    [Fact]
+    public void It_lets_the_dog_refuse_a_hole_that_no_way_leads_to_but_fails_one_that_Quendo_could_walk_to()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Sheep);
+        var dog = bot.Find<DogController>("Biscuit");
+        var hole = bot.Nearest<DogHoleSender>().HarvestableSource!;
+        var onLand = hole.Transform.Position;
+
+        hole.Transform.Position = new Vector3(-10f, 0f, -150f);
+        dog.SendDogToHole(hole);
+        bot.Step();
+
+        hole.Transform.Position = onLand;
+        dog.RequireComponent<NavigationAgent>().AreaMask = AreaMask.None;
+        dog.SendDogToHole(hole);
+        AssertFails("is not reachable via NavMesh", () => bot.Step());
     }
 
     private static void AssertFails(string reason, Action attempt) =>
