@@ -44,7 +44,7 @@ public abstract class TouchActionStrategy : TouchStrategy
             StartInput(InputType.Joystick, StartPosition);
     }
 
-    /// <summary>A press that the interface had started nothing, so its release has nothing to end, keys included.</summary>
+    /// <summary>Nothing began with a press that the interface had, so its release ends nothing, keys included.</summary>
     private void EndTouch()
     {
         if (isPressOnInterface)
