@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Quendo.Dev.Benchmarks;
 
-/// <summary><c>./dev bench [WORD]</c>: prints one line for each figure.</summary>
+/// <summary><c>./dev bench [WORD]</c>: prints one line for each figure, and fails when any missed its aim.</summary>
 internal static class BenchCommand
 {
     public static Command Create()
@@ -32,8 +32,6 @@ internal static class BenchCommand
             return 1;
         }
 
-        foreach (var figure in figures)
-            Console.WriteLine(figure.Report());
-        return 0;
+        return new BenchRun(Console.Out, Console.Error).Report(figures);
     }
 }

@@ -60,9 +60,12 @@ public abstract class Benchmark
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
-    /// <summary>For figures that one disturbed run would throw far off.</summary>
-    protected static double Median(int runs, Func<double> measure) =>
-        Enumerable.Range(0, runs).Select(_ => measure()).Order().ElementAt(runs / 2);
+    /// <summary>For figures that one disturbed run would throw far off. A run that measured nothing leaves none.</summary>
+    protected static double Median(int runs, Func<double> measure)
+    {
+        var values = Enumerable.Range(0, runs).Select(_ => measure()).Order().ToList();
+        return values.Exists(double.IsNaN) ? double.NaN : values[runs / 2];
+    }
 
     /// <summary>What one call allocates, once its buffers have grown.</summary>
     protected static double BytesPerCall(Action action, int calls = 1000)

@@ -7,18 +7,9 @@ public sealed record Figure(string Name, string Unit, Func<double> Measure)
 
     public double? AtLeast { get; init; }
 
-    /// <summary>Measures, and says so as in "path: 12.3 µs (aim &lt;= 50)".</summary>
-    public string Report()
-    {
-        var value = Measure();
-        var aim = (AtLeast, AtMost) switch
-        {
-            ({ } least, { } most) => $" (aim {least}-{most})",
-            (_, { } most) => $" (aim <= {most})",
-            ({ } least, _) => $" (aim >= {least})",
-            _ => "",
-        };
-        var verdict = value > AtMost || value < AtLeast ? " MISSED" : "";
-        return $"{Name}: {value.ToString(value < 1 ? "0.####" : "0.#")} {Unit}{aim}{verdict}";
-    }
+    /// <summary>
+    /// An aim that rests on another figure: at most that figure's value in the same run, with the margin added. It
+    /// takes the place of <see cref="AtMost"/>.
+    /// </summary>
+    public (Figure Basis, double Margin)? AtMostOver { get; init; }
 }

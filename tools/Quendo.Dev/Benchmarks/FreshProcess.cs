@@ -89,9 +89,13 @@ internal static class FreshProcess
         {
             var isDone = result.Wait(Patience);
             Stop(game);
-            return isDone && double.IsFinite(result.Result)
+            if (!isDone)
+                throw new TimeoutException(
+                    $"The game gave no control within {Patience.TotalSeconds} s.\n{problems.Result}"
+                );
+            return double.IsFinite(result.Result)
                 ? result.Result
-                : throw new InvalidOperationException($"The game never gave control:\n{problems.Result}");
+                : throw new InvalidOperationException($"The game ended without giving control.\n{problems.Result}");
         }
         finally
         {
@@ -118,6 +122,8 @@ internal static class FreshProcess
         process.WaitForExit();
         return Array.Find(lines, line => line.StartsWith(ResultPrefix, StringComparison.Ordinal)) is { } result
             ? double.Parse(result[ResultPrefix.Length..])
-            : throw new InvalidOperationException($"The trial failed:\n{problems.Result}");
+            : throw new InvalidOperationException(
+                $"The trial ended with code {process.ExitCode} and measured nothing.\n{problems.Result}"
+            );
     }
 }

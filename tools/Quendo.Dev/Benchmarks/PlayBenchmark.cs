@@ -6,13 +6,25 @@ namespace Quendo.Dev.Benchmarks;
 /// <summary>The real game with its real content: launching it, playing a <see cref="Round"/> of it and saving it.</summary>
 public sealed class PlayBenchmark : Benchmark
 {
+    /// <summary>The time that <c>./play</c> may take beyond a launch, to find that nothing needs building.</summary>
+    private const double PlayOverLaunch = 0.5;
+
+    private static readonly Figure LaterLaunchFigure = new(
+        "launch to a controllable player, a finished game",
+        "s",
+        () => Median(3, LaterLaunch)
+    )
+    {
+        AtMost = 3,
+    };
+
     public override IEnumerable<Figure> Figures =>
         [
             new("launch to a controllable player, the first ever", "s", () => Median(3, FirstLaunch)) { AtMost = 3 },
-            new("launch to a controllable player, a finished game", "s", () => Median(3, LaterLaunch)) { AtMost = 3 },
+            LaterLaunchFigure,
             new("./play to a controllable player, a finished game with nothing to build", "s", () => Median(3, Play))
             {
-                AtMost = 3.5,
+                AtMostOver = (LaterLaunchFigure, PlayOverLaunch),
             },
             new("streaming, worst frame without the rasterizer", "ms", () => Median(3, WorstStreamingFrame))
             {
