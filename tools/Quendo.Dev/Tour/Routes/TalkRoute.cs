@@ -9,7 +9,7 @@ namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
 /// Meets Nana Odile in English, breaks off mid-talk with a restart, and hears her out in Portuguese: a talk that was
-/// cut short is offered again, and its heart is paid once.
+/// cut short is offered again, and its heart is paid once, and the card after it says what the heart was.
 /// </summary>
 public sealed class TalkRoute : Route
 {
@@ -36,6 +36,8 @@ public sealed class TalkRoute : Route
         bot.Listen();
         bot.WaitForMission("morning-berries");
         bot.Expect(bot.AmountOf("heart-red") == 1, "Nana's heart to have been paid once");
+        bot.Wait(1f);
+        bot.Picture("heart-told-pt");
     }
 
     private static void PressBalloon(GameBot bot, InteractionManagerUI person)
