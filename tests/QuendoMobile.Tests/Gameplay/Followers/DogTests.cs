@@ -1,8 +1,10 @@
+using QuendoMobile.Gameplay.DialogueSystem;
 using QuendoMobile.Gameplay.FastTravel;
 using QuendoMobile.Gameplay.Followers;
 using QuendoMobile.Gameplay.Followers.Dogs;
 using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Tests.Gameplay.Player;
+using QuendoMobile.UI.Animals;
 using Vornale.Engine.Animation;
 using Vornale.MessageSystem;
 
@@ -91,6 +93,25 @@ public sealed class DogTests : PlayerTest
         RunSeconds(0.4f);
         Assert.Equal(0, Mode);
     }
+
+    [Fact]
+    public void The_paws_over_the_holes_go_away_while_a_talk_holds_the_player_and_come_back_after()
+    {
+        var holes = Holes(2);
+        Assert.All(holes, hole => Assert.True(PawIsShown(hole)));
+
+        Messages.Publish<TogglePlayerMovementMessage>(message => message.BlockMovement = true);
+        holes.AddRange(Holes(1));
+        Assert.All(holes, hole => Assert.False(PawIsShown(hole)));
+
+        Messages.Publish<TogglePlayerMovementMessage>(message => message.BlockMovement = false);
+        Assert.All(holes, hole => Assert.True(PawIsShown(hole)));
+    }
+
+    private static bool PawIsShown(HarvestableSource hole) =>
+        hole.GetComponentInChildren<DogNearIconInteractionUI>()!
+            .Transform.Find("Balloon")!
+            .SceneObject.IsActiveInHierarchy;
 
     private static bool IsMarked(HarvestableSource hole) =>
         hole.RequireComponent<DogHoleSender>().HoleIndicator!.IsActive;
