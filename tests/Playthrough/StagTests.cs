@@ -1,5 +1,6 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
+using QuendoMobile.Core.Utility;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Npcs;
 using QuendoMobile.Gameplay.Unlocking;
@@ -40,6 +41,15 @@ public sealed class StagTests
         bot.PlayUntil("festival-plant");
         Assert.Equal(seeds + 1, bot.AmountOf("fig-seed"));
         Assert.All(People, name => Assert.InRange(Vector2.Distance(Place(bot, name), homes[name]), 0f, 0.5f));
+
+        // The fig sleeps through the planting and the dome's lift, and its card then asks him to walk up to it.
+        var fig = bot.Find("Highmoor Fig").Find("Tree")!.RequireComponent<ObjectSelector>();
+        bot.RepeatUntilInterrupted(
+            bot.FollowArrow,
+            when: () => bot.Mission?.Id != "festival-plant" && !bot.IsInCutScene
+        );
+        Assert.Equal(("festival-wake", 0), (bot.Mission?.Id, fig.SelectedIndex));
+        bot.WaitForMission("festival-wake");
 
         // Wherever he goes among them before the toast, no one's balloon lies over another's.
         bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => bot.Mission?.Id == "festival-toast");
