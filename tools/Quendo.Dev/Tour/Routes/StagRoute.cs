@@ -57,8 +57,9 @@ public sealed class StagRoute : Route
     }
 
     /// <summary>
-    /// The last seed planted by its fig, its dome lifts and the fig wakes beside him; everyone comes up, and the toast
-    /// follows by itself among them, and the end of the game.
+    /// The last seed planted by its fig, its dome lifts and the fig wakes as he walks up; everyone comes up, and is
+    /// pictured round the rug once the cutscenes are over; the toast follows by itself among them, and the end of the
+    /// game.
     /// </summary>
     private static void Celebrate(GameBot bot)
     {
@@ -67,6 +68,10 @@ public sealed class StagRoute : Route
         bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => festival.IsShown);
         bot.Wait(1f);
         bot.Picture($"festival-{language}");
+        // The gathering as he walks among them, seen from where the camera usually stands.
+        bot.SitThroughCutScenes();
+        bot.Wait(0.5f);
+        bot.Picture($"festival-gathered-{language}");
         bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => UIService.IsStateActive("GameEnd"));
         bot.Wait(1f);
         bot.Picture($"game-end-{language}");
