@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Xml;
-using System.Xml.Linq;
 using SkiaSharp;
 using Vornale.Engine.UI.Painting;
 
@@ -14,6 +13,13 @@ namespace Vornale.Engine.UI;
 public sealed class Sprite : FileAsset
 {
     internal const string Extension = ".svg";
+
+    // Entities are expanded, to a limit, as they are for a document that is loaded whole.
+    private static readonly XmlReaderSettings Reading = new()
+    {
+        DtdProcessing = DtdProcessing.Parse,
+        MaxCharactersFromEntities = 10_000_000,
+    };
 
     private SvgRasters rasters = null!;
     private Insets slice;
@@ -31,13 +37,13 @@ public sealed class Sprite : FileAsset
 
     protected override void Read(byte[] bytes)
     {
-        var root = ParseXml(bytes);
-        if (Numbers(root, "viewBox") is not [_, _, > 0 and var width, > 0 and var height])
+        var (viewBox, bleedEdge, sliceEdges) = ReadRoot(bytes);
+        if (Numbers(viewBox, "viewBox") is not [_, _, > 0 and var width, > 0 and var height])
             throw new InvalidDataException("the <svg> element needs a viewBox of four numbers");
 
-        bleed = Numbers(root, "data-bleed").FirstOrDefault();
+        bleed = Numbers(bleedEdge, "data-bleed").FirstOrDefault();
         Size = new Vector2(width, height) - new Vector2(2 * bleed);
-        if (Numbers(root, "data-slice") is { Length: > 0 } edges)
+        if (Numbers(sliceEdges, "data-slice") is { Length: > 0 } edges)
             slice = Insets.From(edges) ?? throw new InvalidDataException("data-slice takes one, two or four numbers");
         if (slice.Total.X >= Size.X || slice.Total.Y >= Size.Y)
             throw new InvalidDataException("data-slice and data-bleed leave nothing of the picture to stretch");
@@ -116,11 +122,23 @@ public sealed class Sprite : FileAsset
         : slice.Total.X == 0 ? box.Width / Size.X
         : 1;
 
-    private static XElement ParseXml(byte[] bytes)
+    /// <summary>
+    /// The root's viewBox, bleed and slice. The rest is read through without being kept, so that a file that is not XML
+    /// is refused here rather than drawn as nothing.
+    /// </summary>
+    private static (string? ViewBox, string? Bleed, string? Slice) ReadRoot(byte[] bytes)
     {
         try
         {
-            return XElement.Load(new MemoryStream(bytes));
+            using var reader = XmlReader.Create(new MemoryStream(bytes), Reading);
+            reader.MoveToContent();
+            var root = (
+                reader.GetAttribute("viewBox"),
+                reader.GetAttribute("data-bleed"),
+                reader.GetAttribute("data-slice")
+            );
+            while (reader.Read()) { }
+            return root;
         }
         catch (XmlException error)
         {
@@ -128,9 +146,9 @@ public sealed class Sprite : FileAsset
         }
     }
 
-    private static float[] Numbers(XElement element, string attribute) =>
+    private static float[] Numbers(string? numbers, string attribute) =>
         [
-            .. (element.Attribute(attribute)?.Value ?? "")
+            .. (numbers ?? "")
                 .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
                 .Select(word =>
                     float.TryParse(word, CultureInfo.InvariantCulture, out var number)
