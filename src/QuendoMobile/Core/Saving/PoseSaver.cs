@@ -12,7 +12,10 @@ namespace QuendoMobile.Core.Saving;
 public abstract class PoseSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
     where TEntry : ISaveEntry
 {
-    /// <summary>Seconds between checks; 0 or less turns them off.</summary>
+    /// <summary>
+    /// Seconds between checks; 0 or less turns them off. Content sets it beside the seconds before a write, since the
+    /// two together are what a crash can cost.
+    /// </summary>
     [Authored]
     private float saveInterval = 2f;
 
