@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quendo.Dev.Bot;
 using QuendoMobile.Core.Saving;
@@ -11,7 +13,8 @@ namespace Playthrough;
 
 /// <summary>
 /// A save that a disk or a hand has damaged in one place still holds the rest of a whole chapter, as the game reads it
-/// when it starts.
+/// when it starts, and the damaged value itself is either left as it was, read as written where that is sound, or
+/// brought into its range or left out with a warning that names it.
 /// </summary>
 public sealed class DamagedSaveTests
 {
@@ -32,7 +35,7 @@ public sealed class DamagedSaveTests
     ];
 
     [Fact]
-    public void One_damaged_value_of_a_finished_game_costs_only_its_entry()
+    public void One_damaged_value_of_a_finished_game_costs_only_its_entry_and_comes_back_sound()
     {
         string text;
         using (var bot = GameBot.StartAt(StoryPoint.Finished))
@@ -44,7 +47,7 @@ public sealed class DamagedSaveTests
         var folder = Directory.CreateTempSubdirectory("quendo-damaged-");
         try
         {
-            var whole = Load(content, folder, text);
+            var (whole, _) = Load(content, folder, text);
             var places = PlacesIn(JsonNode.Parse(text)!).ToList();
             var random = new Random(20261229);
 
@@ -55,12 +58,16 @@ public sealed class DamagedSaveTests
                 var damage = Damages[random.Next(Damages.Length)];
                 Replace(damaged, path, JsonNode.Parse(damage));
 
-                var loaded = Load(content, folder, damaged.ToJsonString());
+                var (loaded, warnings) = Load(content, folder, damaged.ToJsonString());
+
+                var place = PathText(path);
+                var unsound = UnsoundRead(whole, loaded, path, JsonNode.Parse(damage), warnings);
+                Assert.True(unsound is null, $"{damage} at {place} {unsound}.");
 
                 var expected = WithoutEmptyLists(Without(whole.DeepClone(), path, loaded));
                 var actual = WithoutEmptyLists(Without(loaded, path, whole));
                 var lost = EntriesThatDiffer(expected, actual);
-                Assert.True(lost.Count == 0, $"{damage} at {string.Join('/', path)} cost {string.Join(", ", lost)}.");
+                Assert.True(lost.Count == 0, $"{damage} at {place} cost {string.Join(", ", lost)}.");
             }
         }
         finally
@@ -71,15 +78,21 @@ public sealed class DamagedSaveTests
 
     /// <summary>
     /// What the game makes of a save file as it starts, through its own save service and loader with the content's
-    /// settings, as the text it would write. The file is alone in the folder, so no backup can stand in for it.
+    /// settings, as the text it would write, and the warnings it gave. The file is alone in the folder, so no backup can
+    /// stand in for it.
     /// </summary>
-    private static JsonNode Load(ContentSource content, DirectoryInfo folder, string text)
+    private static (JsonNode Record, List<string> Warnings) Load(
+        ContentSource content,
+        DirectoryInfo folder,
+        string text
+    )
     {
         foreach (var file in folder.GetFiles())
             file.Delete();
         File.WriteAllText(Path.Combine(folder.FullName, SaveFileNames.JSON_SAVE), text);
 
         List<string> errors = [];
+        List<string> warnings = [];
         using var host = new EngineHost(
             new HostOptions
             {
@@ -89,9 +102,9 @@ public sealed class DamagedSaveTests
                 Lockstep = true,
                 LogSink = entry =>
                 {
-                    if (entry.Channel == LogChannel.Error)
-                        lock (errors)
-                            errors.Add(entry.Text);
+                    var lines = entry.Channel == LogChannel.Error ? errors : warnings;
+                    lock (lines)
+                        lines.Add(entry.Text);
                 },
             }
         );
@@ -107,8 +120,87 @@ public sealed class DamagedSaveTests
 
         Assert.True(saves.HasLoadedSave, "the game to read the save, not to begin afresh");
         Assert.Empty(errors);
-        return JsonNode.Parse(SaveJson.Serialize(saves.GetSaveData<QuendoSaveData>()!, prettyPrint: false))!;
+        var record = JsonNode.Parse(SaveJson.Serialize(saves.GetSaveData<QuendoSaveData>()!, prettyPrint: false))!;
+        return (record, warnings);
     }
+
+    /// <summary>
+    /// How the damaged value came back, if not as it was, nor as written where that is sound, nor brought into its
+    /// range or left out with a warning that names its place.
+    /// </summary>
+    private static string? UnsoundRead(
+        JsonNode whole,
+        JsonNode loaded,
+        object[] path,
+        JsonNode? damage,
+        List<string> warnings
+    )
+    {
+        var (was, now) = (Walk(whole, path), Walk(loaded, path));
+        var range = RangeAt(path);
+        var inRange = NumbersIn(now).All(number => range is null || (number >= range.Min && number <= range.Max));
+        var place = PathText(path);
+        var isNamed = warnings.Any(line => line.Contains($" {place}:") || line.Contains($" {place}["));
+        var asWritten = (damage, now) switch
+        {
+            (JsonValue written, JsonValue read) when written.GetValueKind() == JsonValueKind.Number => range is not null
+                && read.GetValueKind() == JsonValueKind.Number
+                && inRange
+                && read.GetValue<double>() == written.GetValue<double>(),
+            (JsonValue written, _) => JsonNode.DeepEquals(written, now),
+            // A null string or list is read as an empty one, and an object without members is its type's defaults.
+            (null, JsonValue read) => read.GetValueKind() == JsonValueKind.String && read.GetValue<string>() == "",
+            (null, JsonArray read) => read.Count == 0,
+            (null, null) => path[^1] is string,
+            (JsonObject { Count: 0 }, JsonObject) => inRange,
+            _ => false,
+        };
+
+        if (JsonNode.DeepEquals(was, now) || asWritten)
+            return null;
+        if (!isNamed)
+            return $"came back as {now?.ToJsonString() ?? "nothing"} without a warning";
+        return inRange ? null : $"came back as {now?.ToJsonString()}, outside [{range!.Min}, {range.Max}]";
+    }
+
+    /// <summary>The range that the record declares for the place: its member's own, or that of the list or vector around it.</summary>
+    private static SaveRangeAttribute? RangeAt(object[] path)
+    {
+        var type = typeof(QuendoSaveData);
+        SaveRangeAttribute? range = null;
+        foreach (var step in path)
+        {
+            if (step is string name)
+            {
+                var field = type.GetField(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase)!;
+                range = field.GetCustomAttribute<SaveRangeAttribute>() ?? range;
+                type = Nullable.GetUnderlyingType(field.FieldType) ?? field.FieldType;
+            }
+            else
+                type = type.GetGenericArguments()[0];
+        }
+        return range;
+    }
+
+    private static IEnumerable<double> NumbersIn(JsonNode? node) =>
+        node switch
+        {
+            JsonValue value when value.GetValueKind() == JsonValueKind.Number => [value.GetValue<double>()],
+            JsonObject record => record.SelectMany(member => NumbersIn(member.Value)),
+            JsonArray list => list.SelectMany(NumbersIn),
+            _ => [],
+        };
+
+    /// <summary>The place as the log names it: <c>SheepData[0].TotalSheepCount</c>.</summary>
+    private static string PathText(object[] path) =>
+        string.Concat(
+            path.Select(
+                (step, at) =>
+                    step is int index ? $"[{index}]"
+                    : at == 0 ? $"{step}"
+                    : $".{step}"
+            )
+        );
 
     /// <summary>The members of the record, and the elements of its lists, that are not the same in both.</summary>
     private static List<string> EntriesThatDiffer(JsonNode expected, JsonNode actual)

@@ -2,7 +2,8 @@ namespace Vornale.SaveSystem;
 
 /// <summary>
 /// The values that a number of a save record can sensibly have. One outside it is brought to the nearest end when
-/// the record is read, so that a damaged amount costs the player nothing else.
+/// the record is read, so that a damaged amount costs the player nothing else. On a list or a vector it holds for each
+/// number in it.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class SaveRangeAttribute(double min, double max) : Attribute

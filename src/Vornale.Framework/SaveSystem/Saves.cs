@@ -229,8 +229,9 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         if (RequireStrategy("save") is not { } strategy)
             return false;
 
+        // Round to 0 rather than below it, where the next read would take the mark for damage.
         if (currentSaveData is IMarkedSaveData marked)
-            marked.Mark++;
+            marked.Mark = marked.Mark < long.MaxValue ? marked.Mark + 1 : 0;
         autoSaveTimer.Reset(
             immediate ? Task.FromResult(strategy.SaveImmediate(currentSaveData)) : strategy.Save(currentSaveData)
         );

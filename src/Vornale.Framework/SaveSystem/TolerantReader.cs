@@ -9,7 +9,7 @@ namespace Vornale.SaveSystem;
 /// <summary>
 /// Reads a stored record value by value. What does not fit its field is left out and noted with its path, and the
 /// field keeps what it had; a number outside its field's <see cref="SaveRangeAttribute"/> is brought to the nearest
-/// end of it.
+/// end of it. The range of a list or of a vector holds for each number in it that has no range of its own.
 /// </summary>
 internal sealed class TolerantReader(JsonSerializerOptions options)
 {
@@ -18,7 +18,7 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
     public IReadOnlyList<string> Problems => problems;
 
     /// <summary>Sets each field of <paramref name="target"/> that <paramref name="json"/> has a usable member for.</summary>
-    public void Fill(object target, JsonElement json, string path)
+    public void Fill(object target, JsonElement json, string path, SaveRangeAttribute? around = null)
     {
         foreach (var member in options.GetTypeInfo(target.GetType()).Properties)
         {
@@ -26,7 +26,8 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
                 continue;
 
             var field = (FieldInfo)member.AttributeProvider!;
-            if (TryRead(value, field.FieldType, field, Join(path, member.Name), out var read))
+            var range = field.GetCustomAttribute<SaveRangeAttribute>() ?? around;
+            if (TryRead(value, field.FieldType, range, Join(path, member.Name), out var read))
                 field.SetValue(target, read);
         }
     }
@@ -36,7 +37,7 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
     private static string Shown(JsonElement json) =>
         json.GetRawText() is { Length: > 40 } text ? text[..40] + "..." : json.GetRawText();
 
-    private bool TryRead(JsonElement json, Type type, FieldInfo? field, string path, out object? value)
+    private bool TryRead(JsonElement json, Type type, SaveRangeAttribute? range, string path, out object? value)
     {
         value = null;
         if (json.ValueKind == JsonValueKind.Null)
@@ -50,11 +51,11 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
                 ? Take(json.GetBoolean(), out value)
                 : Drop(json, path);
         if (IsNumber(type))
-            return ReadNumber(json, type, field?.GetCustomAttribute<SaveRangeAttribute>(), path, out value);
+            return ReadNumber(json, type, range, path, out value);
         if (info.Kind == JsonTypeInfoKind.Object && info.Properties.Count > 0)
-            return ReadObject(json, type, path, out value);
+            return ReadObject(json, type, range, path, out value);
         if (info.Kind == JsonTypeInfoKind.Enumerable && type.IsAssignableTo(typeof(IList)) && !type.IsArray)
-            return ReadList(json, type, info.ElementType!, path, out value);
+            return ReadList(json, type, info.ElementType!, range, path, out value);
 
         try
         {
@@ -81,18 +82,25 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
         return false;
     }
 
-    private bool ReadObject(JsonElement json, Type type, string path, out object? value)
+    private bool ReadObject(JsonElement json, Type type, SaveRangeAttribute? range, string path, out object? value)
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Object)
             return Drop(json, path);
 
         value = Activator.CreateInstance(type, nonPublic: true)!;
-        Fill(value, json, path);
+        Fill(value, json, path, range);
         return true;
     }
 
-    private bool ReadList(JsonElement json, Type type, Type itemType, string path, out object? value)
+    private bool ReadList(
+        JsonElement json,
+        Type type,
+        Type itemType,
+        SaveRangeAttribute? range,
+        string path,
+        out object? value
+    )
     {
         value = null;
         if (json.ValueKind != JsonValueKind.Array)
@@ -102,7 +110,11 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
         var index = 0;
         foreach (var item in json.EnumerateArray())
         {
-            if (TryRead(item, itemType, field: null, $"{path}[{index++}]", out var read) && read is not null)
+            var at = $"{path}[{index++}]";
+            // The game never writes a null into a list, so one there is damage.
+            if (item.ValueKind == JsonValueKind.Null)
+                Drop(item, at);
+            else if (TryRead(item, itemType, range, at, out var read) && read is not null)
                 list.Add(read);
         }
         return Take(list, out value);

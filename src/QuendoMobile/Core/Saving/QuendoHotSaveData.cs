@@ -12,6 +12,7 @@ public sealed class QuendoHotSaveData : IMarkedSaveData
     public List<BoatSaveData> BoatsData = [];
 
     /// <summary>The mark of the main record that these positions go with.</summary>
+    [SaveRange(0, long.MaxValue)]
     public long SaveMark;
 
     public int Version => SaveVersion;

@@ -42,6 +42,7 @@ public sealed class QuendoSaveData : IMarkedSaveData
     public SettingsSaveData? SettingsSaveData;
 
     /// <summary>Tells the hot record that was written with this one. Files from before it have none.</summary>
+    [SaveRange(0, long.MaxValue)]
     public long SaveMark;
 
     public int Version => SaveVersion;

@@ -8,8 +8,14 @@ public sealed class RecipeSaveData : ISaveEntry
     public string RecipeId = "";
     public List<string> UnlockedRecipeIds = [];
     public List<string> RecipeLevelIds = [];
+
+    /// <summary>No recipe has nearly as many levels.</summary>
+    [SaveRange(0, 99)]
     public List<int> RecipeLevelValues = [];
     public List<string> TimesProcessedIds = [];
+
+    /// <summary>More than play can make; counting on from it cannot overflow.</summary>
+    [SaveRange(0, 1_000_000)]
     public List<int> TimesProcessedValues = [];
 
     public RecipeSaveData() { }

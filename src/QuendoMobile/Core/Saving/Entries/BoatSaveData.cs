@@ -6,8 +6,14 @@ namespace QuendoMobile.Core.Saving.Entries;
 public struct BoatSaveData : ISaveEntry
 {
     public string BoatId;
+
+    [SaveRange(-SaveLimits.WORLD_REACH, SaveLimits.WORLD_REACH)]
     public Vector3 Position;
+
+    [SaveRange(-1, 1)]
     public Quaternion Rotation;
+
+    [SaveRange(0, SaveLimits.LAST_INDEX)]
     public int FishingUpgradeLevel;
     public bool IsPlayerOnBoat;
     public bool IsFollowerOnBoat;

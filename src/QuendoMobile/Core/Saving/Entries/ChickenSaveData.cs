@@ -6,7 +6,11 @@ namespace QuendoMobile.Core.Saving.Entries;
 public sealed class ChickenSaveData : ISaveEntry
 {
     public string ChickenId = "";
+
+    [SaveRange(0, SaveLimits.LARGEST_HERD)]
     public int TotalChickenCount;
+
+    [SaveRange(0, SaveLimits.LAST_INDEX)]
     public List<int> UnlockedNestIndices = [];
 
     public ChickenSaveData() { }

@@ -6,7 +6,11 @@ namespace QuendoMobile.Core.Saving.Entries;
 public sealed class CowSaveData : ISaveEntry
 {
     public string CowId = "";
+
+    [SaveRange(0, SaveLimits.LARGEST_HERD)]
     public int TotalCowCount;
+
+    [SaveRange(0, SaveLimits.LAST_INDEX)]
     public List<int> UnlockedPenIndices = [];
 
     public CowSaveData() { }

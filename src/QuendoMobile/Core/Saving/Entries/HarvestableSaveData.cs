@@ -7,6 +7,8 @@ public sealed class HarvestableSaveData : ISaveEntry
 {
     public string HarvestableId = "";
     public bool IsDepleted;
+
+    [SaveRange(0, SaveLimits.LONGEST_WAIT)]
     public float RespawnTimeRemaining;
 
     public HarvestableSaveData() { }

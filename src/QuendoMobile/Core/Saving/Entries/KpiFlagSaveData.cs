@@ -6,6 +6,8 @@ namespace QuendoMobile.Core.Saving.Entries;
 public sealed class KpiFlagSaveData : ISaveEntry
 {
     public string Key = "";
+
+    [SaveRange(0, 1)]
     public int Value;
 
     string ISaveEntry.Key => Key;

@@ -6,6 +6,8 @@ namespace QuendoMobile.Core.Saving.Entries;
 public sealed class MissionProgressSaveData
 {
     public string MissionId = "";
+
+    [SaveRange(0, SaveLimits.MOST_COUNTED)]
     public int Progress;
     public bool IsCompleted;
 
@@ -18,5 +20,7 @@ public sealed class MissionProgressSaveData
 public sealed class MissionTallySaveData
 {
     public string Key = "";
+
+    [SaveRange(0, SaveLimits.MOST_COUNTED)]
     public int Amount;
 }

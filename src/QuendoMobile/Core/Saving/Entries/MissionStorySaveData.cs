@@ -6,6 +6,8 @@ namespace QuendoMobile.Core.Saving.Entries;
 public sealed class MissionStorySaveData : ISaveEntry
 {
     public string StoryId = "";
+
+    [SaveRange(0, SaveLimits.LAST_INDEX)]
     public int CurrentMissionIndex;
     public bool IsCompleted;
     public bool WasStarted;

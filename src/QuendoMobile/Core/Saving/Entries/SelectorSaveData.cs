@@ -6,6 +6,8 @@ namespace QuendoMobile.Core.Saving.Entries;
 public sealed class SelectorSaveData : ISaveEntry
 {
     public string SelectorId = "";
+
+    [SaveRange(0, SaveLimits.LAST_INDEX)]
     public int SelectedIndex;
 
     public SelectorSaveData() { }

@@ -6,6 +6,8 @@ namespace QuendoMobile.Core.Saving.Entries;
 public sealed class SequentialTeleporterSaveData : ISaveEntry
 {
     public string TeleporterId = "";
+
+    [SaveRange(0, SaveLimits.LAST_INDEX)]
     public int CurrentIndex;
 
     public SequentialTeleporterSaveData() { }

@@ -6,7 +6,11 @@ namespace QuendoMobile.Core.Saving.Entries;
 public sealed class SheepSaveData : ISaveEntry
 {
     public string SheepId = "";
+
+    [SaveRange(0, SaveLimits.LARGEST_HERD)]
     public int TotalSheepCount;
+
+    [SaveRange(0, SaveLimits.LAST_INDEX)]
     public List<int> UnlockedPenIndices = [];
 
     public SheepSaveData() { }

@@ -6,7 +6,11 @@ namespace QuendoMobile.Core.Saving.Entries;
 public sealed class TransformSaveData : ISaveEntry
 {
     public string TransformId = "";
+
+    [SaveRange(-SaveLimits.WORLD_REACH, SaveLimits.WORLD_REACH)]
     public Vector3 Position;
+
+    [SaveRange(-1, 1)]
     public Quaternion Rotation = Quaternion.Identity;
 
     public TransformSaveData() { }

@@ -10,9 +10,6 @@ namespace QuendoMobile.Gameplay.Animals.Management;
 public abstract class AnimalSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
     where TEntry : ISaveEntry
 {
-    /// <summary>Far more than play can earn: a damaged file must not fill the memory with animals.</summary>
-    private const int LargestRestoredHerd = 500;
-
     /// <summary>The saver of the facility's unlocker, which is made to use this saver's id.</summary>
     [Authored]
     private QuendoSaveUnlocker? saveUnlocker;
@@ -26,7 +23,7 @@ public abstract class AnimalSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
 
     protected void RestoreHerd(int total, List<int>? unlockedIndices)
     {
-        var missing = Math.Clamp(total, 0, LargestRestoredHerd) - Manager.SpawnedAnimalCount;
+        var missing = total - Manager.SpawnedAnimalCount;
         if (missing > 0)
             Manager.SpawnAnimals(missing);
         Manager.RestoreAnimalProcessorStates(unlockedIndices);
