@@ -11,4 +11,10 @@ public sealed class SaveRangeAttribute(double min, double max) : Attribute
     public double Min => min;
 
     public double Max => max;
+
+    /// <summary>
+    /// Whether a value outside is left out instead: for an index that picks what is unlocked, the nearest end would be
+    /// something else that the player has not earned.
+    /// </summary>
+    public bool LeavesOutOthers { get; init; }
 }

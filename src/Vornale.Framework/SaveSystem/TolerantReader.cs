@@ -78,7 +78,7 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
         if (!type.IsValueType)
             return true;
 
-        problems.Add($"{path}: left out null");
+        problems.Add(SaveValueNotes.LeftOut(path, "null"));
         return false;
     }
 
@@ -136,6 +136,8 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
             : Convert.ToDouble(exact, CultureInfo.InvariantCulture);
         if (exact is not null && number >= range.Min && number <= range.Max)
             return Take(exact, out value);
+        if (range.LeavesOutOthers)
+            return Drop(json, path);
 
         var sound = Math.Clamp(IsWhole(type) ? Math.Round(number) : number, range.Min, range.Max);
         value =
@@ -143,7 +145,7 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
             : type == typeof(long) ? long.CreateSaturating(sound)
             : type == typeof(float) ? (object)(float)sound
             : sound;
-        problems.Add($"{path}: {Shown(json)} became {value}");
+        problems.Add(SaveValueNotes.Changed(path, Shown(json), value));
         return true;
     }
 
@@ -167,7 +169,7 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
 
     private bool Drop(JsonElement json, string path)
     {
-        problems.Add($"{path}: left out {Shown(json)}");
+        problems.Add(SaveValueNotes.LeftOut(path, Shown(json)));
         return false;
     }
 }

@@ -1,5 +1,6 @@
 using QuendoMobile.Core.Saving;
 using QuendoMobile.Core.Saving.Entries;
+using Vornale.SaveSystem;
 using Vornale.SaveSystem.Savers;
 
 namespace QuendoMobile.Gameplay.Teleport;
@@ -29,7 +30,15 @@ public sealed class QuendoSaveSequentialTeleporter : EntrySaver<QuendoSaveData, 
     protected override SequentialTeleporterSaveData Capture() => new(Id, SequentialTeleporter.CurrentIndex);
 
     protected override void Restore(SequentialTeleporterSaveData entry) =>
-        SequentialTeleporter.RestoreIndex(entry.CurrentIndex);
+        SequentialTeleporter.RestoreIndex(
+            SaveValueNotes.Bounded(
+                entry.CurrentIndex,
+                0,
+                SequentialTeleporter.Count - 1,
+                PathOf(nameof(entry.CurrentIndex)),
+                this
+            )
+        );
 
     protected override void Subscribe() => SequentialTeleporter.OnTeleported += Save;
 

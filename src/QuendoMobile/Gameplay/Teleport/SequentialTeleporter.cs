@@ -64,7 +64,8 @@ public sealed class SequentialTeleporter : Component, ITeleportOrigin, IHasGuide
     public IEnumerable<string> DestinationIds =>
         useDirectReferences ? [] : destinationIds.Select(id => id?.Id ?? "").Where(id => id != "");
 
-    private int Count => useDirectReferences ? destinationPoints.Count : destinationIds.Count;
+    /// <summary>How many destinations it has.</summary>
+    public int Count => useDirectReferences ? destinationPoints.Count : destinationIds.Count;
 
     [GameFunction]
     public void ExecuteTeleport()

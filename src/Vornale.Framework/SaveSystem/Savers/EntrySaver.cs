@@ -87,6 +87,19 @@ public abstract class EntrySaver<TRecord, TEntry> : BaseSaver<TRecord>, IEntrySa
         return Id != "";
     }
 
+    /// <summary>
+    /// The path of a member of the stored entry, such as <c>SheepData[0].UnlockedPenIndices</c>, by which a value that
+    /// the object cannot use is noted (<see cref="SaveValueNotes"/>).
+    /// </summary>
+    protected string PathOf(string member)
+    {
+        if (Entries() is not { } entries)
+            return member;
+
+        var list = typeof(TRecord).GetFields().FirstOrDefault(field => field.GetValue(SaveData) == entries)?.Name;
+        return $"{list}[{IndexIn(entries)}].{member}";
+    }
+
     /// <summary>The stored entry, if there is one.</summary>
     protected TEntry? FindEntry() =>
         Entries() is { } entries && IndexIn(entries) is >= 0 and var at ? entries[at] : default;

@@ -46,5 +46,14 @@ public sealed class HerdSavingTests : HerdTest
 
         Assert.Equal(expected, Herd.Count);
         Assert.Single(Manager.AvailableProcessors);
+        Assert.Equal(
+            [
+                "ChickensData[0].UnlockedNestIndices[0]: left out -1",
+                "ChickensData[0].UnlockedNestIndices[0]: left out 7",
+            ],
+            Logged
+                .Where(entry => entry.Channel == LogChannel.Warning && entry.Text.Contains("UnlockedNestIndices"))
+                .Select(entry => entry.Text[(entry.Text.LastIndexOf("Chickens", StringComparison.Ordinal))..])
+        );
     }
 }

@@ -192,6 +192,10 @@ public sealed class MissionRestartTests : MissionTest
         );
         Assert.Equal(("side", 0), (Service.FollowedStoryId, Service.CurrentMissionProgress));
         Assert.Equal([0, 0], Service.ActiveStories.Select(state => state.CurrentMissionIndex));
+        Assert.Contains(
+            Logged,
+            entry => entry.Text.EndsWith(" MissionStoriesData[0].CurrentMissionIndex: -7 became 0")
+        );
     }
 
     [Fact]

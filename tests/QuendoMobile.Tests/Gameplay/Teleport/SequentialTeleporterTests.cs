@@ -72,6 +72,12 @@ public sealed class SequentialTeleporterTests : SavingTest
         var data = StartWithSaves(new TeleportServiceSettings());
         data.SequentialTeleportersData.Add(new("saves/tour", saved));
         Assert.Equal(restored, Tour("Loop", 3).Teleporter.CurrentIndex);
+        Assert.Contains(
+            Logged,
+            entry =>
+                entry.Channel == LogChannel.Warning
+                && entry.Text.EndsWith($" SequentialTeleportersData[0].CurrentIndex: {saved} became {restored}")
+        );
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class ChickenSaveData : ISaveEntry
     [SaveRange(0, SaveLimits.LARGEST_HERD)]
     public int TotalChickenCount;
 
-    [SaveRange(0, SaveLimits.LAST_INDEX)]
+    [SaveRange(0, SaveLimits.LAST_INDEX, LeavesOutOthers = true)]
     public List<int> UnlockedNestIndices = [];
 
     public ChickenSaveData() { }

@@ -10,7 +10,7 @@ public sealed class CowSaveData : ISaveEntry
     [SaveRange(0, SaveLimits.LARGEST_HERD)]
     public int TotalCowCount;
 
-    [SaveRange(0, SaveLimits.LAST_INDEX)]
+    [SaveRange(0, SaveLimits.LAST_INDEX, LeavesOutOthers = true)]
     public List<int> UnlockedPenIndices = [];
 
     public CowSaveData() { }

@@ -10,7 +10,7 @@ public sealed class SheepSaveData : ISaveEntry
     [SaveRange(0, SaveLimits.LARGEST_HERD)]
     public int TotalSheepCount;
 
-    [SaveRange(0, SaveLimits.LAST_INDEX)]
+    [SaveRange(0, SaveLimits.LAST_INDEX, LeavesOutOthers = true)]
     public List<int> UnlockedPenIndices = [];
 
     public SheepSaveData() { }

@@ -21,12 +21,17 @@ public abstract class AnimalSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
     protected List<int> GetUnlockedIndices() =>
         [.. Manager.AllProcessors.Index().Where(each => each.Item.IsUnlocked).Select(each => each.Index)];
 
-    protected void RestoreHerd(int total, List<int>? unlockedIndices)
+    /// <param name="indicesMember">The entry's name for the list of unlocked processors, by which one that this herd
+    /// does not have is noted.</param>
+    protected void RestoreHerd(int total, List<int> unlockedIndices, string indicesMember)
     {
         var missing = total - Manager.SpawnedAnimalCount;
         if (missing > 0)
             Manager.SpawnAnimals(missing);
-        Manager.RestoreAnimalProcessorStates(unlockedIndices);
+        var count = Manager.AllProcessors.Count;
+        Manager.RestoreAnimalProcessorStates(
+            SaveValueNotes.Within(unlockedIndices, count, PathOf(indicesMember), this)
+        );
     }
 
     protected override void Subscribe()

@@ -1,5 +1,7 @@
+using QuendoMobile.Core.Saving;
 using QuendoMobile.Core.Saving.Entries;
 using QuendoMobile.Gameplay.MissionSystem.Data;
+using Vornale.SaveSystem;
 
 namespace QuendoMobile.Gameplay.MissionSystem.Saving;
 
@@ -41,10 +43,18 @@ internal sealed class StoryRecords(Missions service, MissionRegistry registry, S
         var wereStoriesBegun = records.Count == 0 && AddAutoStartStories();
 
         var missionRecords = new Dictionary<string, MissionProgressSaveData>();
-        foreach (var record in records)
+        foreach (var (at, record) in records.Index())
         {
             if (service.GetStoryById(record.StoryId) is not { } story)
                 continue;
+
+            // Past the end of both the story and the missions that the record lists, it can only be damage.
+            record.CurrentMissionIndex = SaveValueNotes.Bounded(
+                record.CurrentMissionIndex,
+                0,
+                Math.Max(story.Missions.Count, record.MissionProgress.Count),
+                $"{nameof(QuendoSaveData.MissionStoriesData)}[{at}].{nameof(record.CurrentMissionIndex)}"
+            );
 
             foreach (var mission in record.MissionProgress.Where(mission => mission.MissionId != ""))
                 missionRecords[mission.MissionId] = mission;

@@ -20,5 +20,5 @@ public sealed class QuendoSaveChickens : AnimalSaver<ChickenSaveData>
     protected override ChickenSaveData Capture() => new(Alias, Id, Manager.SpawnedAnimalCount, GetUnlockedIndices());
 
     protected override void Restore(ChickenSaveData entry) =>
-        RestoreHerd(entry.TotalChickenCount, entry.UnlockedNestIndices);
+        RestoreHerd(entry.TotalChickenCount, entry.UnlockedNestIndices, nameof(entry.UnlockedNestIndices));
 }

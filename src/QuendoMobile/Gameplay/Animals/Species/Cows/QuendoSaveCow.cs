@@ -19,5 +19,6 @@ public sealed class QuendoSaveCow : AnimalSaver<CowSaveData>
 
     protected override CowSaveData Capture() => new(Alias, Id, Manager.SpawnedAnimalCount, GetUnlockedIndices());
 
-    protected override void Restore(CowSaveData entry) => RestoreHerd(entry.TotalCowCount, entry.UnlockedPenIndices);
+    protected override void Restore(CowSaveData entry) =>
+        RestoreHerd(entry.TotalCowCount, entry.UnlockedPenIndices, nameof(entry.UnlockedPenIndices));
 }

@@ -20,5 +20,5 @@ public sealed class QuendoSaveSheep : AnimalSaver<SheepSaveData>
     protected override SheepSaveData Capture() => new(Alias, Id, Manager.SpawnedAnimalCount, GetUnlockedIndices());
 
     protected override void Restore(SheepSaveData entry) =>
-        RestoreHerd(entry.TotalSheepCount, entry.UnlockedPenIndices);
+        RestoreHerd(entry.TotalSheepCount, entry.UnlockedPenIndices, nameof(entry.UnlockedPenIndices));
 }
