@@ -47,7 +47,9 @@ public sealed class DamagedSaveTests
         var folder = Directory.CreateTempSubdirectory("quendo-damaged-");
         try
         {
-            var (whole, _) = Load(content, folder, text);
+            // No range may be narrower than play: the whole save reads without a word.
+            var (whole, untouched) = Load(content, folder, text);
+            Assert.Empty(untouched);
             var places = PlacesIn(JsonNode.Parse(text)!).ToList();
             var random = new Random(20261229);
 
