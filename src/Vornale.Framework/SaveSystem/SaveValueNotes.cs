@@ -20,9 +20,10 @@ public static class SaveValueNotes
         VorDebug.LogWarning($"[Saves] Could not use a value of the save: {note}", subject);
 
     /// <returns><paramref name="stored"/> brought between the two ends, and noted if that changed it.</returns>
-    public static int Bounded(int stored, int min, int max, string path, EngineObject? subject = null)
+    public static T Bounded<T>(T stored, T min, T max, string path, EngineObject? subject = null)
+        where T : INumber<T>
     {
-        var used = Math.Clamp(stored, min, Math.Max(min, max));
+        var used = T.Clamp(stored, min, T.Max(min, max));
         if (used != stored)
             Warn(Changed(path, Shown(stored), used), subject);
         return used;
@@ -42,5 +43,6 @@ public static class SaveValueNotes
         return kept;
     }
 
-    private static string Shown(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Shown<T>(T value)
+        where T : INumber<T> => value.ToString(null, CultureInfo.InvariantCulture);
 }

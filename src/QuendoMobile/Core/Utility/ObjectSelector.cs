@@ -29,6 +29,8 @@ public class ObjectSelector : Component
 
     public int SelectedIndex { get; private set; }
 
+    public int OptionCount => objectsOptionsToSelect.Count;
+
     [GameFunction]
     public virtual void SelectObject(int index)
     {

@@ -1,5 +1,6 @@
 using QuendoMobile.Core.Saving;
 using QuendoMobile.Core.Saving.Entries;
+using Vornale.SaveSystem;
 using Vornale.SaveSystem.Savers;
 
 namespace QuendoMobile.Core.Utility;
@@ -16,7 +17,16 @@ public sealed class QuendoSaveSelector : EntrySaver<QuendoSaveData, SelectorSave
 
     protected override SelectorSaveData Capture() => new(Alias, Id, ObjectSelector.SelectedIndex);
 
-    protected override void Restore(SelectorSaveData entry) => ObjectSelector.RestoreState(entry.SelectedIndex);
+    protected override void Restore(SelectorSaveData entry) =>
+        ObjectSelector.RestoreState(
+            SaveValueNotes.Bounded(
+                entry.SelectedIndex,
+                0,
+                ObjectSelector.OptionCount - 1,
+                PathOf(nameof(entry.SelectedIndex)),
+                this
+            )
+        );
 
     protected override void Subscribe() => ObjectSelector.OnNewObjectSelected += SaveSelector;
 

@@ -1,9 +1,11 @@
+using System.Globalization;
 using QuendoMobile.Core.Saving;
 using QuendoMobile.Core.Saving.Entries;
 using QuendoMobile.Gameplay.Fishing.Rods;
 using QuendoMobile.Gameplay.Puddle;
 using Vornale.Engine.Navigation;
 using Vornale.MessageSystem;
+using Vornale.SaveSystem;
 using Vornale.SaveSystem.Savers;
 using Vornale.Utils.Logging;
 
@@ -118,9 +120,8 @@ public sealed class QuendoSaveBoat : PoseSaver<BoatSaveData>
 
         if (level < 0 || level >= fishingUpgrader.LevelCount)
         {
-            VorDebug.LogWarning(
-                $"[QuendoSaveBoat] The saved fishing level {level} is not one of the boat's {fishingUpgrader.LevelCount}; it stays at level {fishingUpgrader.CurrentLevel}."
-            );
+            var path = PathOf(nameof(BoatSaveData.FishingUpgradeLevel));
+            SaveValueNotes.Warn(SaveValueNotes.LeftOut(path, level.ToString(CultureInfo.InvariantCulture)), this);
             return;
         }
 

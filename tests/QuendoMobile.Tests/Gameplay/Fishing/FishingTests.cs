@@ -431,7 +431,7 @@ public sealed class FishingTests : PlayerTest
         var third = Spawn("{ extends: fishing/boat, position: [30, 0, -13], rotation: 90 }")
             .RequireComponent<BoatController>();
         RunFrames(2);
-        ExpectWarning("The saved fishing level 7 is not one of the boat's");
+        ExpectWarning("BoatsData[0].FishingUpgradeLevel: left out 7");
         Assert.Equal(0, third.RequireComponent<FishingUpgrader>().CurrentLevel);
     }
 
