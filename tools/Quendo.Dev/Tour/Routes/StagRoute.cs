@@ -68,9 +68,10 @@ public sealed class StagRoute : Route
         bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => festival.IsShown);
         bot.Wait(1f);
         bot.Picture($"festival-{language}");
-        // The gathering as he walks among them, seen from where the camera usually stands.
+        // The gathering from before the bed, where he stands who has just planted, once everyone near has turned to him.
         bot.SitThroughCutScenes();
-        bot.Wait(0.5f);
+        bot.WalkTo(97f, 79.6f);
+        bot.Wait(1.5f);
         bot.Picture($"festival-gathered-{language}");
         bot.RepeatUntilInterrupted(bot.FollowArrow, when: () => UIService.IsStateActive("GameEnd"));
         bot.Wait(1f);
