@@ -8,8 +8,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace Vornale.SaveSystem;
 
 /// <summary>
-/// The text form of save records: their fields, by name, in the order declared. A null string or list is stored and
-/// read as an empty one, so that nothing that has been loaded needs a null check.
+/// The text form of save records: their fields, by name, in the order declared. A null string or list is stored as an
+/// empty one, so that nothing that has been loaded needs a null check.
 /// </summary>
 public static class SaveJson
 {
@@ -54,6 +54,11 @@ public static class SaveJson
         using var document = JsonDocument.Parse(json);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new JsonException($"The text holds {document.RootElement.ValueKind}, not a record.");
+
+        // The game writes every member that is not left out when empty, so a file without any of them is some other text.
+        var written = MembersOf(record).Where(member => member.ShouldSerialize is null).ToList();
+        if (written.Count > 0 && !written.Any(member => document.RootElement.TryGetProperty(member.Name, out _)))
+            throw new JsonException("The text holds none of the record's members.");
 
         var reader = new TolerantReader(Pretty);
         reader.Fill(record, document.RootElement, "");

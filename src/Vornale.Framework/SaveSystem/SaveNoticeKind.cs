@@ -27,7 +27,7 @@ public enum SaveNoticeKind
     /// <summary>Where the player last stood could not be read, so it was moved aside and an earlier place used.</summary>
     PositionsDamaged,
 
-    /// <summary>Some of its values could not be read and were left out.</summary>
+    /// <summary>Some of its values could not be read as they stood, and were brought into range or left out.</summary>
     CutDown,
 
     /// <summary>Writing it has begun to fail.</summary>

@@ -27,7 +27,12 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
 
             var field = (FieldInfo)member.AttributeProvider!;
             var range = field.GetCustomAttribute<SaveRangeAttribute>() ?? around;
-            if (TryRead(value, field.FieldType, range, Join(path, member.Name), out var read))
+            var at = Join(path, member.Name);
+            var isRead =
+                value.ValueKind == JsonValueKind.Null
+                    ? ReadNull(field, at, out var read)
+                    : TryRead(value, field.FieldType, range, at, out read);
+            if (isRead)
                 field.SetValue(target, read);
         }
     }
@@ -40,9 +45,6 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
     private bool TryRead(JsonElement json, Type type, SaveRangeAttribute? range, string path, out object? value)
     {
         value = null;
-        if (json.ValueKind == JsonValueKind.Null)
-            return ReadNull(type, path, out value);
-
         var info = options.GetTypeInfo(type);
         if (type == typeof(string))
             return json.ValueKind == JsonValueKind.String ? Take(json.GetString()!, out value) : Drop(json, path);
@@ -68,14 +70,22 @@ internal sealed class TolerantReader(JsonSerializerOptions options)
         }
     }
 
-    private bool ReadNull(Type type, string path, out object? value)
+    /// <summary>
+    /// The game writes a null only for an object that may be missing, and an empty list for one it never filled, so a
+    /// null anywhere else is damage: the field keeps what it had.
+    /// </summary>
+    private bool ReadNull(FieldInfo field, string path, out object? value)
     {
         value = null;
+        var type = field.FieldType;
         if (type == typeof(string))
             return Take("", out value);
-        if (type.IsAssignableTo(typeof(IList)) && !type.IsArray)
-            return Take(Activator.CreateInstance(type)!, out value);
-        if (!type.IsValueType)
+        var isList = type.IsAssignableTo(typeof(IList)) && !type.IsArray;
+        if (
+            !type.IsValueType
+            && !isList
+            && new NullabilityInfoContext().Create(field).ReadState is NullabilityState.Nullable
+        )
             return true;
 
         problems.Add(SaveValueNotes.LeftOut(path, "null"));

@@ -21,6 +21,8 @@ public sealed class SaveFaultTests : SaveSystemTest
             "[1, 2]",
             """{"currentLevel":5,"musicVolume":NaN}""",
             """{"currentLevel":5,"deep":""" + new string('[', 200),
+            "{}",
+            """{"level":5}""",
         ];
 
     /// <summary>Each row damages one value, and what the field then holds.</summary>

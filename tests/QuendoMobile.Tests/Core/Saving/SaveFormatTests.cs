@@ -106,6 +106,24 @@ public sealed class SaveFormatTests : SavingTest
         Assert.True(record.SettingsSaveData is { QualityLevel: 2, MusicVolume: 1f });
     }
 
+    /// <summary>Each row is a null where the game always writes a list, and the note that names it.</summary>
+    [Theory]
+    [InlineData("""{"SaveVersion":3,"UnlockersData":null}""", "UnlockersData: left out null")]
+    [InlineData(
+        """{"SaveVersion":3,"InventoriesData":[{"InventoryId":"a","Items":null}]}""",
+        "InventoriesData[0].Items: left out null"
+    )]
+    public void A_null_list_is_noted_and_the_player_told(string text, string note)
+    {
+        File.WriteAllText(MainPath, text);
+
+        var record = StartWithSaves();
+
+        Assert.Empty(record.UnlockersData);
+        Assert.Contains(Logged, entry => entry.Text.EndsWith($"{MainPath}: {note}"));
+        Assert.Equal(SaveNoticeKind.CutDown, Saves.TakeNotice()?.Kind);
+    }
+
     [Theory]
     [InlineData("1e30", Item.MostInSlot)]
     [InlineData("10000", Item.MostInSlot)]
