@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using QuendoMobile.Core.Saving;
@@ -61,14 +62,21 @@ public sealed class KilledAfterMissionTests : EngineTest
         for (var first = 0; first < Kills; first += AtOnce)
         {
             var delays = Enumerable.Range(first, AtOnce).Select(kill => 0.1 + 0.1 * kill / (Kills - 1));
-            var folders = delays.AsParallel().Select(KillAfterMission).ToList();
-            foreach (var (folder, delay) in folders.Zip(delays))
-                Assert.True(IsBerriesDoneInMainRecord(folder), $"A kill {delay:0.000} s after the mission lost it.");
+            var kills = delays.AsParallel().Select(KillAfterMission).ToList();
+            foreach (var (killed, delay) in kills.Zip(delays))
+            {
+                Assert.True(
+                    IsBerriesDoneInMainRecord(killed.Folder),
+                    $"A kill {delay:0.000} s after the mission lost it: {killed.Account}"
+                );
+            }
         }
     }
 
-    /// <returns>The data folder that the game was killed on.</returns>
-    private string KillAfterMission(double delay)
+    /// <summary>The data folder that a game was killed on, and what it did between the mission and the kill.</summary>
+    private sealed record Killed(string Folder, string Account);
+
+    private Killed KillAfterMission(double delay)
     {
         var folder = Directory.CreateTempSubdirectory("quendo-killed-").FullName;
         File.WriteAllText(Path.Combine(folder, "SaveGame.json"), EastOfTheBush);
@@ -87,15 +95,25 @@ public sealed class KilledAfterMissionTests : EngineTest
             },
         };
         var heard = new[] { IntroOver, Picking, Completed }.ToDictionary(line => line, _ => new ManualResetEventSlim());
+        var saidSince = new ConcurrentQueue<string>();
         using var game = new Process { StartInfo = start };
         game.OutputDataReceived += (_, line) =>
         {
+            if (heard[Completed].IsSet && line.Data is { } said)
+                saidSince.Enqueue(said);
             foreach (var (text, moment) in heard)
             {
                 if (line.Data?.Contains(text) == true)
                     moment.Set();
             }
         };
+        game.ErrorDataReceived += (_, line) =>
+        {
+            if (heard[Completed].IsSet && line.Data is { } said)
+                saidSince.Enqueue(said);
+        };
+        GameClock? clock = null;
+        string? account = null;
         game.Start();
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
@@ -104,16 +122,19 @@ public sealed class KilledAfterMissionTests : EngineTest
             var window = screen.Do("search --sync --onlyvisible --name ^Quendo$");
             screen.Do($"windowfocus --sync {window} mousemove 640 360");
             PlayTheMorning(screen, game, heard);
-            WaitForTheGame(game, TimeSpan.FromSeconds(delay));
+            clock = new GameClock(game);
+            while (clock.Elapsed < TimeSpan.FromSeconds(delay))
+                Thread.Sleep(1);
         }
         finally
         {
+            account = clock?.Account();
             game.Kill();
             game.WaitForExit();
             foreach (var moment in heard.Values)
                 moment.Dispose();
         }
-        return folder;
+        return new(folder, $"killed {account}; the game said since: {string.Join(" | ", saidSince)}");
     }
 
     /// <summary>Taps through the first morning's cutscene, and walks Quendo up to the bush, which he then picks.</summary>
@@ -135,13 +156,6 @@ public sealed class KilledAfterMissionTests : EngineTest
         Assert.True(heard[Completed].Wait(Patience), "Quendo never picked the whole bush.");
     }
 
-    /// <summary>Waits until the game has had this long of its own time since now.</summary>
-    private static void WaitForTheGame(Process game, TimeSpan delay)
-    {
-        for (var clock = new GameClock(game); clock.Elapsed < delay; )
-            Thread.Sleep(1);
-    }
-
     /// <summary>
     /// The time a game has had since the clock was made: the wall clock, less what its main thread spent ready to run
     /// but waiting for a processor. On a quiet machine the two are the same; on one crowded by other builds, a wall
@@ -150,20 +164,32 @@ public sealed class KilledAfterMissionTests : EngineTest
     private sealed class GameClock(Process game)
     {
         private readonly Stopwatch wall = Stopwatch.StartNew();
-        private readonly TimeSpan waitedBefore = MainThreadWaitForTurn(game);
+        private readonly (TimeSpan Ran, TimeSpan Waited) before = MainThreadSchedule(game);
 
-        public TimeSpan Elapsed => wall.Elapsed - (MainThreadWaitForTurn(game) - waitedBefore);
+        public TimeSpan Elapsed => wall.Elapsed - (MainThreadSchedule(game).Waited - before.Waited);
 
-        /// <summary>How long, in all, the game's main thread has waited in the run queue.</summary>
-        private static TimeSpan MainThreadWaitForTurn(Process game)
+        /// <summary>Where the time since the clock was made went, for a test that failed to say.</summary>
+        public string Account()
+        {
+            var (elapsed, (ran, waited)) = (wall.Elapsed, MainThreadSchedule(game));
+            return $"{elapsed.TotalSeconds:0.000} s after the mission was heard of, while the game's main thread ran "
+                + $"{(ran - before.Ran).TotalSeconds:0.000} s and waited {(waited - before.Waited).TotalSeconds:0.000} s "
+                + "for a processor";
+        }
+
+        /// <summary>How long, in all, the game's main thread has run, and waited in the run queue.</summary>
+        private static (TimeSpan Ran, TimeSpan Waited) MainThreadSchedule(Process game)
         {
             // The kernel's scheduler statistics: time on a processor, then time waiting for one, in nanoseconds.
             var statistics = $"/proc/{game.Id}/task/{game.Id}/schedstat";
             if (!File.Exists(statistics))
-                return TimeSpan.Zero;
-            var waitedNanoseconds = long.Parse(File.ReadAllText(statistics).Split(' ')[1]);
-            return TimeSpan.FromTicks(waitedNanoseconds / (1_000_000_000 / TimeSpan.TicksPerSecond));
+                return (TimeSpan.Zero, TimeSpan.Zero);
+            var times = File.ReadAllText(statistics).Split(' ');
+            return (FromNanoseconds(times[0]), FromNanoseconds(times[1]));
         }
+
+        private static TimeSpan FromNanoseconds(string text) =>
+            TimeSpan.FromTicks(long.Parse(text) / (1_000_000_000 / TimeSpan.TicksPerSecond));
     }
 
     private static bool IsBerriesDoneInMainRecord(string killed)
