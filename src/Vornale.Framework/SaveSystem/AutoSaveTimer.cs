@@ -3,6 +3,10 @@ namespace Vornale.SaveSystem;
 /// <summary>Whether a record has unwritten changes, and for how long it has had them.</summary>
 internal sealed class AutoSaveTimer
 {
+    // Frames rarely add up to whole seconds in floats: 180 frames of 1/60 s come a hair short of 3 s, and the write
+    // would wait a frame longer than its interval. This is far less than a frame and far more than the rounding.
+    private const float Rounding = 1e-3f;
+
     private float dirtySeconds;
 
     // Only the latest matters: it holds everything that those before it did.
@@ -28,5 +32,5 @@ internal sealed class AutoSaveTimer
     }
 
     /// <returns>Whether the record is due to be written.</returns>
-    public bool Advance(float seconds, float interval) => IsDirty && (dirtySeconds += seconds) >= interval;
+    public bool Advance(float seconds, float interval) => IsDirty && (dirtySeconds += seconds) >= interval - Rounding;
 }

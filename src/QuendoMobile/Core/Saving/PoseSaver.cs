@@ -19,6 +19,10 @@ public abstract class PoseSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
     [Authored]
     private float saveInterval = 2f;
 
+    // Frames rarely add up to whole seconds in floats: 120 frames of 1/60 s leave a hair of 2 s, and the check would
+    // come a frame late. This is far less than a frame and far more than the rounding.
+    private const float Rounding = 1e-3f;
+
     private float saveTimer;
     private Vector3 lastSavedPosition;
     private Quaternion lastSavedRotation;
@@ -67,7 +71,7 @@ public abstract class PoseSaver<TEntry> : EntrySaver<QuendoSaveData, TEntry>
             return;
 
         saveTimer -= Time.Delta;
-        if (saveTimer > 0f)
+        if (saveTimer > Rounding)
             return;
 
         saveTimer = saveInterval;
