@@ -1,6 +1,8 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Gameplay.Animals;
+using QuendoMobile.Gameplay.Harvesting;
+using QuendoMobile.UI.Animals;
 using QuendoMobile.UI.DialogueSystem;
 using QuendoMobile.UI.FastTravel;
 using QuendoMobile.UI.Interactions.NpcInteractions;
@@ -67,6 +69,43 @@ public sealed class KeyTests
 
         bot.Listen();
         bot.WaitForMission("morning-berries");
+    }
+
+    [Fact]
+    public void E_or_the_controllers_button_beside_a_hole_sends_Biscuit_to_dig_it_and_its_cap_shows_only_while_he_could_be_sent_there()
+    {
+        using var bot = GameBot.StartAt(StoryPoint.Chickens);
+        bot.PlayUntil("feathers-dig");
+        bot.WalkTo(bot.Dog);
+        bot.WaitUntil(() => bot.Dog.IsFollowing);
+        var (first, second) = (
+            bot.Find<HarvestableSource>("Meadow Hole 1"),
+            bot.Find<HarvestableSource>("Meadow Hole 2")
+        );
+
+        bot.WalkTo(first, 1.5f);
+        bot.WaitUntil(() => IsKeyShownOn(first));
+        Assert.False(IsKeyShownOn(second));
+        bot.Tap(Control.E);
+        Assert.True(bot.Dog.IsSentTo(first));
+        bot.Step();
+        Assert.False(IsKeyShownOn(first));
+
+        // Nothing else is in reach: the far hole does not take the key.
+        bot.Tap(Control.E);
+        Assert.False(bot.Dog.IsSentTo(second));
+        bot.WaitUntil(() => first.IsDepleted, what: "Biscuit to dig the first hole");
+
+        bot.WalkTo(second, 1.5f);
+        bot.WaitUntil(() => IsKeyShownOn(second));
+        bot.Tap(Control.GamepadSouth);
+        bot.WaitUntil(() => second.IsDepleted, what: "Biscuit to dig the second hole");
+        bot.WaitForMission("feathers-pip");
+
+        static bool IsKeyShownOn(HarvestableSource hole) =>
+            hole.GetComponentInChildren<DogNearIconInteractionUI>()?.Transform.Find("Balloon/Key")
+                is { SceneObject.IsActiveInHierarchy: true } cap
+            && cap.RequireComponent<UIRect>().IsShown;
     }
 
     [Fact]

@@ -9,7 +9,7 @@ using Vornale.Utils.Logging;
 
 namespace QuendoMobile.Gameplay.Followers.Dogs;
 
-/// <summary>A follower that digs the holes the player taps, and waits while the player is among chickens or cows.</summary>
+/// <summary>A follower that digs the holes the player sends him to, and waits while the player is among chickens or cows.</summary>
 public sealed class DogController : FollowerController
 {
     [Authored]
@@ -90,7 +90,7 @@ public sealed class DogController : FollowerController
 
         if (!allowQueueingHoles && DogSpecificState != DogState.Idle)
             this.LogVerbose("Dog is busy and queueing is disabled. Ignoring command.");
-        else if (hole == currentHole || holeQueue.Contains(hole))
+        else if (IsSentTo(hole))
             this.LogVerbose("Doghole already in queue");
         else if (queueLimit > 0 && holeQueue.Count >= queueLimit)
             this.LogVerbose($"Dog queue is full ({queueLimit}). Ignoring command.");
@@ -99,6 +99,9 @@ public sealed class DogController : FollowerController
         else
             Enqueue(hole);
     }
+
+    /// <summary>Whether the hole is the one in hand or one that waits its turn.</summary>
+    public bool IsSentTo(HarvestableSource hole) => hole == currentHole || holeQueue.Contains(hole);
 
     public bool IsHoleReachable(Vector3 position) =>
         Agent is not null && Agent.CalculatePath(position, pathToHole) && pathToHole.Status == PathStatus.Complete;
