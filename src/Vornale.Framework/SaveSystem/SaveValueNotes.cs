@@ -15,9 +15,15 @@ public static class SaveValueNotes
 
     public static string LeftOut(string path, string stored) => $"{path}: left out {stored}";
 
-    /// <summary>Logs a note about a value that was sound for the file but not for the object that restores it.</summary>
-    public static void Warn(string note, EngineObject? subject = null) =>
+    /// <summary>
+    /// Logs a note about a value that was sound for the file but not for the object that restores it, and tells the
+    /// player that their save was cut down, as the reader does for a value that does not fit its field.
+    /// </summary>
+    public static void Warn(string note, EngineObject? subject = null)
+    {
         VorDebug.LogWarning($"[Saves] Could not use a value of the save: {note}", subject);
+        Saves.Service?.TellValueUnused();
+    }
 
     /// <returns><paramref name="stored"/> brought between the two ends, and noted if that changed it.</returns>
     public static T Bounded<T>(T stored, T min, T max, string path, EngineObject? subject = null)

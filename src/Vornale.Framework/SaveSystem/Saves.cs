@@ -24,6 +24,10 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
     private bool isHotWriteFailing;
     private readonly Queue<SaveNotice> notices = [];
 
+    // Whether the player has been told that the record read was cut down. Objects restore their entries as their
+    // areas stream in, again and again, and the record holds what they could not use until they are saved.
+    private bool isCutDownTold;
+
     public static Saves? Service => Instance;
 
     public BaseSaveStrategy? ActiveStrategy { get; private set; }
@@ -40,6 +44,7 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
     private bool IsReadyToWrite => IsInitialized && ActiveStrategy is not null && currentSaveData is not null;
     private bool IsWriteFailing => isMainWriteFailing || isHotWriteFailing;
     private bool UsesHotSave => hotSaveData is not null && ActiveStrategy is { SupportsHotSave: true };
+    private string MainPath => (ActiveStrategy as FileSaveStrategy)?.GetSavePath() ?? "";
 
     public void RegisterAndLoad<T>(T? saveData)
         where T : class, ISaveData
@@ -51,6 +56,7 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         }
 
         currentSaveData = saveData;
+        isCutDownTold = false;
         if (RequireStrategy("load save data") is not { } strategy)
             return;
 
@@ -134,6 +140,7 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         strategy.DeleteAll();
         currentSaveData?.ResetToDefaults();
         hotSaveData?.ResetToDefaults();
+        isCutDownTold = false;
         AfterReset?.Invoke();
         autoSaveTimer.Reset();
         hotSaveTimer.Reset();
@@ -253,10 +260,20 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
 
     internal void Tell(SaveNotice notice)
     {
+        if (notice.Kind == SaveNoticeKind.CutDown)
+        {
+            if (isCutDownTold)
+                return;
+            isCutDownTold = true;
+        }
+
         // One of a kind is enough: the log keeps the detail.
         if (!notices.Any(told => told.Kind == notice.Kind))
             notices.Enqueue(notice);
     }
+
+    /// <summary>Tells the player that an object could not use a value of the main record as it stood.</summary>
+    internal void TellValueUnused() => Tell(new(SaveNoticeKind.CutDown, MainPath));
 
     private void ConcludeWrites()
     {
@@ -289,8 +306,7 @@ public sealed class Saves : BaseService<Saves, SavesServiceSettings>
         if (notices.Count < waiting)
             return;
 
-        var where = (ActiveStrategy as FileSaveStrategy)?.GetSavePath() ?? "";
-        Tell(new(IsWriteFailing ? SaveNoticeKind.WriteFailed : SaveNoticeKind.WritingAgain, where));
+        Tell(new(IsWriteFailing ? SaveNoticeKind.WriteFailed : SaveNoticeKind.WritingAgain, MainPath));
     }
 
     /// <summary>
