@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json.Nodes;
+using QuendoMobile.Core.Saving;
 using QuendoMobile.Core.Saving.Entries;
 using Vornale.InventorySystem.Items;
 using Vornale.SaveSystem;
@@ -106,20 +107,39 @@ public sealed class SaveFormatTests : SavingTest
         Assert.True(record.SettingsSaveData is { QualityLevel: 2, MusicVolume: 1f });
     }
 
-    /// <summary>Each row is a null where the game always writes a list, and the note that names it.</summary>
+    /// <summary>
+    /// Each row is a null where the game always writes a list, beside values that must load as they stand, the note
+    /// that names it, and the list.
+    /// </summary>
+    public static TheoryData<string, string, Func<QuendoSaveData, IEnumerable<object>>> NullLists =>
+        new()
+        {
+            {
+                """{"SaveVersion":3,"CurrentAreaId":"area","UnlockersData":null,"FogsData":[{"FogId":"mist"}]}""",
+                "UnlockersData: left out null",
+                record => record.UnlockersData
+            },
+            {
+                """{"SaveVersion":3,"CurrentAreaId":"area","InventoriesData":[{"InventoryId":"a","Items":null}],"FogsData":[{"FogId":"mist"}]}""",
+                "InventoriesData[0].Items: left out null",
+                record => record.InventoriesData.Single(inventory => inventory.InventoryId == "a").Items
+            },
+        };
+
     [Theory]
-    [InlineData("""{"SaveVersion":3,"UnlockersData":null}""", "UnlockersData: left out null")]
-    [InlineData(
-        """{"SaveVersion":3,"InventoriesData":[{"InventoryId":"a","Items":null}]}""",
-        "InventoriesData[0].Items: left out null"
-    )]
-    public void A_null_list_is_noted_and_the_player_told(string text, string note)
+    [MemberData(nameof(NullLists))]
+    public void A_null_list_is_noted_and_the_player_told(
+        string text,
+        string note,
+        Func<QuendoSaveData, IEnumerable<object>> list
+    )
     {
         File.WriteAllText(MainPath, text);
 
         var record = StartWithSaves();
 
-        Assert.Empty(record.UnlockersData);
+        Assert.Empty(list(record));
+        Assert.True(record is { CurrentAreaId: "area", FogsData: [{ FogId: "mist" }] });
         Assert.Contains(Logged, entry => entry.Text.EndsWith($"{MainPath}: {note}"));
         Assert.Equal(SaveNoticeKind.CutDown, Saves.TakeNotice()?.Kind);
     }
