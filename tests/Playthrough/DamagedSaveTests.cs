@@ -47,9 +47,10 @@ public sealed class DamagedSaveTests
         var folder = Directory.CreateTempSubdirectory("quendo-damaged-");
         try
         {
-            // No range may be narrower than play: the whole save reads without a word.
-            var (whole, untouched) = Load(content, folder, text);
+            // No range may be narrower than play: the whole save reads without a word, to the log or to the player.
+            var (whole, untouched, told) = Load(content, folder, text);
             Assert.Empty(untouched);
+            Assert.Null(told);
             var places = PlacesIn(JsonNode.Parse(text)!).ToList();
             var random = new Random(20261229);
 
@@ -60,9 +61,13 @@ public sealed class DamagedSaveTests
                 var damage = Damages[random.Next(Damages.Length)];
                 Replace(damaged, path, JsonNode.Parse(damage));
 
-                var (loaded, warnings) = Load(content, folder, damaged.ToJsonString());
+                var (loaded, warnings, notice) = Load(content, folder, damaged.ToJsonString());
 
                 var place = PathText(path);
+                Assert.True(
+                    notice?.Kind == (warnings.Count > 0 ? SaveNoticeKind.CutDown : null),
+                    $"{damage} at {place} gave {warnings.Count} warnings and told the player {notice?.Kind.ToString() ?? "nothing"}."
+                );
                 var unsound = UnsoundRead(whole, loaded, path, JsonNode.Parse(damage), warnings);
                 Assert.True(unsound is null, $"{damage} at {place} {unsound}.");
 
@@ -80,10 +85,10 @@ public sealed class DamagedSaveTests
 
     /// <summary>
     /// What the game makes of a save file as it starts, through its own save service and loader with the content's
-    /// settings, as the text it would write, and the warnings it gave. The file is alone in the folder, so no backup can
-    /// stand in for it.
+    /// settings, as the text it would write, the warnings it gave and what the player is told. The file is alone in the
+    /// folder, so no backup can stand in for it.
     /// </summary>
-    private static (JsonNode Record, List<string> Warnings) Load(
+    private static (JsonNode Record, List<string> Warnings, SaveNotice? Told) Load(
         ContentSource content,
         DirectoryInfo folder,
         string text
@@ -123,7 +128,9 @@ public sealed class DamagedSaveTests
         Assert.True(saves.HasLoadedSave, "the game to read the save, not to begin afresh");
         Assert.Empty(errors);
         var record = JsonNode.Parse(SaveJson.Serialize(saves.GetSaveData<QuendoSaveData>()!, prettyPrint: false))!;
-        return (record, warnings);
+        var told = saves.TakeNotice();
+        Assert.Null(saves.TakeNotice());
+        return (record, warnings, told);
     }
 
     /// <summary>
