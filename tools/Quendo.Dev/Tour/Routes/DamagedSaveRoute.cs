@@ -5,8 +5,8 @@ using Quendo.Dev.Bot.Skills;
 namespace Quendo.Dev.Tour.Routes;
 
 /// <summary>
-/// Starts on a damaged save, then on one with a damaged value, then on one from a newer game with a backup beside it,
-/// and looks at what the player is told.
+/// Starts on a damaged save, then on one with a pen that its herd does not have, then on one with a damaged value in
+/// the other language, then on one from a newer game with a backup beside it, and looks at what the player is told.
 /// </summary>
 public sealed class DamagedSaveRoute : Route
 {
@@ -31,26 +31,39 @@ public sealed class DamagedSaveRoute : Route
     {
         LookAtNotice(bot, "damaged", "save-restored-en");
 
+        // The file reads as it stands, and the chickens leave the nest out as they are restored.
+        Relaunch(bot, "\"UnlockedNestIndices\": \\[", "\"UnlockedNestIndices\": [9,");
+        LookAtNotice(bot, "set right or left out", "save-cut-down-en");
+
         bot.Press("Settings Button");
         bot.Press("Language/Next");
         bot.Back();
-        bot.Quit();
-        var main = Path.Combine(bot.DataFolder, "SaveGame.json");
-        File.WriteAllText(
-            main,
-            Regex.Replace(File.ReadAllText(main), "\"CurrentAreaId\": \"[^\"]*\"", "\"CurrentAreaId\": 7")
-        );
-
-        bot.Launch();
-        bot.WaitForControl();
+        Relaunch(bot, "\"CurrentAreaId\": \"[^\"]*\"", "\"CurrentAreaId\": 7");
         LookAtNotice(bot, "ficaram de fora", "save-cut-down-pt");
 
         bot.Quit();
+        var main = MainFile(bot);
         File.Copy(main, main + ".bak", overwrite: true);
         File.WriteAllText(main, """{"SaveVersion":99}""");
         bot.Launch();
         bot.WaitForControl();
         LookAtNotice(bot, "cópia anterior", "save-newer-restored-pt");
+    }
+
+    private static string MainFile(GameBot bot) => Path.Combine(bot.DataFolder, "SaveGame.json");
+
+    /// <summary>Quits, damages the first place in the main file that the pattern finds, and launches again.</summary>
+    private static void Relaunch(GameBot bot, string pattern, string damage)
+    {
+        bot.Quit();
+        var main = MainFile(bot);
+        var text = File.ReadAllText(main);
+        var damaged = new Regex(pattern).Replace(text, damage, count: 1);
+        if (damaged == text)
+            throw new BotException($"The save holds nothing like {pattern} to damage.");
+        File.WriteAllText(main, damaged);
+        bot.Launch();
+        bot.WaitForControl();
     }
 
     private static void LookAtNotice(GameBot bot, string words, string picture)
