@@ -207,14 +207,15 @@ public sealed class RenderFrameTests : EngineTest
     }
 
     [Fact]
-    public void What_carries_a_thing_kept_in_sight_stays_solid_where_it_stands_in_front()
+    public void What_carries_a_thing_kept_in_sight_and_what_it_wears_stay_solid_where_they_stand_in_front()
     {
-        // Where a roof would fade.
-        var boat = Place(new(0f, 3f, -2.1f));
-        Spawn<KeepInSight>(kept => kept.Carrier = boat.Transform);
+        // Where a roof would fade. The horse that a rider jumps onto carries him without holding him.
+        var horse = Place(new(0f, 3f, -2.1f));
+        var kept = Spawn<KeepInSight>(kept => kept.Carrier = horse.Transform);
+        var ownHat = Place(new(0.1f, 1.55f, -0.8f), parent: kept.Transform);
         Settle();
 
-        Assert.Equal(0f, boat.SeeThrough);
+        Assert.Equal([0f, 0f], [horse.SeeThrough, ownHat.SeeThrough]);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ internal sealed class SightLines
     // Something this near to the point looked at stands beside it, not in front of it.
     private const float NearestCover = 0.45f;
 
-    private readonly List<(Vector3 From, Vector3 To, Transform Owner)> lines = [];
+    private readonly List<(Vector3 From, Vector3 To, Transform Kept, Transform? Carrier)> lines = [];
     private Bounds reach;
 
     public void Begin(Vector3 eye, Vector3 right, List<KeepInSight> kept)
@@ -43,7 +43,7 @@ internal sealed class SightLines
                     ]
             )
             {
-                lines.Add((eye, point, keeper.Carrier ?? transform));
+                lines.Add((eye, point, transform, keeper.Carrier));
                 reach = reach.Including(point);
             }
         }
@@ -77,9 +77,10 @@ internal sealed class SightLines
     private bool Hides(MeshRenderer renderer, in Bounds bounds)
     {
         Matrix4x4? toLocal = null;
-        foreach (var (from, to, owner) in lines)
+        foreach (var (from, to, kept, carrier) in lines)
         {
-            if (!Crosses(bounds, from, to) || renderer.Transform.IsWithin(owner))
+            // What carries a thing need not hold it, as a horse does not hold whoever jumps onto it.
+            if (!Crosses(bounds, from, to) || IsWithin(renderer.Transform, kept, carrier))
                 continue;
 
             toLocal ??= Matrix4x4.Invert(renderer.Transform.WorldMatrix, out var inverse)
@@ -105,6 +106,9 @@ internal sealed class SightLines
 
         return false;
     }
+
+    private static bool IsWithin(Transform part, Transform kept, Transform? carrier) =>
+        part.IsWithin(kept) || (carrier is not null && part.IsWithin(carrier));
 
     /// <summary>Whether the segment meets the box, by the slab test.</summary>
     private static bool Crosses(in Bounds box, Vector3 from, Vector3 to)
