@@ -4,6 +4,7 @@ using QuendoMobile.Gameplay.Followers.Horses;
 using QuendoMobile.Gameplay.MissionSystem;
 using QuendoMobile.Gameplay.Player.Lookup;
 using QuendoMobile.Gameplay.Player.Movement;
+using Vornale.Engine.Rendering.Sight;
 using Vornale.InventorySystem.Inventories;
 using Vornale.InventorySystem.Recipes;
 using Vornale.InventorySystem.Transfers;
@@ -28,6 +29,7 @@ public sealed class PlayerFinder : BaseService<PlayerFinder, PlayerFinderSetting
     public static PlayerController? PlayerController => Player?.OnOwner<PlayerController>();
     public static BlockPlayerMovement? BlockMovement => Player?.OnOwner<BlockPlayerMovement>();
     public static PlayerTeleport? PlayerTeleport => Player?.OnOwner<PlayerTeleport>();
+    public static KeepInSight? PlayerSight => Player?.OnOwner<KeepInSight>();
     public static PlayerAnimalHandlingArea? PlayerAnimalHandlingArea => Player?.InChildren<PlayerAnimalHandlingArea>();
     public static CelebrationItemsList? CelebrationItemsList => Player?.OnOwner<CelebrationItemsList>();
     public static AnimalStack? PlayerAnimalStack => Player?.InChildren<AnimalStack>();

@@ -122,6 +122,9 @@ public sealed class BoatTeleporterUI : Component
     {
         playerSceneObject.SetActive(true);
         Messages.Publish<OnHidePlayerMessage>();
+
+        // The ringer is kept in sight in his place, and would fade for the hidden player within it.
+        PlayerFinder.PlayerSight?.Enabled = false;
         animator?.SetTrigger(bellAnimationHash);
         OnCallABoat?.Invoke();
         Tweens.After(delayToTeleport, BringBoat).WithTarget(this);
@@ -131,6 +134,7 @@ public sealed class BoatTeleporterUI : Component
     {
         playerSceneObject.SetActive(false);
         Messages.Publish<OnShowPlayerMessage>();
+        PlayerFinder.PlayerSight?.Enabled = true;
         Messages.Publish<UnLockPlayerMessage>();
         Messages.Publish<ShowUICutSceneMessage>();
         boatTeleporter.TeleportBoat();

@@ -13,6 +13,7 @@ using QuendoMobile.UI.Fishing;
 using Vornale.Engine.Animation;
 using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
+using Vornale.Engine.Rendering.Sight;
 using Vornale.Engine.UI;
 using Vornale.MessageSystem;
 using Vornale.SaveSystem;
@@ -265,6 +266,7 @@ public sealed class BoatTests : PlayerTest
         Assert.True(
             Quendo.GetComponentInChildren<QuendoVisual>(includeInactive: true)!.SceneObject.IsActiveInHierarchy
         );
+        Assert.True(Quendo.RequireComponent<KeepInSight>().IsActiveAndEnabled);
         Assert.True(AnswersKeys());
     }
 

@@ -188,6 +188,9 @@ public sealed class HorseVisual : Component
         Rider.SetParent(null);
         (Rider.Position, Rider.Rotation) = (start.Position, start.Rotation);
         Rider.SceneObject.SetActive(true);
+
+        // The rider is kept in sight in his place, and would fade for the hidden player behind it.
+        PlayerFinder.PlayerSight?.Enabled = false;
         quendoAnimator.SetInt(quendoMountSideParam, JumpingMountSide);
         quendoAnimator.SetTrigger(quendoMountParam);
     }
@@ -236,6 +239,7 @@ public sealed class HorseVisual : Component
     {
         isTransitioning = false;
         Rider.SceneObject.SetActive(false);
+        PlayerFinder.PlayerSight?.Enabled = true;
         PlayerFinder.PlayerController?.EnableController();
         PlayerFinder.PlayerController?.Agent?.Warp(place.Position);
         PlayerFinder.PlayerTransform?.Rotation = place.Rotation;
