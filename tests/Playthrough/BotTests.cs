@@ -5,6 +5,7 @@ using QuendoMobile.Gameplay.Harvesting;
 using QuendoMobile.Gameplay.MissionSystem.Guidance;
 using QuendoMobile.Gameplay.Npcs;
 using QuendoMobile.Gameplay.Player;
+using QuendoMobile.UI.Fishing;
 using Vornale.Engine.Input;
 using Vornale.Engine.Navigation;
 using Vornale.Engine.Rendering.Sight;
@@ -110,6 +111,37 @@ public sealed class BotTests
             AssertFails(hider, () => bot.Wait(1f));
             sight.Height = 1.5f;
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void It_passes_a_bell_rung_behind_the_windmill_while_the_ringer_is_kept_in_sight_and_fails_it_otherwise(
+        bool isKept
+    )
+    {
+        using var bot = GameBot.Start(new() { StartAt = StoryPoint.Finished });
+        var bell = bot.Find<BoatTeleporterUI>("Vale Bell");
+        var ringer = bell.Transform.Find("Ringer")!;
+
+        // Set down just north of the windmill, which stands between the camera and whoever rings it there.
+        bot.WalkTo(10f, -2.8f);
+        bell.Transform.Position += bot.Player.Position - ringer.Position;
+        ringer.RequireComponent<KeepInSight>().Enabled = isKept;
+        bot.Wait(0.5f);
+        bot.Press("Vale Bell/Balloon/Canvas/Near");
+        bot.WaitUntil(() => bell.IsRinging, 3f);
+
+        // The boat is not waited for: it would come to a mooring on land.
+        if (isKept)
+        {
+            bot.Wait(1f);
+            return;
+        }
+
+        var failure = Assert.Throws<BotException>(() => bot.Wait(1f)).Message;
+        Assert.Contains("between the camera and Ringer", failure);
+        Assert.Contains("'Windmill'", failure);
     }
 
     [Fact]

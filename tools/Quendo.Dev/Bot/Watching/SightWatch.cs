@@ -6,15 +6,16 @@ using Vornale.Engine.Rendering;
 using Vornale.Engine.Rendering.Frames;
 using Vornale.Engine.Rendering.Models;
 using Vornale.Engine.Rendering.Pipeline;
+using Vornale.Engine.Rendering.Sight;
 
 namespace Quendo.Dev.Bot.Watching;
 
 /// <summary>
 /// Fails the bot when something solid is drawn whole across the line from the camera to the middle of the player, or
-/// to his legs, or to those of his figure in the boat or of an animal he handles: whatever stands in front of them
-/// must fade. It gathers a picture
-/// as the window would, so that the game decides what fades just as it does for a player, and then judges that by
-/// the triangles as they are drawn, posed figures in their poses.
+/// to his legs, or to those of his figure in the boat, of one that stands in for him or of an animal he handles:
+/// whatever stands in front of them must fade, and a figure that stands in for him must not fade itself. It gathers a
+/// picture as the window would, so that the game decides what fades just as it does for a player, and then judges
+/// that by the triangles as they are drawn, posed figures in their poses.
 /// </summary>
 public sealed class SightWatch : IDisposable
 {
@@ -53,6 +54,12 @@ public sealed class SightWatch : IDisposable
 
         frame.Gather(Viewpoint.Of(camera), shadowless, isShown: false);
         var (eye, drawn) = (camera.Transform.Position, frame.MeshRenderers);
+        foreach (var (figure, _) in StandIns(player))
+        {
+            // Whatever fades for the sake of others, the figure in his place must stay whole.
+            if (drawn.FirstOrDefault(renderer => renderer.Transform == figure) is { SeeThrough: > 0f })
+                bot.Expect(false, $"{figure.Name}, who stands in for the player, to be drawn whole, but it fades");
+        }
         foreach (var (watched, belonging, foot, height) in Watched(player))
         {
             foreach (var share in Heights)
@@ -89,7 +96,7 @@ public sealed class SightWatch : IDisposable
     }
 
     /// <summary>
-    /// The player while one of his own figures shows, or his figure in the boat while he is aboard, and the animals he
+    /// The player while one of his own figures shows, or else the figures that stand in for him, and the animals he
     /// handles: each with what belongs to it, where it stands and how tall it is.
     /// </summary>
     private IEnumerable<(Transform Watched, Transform Belonging, Vector3 Foot, float Height)> Watched(Transform player)
@@ -98,14 +105,10 @@ public sealed class SightWatch : IDisposable
             yield break;
 
         var height = body.Bounds.Max.Y - player.Position.Y;
-        if (body.IsActiveAndEnabled && LookWatch.ShownLooks(bot).Any())
+        if (IsShown(body))
             yield return (player, player, body.Bounds.Center with { Y = player.Position.Y }, height);
-        else if (FishingService.IsPlayerOnBoat && FishingService.BoatController is { } boat)
-        {
-            // Whatever is aboard with him belongs to the boat.
-            foreach (var figure in QuendoFigures().Where(figure => figure.IsWithin(boat.Transform)))
-                yield return (figure, boat.Transform, figure.Position, height);
-        }
+        foreach (var (figure, carrier) in StandIns(player))
+            yield return (figure, carrier, figure.Position, height);
 
         foreach (var animal in PlayerFinder.PlayerAnimalStack?.HeldAnimals ?? [])
         {
@@ -123,6 +126,26 @@ public sealed class SightWatch : IDisposable
                 );
             }
         }
+    }
+
+    private bool IsShown(Collider body) => body.IsActiveAndEnabled && LookWatch.ShownLooks(bot).Any();
+
+    /// <summary>The figures of Quendo that stand in for him while none of his own shows, each with what carries it.</summary>
+    private IEnumerable<(Transform Figure, Transform Carrier)> StandIns(Transform player)
+    {
+        if (player.GetComponent<Collider>() is not { } body || IsShown(body))
+            return [];
+
+        // Whatever is aboard with him belongs to the boat.
+        if (FishingService.IsPlayerOnBoat && FishingService.BoatController is { } boat)
+            return QuendoFigures()
+                .Where(figure => figure.IsWithin(boat.Transform))
+                .Select(figure => (figure, boat.Transform));
+
+        // On land it is the rider who jumps onto the horse or off it, or the ringer at a bell.
+        return QuendoFigures()
+            .Where(figure => !figure.IsWithin(player))
+            .Select(figure => (figure, figure.GetComponent<KeepInSight>()?.Carrier ?? figure));
     }
 
     private static List<Transform> QuendoFigures()
