@@ -123,7 +123,7 @@ public sealed class KilledAfterMissionTests : EngineTest
             screen.Do($"windowfocus --sync {window} mousemove 640 360");
             PlayTheMorning(screen, game, heard);
             clock = new GameClock(game);
-            while (clock.Elapsed < TimeSpan.FromSeconds(delay))
+            while (clock.Elapsed < TimeSpan.FromSeconds(delay) && !game.HasExited)
                 Thread.Sleep(1);
         }
         finally
@@ -146,6 +146,7 @@ public sealed class KilledAfterMissionTests : EngineTest
         var steps = 0;
         for (var sinceStep = new GameClock(game); !heard[Picking].Wait(Listening); )
         {
+            Assert.False(game.HasExited, "The game quit on the way to the bush.");
             if (sinceStep.Elapsed < FirstBerryTime)
                 continue;
             Assert.True(steps++ < MostSteps, "Quendo never picked the bush.");
@@ -157,35 +158,65 @@ public sealed class KilledAfterMissionTests : EngineTest
     }
 
     /// <summary>
-    /// The time a game has had since the clock was made: the wall clock, less what its main thread spent ready to run
-    /// but waiting for a processor. On a quiet machine the two are the same; on one crowded by other builds, a wall
-    /// clock alone counts time that the game was never given to do anything in.
+    /// At least the time a game has had since the clock was made: the wall clock, less what its main thread spent ready
+    /// to run but waiting for a processor. On a quiet machine the two are the same; on one crowded by other builds, a
+    /// wall clock alone counts time that the game was never given to do anything in.
     /// </summary>
+    /// <remarks>
+    /// The kernel adds a wait to the thread's statistics only once the thread is given a processor: a wait still going
+    /// on is missing from them, and in a crowded group of processes it can last most of a second. So the clock is read
+    /// only while the thread sleeps, when no wait can be going on, and in between it shows no more than the thread has
+    /// run. The game's main thread sleeps in every frame, waiting for its drawing.
+    /// </remarks>
     private sealed class GameClock(Process game)
     {
         private readonly Stopwatch wall = Stopwatch.StartNew();
-        private readonly (TimeSpan Ran, TimeSpan Waited) before = MainThreadSchedule(game);
+        private readonly Schedule before = Schedule.Of(game);
+        private TimeSpan lastRead;
 
-        public TimeSpan Elapsed => wall.Elapsed - (MainThreadSchedule(game).Waited - before.Waited);
+        public TimeSpan Elapsed
+        {
+            get
+            {
+                // The wall first: a wait that ends before the statistics are read is then only taken off, not missed.
+                var now = wall.Elapsed;
+                var schedule = Schedule.Of(game);
+                if (schedule.IsSleeping)
+                    lastRead = now - (schedule.Waited - before.Waited);
+                return TimeSpan.FromTicks(Math.Max(lastRead.Ticks, (schedule.Ran - before.Ran).Ticks));
+            }
+        }
 
         /// <summary>Where the time since the clock was made went, for a test that failed to say.</summary>
         public string Account()
         {
-            var (elapsed, (ran, waited)) = (wall.Elapsed, MainThreadSchedule(game));
-            return $"{elapsed.TotalSeconds:0.000} s after the mission was heard of, while the game's main thread ran "
-                + $"{(ran - before.Ran).TotalSeconds:0.000} s and waited {(waited - before.Waited).TotalSeconds:0.000} s "
-                + "for a processor";
+            var (now, schedule) = (wall.Elapsed, Schedule.Of(game));
+            return $"{now.TotalSeconds:0.000} s after the mission was heard of, when the game had had "
+                + $"{Elapsed.TotalSeconds:0.000} s: its main thread ran {(schedule.Ran - before.Ran).TotalSeconds:0.000} s "
+                + $"and is known to have waited {(schedule.Waited - before.Waited).TotalSeconds:0.000} s for a processor";
         }
+    }
 
-        /// <summary>How long, in all, the game's main thread has run, and waited in the run queue.</summary>
-        private static (TimeSpan Ran, TimeSpan Waited) MainThreadSchedule(Process game)
+    /// <summary>How long, in all, the game's main thread has run and waited in the run queue, and whether it sleeps.</summary>
+    private sealed record Schedule(TimeSpan Ran, TimeSpan Waited, bool IsSleeping)
+    {
+        public static Schedule Of(Process game)
         {
-            // The kernel's scheduler statistics: time on a processor, then time waiting for one, in nanoseconds.
-            var statistics = $"/proc/{game.Id}/task/{game.Id}/schedstat";
-            if (!File.Exists(statistics))
-                return (TimeSpan.Zero, TimeSpan.Zero);
-            var times = File.ReadAllText(statistics).Split(' ');
-            return (FromNanoseconds(times[0]), FromNanoseconds(times[1]));
+            var thread = $"/proc/{game.Id}/task/{game.Id}";
+            try
+            {
+                // The state is the letter after the command's name, which is in brackets and may hold anything.
+                var status = File.ReadAllText($"{thread}/stat");
+                var state = status[status.LastIndexOf(')') + 2];
+                // The scheduler's statistics: time on a processor, then time waiting for one, in nanoseconds.
+                var times = File.ReadAllText($"{thread}/schedstat").Split(' ');
+                return new(FromNanoseconds(times[0]), FromNanoseconds(times[1]), state is 'S' or 'D');
+            }
+            catch (IOException)
+            {
+                // The game has gone: it has nothing more to be given.
+                return new(TimeSpan.Zero, TimeSpan.Zero, IsSleeping: false);
+            }
         }
 
         private static TimeSpan FromNanoseconds(string text) =>
