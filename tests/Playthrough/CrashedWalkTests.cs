@@ -1,10 +1,7 @@
 using Quendo.Dev.Bot;
 using Quendo.Dev.Bot.Skills;
 using QuendoMobile.Core.Saving;
-using Vornale.Engine;
-using Vornale.MessageSystem;
 using Vornale.SaveSystem;
-using Vornale.Services;
 
 namespace Playthrough;
 
@@ -86,30 +83,17 @@ public sealed class CrashedWalkTests
                 File.WriteAllBytes(Path.Combine(folder.FullName, name), bytes);
 
             List<string> errors = [];
-            using var host = new EngineHost(
-                new HostOptions
+            var (host, saves) = SavesAtStart.Open(
+                content,
+                folder.FullName,
+                entry =>
                 {
-                    DataFolder = folder.FullName,
-                    Content = content,
-                    IsUnseen = true,
-                    Lockstep = true,
-                    LogSink = entry =>
-                    {
-                        if (entry.Channel == LogChannel.Error)
-                            lock (errors)
-                                errors.Add(entry.Text);
-                    },
+                    if (entry.Channel == LogChannel.Error)
+                        lock (errors)
+                            errors.Add(entry.Text);
                 }
             );
-            var settings = AssetCatalog.Load<SavesServiceSettings>("saves/settings");
-            ServiceLocator.Create(
-                new() { Settings = [new MessagesServiceSettings(), settings] },
-                typeof(Messages),
-                typeof(Saves)
-            );
-            new SceneObject("Save").AddComponent<QuendoSaveInitializer>();
-            var saves = Saves.Service!;
-            saves.ActiveStrategy!.SaveWhenQuit();
+            using var started = host;
             Assert.Empty(errors);
             var record = saves.GetSaveData<QuendoSaveData>()!;
             return Assert.Single(record.TransformsData, entry => entry.TransformId == "player").Position;

@@ -3,11 +3,8 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quendo.Dev.Bot;
 using QuendoMobile.Core.Saving;
-using Vornale.Engine;
-using Vornale.MessageSystem;
 using Vornale.SaveSystem;
 using Vornale.SaveSystem.Files;
-using Vornale.Services;
 
 namespace Playthrough;
 
@@ -100,30 +97,17 @@ public sealed class DamagedSaveTests
 
         List<string> errors = [];
         List<string> warnings = [];
-        using var host = new EngineHost(
-            new HostOptions
+        var (host, saves) = SavesAtStart.Open(
+            content,
+            folder.FullName,
+            entry =>
             {
-                DataFolder = folder.FullName,
-                Content = content,
-                IsUnseen = true,
-                Lockstep = true,
-                LogSink = entry =>
-                {
-                    var lines = entry.Channel == LogChannel.Error ? errors : warnings;
-                    lock (lines)
-                        lines.Add(entry.Text);
-                },
+                var lines = entry.Channel == LogChannel.Error ? errors : warnings;
+                lock (lines)
+                    lines.Add(entry.Text);
             }
         );
-        var settings = AssetCatalog.Load<SavesServiceSettings>("saves/settings");
-        ServiceLocator.Create(
-            new() { Settings = [new MessagesServiceSettings(), settings] },
-            typeof(Messages),
-            typeof(Saves)
-        );
-        new SceneObject("Save").AddComponent<QuendoSaveInitializer>();
-        var saves = Saves.Service!;
-        saves.ActiveStrategy!.SaveWhenQuit();
+        using var started = host;
 
         Assert.True(saves.HasLoadedSave, "the game to read the save, not to begin afresh");
         Assert.Empty(errors);
